@@ -1,0 +1,6 @@
+namespace RunwayRivals.Engine;
+
+public readonly record struct AnimatorStateInfo(string Name, float NormalizedTime, float Length)
+{
+    public bool IsName(string name) => Name == name;
+}

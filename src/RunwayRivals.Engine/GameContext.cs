@@ -1,0 +1,124 @@
+namespace RunwayRivals.Engine;
+
+/// <summary>
+/// One running game: its clock, random source, input, scenes, routines, tweens, profile, resources,
+/// audio and platform services. Behaviours reach it through their scene object; the few statics the
+/// game needs (find by name, singletons) go through <see cref="Current"/>, the context whose frame
+/// runs on this thread.
+/// </summary>
+public sealed class GameContext : IDisposable
+{
+    [ThreadStatic] private static GameContext? _current;
+    private readonly Dictionary<Type, object> _services = new();
+
+    public GameContext(GameContextOptions options)
+    {
+        Log = options.Log ?? new DiagnosticLog();
+        Prefs = options.Prefs ?? PrefStore.InMemory();
+        Screen = options.Screen ?? new ScreenInfo();
+        Clock = new GameClock();
+        Random = new GameRandom(options.Seed);
+        Input = new InputState(Clock);
+        Scenes = new SceneManager(this);
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineScheduler(this);
+        Tweens = new TweenEngine(this);
+        Events = new EventSystem(this);
+        Physics = new Physics(Scenes);
+        Audio = new AudioSystem(Clock, options.Audio ?? new SilentAudioDevice());
+        Resources = new Resources(Log);
+        Platform = new Platform(Log);
+        DataDirectory = options.DataDirectory;
+        RethrowExceptions = options.RethrowExceptions;
+        _current = this;
+    }
+
+    /// <summary>The context running on this thread (set on creation and at every frame).</summary>
+    public static GameContext? Current { get => _current; set => _current = value; }
+
+    public DiagnosticLog Log { get; }
+    public PrefStore Prefs { get; }
+    public ScreenInfo Screen { get; }
+    public GameClock Clock { get; }
+    public GameRandom Random { get; }
+    public InputState Input { get; }
+    public SceneManager Scenes { get; }
+    internal Lifecycle Lifecycle { get; }
+    public RoutineScheduler Routines { get; }
+    public TweenEngine Tweens { get; }
+    public EventSystem Events { get; }
+    public Physics Physics { get; }
+    public AudioSystem Audio { get; }
+    public Resources Resources { get; }
+    public Platform Platform { get; }
+    public string? DataDirectory { get; }
+
+    /// <summary>Tests rethrow a behaviour's exception; the game logs it and plays on.</summary>
+    public bool RethrowExceptions { get; set; }
+    public int ExceptionCount { get; private set; }
+    public bool InFrame { get; private set; }
+
+    /// <summary>A process-wide record or service of this game (hand-off record, singleton slots).</summary>
+    public T Service<T>(Func<T> create) where T : class
+    {
+        if (_services.TryGetValue(typeof(T), out var s)) return (T)s;
+        var made = create();
+        _services[typeof(T)] = made;
+        return made;
+    }
+
+    public void SetService<T>(T value) where T : class => _services[typeof(T)] = value;
+    public T? TryService<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    public void ReportException(Exception e, string where)
+    {
+        ExceptionCount++;
+        Log.Error($"{where}: {e}");
+        if (RethrowExceptions) throw new BehaviourException(where, e);
+    }
+
+    /// <summary>
+    /// One frame: input → fixed steps → pointer events → Update → routines → tweens → animation →
+    /// LateUpdate → end-of-frame routines → destroys and scene loads. Drawing is the host's.
+    /// </summary>
+    public void Frame(RawInputFrame raw, float realDelta)
+    {
+        _current = this;
+        InFrame = true;
+        try
+        {
+            Clock.BeginFrame(realDelta);
+            Input.BeginFrame(raw);
+            Lifecycle.RunPendingStarts();
+            int steps = Clock.TakeFixedSteps();
+            for (int i = 0; i < steps; i++)
+            {
+                Clock.InFixedStep = true;
+                try { Lifecycle.RunFixedUpdate(); }
+                finally { Clock.InFixedStep = false; }
+                Input.EndFixedStep();
+            }
+            Events.Process();
+            Lifecycle.RunPendingStarts();
+            Lifecycle.RunUpdate();
+            Routines.Resume(false);
+            Tweens.Update();
+            Lifecycle.TickAnimation(Clock.DeltaTime);
+            Lifecycle.RunLateUpdate();
+            Routines.Resume(true);
+            Audio.Update();
+        }
+        finally
+        {
+            InFrame = false;
+            Lifecycle.FlushDestroyed();
+            Scenes.FlushPendingLoad();
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var root in Scenes.Roots.ToArray()) Lifecycle.DestroyNow(root);
+        if (_current == this) _current = null;
+    }
+}

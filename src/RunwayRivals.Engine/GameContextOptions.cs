@@ -1,0 +1,12 @@
+namespace RunwayRivals.Engine;
+
+public sealed class GameContextOptions
+{
+    public DiagnosticLog? Log { get; init; }
+    public PrefStore? Prefs { get; init; }
+    public ScreenInfo? Screen { get; init; }
+    public int? Seed { get; init; }
+    public IAudioDevice? Audio { get; init; }
+    public string? DataDirectory { get; init; }
+    public bool RethrowExceptions { get; init; }
+}

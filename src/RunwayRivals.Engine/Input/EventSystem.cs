@@ -1,0 +1,211 @@
+using System.Numerics;
+
+namespace RunwayRivals.Engine;
+
+/// <summary>
+/// Turns the pointer into interface events. Hits go to the top-most interface graphic first
+/// (honouring active flags, canvas groups, masks and raycast targets), then to world colliders.
+/// The object that takes the press is fixed at press time, so a control switched off by the same
+/// tap never receives its click.
+/// </summary>
+public sealed class EventSystem
+{
+    private readonly GameContext _ctx;
+    private readonly PointerEventData _p = new();
+    private readonly List<Canvas> _canvases = new();
+    private SceneObject? _downObject;
+    private SceneObject? _colliderTarget;
+
+    internal EventSystem(GameContext ctx) => _ctx = ctx;
+
+    /// <summary>The interface object the last press went to (handlers read its name).</summary>
+    public SceneObject? CurrentSelected { get; private set; }
+
+    /// <summary>Screen pixels the pointer must move before a drag begins.</summary>
+    public float DragThreshold { get; set; } = 10f;
+
+    public PointerEventData Pointer => _p;
+
+    public void SetSelected(SceneObject? obj)
+    {
+        if (obj == CurrentSelected) return;
+        var old = CurrentSelected;
+        CurrentSelected = obj;
+        if (old != null && !old.IsDestroyed) foreach (var h in old.GetComponents<ISelectHandler>()) h.OnDeselect();
+        if (obj != null) foreach (var h in obj.GetComponents<ISelectHandler>()) h.OnSelect();
+    }
+
+    public Vector2 ScreenToCanvas(Vector2 screen) => screen - new Vector2(_ctx.Screen.Width / 2f, _ctx.Screen.Height / 2f);
+    public Vector2 CanvasToScreen(Vector2 canvas) => canvas + new Vector2(_ctx.Screen.Width / 2f, _ctx.Screen.Height / 2f);
+
+    /// <summary>Canvases of the loaded scenes, in drawing order (back to front).</summary>
+    public IReadOnlyList<Canvas> CanvasesInDrawOrder()
+    {
+        _canvases.Clear();
+        foreach (var root in _ctx.Scenes.Roots)
+            if (root.ActiveInHierarchy) CollectCanvases(root);
+        // stable: sorting order, then hierarchy order
+        var ordered = _canvases.Select((c, i) => (c, i)).OrderBy(t => t.c.SortingOrder).ThenBy(t => t.i).Select(t => t.c).ToList();
+        _canvases.Clear();
+        _canvases.AddRange(ordered);
+        return _canvases;
+    }
+
+    private void CollectCanvases(SceneObject o)
+    {
+        var c = o.GetComponent<Canvas>();
+        if (c != null && c.Enabled) { _canvases.Add(c); return; }
+        foreach (var ch in o.Children) if (ch.ActiveInHierarchy) CollectCanvases(ch);
+    }
+
+    /// <summary>The top-most interface object under a screen point, or null.</summary>
+    public SceneObject? RaycastInterface(Vector2 screen)
+    {
+        var canvasPoint = ScreenToCanvas(screen);
+        var canvases = CanvasesInDrawOrder();
+        for (int i = canvases.Count - 1; i >= 0; i--)
+        {
+            var hit = HitIn(canvases[i].SceneObject, canvasPoint);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    private static SceneObject? HitIn(SceneObject o, Vector2 p)
+    {
+        if (!o.ActiveInHierarchy) return null;
+        foreach (var g in o.GetComponents<CanvasGroup>())
+            if (g.Enabled && !g.BlocksRaycasts) return null;
+        if (o.GetComponent<RectMask>() is { Enabled: true } && !o.LocalRect.Contains(o.InverseTransformPoint(p))) return null;
+        for (int i = o.ChildCount - 1; i >= 0; i--)
+        {
+            var hit = HitIn(o.Children[i], p);
+            if (hit != null) return hit;
+        }
+        foreach (var g in o.GetComponents<Graphic>())
+            if (g.Enabled && g.RaycastTarget && g.HitTest(p)) return o;
+        return null;
+    }
+
+    /// <summary>What a press at this point reaches: interface first, then world colliders with pointer handlers.</summary>
+    public SceneObject? Raycast(Vector2 screen)
+    {
+        var ui = RaycastInterface(screen);
+        if (ui != null) return ui;
+        var cam = _ctx.Scenes.MainCamera;
+        if (cam == null) return null;
+        var world = cam.ScreenToWorldPoint(new Vector3(screen, 0));
+        var col = _ctx.Physics.OverlapPoint(new Vector2(world.X, world.Y));
+        return col != null && FindHandler<IPointerDownHandler>(col.SceneObject) != null ? col.SceneObject : null;
+    }
+
+    /// <summary>The nearest object at or above <paramref name="o"/> with an enabled T.</summary>
+    public static SceneObject? FindHandler<T>(SceneObject? o) where T : class
+    {
+        for (; o != null; o = o.Parent)
+            foreach (var c in o.Components)
+                if (c is T && c.Enabled && !c.IsDestroyed) return o;
+        return null;
+    }
+
+    private static void Send<T>(SceneObject? o, Action<T> call) where T : class
+    {
+        if (o == null) return;
+        foreach (var c in o.Components.ToArray())
+            if (c is T t && c.Enabled && !c.IsDestroyed) call(t);
+    }
+
+    internal void Process()
+    {
+        var input = _ctx.Input;
+        var pos = input.PointerPosition;
+        if (input.GetMouseButtonDown(0)) PointerDown(pos);
+        else if (input.GetMouseButton(0)) PointerHeld(pos);
+        if (input.GetMouseButtonUp(0)) PointerUp(pos);
+
+        if (input.Scroll != 0)
+        {
+            var over = Raycast(pos);
+            var sv = FindHandler<ScrollView>(over)?.GetComponent<ScrollView>();
+            sv?.ScrollBy(new Vector2(0, -input.Scroll * 80f));
+        }
+
+        if (CurrentSelected is { IsDestroyed: false } sel && sel.GetComponent<InputField>() is { IsFocused: true } field)
+            field.TakeKeyboard(input);
+    }
+
+    private void Fill(Vector2 pos)
+    {
+        _p.Delta = pos - _p.Position;
+        _p.Position = pos;
+        _p.CanvasPosition = ScreenToCanvas(pos);
+    }
+
+    private void PointerDown(Vector2 pos)
+    {
+        Fill(pos);
+        _p.Delta = Vector2.Zero;
+        _p.PressPosition = pos;
+        _p.Dragging = false;
+        _p.EligibleForClick = true;
+        var hit = Raycast(pos);
+        _p.PointerCurrentRaycast = hit;
+
+        var selectable = FindHandler<ISelectHandler>(hit);
+        if (selectable != CurrentSelected) SetSelected(null);
+
+        _downObject = FindHandler<IPointerDownHandler>(hit);
+        Send<IPointerDownHandler>(_downObject, h => h.OnPointerDown(_p));
+        _p.PointerPress = _downObject ?? FindHandler<IPointerClickHandler>(hit);
+        _p.PointerDrag = FindHandler<IDragHandler>(hit);
+
+        _colliderTarget = null;
+        var cam = _ctx.Scenes.MainCamera;
+        if (cam != null)
+        {
+            var world = cam.ScreenToWorldPoint(new Vector3(pos, 0));
+            var col = _ctx.Physics.OverlapPoint(new Vector2(world.X, world.Y));
+            if (col != null && col.SceneObject.GetComponent<IColliderPointerHandler>() != null)
+            {
+                _colliderTarget = col.SceneObject;
+                Send<IColliderPointerHandler>(_colliderTarget, h => h.OnMouseDown());
+            }
+        }
+    }
+
+    private void PointerHeld(Vector2 pos)
+    {
+        Fill(pos);
+        if (_p.PointerDrag != null && !_p.Dragging && (pos - _p.PressPosition).Length() >= DragThreshold)
+        {
+            _p.Dragging = true;
+            Send<IBeginDragHandler>(_p.PointerDrag, h => h.OnBeginDrag(_p));
+            if (_p.PointerPress != _p.PointerDrag)
+            {
+                Send<IPointerUpHandler>(_downObject, h => h.OnPointerUp(_p));
+                _downObject = null;
+                _p.EligibleForClick = false;
+                _p.PointerPress = null;
+            }
+        }
+        if (_p.Dragging && _p.Delta != Vector2.Zero) Send<IDragHandler>(_p.PointerDrag, h => h.OnDrag(_p));
+        if (_colliderTarget is { IsAlive: true }) Send<IColliderPointerHandler>(_colliderTarget, h => h.OnMouseDrag());
+    }
+
+    private void PointerUp(Vector2 pos)
+    {
+        Fill(pos);
+        var hit = Raycast(pos);
+        _p.PointerCurrentRaycast = hit;
+        Send<IPointerUpHandler>(_downObject, h => h.OnPointerUp(_p));
+        if (_p.PointerPress != null && _p.EligibleForClick && FindHandler<IPointerClickHandler>(hit) == _p.PointerPress && _p.PointerPress.ActiveInHierarchy)
+            Send<IPointerClickHandler>(_p.PointerPress, h => h.OnPointerClick(_p));
+        if (_p.Dragging) Send<IEndDragHandler>(_p.PointerDrag, h => h.OnEndDrag(_p));
+        if (_colliderTarget is { IsAlive: true }) Send<IColliderPointerHandler>(_colliderTarget, h => h.OnMouseUp());
+        _colliderTarget = null;
+        _downObject = null;
+        _p.PointerPress = null;
+        _p.PointerDrag = null;
+        _p.Dragging = false;
+    }
+}

@@ -1,0 +1,3 @@
+namespace RunwayRivals.Engine;
+
+public interface IBeginDragHandler { void OnBeginDrag(PointerEventData e); }

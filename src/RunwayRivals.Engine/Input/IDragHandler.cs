@@ -1,0 +1,3 @@
+namespace RunwayRivals.Engine;
+
+public interface IDragHandler { void OnDrag(PointerEventData e); }

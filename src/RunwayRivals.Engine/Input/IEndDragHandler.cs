@@ -1,0 +1,3 @@
+namespace RunwayRivals.Engine;
+
+public interface IEndDragHandler { void OnEndDrag(PointerEventData e); }

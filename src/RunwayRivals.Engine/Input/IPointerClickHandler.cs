@@ -1,0 +1,4 @@
+namespace RunwayRivals.Engine;
+
+/// <summary>Press and release on the same object.</summary>
+public interface IPointerClickHandler { void OnPointerClick(PointerEventData e); }

@@ -1,0 +1,3 @@
+namespace RunwayRivals.Engine;
+
+public interface IPointerDownHandler { void OnPointerDown(PointerEventData e); }

@@ -1,0 +1,3 @@
+namespace RunwayRivals.Engine;
+
+public interface IPointerUpHandler { void OnPointerUp(PointerEventData e); }

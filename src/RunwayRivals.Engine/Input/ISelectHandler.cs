@@ -1,0 +1,8 @@
+namespace RunwayRivals.Engine;
+
+/// <summary>Can become <see cref="EventSystem.CurrentSelected"/>.</summary>
+public interface ISelectHandler
+{
+    void OnSelect() { }
+    void OnDeselect() { }
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+
+namespace RunwayRivals.Engine;
+
+/// <summary>
+/// Per-frame input. "Went down" questions asked from a fixed step answer for everything since the
+/// previous fixed step, so a tap is never missed when a frame runs no fixed step.
+/// </summary>
+public sealed class InputState
+{
+    private readonly GameClock _clock;
+    private bool _held, _prevHeld, _down, _up, _anyKeyDown;
+    private bool _fixedDown, _fixedUp, _fixedAnyKeyDown;
+    private readonly HashSet<Key> _held2 = new();
+    private readonly HashSet<Key> _pressed = new();
+    private string _typed = "";
+
+    internal InputState(GameClock clock) => _clock = clock;
+
+    public Vector2 PointerPosition { get; private set; }
+    public Vector3 MousePosition => new(PointerPosition, 0);
+    public Vector2 PointerDelta { get; private set; }
+    public float Scroll { get; private set; }
+
+    /// <summary>Typed characters of this frame, as the keyboard produced them.</summary>
+    public string InputString => _typed;
+
+    public bool AnyKeyDown => _clock.InFixedStep ? _fixedAnyKeyDown : _anyKeyDown;
+    public bool AnyKey => _held || _held2.Count > 0;
+
+    public bool GetMouseButtonDown(int button) => button == 0 && (_clock.InFixedStep ? _fixedDown : _down);
+    public bool GetMouseButton(int button) => button == 0 && _held;
+    public bool GetMouseButtonUp(int button) => button == 0 && (_clock.InFixedStep ? _fixedUp : _up);
+
+    /// <summary>Touches as a phone would count them: 1 while the pointer is held.</summary>
+    public int TouchCount => _held ? 1 : 0;
+
+    public bool GetKeyDown(Key key) => _pressed.Contains(key);
+    public bool GetKey(Key key) => _held2.Contains(key);
+
+    internal void BeginFrame(RawInputFrame raw)
+    {
+        _prevHeld = _held;
+        _held = raw.PointerHeld;
+        _down = _held && !_prevHeld;
+        _up = !_held && _prevHeld;
+        PointerDelta = raw.PointerPosition - PointerPosition;
+        PointerPosition = raw.PointerPosition;
+        Scroll = raw.Scroll;
+        _pressed.Clear();
+        foreach (var k in raw.KeysPressed) _pressed.Add(k);
+        _held2.Clear();
+        foreach (var k in raw.KeysHeld) _held2.Add(k);
+        _typed = raw.Typed.Length == 0 ? "" : raw.Typed.ToString();
+        _anyKeyDown = _down || _pressed.Count > 0;
+        _fixedDown |= _down;
+        _fixedUp |= _up;
+        _fixedAnyKeyDown |= _anyKeyDown;
+    }
+
+    internal void EndFixedStep()
+    {
+        _fixedDown = _fixedUp = _fixedAnyKeyDown = false;
+    }
+}

@@ -1,0 +1,35 @@
+namespace RunwayRivals.Engine;
+
+/// <summary>
+/// What a phone platform would provide beyond the engine: the application's identifier, opening an
+/// outside page, keeping the screen awake. Hosts plug in the real actions.
+/// </summary>
+public sealed class Platform
+{
+    private readonly DiagnosticLog _log;
+
+    internal Platform(DiagnosticLog log) => _log = log;
+
+    public string ApplicationIdentifier { get; set; } = "com.runwayrivals.game";
+
+    /// <summary>Opens an address in the browser; null in the headless host (addresses are only recorded).</summary>
+    public Action<Uri>? UrlOpener { get; set; }
+
+    public List<string> OpenedUrls { get; } = new();
+
+    public bool KeepScreenAwake { get; set; }
+
+    /// <summary>Opens only absolute http and https addresses; anything else is refused and logged.</summary>
+    public bool OpenUrl(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            _log.Warn($"refused to open a non-web address: {url}");
+            return false;
+        }
+        OpenedUrls.Add(uri.AbsoluteUri);
+        try { UrlOpener?.Invoke(uri); }
+        catch (Exception e) { _log.Warn($"could not open {uri}: {e.Message}"); }
+        return true;
+    }
+}

@@ -1,0 +1,65 @@
+using System.Collections;
+
+namespace RunwayRivals.Engine;
+
+/// <summary>
+/// Game code attached to a scene object. Callback order for one behaviour:
+/// <see cref="Awake"/> (when its scene loads, or when first active) → <see cref="OnEnable"/> →
+/// [scene-loaded notifications] → <see cref="Start"/> (before its first fixed step or frame) →
+/// every frame: <see cref="FixedUpdate"/> (0..n), pointer events, <see cref="Update"/>, routines,
+/// tweens, <see cref="LateUpdate"/> → <see cref="OnDisable"/> when deactivated →
+/// <see cref="OnDestroy"/>. Routines stop when the object is deactivated or destroyed.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    internal bool Awoken;
+    internal bool Started;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+
+    // ---- services of the scene, handed in through the context (never static) --------------------
+    protected GameClock Time => Context.Clock;
+    protected GameRandom Random => Context.Random;
+    protected InputState Input => Context.Input;
+    protected PrefStore Prefs => Context.Prefs;
+    protected Resources Resources => Context.Resources;
+    protected DiagnosticLog Log => Context.Log;
+    protected SceneManager Scenes => Context.Scenes;
+    protected EventSystem EventSystem => Context.Events;
+
+    // ---- routines ---------------------------------------------------------------------------------
+    /// <summary>Runs at once up to its first wait, then resumes after <see cref="Update"/> each frame.</summary>
+    public Routine StartRoutine(IEnumerator routine) => Context.Routines.Start(this, routine);
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    public void StopAllRoutines() => Context.Routines.StopAll(this);
+
+    /// <summary>Calls <paramref name="action"/> after <paramref name="delay"/> s, then every <paramref name="interval"/> s.</summary>
+    public Routine InvokeRepeating(Action action, float delay, float interval) => StartRoutine(Repeat(action, delay, interval));
+
+    public Routine Invoke(Action action, float delay) => StartRoutine(Once(action, delay));
+
+    private static IEnumerator Repeat(Action action, float delay, float interval)
+    {
+        yield return Wait.Seconds(delay);
+        while (true)
+        {
+            action();
+            yield return Wait.Seconds(interval);
+        }
+    }
+
+    private static IEnumerator Once(Action action, float delay)
+    {
+        yield return Wait.Seconds(delay);
+        action();
+    }
+}

@@ -1,0 +1,14 @@
+using System.Numerics;
+
+namespace RunwayRivals.Engine;
+
+public sealed class CircleCollider2D : Collider2D
+{
+    public float Radius { get; set; } = 0.5f;
+
+    public override bool OverlapPoint(Vector2 world)
+    {
+        var local = SceneObject.InverseTransformPoint(world) - Offset;
+        return local.LengthSquared() <= Radius * Radius;
+    }
+}

@@ -1,0 +1,3 @@
+namespace RunwayRivals.Engine;
+
+public enum EventTriggerType { PointerDown, PointerUp, PointerClick, BeginDrag, Drag, EndDrag }

@@ -1,0 +1,3 @@
+namespace RunwayRivals.Engine;
+
+public enum ImageType { Simple, Sliced, Filled, Tiled }

@@ -1,0 +1,3 @@
+namespace RunwayRivals.Engine;
+
+public enum SelectionState { Normal, Highlighted, Pressed, Disabled }

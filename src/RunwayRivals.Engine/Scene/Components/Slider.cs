@@ -1,0 +1,53 @@
+
+namespace RunwayRivals.Engine;
+
+/// <summary>A horizontal slider; dragging across its rectangle sets the value.</summary>
+public sealed class Slider : Selectable, IDragHandler, IPointerClickHandler
+{
+    private float _value;
+
+    public float MinValue { get; set; }
+    public float MaxValue { get; set; } = 1f;
+    public bool WholeNumbers { get; set; }
+
+    /// <summary>The fill image whose rectangle grows with the value (optional).</summary>
+    public SceneObject? FillRect { get; set; }
+    public UiEvent<float> OnValueChanged { get; } = new();
+
+    public float Value
+    {
+        get => _value;
+        set
+        {
+            float v = Math.Clamp(value, MinValue, MaxValue);
+            if (WholeNumbers) v = MathF.Round(v);
+            if (v == _value) return;
+            _value = v;
+            OnValueChanged.Invoke(v);
+        }
+    }
+
+    public float NormalizedValue => MaxValue > MinValue ? (_value - MinValue) / (MaxValue - MinValue) : 0f;
+
+    private void SetFromPointer(PointerEventData e)
+    {
+        var local = SceneObject.InverseTransformPoint(e.CanvasPosition);
+        var r = SceneObject.LocalRect;
+        float t = r.Width > 0 ? (local.X - r.X) / r.Width : 0f;
+        Value = MinValue + Math.Clamp(t, 0f, 1f) * (MaxValue - MinValue);
+    }
+
+    public override void OnPointerDown(PointerEventData e)
+    {
+        base.OnPointerDown(e);
+        if (IsInteractable()) SetFromPointer(e);
+    }
+
+    public void OnDrag(PointerEventData e)
+    {
+        if (IsActiveAndEnabled && IsInteractable()) SetFromPointer(e);
+    }
+
+    public void OnPointerClick(PointerEventData e) { }
+
+}

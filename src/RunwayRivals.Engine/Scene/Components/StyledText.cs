@@ -1,0 +1,8 @@
+namespace RunwayRivals.Engine;
+
+/// <summary>A label with a richer style: a gradient-free shadow and letter spacing.</summary>
+public sealed class StyledText : TextLabel
+{
+    public Color? Shadow { get; set; } = new Color(0, 0, 0, 0.35f);
+    public float CharacterSpacing { get; set; }
+}

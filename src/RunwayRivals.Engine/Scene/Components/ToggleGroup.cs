@@ -1,0 +1,21 @@
+namespace RunwayRivals.Engine;
+
+public sealed class ToggleGroup : Component
+{
+    private readonly List<Toggle> _toggles = new();
+
+    public bool AllowSwitchOff { get; set; }
+
+    public Toggle? ActiveToggle => _toggles.FirstOrDefault(t => t.IsOn);
+
+    public void Register(Toggle t)
+    {
+        if (!_toggles.Contains(t)) _toggles.Add(t);
+        t.Group = this;
+    }
+
+    internal void NotifyOn(Toggle on)
+    {
+        foreach (var t in _toggles) if (t != on && t.IsOn) t.IsOn = false;
+    }
+}

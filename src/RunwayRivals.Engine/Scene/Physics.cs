@@ -1,0 +1,37 @@
+using System.Numerics;
+
+namespace RunwayRivals.Engine;
+
+/// <summary>Point queries against 2D colliders and ray casts against quads, over the loaded scenes.</summary>
+public sealed class Physics
+{
+    private readonly SceneManager _scenes;
+
+    internal Physics(SceneManager scenes) => _scenes = scenes;
+
+    /// <summary>The top-most 2D collider at a world point (highest sorting order, then latest in hierarchy).</summary>
+    public Collider2D? OverlapPoint(Vector2 world)
+    {
+        Collider2D? best = null;
+        int bestOrder = int.MinValue;
+        foreach (var c in _scenes.AllActive<Collider2D>())
+        {
+            if (!c.Enabled || !c.OverlapPoint(world)) continue;
+            int order = c.GetComponent<SpriteRenderer>()?.SortingOrder ?? 0;
+            if (order >= bestOrder) { best = c; bestOrder = order; }
+        }
+        return best;
+    }
+
+    public bool Raycast(Ray ray, out RaycastHit hit)
+    {
+        hit = default;
+        bool any = false;
+        foreach (var q in _scenes.AllActive<QuadCollider>())
+        {
+            if (!q.Enabled || !q.Raycast(ray, out var h)) continue;
+            if (!any || h.Distance < hit.Distance) { hit = h; any = true; }
+        }
+        return any;
+    }
+}

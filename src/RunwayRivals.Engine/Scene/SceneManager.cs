@@ -1,0 +1,164 @@
+namespace RunwayRivals.Engine;
+
+/// <summary>
+/// Loads scenes by name from their builders. Loading destroys every object of the previous scene
+/// except persistent ones, builds the new scene, wakes its objects and then raises
+/// <see cref="SceneLoaded"/>. A load asked for during a frame happens at the end of that frame.
+/// </summary>
+public sealed class SceneManager
+{
+    private readonly GameContext _ctx;
+    private readonly List<(string Name, Action<GameContext> Build)> _list = new();
+    private Scene? _building;
+    private string? _pendingLoad;
+
+    internal SceneManager(GameContext ctx)
+    {
+        _ctx = ctx;
+        Active = new Scene("", -1);
+        Persistent = new Scene("DontDestroyOnLoad", -1);
+    }
+
+    public Scene Active { get; private set; }
+    public Scene Persistent { get; }
+    public bool IsBuilding => _building != null;
+    public int LoadCount { get; private set; }
+
+    public event Action<Scene>? SceneLoaded;
+    public event Action<Scene>? SceneUnloaded;
+
+    public IReadOnlyList<string> SceneNames => _list.Select(s => s.Name).ToArray();
+
+    public void Register(string name, Action<GameContext> build) => _list.Add((name, build));
+
+    public int IndexOf(string name) => _list.FindIndex(s => s.Name == name);
+
+    public string? PendingLoad => _pendingLoad;
+
+    public void LoadScene(int index) => LoadScene(_list[index].Name);
+
+    public void LoadScene(string name)
+    {
+        if (IndexOf(name) < 0) throw new ArgumentException($"no scene named \"{name}\" in the scene list", nameof(name));
+        if (_ctx.InFrame) _pendingLoad = name;
+        else DoLoad(name);
+    }
+
+    internal void FlushPendingLoad()
+    {
+        if (_pendingLoad == null) return;
+        var name = _pendingLoad;
+        _pendingLoad = null;
+        DoLoad(name);
+    }
+
+    private void DoLoad(string name)
+    {
+        int index = IndexOf(name);
+        var old = Active;
+        foreach (var root in old.RootList.ToArray()) _ctx.Lifecycle.DestroyNow(root);
+        if (old.BuildIndex >= 0) SceneUnloaded?.Invoke(old);
+
+        var scene = new Scene(name, index);
+        Active = scene;
+        _building = scene;
+        try { _list[index].Build(_ctx); }
+        finally { _building = null; }
+        LoadCount++;
+        foreach (var root in scene.RootList.ToArray()) _ctx.Lifecycle.ActivateTree(root);
+        SceneLoaded?.Invoke(scene);
+    }
+
+    internal void AddRoot(SceneObject obj)
+    {
+        var s = _building ?? Active;
+        obj.Scene = s;
+        s.RootList.Add(obj);
+    }
+
+    internal void RemoveRoot(SceneObject obj)
+    {
+        obj.Scene?.RootList.Remove(obj);
+        obj.Scene = null;
+    }
+
+    internal void MarkPersistent(SceneObject root)
+    {
+        if (root.Parent != null || root.Scene == Persistent) return;
+        RemoveRoot(root);
+        root.Scene = Persistent;
+        Persistent.RootList.Add(root);
+    }
+
+    public bool IsPersistent(SceneObject obj) => obj.Root.Scene == Persistent;
+
+    /// <summary>Roots of the loaded scene, then the persistent ones.</summary>
+    public IEnumerable<SceneObject> Roots
+    {
+        get
+        {
+            foreach (var r in Active.RootList) yield return r;
+            foreach (var r in Persistent.RootList) yield return r;
+        }
+    }
+
+    /// <summary>An active object with this exact name, first in hierarchy order.</summary>
+    public SceneObject? Find(string name)
+    {
+        foreach (var r in Active.RootList) { var f = FindIn(r, name); if (f != null) return f; }
+        foreach (var r in Persistent.RootList) { var f = FindIn(r, name); if (f != null) return f; }
+        return null;
+    }
+
+    private static SceneObject? FindIn(SceneObject o, string name)
+    {
+        if (!o.ActiveInHierarchy || !o.IsAlive) return null;
+        if (o.Name == name) return o;
+        foreach (var c in o.Children) { var f = FindIn(c, name); if (f != null) return f; }
+        return null;
+    }
+
+    /// <summary>Every active object with this exact name.</summary>
+    public List<SceneObject> FindAll(string name) => AllObjects(false).Where(o => o.Name == name).ToList();
+
+    /// <summary>Objects of the loaded scenes in hierarchy order.</summary>
+    public IEnumerable<SceneObject> AllObjects(bool includeInactive)
+    {
+        foreach (var r in Roots.ToArray())
+            foreach (var o in Walk(r, includeInactive)) yield return o;
+    }
+
+    private static IEnumerable<SceneObject> Walk(SceneObject o, bool includeInactive)
+    {
+        if (!o.IsAlive || (!includeInactive && !o.ActiveInHierarchy)) yield break;
+        yield return o;
+        foreach (var c in o.Children.ToArray())
+            foreach (var d in Walk(c, includeInactive)) yield return d;
+    }
+
+    /// <summary>Components of type T on active objects.</summary>
+    public IEnumerable<T> AllActive<T>() where T : class
+    {
+        foreach (var o in AllObjects(false))
+            foreach (var c in o.GetComponents<T>()) yield return c;
+    }
+
+    public T? FindObjectOfType<T>() where T : class => AllActive<T>().FirstOrDefault();
+
+    public SceneObject? FindWithTag(string tag) => AllObjects(false).FirstOrDefault(o => o.Tag == tag);
+
+    public Camera? MainCamera
+    {
+        get
+        {
+            Camera? first = null;
+            foreach (var c in AllActive<Camera>())
+            {
+                if (!c.Enabled) continue;
+                if (c.SceneObject.Tag == "MainCamera") return c;
+                first ??= c;
+            }
+            return first;
+        }
+    }
+}

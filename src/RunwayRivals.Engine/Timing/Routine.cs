@@ -1,0 +1,88 @@
+using System.Collections;
+
+namespace RunwayRivals.Engine;
+
+/// <summary>
+/// A running routine. It may yield null (next frame), an <see cref="IWaitInstruction"/>, another
+/// <see cref="IEnumerator"/> (run inside it and waited for) or another <see cref="Routine"/>.
+/// </summary>
+public sealed class Routine : IWaitInstruction
+{
+    private readonly Stack<IEnumerator> _stack = new();
+    private IWaitInstruction? _waiting;
+    private Routine? _waitingOn;
+    private int _lastStepFrame = -1;
+
+    internal Routine(Behaviour? owner, IEnumerator body)
+    {
+        Owner = owner;
+        _stack.Push(body);
+    }
+
+    public Behaviour? Owner { get; }
+    public bool IsDone { get; private set; }
+    internal bool AtEndOfFrame { get; private set; }
+
+    public void Stop() => IsDone = true;
+
+    bool IWaitInstruction.KeepWaiting(GameContext context) => !IsDone;
+
+    /// <summary>Whether the routine is ready to go on this pass.</summary>
+    internal bool Ready(GameContext ctx, bool endOfFramePass)
+    {
+        if (IsDone) return false;
+        if (AtEndOfFrame) return endOfFramePass;
+        if (endOfFramePass || ctx.Clock.FrameCount <= _lastStepFrame) return false;
+        if (_waitingOn != null) return _waitingOn.IsDone;
+        return _waiting == null || !_waiting.KeepWaiting(ctx);
+    }
+
+    /// <summary>Runs until the next wait or the end.</summary>
+    internal void Step(GameContext ctx)
+    {
+        _waiting = null;
+        _waitingOn = null;
+        AtEndOfFrame = false;
+        _lastStepFrame = ctx.Clock.FrameCount;
+        while (!IsDone)
+        {
+            var top = _stack.Peek();
+            if (!top.MoveNext())
+            {
+                _stack.Pop();
+                if (_stack.Count == 0) { IsDone = true; return; }
+                continue;
+            }
+            switch (top.Current)
+            {
+                case null:
+                    _waiting = NextFrame;
+                    return;
+                case Routine r:
+                    if (r.IsDone) continue;
+                    _waitingOn = r;
+                    return;
+                case IEnumerator nested:
+                    _stack.Push(nested);
+                    continue;
+                case Wait.EndOfFrameMarker:
+                    AtEndOfFrame = true;
+                    return;
+                case IWaitInstruction w:
+                    w.Begin(ctx);
+                    _waiting = w;
+                    return;
+                default:
+                    _waiting = NextFrame;
+                    return;
+            }
+        }
+    }
+
+    private static readonly IWaitInstruction NextFrame = new NextFrameWait();
+
+    private sealed class NextFrameWait : IWaitInstruction
+    {
+        public bool KeepWaiting(GameContext c) => false;
+    }
+}

@@ -1,0 +1,50 @@
+using System.Collections;
+
+namespace RunwayRivals.Engine;
+
+/// <summary>Owns every running routine and resumes them once per frame.</summary>
+public sealed class RoutineScheduler
+{
+    private readonly GameContext _ctx;
+    private readonly List<Routine> _routines = new();
+    private readonly List<Routine> _pass = new();
+
+    internal RoutineScheduler(GameContext ctx) => _ctx = ctx;
+
+    public int Count => _routines.Count;
+
+    public Routine Start(Behaviour? owner, IEnumerator body)
+    {
+        var r = new Routine(owner, body);
+        _routines.Add(r);
+        Run(r);
+        return r;
+    }
+
+    public void StopAll(Behaviour owner)
+    {
+        foreach (var r in _routines) if (r.Owner == owner) r.Stop();
+    }
+
+    internal void Resume(bool endOfFrame)
+    {
+        _pass.Clear();
+        _pass.AddRange(_routines);
+        foreach (var r in _pass)
+        {
+            if (r.Owner != null && (r.Owner.IsDestroyed || !r.Owner.SceneObject.ActiveInHierarchy)) { r.Stop(); continue; }
+            if (r.Ready(_ctx, endOfFrame)) Run(r);
+        }
+        _routines.RemoveAll(static r => r.IsDone);
+    }
+
+    private void Run(Routine r)
+    {
+        try { r.Step(_ctx); }
+        catch (Exception e)
+        {
+            r.Stop();
+            _ctx.ReportException(e, $"routine of {r.Owner?.SceneObject.Path ?? "?"}");
+        }
+    }
+}

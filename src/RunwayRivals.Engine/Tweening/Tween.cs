@@ -1,0 +1,102 @@
+namespace RunwayRivals.Engine;
+
+/// <summary>
+/// An animation of one property towards an end value. The start value is read when the tween
+/// starts (after its delay). Runs in game time unless <see cref="SetRealtime"/>; dies with the
+/// object it animates.
+/// </summary>
+public abstract class Tween
+{
+    /// <summary>The curve of tweens that name none: OutQuad, a gentle slow-down into place.</summary>
+    public const Ease DefaultEase = Ease.OutQuad;
+
+    private Action? _onComplete;
+    private float _elapsed;
+    private int _completedLoops;
+    private bool _started;
+
+    protected Tween(SceneObject? target, float duration)
+    {
+        Target = target;
+        Duration = MathF.Max(0f, duration);
+    }
+
+    public SceneObject? Target { get; }
+    public float Duration { get; }
+    public Ease Ease { get; private set; } = DefaultEase;
+    public float Delay { get; private set; }
+    public int Loops { get; private set; } = 1;
+    public LoopType LoopType { get; private set; } = LoopType.Restart;
+    public bool Realtime { get; private set; }
+    public bool IsComplete { get; private set; }
+    public bool IsKilled { get; private set; }
+    public bool IsActive => !IsComplete && !IsKilled;
+    public object? Id { get; set; }
+    internal int CreatedFrame { get; set; } = -1;
+
+    public Tween SetEase(Ease ease) { Ease = ease; return this; }
+    public Tween SetDelay(float seconds) { Delay = MathF.Max(0, seconds); return this; }
+
+    /// <summary>-1 loops for ever.</summary>
+    public Tween SetLoops(int loops, LoopType type = LoopType.Restart) { Loops = loops == 0 ? 1 : loops; LoopType = type; return this; }
+
+    /// <summary>Runs on real time, unaffected by the time scale.</summary>
+    public Tween SetRealtime(bool realtime = true) { Realtime = realtime; return this; }
+
+    public Tween OnComplete(Action action) { _onComplete += action; return this; }
+
+    /// <summary>Stops where it is; with <paramref name="complete"/> it jumps to the end first.</summary>
+    public void Kill(bool complete = false)
+    {
+        if (!IsActive) return;
+        if (complete) { EnsureStarted(); Apply(EaseCurves.Evaluate(Ease, 1f), 1f); IsComplete = true; _onComplete?.Invoke(); }
+        IsKilled = true;
+    }
+
+    protected abstract void Capture();
+    protected abstract void Apply(float eased, float linear);
+    protected virtual void OnLoopIncrement() { }
+
+    private void EnsureStarted()
+    {
+        if (_started) return;
+        _started = true;
+        Capture();
+    }
+
+    /// <summary>Advances the tween; returns true when it has just finished.</summary>
+    internal bool Advance(float gameDelta, float realDelta)
+    {
+        if (!IsActive) return false;
+        if (Target != null && Target.IsDestroyed) { IsKilled = true; return false; }
+        _elapsed += Realtime ? realDelta : gameDelta;
+        if (_elapsed < Delay) return false;
+        EnsureStarted();
+        float t = _elapsed - Delay;
+        while (true)
+        {
+            float p = Duration <= 0 ? 1f : t / Duration;
+            if (p < 1f)
+            {
+                bool backwards = LoopType == LoopType.Yoyo && (_completedLoops & 1) == 1;
+                float lin = backwards ? 1f - p : p;
+                Apply(EaseCurves.Evaluate(Ease, lin), lin);
+                return false;
+            }
+            // one loop done
+            bool back = LoopType == LoopType.Yoyo && (_completedLoops & 1) == 1;
+            _completedLoops++;
+            if (Loops > 0 && _completedLoops >= Loops)
+            {
+                Apply(back ? 0f : 1f, back ? 0f : 1f);
+                IsComplete = true;
+                _onComplete?.Invoke();
+                return true;
+            }
+            if (LoopType == LoopType.Incremental) OnLoopIncrement();
+            t -= Duration;
+            _elapsed -= Duration;
+            if (Duration <= 0) { Apply(1f, 1f); return false; }
+        }
+    }
+}

@@ -1,0 +1,34 @@
+namespace RunwayRivals.Engine;
+
+/// <summary>A tween over any value with an unclamped lerp.</summary>
+public sealed class ValueTween<T> : Tween
+{
+    private readonly Func<T> _get;
+    private readonly Action<T> _set;
+    private readonly Func<T, T, float, T> _lerp;
+    private T _end;
+    private T _from = default!;
+
+    public ValueTween(SceneObject? target, Func<T> get, Action<T> set, T end, float duration, Func<T, T, float, T> lerp)
+        : base(target, duration)
+    {
+        _get = get;
+        _set = set;
+        _end = end;
+        _lerp = lerp;
+    }
+
+    public T StartValue => _from;
+    public T EndValue => _end;
+
+    protected override void Capture() => _from = _get();
+
+    protected override void Apply(float eased, float linear) => _set(_lerp(_from, _end, eased));
+
+    protected override void OnLoopIncrement()
+    {
+        var next = _lerp(_from, _end, 2f);
+        _from = _end;
+        _end = next;
+    }
+}
