@@ -6,6 +6,7 @@ public sealed class PrefStore : IDisposable
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
 
     public static PrefStore InMemory() => new();
+    public static PrefStoreOpenResult Open(string dataDir, DiagnosticLog log) => new(new PrefStore(), null);
 
     public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
     public float GetFloat(string key, float defaultValue = 0f) => _values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;

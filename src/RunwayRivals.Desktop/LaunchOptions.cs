@@ -1,0 +1,15 @@
+namespace RunwayRivals.Desktop;
+
+/// <summary>The command line's run options.</summary>
+public sealed class LaunchOptions
+{
+    public string? DataDir { get; set; }
+    public int? Seed { get; set; }
+    public bool Headless { get; set; }
+    public string? RunUntilScene { get; set; }
+    public float? MaxSeconds { get; set; }
+    public string? Screenshot { get; set; }
+    public bool Verbose { get; set; }
+    public string? Script { get; set; }
+    public string? ScreenshotDir { get; set; }
+}

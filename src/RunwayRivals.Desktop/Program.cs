@@ -1,0 +1,126 @@
+using System.Globalization;
+using RunwayRivals.Engine;
+
+namespace RunwayRivals.Desktop;
+
+public static class Program
+{
+    public const string Usage = """
+        Runway Rivals: a fashion battle game.
+
+        Usage:
+          RunwayRivals [--data-dir DIR] [--seed N] [--headless] [--run-until-scene NAME]
+                       [--max-seconds S] [--screenshot FILE] [--verbose]
+          RunwayRivals --script FILE [--headless] [--data-dir DIR] [--seed N] [--screenshot-dir DIR]
+          RunwayRivals profile dump [--data-dir DIR]
+          RunwayRivals profile set KEY int|float|string VALUE [--data-dir DIR]
+          RunwayRivals gallery --out DIR
+          RunwayRivals --help
+
+        Options:
+          --data-dir DIR          where the profile, settings and logs live
+                                  (default: the user's local application data folder/RunwayRivals)
+          --seed N                seed the shared random source (repeatable runs)
+          --headless              no window: a virtual clock runs fixed frames as fast as possible,
+                                  with silent audio
+          --run-until-scene NAME  exit 0 once that scene has loaded and run its first frame
+          --max-seconds S         stop after S game seconds; exits 3 with a message when reached
+          --screenshot FILE       write a PNG of the last frame before exiting
+          --script FILE           play a script of input steps (see the README)
+          --screenshot-dir DIR    where a script's screenshot steps write their PNGs
+          --verbose               copy the diagnostic log to standard error
+        """;
+
+    public static int Main(string[] args)
+    {
+        try
+        {
+            if (args.Length > 0 && args[0] is "--help" or "-h" or "help") { Console.WriteLine(Usage); return 0; }
+            if (args.Length > 0 && args[0] == "profile") return ProfileCommand(args[1..]);
+            if (args.Length > 0 && args[0] == "gallery") return GalleryCommand(args[1..]);
+            var options = ParseRun(args);
+            return GameRunner.Run(options);
+        }
+        catch (CommandLineException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine("Try RunwayRivals --help.");
+            return 2;
+        }
+        catch (DataFolderException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 4;
+        }
+    }
+
+    internal static LaunchOptions ParseRun(string[] args)
+    {
+        var o = new LaunchOptions();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string Next() => i + 1 < args.Length ? args[++i] : throw new CommandLineException($"{args[i]} needs a value.");
+            switch (args[i])
+            {
+                case "--data-dir": o.DataDir = Next(); break;
+                case "--seed":
+                    o.Seed = int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var s) ? s : throw new CommandLineException("--seed needs a whole number.");
+                    break;
+                case "--headless": o.Headless = true; break;
+                case "--run-until-scene": o.RunUntilScene = Next(); break;
+                case "--max-seconds":
+                    o.MaxSeconds = float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var m) && m > 0 ? m : throw new CommandLineException("--max-seconds needs a positive number.");
+                    break;
+                case "--screenshot": o.Screenshot = Next(); break;
+                case "--script": o.Script = Next(); break;
+                case "--screenshot-dir": o.ScreenshotDir = Next(); break;
+                case "--verbose": o.Verbose = true; break;
+                default: throw new CommandLineException($"Unknown option: {args[i]}");
+            }
+        }
+        return o;
+    }
+
+    private static string? TakeDataDir(ref string[] args)
+    {
+        var list = args.ToList();
+        int i = list.IndexOf("--data-dir");
+        if (i < 0) return null;
+        if (i + 1 >= list.Count) throw new CommandLineException("--data-dir needs a value.");
+        var dir = list[i + 1];
+        list.RemoveRange(i, 2);
+        args = list.ToArray();
+        return dir;
+    }
+
+    private static int ProfileCommand(string[] args)
+    {
+        var dataDir = TakeDataDir(ref args);
+        if (args.Length == 0) throw new CommandLineException("profile needs dump or set.");
+        var folder = DataFolder.Resolve(dataDir);
+        using var log = new DiagnosticLog(folder.LogFile);
+        if (args[0] == "dump" && args.Length == 1)
+        {
+            var opened = PrefStore.Open(folder.Root, log);
+            using var store = opened.Store;
+            if (opened.Notice != null) Console.Error.WriteLine(opened.Notice);
+            ProfileCommands.Dump(store, Console.Out);
+            return 0;
+        }
+        if (args[0] == "set" && args.Length == 4)
+        {
+            var opened = PrefStore.Open(folder.Root, log);
+            using var store = opened.Store;
+            var error = ProfileCommands.Set(store, args[1], args[2], args[3]);
+            if (error != null) throw new CommandLineException(error);
+            return 0;
+        }
+        throw new CommandLineException("Usage: profile dump | profile set KEY int|float|string VALUE");
+    }
+
+    private static int GalleryCommand(string[] args)
+    {
+        if (args.Length != 2 || args[0] != "--out") throw new CommandLineException("Usage: gallery --out DIR");
+        return GameRunner.Gallery(args[1]);
+    }
+}

@@ -1,0 +1,29 @@
+using RunwayRivals.Engine;
+
+namespace RunwayRivals.Desktop;
+
+/// <summary>Decides when a bounded run ends: the wanted scene reached, or the time limit.</summary>
+public sealed class RunWatch(GameContext ctx, LaunchOptions o)
+{
+    private Scene? _sceneAtFrameStart;
+
+    public void BeforeFrame() => _sceneAtFrameStart = ctx.Scenes.Active;
+
+    /// <summary>An exit code once the run should end, else null.</summary>
+    public int? AfterFrame()
+    {
+        // the scene was already active when this frame began, so its first frame has now run
+        if (o.RunUntilScene != null && _sceneAtFrameStart == ctx.Scenes.Active && ctx.Scenes.Active.Name == o.RunUntilScene)
+        {
+            ctx.Log.Info($"reached scene {o.RunUntilScene} at {ctx.Clock.Time:0.00} s");
+            return 0;
+        }
+        if (o.MaxSeconds is float max && ctx.Clock.Time >= max)
+        {
+            var what = o.RunUntilScene != null ? $" without reaching the scene \"{o.RunUntilScene}\"" : "";
+            Console.Error.WriteLine($"Stopped after {max:0.##} game seconds{what}.");
+            return GameRunner.ExitTimeLimit;
+        }
+        return null;
+    }
+}

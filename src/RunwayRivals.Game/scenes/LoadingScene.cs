@@ -1,0 +1,47 @@
+using System.Numerics;
+using RunwayRivals.Engine;
+using RunwayRivals.Game.Ads;
+using RunwayRivals.Game.Frontend;
+
+namespace RunwayRivals.Game.Scenes;
+
+/// <summary>The start-up scene: title, characters and the progress bar.</summary>
+public static class LoadingScene
+{
+    public static void Build(GameContext ctx)
+    {
+        var res = ctx.Resources;
+        UiKit.Camera();
+        var analytics = new SceneObject("Analytics");
+        analytics.AddComponent<FirebaseAnalytics>();
+
+        var canvas = UiKit.Canvas("LoadingCanvas");
+        UiKit.Image(canvas, "Background", 0, 0, 1080, 1920, res.Load<Sprite>(ArtPaths.LoadingBackground), Color.Hex("#F9C6DC"));
+
+        var charactersRef = UiKit.Node(canvas, "CharactersRef", 0, -80, 10, 10);
+        var characters = UiKit.Image(canvas, "Characters", 0, -1400, 900, 1100, res.Load<Sprite>(ArtPaths.LoadingCharacters), Color.White);
+
+        var titleBack = UiKit.FilledImage(canvas, "TitleBack", 0, 640, 900, 260, res.Load<Sprite>(ArtPaths.LoadingTitleBack), Color.Hex("#B0306A"), 0f).SceneObject;
+        var title = UiKit.Label(canvas, "FashionTitle", "Runway Rivals", 0, 640, 880, 240, 120, Color.White).SceneObject;
+        title.LocalScale = Vector3.Zero;
+
+        var barBack = UiKit.Image(canvas, "LoadingBarBack", 0, -780, 820, 70, res.Load<Sprite>(ArtPaths.BarBack), Color.Hex("#7A1E4A"));
+        var bar = UiKit.FilledImage(barBack, "LoadingBar", 0, 0, 800, 52, res.Load<Sprite>(ArtPaths.BarFill), Color.Hex("#FF7EB6"), 0f).SceneObject;
+        UiKit.Label(canvas, "LoadingLabel", "Loading...", 0, -860, 600, 70, 44, Color.Hex("#7A1E4A"));
+
+        var sounds = new SceneObject("LoadingSounds", canvas);
+        var list = new List<AudioSource>();
+        for (int i = 0; i < 4; i++) list.Add(UiKit.Sound(sounds, $"LoadingSound{i}", res.Load<AudioClip>(ArtPaths.LoadingSound(i))));
+
+        var loading = new SceneObject("Loading", canvas);
+        loading.AddComponent(new Loading
+        {
+            titleBack = titleBack,
+            fashionTitle = title,
+            characters = characters,
+            charactersRef = charactersRef,
+            loading = bar,
+            LoadingSounds = list,
+        });
+    }
+}

@@ -1,0 +1,17 @@
+using RunwayRivals.Engine;
+
+namespace RunwayRivals.Game.State;
+
+/// <summary>Moves an existing integer counter; never creates one, so only live tasks count.</summary>
+public static class PlayerPrefAdd
+{
+    public static void GetPlayerPref(string playerPrefKey, string plusOrMinus, int value) =>
+        GetPlayerPref(GameContext.Current!.Prefs, playerPrefKey, plusOrMinus, value);
+
+    public static void GetPlayerPref(PrefStore prefs, string playerPrefKey, string plusOrMinus, int value)
+    {
+        if (!prefs.HasKey(playerPrefKey)) return;
+        int current = prefs.GetInt(playerPrefKey);
+        prefs.SetInt(playerPrefKey, plusOrMinus == "+" ? current + value : current - value);
+    }
+}
