@@ -1,0 +1,128 @@
+using RunwayRivals.Engine;
+
+namespace RunwayRivals.Engine.Tests;
+
+public class LifecycleTests
+{
+    [Fact]
+    public void Callbacks_run_in_documented_order_and_inactive_objects_wake_late()
+    {
+        using var w = new TestWorld();
+        ProbeBehaviour? live = null, sleeping = null;
+        w.Scene("A", _ =>
+        {
+            live = new SceneObject("Live").AddComponent<ProbeBehaviour>();
+            var off = new SceneObject("Off");
+            off.SetActive(false);
+            sleeping = off.AddComponent<ProbeBehaviour>();
+        });
+        w.Load("A");
+        Assert.Equal(new[] { "Awake", "OnEnable" }, live!.Calls);
+        Assert.Empty(sleeping!.Calls);
+
+        w.Host.Step();
+        Assert.Equal(new[] { "Awake", "OnEnable", "Start", "FixedUpdate", "Update" }, live.Calls);
+
+        sleeping.SceneObject.SetActive(true);
+        Assert.Equal(new[] { "Awake", "OnEnable" }, sleeping.Calls);
+        live.SceneObject.SetActive(false);
+        Assert.Equal("OnDisable", live.Calls[^1]);
+
+        SceneObject.Destroy(sleeping.SceneObject); // outside a frame: at once
+        Assert.Equal(new[] { "OnDisable", "OnDestroy" }, sleeping.Calls.TakeLast(2));
+        Assert.True(sleeping.SceneObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void Find_sees_only_active_objects_by_exact_name_and_children_by_index()
+    {
+        using var w = new TestWorld();
+        w.Scene("A", _ =>
+        {
+            var root = new SceneObject("Root");
+            var a = new SceneObject("A", root);
+            new SceneObject("A0", a);
+            var a1 = new SceneObject("A1", a);
+            new SceneObject("Deep", a1);
+            new SceneObject("hidden", root).SetActive(false);
+        });
+        w.Load("A");
+        var root = SceneObject.Find("Root")!;
+        Assert.Equal("Deep", root.Child(0, 1, 0)!.Name);
+        Assert.Null(root.Child(0, 5));
+        Assert.Null(SceneObject.Find("hidden"));
+        Assert.Null(SceneObject.Find("root"));
+        Assert.Equal("Root/A/A1", SceneObject.Find("A1")!.Path);
+    }
+
+    [Fact]
+    public void Persistent_objects_survive_a_load_and_the_rest_is_destroyed()
+    {
+        using var w = new TestWorld();
+        SceneObject? kept = null, dropped = null;
+        w.Scene("A", _ =>
+        {
+            kept = new SceneObject("Kept");
+            dropped = new SceneObject("Dropped");
+        });
+        w.Scene("B", _ => new SceneObject("InB"));
+        var loaded = new List<string>();
+        w.Context.Scenes.SceneLoaded += s => loaded.Add(s.Name);
+
+        w.Load("A");
+        SceneObject.DontDestroyOnLoad(kept!);
+        w.Load("B");
+
+        Assert.False(kept!.IsDestroyed);
+        Assert.True(dropped!.IsDestroyed);
+        Assert.NotNull(SceneObject.Find("Kept"));
+        Assert.NotNull(SceneObject.Find("InB"));
+        Assert.Equal(new[] { "A", "B" }, loaded);
+    }
+
+    [Fact]
+    public void A_load_asked_for_inside_a_frame_happens_at_its_end()
+    {
+        using var w = new TestWorld();
+        w.Scene("A", _ => new SceneObject("Loader").AddComponent<ProbeBehaviour>().RoutineOnStart = p => LoadB(p));
+        w.Scene("B", _ => new SceneObject("InB"));
+        w.Load("A");
+        w.Host.Step();
+        Assert.Equal("B", w.Context.Scenes.Active.Name);
+        Assert.Null(SceneObject.Find("Loader"));
+
+        static IEnumerable<object?> Body(ProbeBehaviour p)
+        {
+            p.Context.Scenes.LoadScene("B");
+            Assert.Equal("A", p.Context.Scenes.Active.Name); // not yet
+            yield break;
+        }
+        static System.Collections.IEnumerator LoadB(ProbeBehaviour p) => Body(p).GetEnumerator();
+    }
+
+    [Fact]
+    public void Routines_stop_when_their_object_is_deactivated()
+    {
+        using var w = new TestWorld();
+        int ticks = 0;
+        ProbeBehaviour? p = null;
+        w.Scene("A", _ =>
+        {
+            p = new SceneObject("P").AddComponent<ProbeBehaviour>();
+            p.RoutineOnStart = _ => Forever();
+        });
+        w.Load("A");
+        w.Host.Step(3);
+        Assert.True(ticks >= 2);
+        p!.SceneObject.SetActive(false);
+        int at = ticks;
+        p.SceneObject.SetActive(true);
+        w.Host.Step(5);
+        Assert.Equal(at, ticks);
+
+        System.Collections.IEnumerator Forever()
+        {
+            while (true) { ticks++; yield return null; }
+        }
+    }
+}

@@ -1,0 +1,105 @@
+using System.Collections;
+using RunwayRivals.Engine;
+
+namespace RunwayRivals.Engine.Tests;
+
+public class RoutineTests
+{
+    private static (TestWorld, ProbeBehaviour) World(Func<ProbeBehaviour, IEnumerator> routine)
+    {
+        var w = new TestWorld();
+        ProbeBehaviour? p = null;
+        w.Scene("A", _ => { p = new SceneObject("P").AddComponent<ProbeBehaviour>(); p.RoutineOnStart = routine; });
+        w.Load("A");
+        return (w, p!);
+    }
+
+    [Fact]
+    public void Game_time_waits_stop_at_time_scale_zero_and_real_time_waits_do_not()
+    {
+        var marks = new List<string>();
+        var (w, _) = World(p => Both(p));
+        using (w)
+        {
+            w.Clock.TimeScale = 0f;
+            w.Host.RunFor(2f);
+            Assert.Equal(new[] { "real" }, marks);
+            w.Clock.TimeScale = 1f;
+            w.Host.RunFor(1.1f);
+            Assert.Equal(new[] { "real", "game" }, marks);
+        }
+
+        IEnumerator Both(ProbeBehaviour p)
+        {
+            p.StartRoutine(Mark(Wait.Realtime(1f), "real"));
+            p.StartRoutine(Mark(Wait.Seconds(1f), "game"));
+            yield break;
+        }
+        IEnumerator Mark(IWaitInstruction wait, string name)
+        {
+            yield return wait;
+            marks.Add(name);
+        }
+    }
+
+    [Fact]
+    public void Seconds_resume_on_the_first_frame_past_the_wait_and_frames_count_exactly()
+    {
+        float resumedAt = -1;
+        int startFrame = 0, framesLater = 0;
+        var (w, _) = World(p => Body(p));
+        using (w)
+        {
+            w.Host.RunFor(1f);
+            Assert.InRange(resumedAt, 0.5f - 1e-4f, 0.5f + w.Host.FrameLength + 1e-4f);
+            Assert.Equal(3, framesLater - startFrame);
+        }
+
+        IEnumerator Body(ProbeBehaviour p)
+        {
+            float t0 = p.Now;
+            yield return Wait.Seconds(0.5f);
+            resumedAt = p.Now - t0;
+            startFrame = p.Context.Clock.FrameCount;
+            yield return Wait.Frames(3);
+            framesLater = p.Context.Clock.FrameCount;
+        }
+    }
+
+    [Fact]
+    public void A_routine_can_wait_for_a_nested_routine_a_condition_and_another_routine()
+    {
+        var log = new List<string>();
+        bool flag = false;
+        var (w, _) = World(p => Outer(p));
+        using (w)
+        {
+            w.Host.Step(3);
+            Assert.Equal(new[] { "outer", "inner-start", "inner-end", "child" }, log);
+            flag = true;
+            w.Host.Step(2);
+            Assert.Equal("after-flag", log[^1]);
+            w.Host.RunFor(0.5f);
+            Assert.Equal("after-other", log[^1]);
+        }
+
+        IEnumerator Outer(ProbeBehaviour p)
+        {
+            log.Add("outer");
+            yield return Inner();
+            log.Add("child");
+            yield return Wait.Until(() => flag);
+            log.Add("after-flag");
+            var other = p.StartRoutine(Sleep(0.3f));
+            yield return other;
+            log.Add("after-other");
+        }
+        IEnumerator Inner()
+        {
+            log.Add("inner-start");
+            yield return null;
+            log.Add("inner-end");
+        }
+        static IEnumerator Sleep(float s) { yield return Wait.Seconds(s); }
+    }
+}

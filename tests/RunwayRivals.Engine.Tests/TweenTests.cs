@@ -1,0 +1,92 @@
+using System.Numerics;
+using RunwayRivals.Engine;
+
+namespace RunwayRivals.Engine.Tests;
+
+public class TweenTests
+{
+    private static (TestWorld, SceneObject) World()
+    {
+        var w = new TestWorld();
+        SceneObject? o = null;
+        w.Scene("A", _ => o = new SceneObject("T"));
+        w.Load("A");
+        return (w, o!);
+    }
+
+    [Fact]
+    public void Linear_tween_reaches_its_end_after_its_duration_and_fires_completion_once()
+    {
+        var (w, o) = World();
+        using var _ = w;
+        int done = 0;
+        o.TweenLocalPositionX(10f, 1f).SetEase(Ease.Linear).OnComplete(() => done++);
+        w.Host.RunFor(0.5f);
+        Assert.InRange(o.LocalPosition.X, 4.5f, 5.5f);
+        w.Host.RunFor(0.6f);
+        Assert.Equal(10f, o.LocalPosition.X);
+        Assert.Equal(1, done);
+        Assert.Equal(0, w.Context.Tweens.Count);
+    }
+
+    [Fact]
+    public void Realtime_tweens_run_at_time_scale_zero_and_game_time_tweens_wait()
+    {
+        var (w, o) = World();
+        using var _ = w;
+        var other = new SceneObject("U", null, w.Context);
+        w.Clock.TimeScale = 0;
+        o.TweenScale(2f, 0.5f).SetRealtime();
+        other.TweenScale(2f, 0.5f);
+        w.Host.RunFor(1f);
+        Assert.Equal(new Vector3(2), o.LocalScale);
+        Assert.Equal(Vector3.One, other.LocalScale);
+    }
+
+    [Fact]
+    public void Yoyo_loops_go_back_and_forth_and_delay_holds_the_start()
+    {
+        var (w, o) = World();
+        using var _ = w;
+        o.LocalScale = Vector3.One;
+        o.TweenScale(new Vector3(0.9f, 0.9f, 0), 1f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo).SetDelay(0.5f);
+        w.Host.RunFor(0.5f);
+        Assert.Equal(1f, o.LocalScale.X, 3);
+        w.Host.RunFor(1f);
+        Assert.Equal(0.9f, o.LocalScale.X, 2);
+        w.Host.RunFor(0.5f);
+        Assert.Equal(0.95f, o.LocalScale.X, 2);
+        w.Host.RunFor(0.5f);
+        Assert.Equal(1f, o.LocalScale.X, 2);
+        Assert.Equal(1, w.Context.Tweens.Count);
+    }
+
+    [Fact]
+    public void Completion_callbacks_fire_in_finishing_order_and_a_destroyed_target_kills_its_tweens()
+    {
+        var (w, o) = World();
+        using var _ = w;
+        var order = new List<string>();
+        o.TweenLocalPositionY(1f, 0.6f).OnComplete(() => order.Add("slow"));
+        o.TweenLocalPositionX(1f, 0.2f).OnComplete(() => order.Add("fast"));
+        var doomed = new SceneObject("Doomed", null, w.Context);
+        doomed.TweenScale(3f, 0.3f).OnComplete(() => order.Add("doomed"));
+        w.Host.Step();
+        SceneObject.Destroy(doomed);
+        w.Host.RunFor(1f);
+        Assert.Equal(new[] { "fast", "slow" }, order);
+    }
+
+    [Theory]
+    [InlineData(Ease.Linear, 0.5f, 0.5f)]
+    [InlineData(Ease.OutQuad, 0.5f, 0.75f)]
+    [InlineData(Ease.InQuart, 0.5f, 0.0625f)]
+    [InlineData(Ease.InBack, 0.5f, -0.0877f)]
+    [InlineData(Ease.OutBack, 0.5f, 1.0877f)]
+    [InlineData(Ease.OutBounce, 1f, 1f)]
+    public void Ease_curves_have_their_standard_shape(Ease ease, float t, float expected) =>
+        Assert.Equal(expected, EaseCurves.Evaluate(ease, t), 3);
+
+    [Fact]
+    public void The_default_curve_is_out_quad() => Assert.Equal(Ease.OutQuad, new ValueTween<float>(null, () => 0, _ => { }, 1, 1, (a, b, t) => a).Ease);
+}
