@@ -112,10 +112,7 @@ public sealed class PrefStore : IDisposable
 
     public void SetFloat(string key, float value) => Write(key, new Slot(PrefType.Float, 0, value, null));
 
-    public void SetString(string key, string value)
-    {
-        Write(key, new Slot(PrefType.String, 0, 0f, value ?? ""));
-    }
+    public void SetString(string key, string value) => Write(key, new Slot(PrefType.String, 0, 0f, value ?? ""));
 
     public void DeleteKey(string key)
     {
