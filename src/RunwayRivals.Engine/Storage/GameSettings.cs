@@ -1,0 +1,176 @@
+using System.Text.Json;
+
+namespace RunwayRivals.Engine;
+
+/// <summary>
+/// The player-editable settings.json in the data folder. A missing file is written with the
+/// defaults; a file that cannot be understood is moved aside and the defaults are used. A single
+/// value out of range falls back to its default. Unknown fields are ignored, so older builds read
+/// newer files.
+/// </summary>
+public sealed record GameSettings
+{
+    public const string FileName = "settings.json";
+    internal const int MaxFileBytes = 64 * 1024;
+
+    private static readonly JsonSerializerOptions JsonOptions = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        WriteIndented = true,
+        MaxDepth = 16,
+    };
+
+    private static readonly GameSettings Defaults = new();
+
+    /// <summary>Base address of the time service; empty starts the embedded one.</summary>
+    public string TimeServiceBaseAddress { get; init; } = "";
+
+    /// <summary>Base address of the ad-configuration server; empty starts the embedded one.</summary>
+    public string AdConfigServerBaseAddress { get; init; } = "";
+
+    /// <summary>Web address of the store; the game's and the developer's pages are paths under it.</summary>
+    public string StoreBaseAddress { get; init; } = "https://store.example.com";
+
+    public string DeveloperName { get; init; } = "Runway Rivals Studio";
+
+    public string PrivacyPolicyAddress { get; init; } = "https://runwayrivals.example.com/privacy";
+
+    /// <summary>File in the data folder that simulated analytics events are appended to.</summary>
+    public string AnalyticsFileName { get; init; } = "analytics.log";
+
+    /// <summary>Share of simulated ad requests that get an ad, 0 to 1.</summary>
+    public double AdFillRate { get; init; } = 1.0;
+
+    public double AdLoadLatencySeconds { get; init; } = 0.5;
+
+    public int WindowWidth { get; init; } = 540;
+
+    public int WindowHeight { get; init; } = 960;
+
+    public string ApplicationIdentifier { get; init; } = "com.runwayrivals.game";
+
+    /// <summary>Reads settings.json from <paramref name="dataDir"/>; never throws for a bad or missing file.</summary>
+    public static GameSettings Load(string dataDir, DiagnosticLog log) => Load(dataDir, log, clock: null);
+
+    internal static GameSettings Load(string dataDir, DiagnosticLog log, Func<DateTime>? clock)
+    {
+        var path = Path.Combine(Path.GetFullPath(dataDir), FileName);
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(path))
+            {
+                WriteDefaults(path, log);
+                return new GameSettings();
+            }
+            bytes = ReadBounded(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Warn($"settings: {path} could not be read ({ex.Message}); the defaults are used");
+            return new GameSettings();
+        }
+
+        string problem;
+        if (bytes.Length > MaxFileBytes)
+        {
+            problem = $"larger than {MaxFileBytes / 1024} KiB";
+        }
+        else
+        {
+            try
+            {
+                var span = bytes.AsSpan();
+                if (span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) span = span[3..];
+                if (JsonSerializer.Deserialize<GameSettings>(span, JsonOptions) is { } read)
+                    return read.Checked(log);
+                problem = "it holds null";
+            }
+            catch (JsonException ex)
+            {
+                problem = ex.Message;
+            }
+        }
+
+        try
+        {
+            var movedTo = FileSetAside.MoveAside(path, [], (clock ?? (() => DateTime.Now))());
+            log.Warn($"settings: {path} could not be read ({problem}); it was moved to {movedTo} and the defaults are used");
+            WriteDefaults(path, log);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Warn($"settings: {path} could not be read ({problem}) nor moved aside ({ex.Message}); the defaults are used");
+        }
+        return new GameSettings();
+    }
+
+    internal string ToJson() => JsonSerializer.Serialize(this, JsonOptions);
+
+    // A hand-edited value that makes no sense falls back to its default, without losing the others.
+    private GameSettings Checked(DiagnosticLog log)
+    {
+        var result = this;
+        void Fix(string field, bool ok, Func<GameSettings, GameSettings> reset)
+        {
+            if (ok) return;
+            log.Warn($"settings: {field} is not usable; the default is used");
+            result = reset(result);
+        }
+
+        Fix("timeServiceBaseAddress", IsHttpAddress(TimeServiceBaseAddress, allowEmpty: true), s => s with { TimeServiceBaseAddress = Defaults.TimeServiceBaseAddress });
+        Fix("adConfigServerBaseAddress", IsHttpAddress(AdConfigServerBaseAddress, allowEmpty: true), s => s with { AdConfigServerBaseAddress = Defaults.AdConfigServerBaseAddress });
+        Fix("storeBaseAddress", IsHttpAddress(StoreBaseAddress, allowEmpty: false), s => s with { StoreBaseAddress = Defaults.StoreBaseAddress });
+        Fix("privacyPolicyAddress", IsHttpAddress(PrivacyPolicyAddress, allowEmpty: false), s => s with { PrivacyPolicyAddress = Defaults.PrivacyPolicyAddress });
+        Fix("developerName", !string.IsNullOrWhiteSpace(DeveloperName), s => s with { DeveloperName = Defaults.DeveloperName });
+        Fix("applicationIdentifier", !string.IsNullOrWhiteSpace(ApplicationIdentifier), s => s with { ApplicationIdentifier = Defaults.ApplicationIdentifier });
+        Fix("analyticsFileName", IsPlainFileName(AnalyticsFileName), s => s with { AnalyticsFileName = Defaults.AnalyticsFileName });
+        Fix("adFillRate", AdFillRate is >= 0 and <= 1, s => s with { AdFillRate = Defaults.AdFillRate });
+        Fix("adLoadLatencySeconds", double.IsFinite(AdLoadLatencySeconds) && AdLoadLatencySeconds is >= 0 and <= 60, s => s with { AdLoadLatencySeconds = Defaults.AdLoadLatencySeconds });
+        Fix("windowWidth", WindowWidth is >= 100 and <= 16384, s => s with { WindowWidth = Defaults.WindowWidth });
+        Fix("windowHeight", WindowHeight is >= 100 and <= 16384, s => s with { WindowHeight = Defaults.WindowHeight });
+        return result;
+    }
+
+    private static bool IsHttpAddress(string? value, bool allowEmpty)
+    {
+        if (value is null) return false;
+        if (value.Length == 0) return allowEmpty;
+        return Uri.TryCreate(value, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+    }
+
+    private static bool IsPlainFileName(string? value) =>
+        !string.IsNullOrWhiteSpace(value) && value is not ("." or "..") &&
+        value.IndexOfAny(['/', '\\', '\0']) < 0 && value.IndexOfAny(Path.GetInvalidFileNameChars()) < 0;
+
+    private static byte[] ReadBounded(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        // One byte past the limit is enough to know the file is too large.
+        var buffer = new byte[MaxFileBytes + 1];
+        var total = 0;
+        int read;
+        while (total < buffer.Length && (read = stream.Read(buffer, total, buffer.Length - total)) > 0)
+            total += read;
+        return buffer[..total];
+    }
+
+    private static void WriteDefaults(string path, DiagnosticLog log)
+    {
+        try
+        {
+            // CreateNew: if a file appeared meanwhile, it is the player's and stays as it is.
+            using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
+            stream.Write(System.Text.Encoding.UTF8.GetBytes(new GameSettings().ToJson() + "\n"));
+            stream.Flush(flushToDisk: true);
+            log.Info($"settings: wrote the defaults to {path}");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Warn($"settings: the defaults could not be written to {path} ({ex.Message})");
+        }
+    }
+}

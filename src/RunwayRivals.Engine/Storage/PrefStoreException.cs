@@ -1,0 +1,7 @@
+namespace RunwayRivals.Engine;
+
+/// <summary>The profile could not be opened or started afresh; the message is one sentence for the player.</summary>
+public sealed class PrefStoreException : Exception
+{
+    public PrefStoreException(string message, Exception? inner = null) : base(message, inner) { }
+}

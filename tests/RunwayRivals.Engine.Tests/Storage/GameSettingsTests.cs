@@ -1,0 +1,96 @@
+using System.Text;
+
+namespace RunwayRivals.Engine.Tests;
+
+public sealed class GameSettingsTests : IDisposable
+{
+    private static readonly DateTime Stamp = new(2026, 12, 23, 6, 15, 0);
+    private readonly TempDirectory _dir = new();
+    private readonly DiagnosticLog _log = new();
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        _dir.Dispose();
+    }
+
+    private string SettingsPath => _dir.File(GameSettings.FileName);
+
+    private GameSettings Load() => GameSettings.Load(_dir.Path, _log, () => Stamp);
+
+    [Fact]
+    public void AMissingFileIsWrittenWithTheDefaults()
+    {
+        var settings = Load();
+
+        Assert.Equal(new GameSettings(), settings);
+        Assert.Equal(540, settings.WindowWidth);
+        Assert.Equal(960, settings.WindowHeight);
+        Assert.Equal("com.runwayrivals.game", settings.ApplicationIdentifier);
+        Assert.Equal("", settings.TimeServiceBaseAddress);
+        Assert.Equal(1.0, settings.AdFillRate);
+        Assert.Equal(0.5, settings.AdLoadLatencySeconds);
+        Assert.Contains("\"windowWidth\": 540", File.ReadAllText(SettingsPath));
+        Assert.Equal(settings, Load()); // the written file reads back the same
+    }
+
+    [Fact]
+    public void GivenFieldsAreReadAndTheRestKeepTheirDefaults()
+    {
+        File.WriteAllText(SettingsPath, """
+            {
+              // hand edited
+              "timeServiceBaseAddress": "http://127.0.0.1:8080",
+              "WindowWidth": 720,
+              "someFieldOfALaterVersion": [1, 2],
+            }
+            """);
+
+        var settings = Load();
+
+        Assert.Equal(new GameSettings { TimeServiceBaseAddress = "http://127.0.0.1:8080", WindowWidth = 720 }, settings);
+        Assert.Single(Directory.GetFiles(_dir.Path));
+    }
+
+    [Fact]
+    public void AnUnusableValueFallsBackToItsDefaultAlone()
+    {
+        File.WriteAllText(SettingsPath, """
+            { "adFillRate": 2.5, "windowHeight": 0, "analyticsFileName": "../outside.log",
+              "storeBaseAddress": "ftp://x", "developerName": null, "windowWidth": 600 }
+            """);
+
+        var settings = Load();
+
+        Assert.Equal(new GameSettings { WindowWidth = 600 }, settings);
+        Assert.True(_log.Contains("adFillRate is not usable"));
+        Assert.True(_log.Contains("developerName is not usable"));
+    }
+
+    public static TheoryData<string> BrokenFiles => new()
+    {
+        "{ \"windowWidth\": 540,",
+        "null",
+        "[1, 2, 3]",
+        "{ \"windowWidth\": \"wide\" }",
+        "{ \"windowWidth\": 1e99 }",
+        "{\"a\":" + new string(' ', 70 * 1024) + "1}", // larger than the 64 KiB bound
+        new string('[', 100) + new string(']', 100),
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenFiles))]
+    public void ABrokenFileIsMovedAsideAndTheDefaultsAreUsed(string content)
+    {
+        File.WriteAllText(SettingsPath, content);
+
+        var settings = Load();
+
+        Assert.Equal(new GameSettings(), settings);
+        var moved = _dir.File("settings.json.broken-20261223-061500");
+        Assert.Equal(content, File.ReadAllText(moved, Encoding.UTF8));
+        Assert.True(_log.Contains("moved to " + moved));
+        Assert.Equal(new GameSettings(), GameSettings.Load(_dir.Path, _log)); // a fresh default file took its place
+        Assert.Equal(2, Directory.GetFiles(_dir.Path).Length);
+    }
+}
