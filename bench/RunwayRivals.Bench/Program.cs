@@ -8,8 +8,11 @@ public static class Program
         var name = args.Length > 0 ? args[0] : "help";
         switch (name)
         {
+            case "prefs":
+                PrefStoreBench.Run(args.Length > 1 ? args[1] : null);
+                return 0;
             default:
-                Console.WriteLine("benchmarks: (none yet)");
+                Console.WriteLine("benchmarks: prefs");
                 return name == "help" ? 0 : 2;
         }
     }

@@ -13,6 +13,7 @@ public static class GameRunner
         var folder = DataFolder.Resolve(o.DataDir);
         using var log = new DiagnosticLog(folder.LogFile, o.Verbose);
         log.Info($"starting; data folder {folder.Root}; {(o.Headless ? "headless" : "windowed")}");
+        var settings = GameSettings.Load(folder.Root, log);
         var opened = PrefStore.Open(folder.Root, log);
         using var prefs = opened.Store;
         using var ctx = new GameContext(new GameContextOptions
@@ -22,7 +23,8 @@ public static class GameRunner
             Seed = o.Seed,
             DataDirectory = folder.Root,
         });
-        GameSetup.Configure(ctx, new GameSetupOptions { CacheDirectory = folder.CacheDir, StartupNotice = opened.Notice });
+        ctx.Platform.ApplicationIdentifier = settings.ApplicationIdentifier;
+        GameSetup.Configure(ctx, new GameSetupOptions { CacheDirectory = folder.CacheDir, StartupNotice = opened.Notice, Settings = settings });
         return o.Headless ? RunHeadless(ctx, o) : DesktopHost.Run(ctx, o);
     }
 

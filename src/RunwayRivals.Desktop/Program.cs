@@ -52,6 +52,11 @@ public static class Program
             Console.Error.WriteLine(e.Message);
             return 4;
         }
+        catch (PrefStoreException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 4;
+        }
     }
 
     internal static LaunchOptions ParseRun(string[] args)

@@ -10,6 +10,7 @@ public static class GameSetup
     public static void Configure(GameContext ctx, GameSetupOptions? options = null)
     {
         options ??= new GameSetupOptions();
+        ctx.SetService(options.Settings);
         ctx.Scenes.Register(SceneNames.Loading, LoadingScene.Build);
         ctx.Scenes.Register(SceneNames.MainMenu, MainMenuScene.Build);
         ctx.Scenes.Register(SceneNames.DressUpMakeUp, DressUpMakeUpScene.Build);

@@ -1,3 +1,5 @@
+using RunwayRivals.Engine;
+
 namespace RunwayRivals.Game;
 
 public sealed class GameSetupOptions
@@ -7,4 +9,7 @@ public sealed class GameSetupOptions
 
     /// <summary>A short message for the player on the first screen (a profile that had to be set aside).</summary>
     public string? StartupNotice { get; init; }
+
+    /// <summary>The player's settings file (service addresses, outside pages, ad simulation).</summary>
+    public GameSettings Settings { get; init; } = new();
 }

@@ -39,7 +39,7 @@ public sealed record GameSettings
     public string PrivacyPolicyAddress { get; init; } = "https://runwayrivals.example.com/privacy";
 
     /// <summary>File in the data folder that simulated analytics events are appended to.</summary>
-    public string AnalyticsFileName { get; init; } = "analytics.log";
+    public string AnalyticsFileName { get; init; } = "analytics.jsonl";
 
     /// <summary>Share of simulated ad requests that get an ad, 0 to 1.</summary>
     public double AdFillRate { get; init; } = 1.0;

@@ -16,7 +16,11 @@ public sealed class FirebaseAnalytics : Behaviour
     public static bool isReady => GameContext.Current != null && Current.Ready;
 
     public static AnalyticsSdk Sdk => GameContext.Current!.Service(() =>
-        new AnalyticsSdk(GameContext.Current!.DataDirectory is { } d ? Path.Combine(d, "analytics.jsonl") : null));
+    {
+        var ctx = GameContext.Current!;
+        var file = ctx.TryService<GameSettings>()?.AnalyticsFileName ?? new GameSettings().AnalyticsFileName;
+        return new AnalyticsSdk(ctx.DataDirectory is { } d ? Path.Combine(d, file) : null);
+    });
 
     protected override void Start() => StartRoutine(CheckDependencies());
 
