@@ -18,7 +18,8 @@ public sealed class AnalyticsSdk
 
     public int Delivered { get; private set; }
 
-    public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Task.Run(() => Status);
+    /// <summary>Completes at once; the caller still sees it finish on a later frame.</summary>
+    public Task<DependencyStatus> CheckAndFixDependenciesAsync() => Task.FromResult(Status);
 
     public void LogEvent(string name, IReadOnlyDictionary<string, string>? parameters = null)
     {

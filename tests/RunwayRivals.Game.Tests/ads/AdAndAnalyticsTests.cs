@@ -1,0 +1,53 @@
+using RunwayRivals.Engine;
+using RunwayRivals.Game.Ads;
+
+namespace RunwayRivals.Game.Tests.Ads;
+
+public class AdAndAnalyticsTests
+{
+    [Fact]
+    public void Events_before_readiness_are_dropped_and_after_it_delivered()
+    {
+        using var ctx = new GameContext(new GameContextOptions { Seed = 1, RethrowExceptions = true });
+        ctx.Scenes.Register("A", _ => new SceneObject("Analytics").AddComponent<FirebaseAnalytics>());
+        using var host = new HeadlessHost(ctx);
+        ctx.Scenes.LoadScene("A");
+        FirebaseAnalytics.LogEvent("dressUpScene_start", "dressUpScene_start", "started");
+        Assert.Equal(0, FirebaseAnalytics.Sdk.Delivered);
+        host.RunUntil(() => FirebaseAnalytics.isReady, 5f, "analytics to become ready");
+        FirebaseAnalytics.LogEvent("dressUpScene_start", "dressUpScene_start", "started");
+        FirebaseAnalytics.LogEvent("dressUpScene_end");
+        Assert.Equal(2, FirebaseAnalytics.Sdk.Delivered);
+    }
+
+    [Fact]
+    public void A_failed_readiness_check_is_logged_and_stays_not_ready()
+    {
+        using var ctx = new GameContext(new GameContextOptions { Seed = 1, RethrowExceptions = true });
+        FirebaseAnalytics.Sdk.Status = DependencyStatus.UnavailableMissing;
+        ctx.Scenes.Register("A", _ => new SceneObject("Analytics").AddComponent<FirebaseAnalytics>());
+        using var host = new HeadlessHost(ctx);
+        ctx.Scenes.LoadScene("A");
+        host.RunFor(1f);
+        Assert.False(FirebaseAnalytics.isReady, $"status {FirebaseAnalytics.Sdk.Status} same={ReferenceEquals(GameContext.Current, ctx)} log: " + string.Join(" | ", ctx.Log.Recent));
+        Assert.True(ctx.Log.Contains("Could not resolve all Firebase dependencies: UnavailableMissing"), string.Join("\n", ctx.Log.Recent));
+    }
+
+    [Fact]
+    public void Rewarded_videos_reward_only_through_the_callback_and_only_when_ready()
+    {
+        using var ctx = new GameContext(new GameContextOptions { Seed = 1, RethrowExceptions = true });
+        ctx.Scenes.Register("A", _ => new SceneObject("X"));
+        using var host = new HeadlessHost(ctx);
+        ctx.Scenes.LoadScene("A");
+        int rewards = 0;
+        PlumoraAds.Instance.ShowRewardedVideo(0, () => rewards++); // nothing loaded yet
+        host.RunFor(3f);
+        Assert.Equal(0, rewards);
+        Assert.True(PlumoraAds.Instance.RewardedReady); // the failed ask started a load
+        PlumoraAds.Instance.ShowRewardedVideo(0, () => rewards++);
+        Assert.Equal(0, rewards); // returns at once
+        host.RunFor(3f);
+        Assert.Equal(1, rewards);
+    }
+}
