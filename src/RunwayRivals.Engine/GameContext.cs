@@ -28,6 +28,7 @@ public sealed class GameContext : IDisposable
         Audio = new AudioSystem(Clock, options.Audio ?? new SilentAudioDevice());
         Resources = new Resources(Log);
         Platform = new Platform(Log);
+        Graphics = options.Graphics ?? new SoftwareGraphicsDevice();
         DataDirectory = options.DataDirectory;
         RethrowExceptions = options.RethrowExceptions;
         _current = this;
@@ -51,6 +52,9 @@ public sealed class GameContext : IDisposable
     public AudioSystem Audio { get; }
     public Resources Resources { get; }
     public Platform Platform { get; }
+
+    /// <summary>Draws into render textures; software in the headless host, the GPU in the window.</summary>
+    public IGraphicsDevice Graphics { get; set; }
     public string? DataDirectory { get; }
 
     /// <summary>Tests rethrow a behaviour's exception; the game logs it and plays on.</summary>

@@ -7,6 +7,7 @@ public sealed class GameContextOptions
     public ScreenInfo? Screen { get; init; }
     public int? Seed { get; init; }
     public IAudioDevice? Audio { get; init; }
+    public IGraphicsDevice? Graphics { get; init; }
     public string? DataDirectory { get; init; }
     public bool RethrowExceptions { get; init; }
 }

@@ -1,0 +1,10 @@
+namespace RunwayRivals.Engine;
+
+/// <summary>Draws a mesh with a material's main texture among the world sprites (by sorting layer and order).</summary>
+public sealed class MeshRenderer : Component
+{
+    public Mesh? Mesh { get; set; }
+    public Material? Material { get; set; }
+    public string SortingLayer { get; set; } = "Default";
+    public int SortingOrder { get; set; }
+}
