@@ -8,8 +8,21 @@ public static class GameRunner
 {
     public const int ExitTimeLimit = 3;
 
-    public static int Run(LaunchOptions o)
+    public static int Run(LaunchOptions o) => Run(o, Console.Out, Console.Error);
+
+    /// <summary>Runs the game; a script's log lines go to <paramref name="output"/>, its failure line to <paramref name="error"/>.</summary>
+    public static int Run(LaunchOptions o, TextWriter output, TextWriter error)
     {
+        Script? script = null;
+        if (o.Script != null)
+        {
+            try { script = Script.Load(o.Script); }
+            catch (ScriptParseException e) { error.WriteLine(e.Message); return 1; }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                throw new CommandLineException($"The script {o.Script} cannot be read: {e.Message}");
+            }
+        }
         var folder = DataFolder.Resolve(o.DataDir);
         using var log = new DiagnosticLog(folder.LogFile, o.Verbose);
         log.Info($"starting; data folder {folder.Root}; {(o.Headless ? "headless" : "windowed")}");
@@ -25,10 +38,20 @@ public static class GameRunner
         });
         ctx.Platform.ApplicationIdentifier = settings.ApplicationIdentifier;
         GameSetup.Configure(ctx, new GameSetupOptions { CacheDirectory = folder.CacheDir, StartupNotice = opened.Notice, Settings = settings });
-        return o.Headless ? RunHeadless(ctx, o) : DesktopHost.Run(ctx, o);
+        ScriptRunner? runner = null;
+        if (script != null)
+        {
+            runner = new ScriptRunner(ctx, script, output, error)
+            {
+                ScreenshotDirectory = o.ScreenshotDir ?? folder.ScreenshotDir,
+                TakeScreenshot = path => SoftwareScreenshot.Write(ctx, path),
+            };
+            runner.Start();
+        }
+        return o.Headless ? RunHeadless(ctx, o, runner) : DesktopHost.Run(ctx, o, runner);
     }
 
-    private static int RunHeadless(GameContext ctx, LaunchOptions o)
+    private static int RunHeadless(GameContext ctx, LaunchOptions o, ScriptRunner? script)
     {
         using var host = new HeadlessHost(ctx);
         var watch = new RunWatch(ctx, o);
@@ -36,8 +59,10 @@ public static class GameRunner
         while (true)
         {
             watch.BeforeFrame();
+            script?.Feed(host.Input);
             host.Step();
-            var verdict = watch.AfterFrame();
+            var scripted = script?.AfterFrame();
+            var verdict = scripted ?? watch.AfterFrame();
             if (verdict is int code)
             {
                 if (o.Screenshot != null) SoftwareScreenshot.Write(ctx, o.Screenshot);

@@ -57,6 +57,9 @@ public sealed class GameContext : IDisposable
     public IGraphicsDevice Graphics { get; set; }
     public string? DataDirectory { get; }
 
+    /// <summary>When set, empty lookups by name and child index are recorded (scene-contract test).</summary>
+    public LookupAudit? Audit { get; set; }
+
     /// <summary>Tests rethrow a behaviour's exception; the game logs it and plays on.</summary>
     public bool RethrowExceptions { get; set; }
     public int ExceptionCount { get; private set; }

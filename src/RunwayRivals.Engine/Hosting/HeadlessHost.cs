@@ -44,15 +44,7 @@ public sealed class HeadlessHost : IDisposable
 
     // ---- pointer, as a player's finger ----------------------------------------------------------
     /// <summary>Where an object sits on screen (reference pixels): interface objects by canvas position, world objects through the camera.</summary>
-    public Vector2 ScreenPointOf(SceneObject o)
-    {
-        var center = o.TransformPoint(o.LocalRect.Center);
-        if (o.GetComponentInParent<Canvas>() != null) return Context.Events.CanvasToScreen(center);
-        var cam = Context.Scenes.MainCamera;
-        if (cam == null) return center;
-        var s = cam.WorldToScreenPoint(new Vector3(o.Position.X, o.Position.Y, 0));
-        return new Vector2(s.X, s.Y);
-    }
+    public Vector2 ScreenPointOf(SceneObject o) => ScreenPoint.Of(Context, o);
 
     public void PointerMove(Vector2 screen) => Input.PointerPosition = screen;
 

@@ -107,6 +107,7 @@ public sealed class SceneManager
     {
         foreach (var r in Active.RootList) { var f = FindIn(r, name); if (f != null) return f; }
         foreach (var r in Persistent.RootList) { var f = FindIn(r, name); if (f != null) return f; }
+        _ctx.Audit?.NameNotFound(name);
         return null;
     }
 

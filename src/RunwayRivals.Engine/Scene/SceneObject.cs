@@ -46,7 +46,12 @@ public sealed partial class SceneObject
     public int ChildCount => _children.Count;
 
     /// <summary>Child by index; a missing index reads as absent.</summary>
-    public SceneObject? Child(int index) => (uint)index < (uint)_children.Count ? _children[index] : null;
+    public SceneObject? Child(int index)
+    {
+        if ((uint)index < (uint)_children.Count) return _children[index];
+        Context.Audit?.ChildNotFound(this, $"[{index}]");
+        return null;
+    }
 
     /// <summary>Child along a path of indices: Child(0, 0, 1) is child 0 / 0 / 1.</summary>
     public SceneObject? Child(params int[] path)
@@ -61,10 +66,17 @@ public sealed partial class SceneObject
     /// <summary>Direct or deeper child by exact name (first in hierarchy order), active or not.</summary>
     public SceneObject? FindChild(string name)
     {
+        var found = FindDescendant(name);
+        if (found == null) Context.Audit?.ChildNotFound(this, $"/{name}");
+        return found;
+    }
+
+    private SceneObject? FindDescendant(string name)
+    {
         foreach (var c in _children)
         {
             if (c.Name == name) return c;
-            var d = c.FindChild(name);
+            var d = c.FindDescendant(name);
             if (d != null) return d;
         }
         return null;
