@@ -1,0 +1,102 @@
+using System.Globalization;
+using RunwayRivals.Engine;
+
+namespace RunwayRivals.Engine.Tests.Scripting;
+
+public class ScriptParserTests
+{
+    [Theory]
+    [InlineData("seed 42", ScriptStepKind.Seed, "42")]
+    [InlineData("  wait 1.5   # let it settle", ScriptStepKind.Wait, "1.5")]
+    [InlineData("wait 0", ScriptStepKind.Wait, "0")]
+    [InlineData("wait-scene MainMenu", ScriptStepKind.WaitScene, "MainMenu 30")]
+    [InlineData("wait-active Popup 2.5", ScriptStepKind.WaitActive, "Popup 2.5")]
+    [InlineData("wait-inactive \"Main Camera\" 1", ScriptStepKind.WaitInactive, "Main Camera 1")]
+    [InlineData("click MainMenuCanvas/TopBar/GemsText", ScriptStepKind.Click, "MainMenuCanvas/TopBar/GemsText")]
+    [InlineData("press Handle", ScriptStepKind.Press, "Handle")]
+    [InlineData("release", ScriptStepKind.Release, "")]
+    [InlineData("drag Handle -120 40.5", ScriptStepKind.Drag, "Handle -120 40.5 0.3")]
+    [InlineData("drag Coin 2 0 1", ScriptStepKind.Drag, "Coin 2 0 1")]
+    [InlineData("drag-to Lipstick Face 0.5", ScriptStepKind.DragTo, "Lipstick Face 0.5")]
+    [InlineData("key enter", ScriptStepKind.Key, "Enter")]
+    [InlineData("key 7", ScriptStepKind.Key, "Digit7")]
+    [InlineData("key Esc", ScriptStepKind.Key, "Escape")]
+    [InlineData("type hello  world", ScriptStepKind.Type, "[hello  world]")]
+    [InlineData("type \"  padded # kept \"", ScriptStepKind.Type, "[  padded # kept ]")]
+    [InlineData("type a#b", ScriptStepKind.Type, "[a]")]
+    [InlineData("expect-pref DiamondsBar 100", ScriptStepKind.ExpectPref, "DiamondsBar=[100]")]
+    [InlineData("expect-pref PlayerName \"\"", ScriptStepKind.ExpectPref, "PlayerName=[]")]
+    [InlineData("expect-text Title Runway Rivals", ScriptStepKind.ExpectText, "Title=[Runway Rivals]")]
+    [InlineData("expect-text Quote \"say \\\"hi\\\"\"", ScriptStepKind.ExpectText, "Quote=[say \"hi\"]")]
+    [InlineData("expect-active Popup false", ScriptStepKind.ExpectActive, "Popup False")]
+    [InlineData("expect-scene MainMenu", ScriptStepKind.ExpectScene, "MainMenu")]
+    [InlineData("set-pref Name string Ada Lovelace", ScriptStepKind.SetPref, "Name string [Ada Lovelace]")]
+    [InlineData("set-pref Volume float 0.5", ScriptStepKind.SetPref, "Volume float [0.5]")]
+    [InlineData("screenshot first-menu", ScriptStepKind.Screenshot, "first-menu")]
+    [InlineData("log Reached the menu", ScriptStepKind.Log, "[Reached the menu]")]
+    [InlineData("quit", ScriptStepKind.Quit, "")]
+    public void Good_lines_parse_into_their_steps(string line, ScriptStepKind kind, string summary)
+    {
+        var step = ScriptParser.ParseLine(line, 1)!;
+        Assert.Equal(kind, step.Kind);
+        Assert.Equal(summary, Summary(step));
+    }
+
+    [Theory]
+    [InlineData("clik Play", "unknown step \"clik\" (did you mean \"click\"?)")]
+    [InlineData("click", "expected: click NAME")]
+    [InlineData("click Play Now", "expected: click NAME")]
+    [InlineData("release now", "expected: release")]
+    [InlineData("wait soon", "the wait must be a non-negative number of seconds, not \"soon\"")]
+    [InlineData("wait -1", "non-negative")]
+    [InlineData("wait-scene MainMenu 0", "the time limit must be a positive number")]
+    [InlineData("drag Handle 10", "expected: drag NAME DX DY [SECONDS]")]
+    [InlineData("drag Handle ten 0", "DX must be a number, not \"ten\"")]
+    [InlineData("key Hyper", "unknown key \"Hyper\"")]
+    [InlineData("key 12", "unknown key \"12\"")]
+    [InlineData("type", "expected: type TEXT")]
+    [InlineData("type \"open", "a quote is not closed")]
+    [InlineData("expect-active Popup yes", "expected true or false, not \"yes\"")]
+    [InlineData("expect-pref DiamondsBar", "expected: expect-pref KEY VALUE")]
+    [InlineData("set-pref Gems int lots", "\"lots\" is not a whole number")]
+    [InlineData("set-pref Gems double 1", "the type must be int, float or string")]
+    [InlineData("screenshot ../escape", "a screenshot name is letters, digits")]
+    [InlineData("screenshot .hidden", "a screenshot name is letters, digits")]
+    [InlineData("seed 1.5", "the seed must be a whole number")]
+    public void Bad_lines_are_refused_with_the_reason(string line, string problem)
+    {
+        var e = Assert.Throws<ScriptParseException>(() => ScriptParser.ParseLine(line, 7, "journey.script"));
+        Assert.Contains(problem, e.Problem);
+        Assert.StartsWith($"journey.script:7: {line.Trim()}", e.Message);
+    }
+
+    [Fact]
+    public void Comments_and_blank_lines_are_skipped_and_steps_keep_their_line_numbers()
+    {
+        var script = Script.Parse("# first start\n\nwait-scene MainMenu   # the hub\r\n  \nexpect-pref DiamondsBar 100\n", "first.script");
+        Assert.Equal(new[] { 3, 5 }, script.Steps.Select(s => s.Line));
+        Assert.Equal("wait-scene MainMenu", script.Steps[0].Source);
+
+        var e = Assert.Throws<ScriptParseException>(() => Script.Parse("wait 1\n# ok\nclik Play", "first.script"));
+        Assert.Equal("first.script:3: clik Play: unknown step \"clik\" (did you mean \"click\"?)", e.Message);
+    }
+
+    private static string Summary(ScriptStep s)
+    {
+        string F(float f) => f.ToString(CultureInfo.InvariantCulture);
+        return s.Kind switch
+        {
+            ScriptStepKind.Seed => s.Seed.ToString(CultureInfo.InvariantCulture),
+            ScriptStepKind.Wait => F(s.Seconds),
+            ScriptStepKind.WaitScene or ScriptStepKind.WaitActive or ScriptStepKind.WaitInactive => $"{s.Name} {F(s.Seconds)}",
+            ScriptStepKind.Drag => $"{s.Name} {F(s.Delta.X)} {F(s.Delta.Y)} {F(s.Seconds)}",
+            ScriptStepKind.DragTo => $"{s.Name} {s.Target} {F(s.Seconds)}",
+            ScriptStepKind.Key => s.Key.ToString(),
+            ScriptStepKind.Type or ScriptStepKind.Log => $"[{s.Text}]",
+            ScriptStepKind.ExpectPref or ScriptStepKind.ExpectText => $"{s.Name}=[{s.Text}]",
+            ScriptStepKind.ExpectActive => $"{s.Name} {s.Expected}",
+            ScriptStepKind.SetPref => $"{s.Name} {s.ValueType} [{s.Text}]",
+            _ => s.Name,
+        };
+    }
+}
