@@ -100,6 +100,7 @@ public class ScriptRunnerTests
     [InlineData("expect-active Play false", "active: Canvas/Play")]
     [InlineData("expect-active Popupp false", "no object named \"Popupp\" has existed in this run")]
     [InlineData("expect-scene Next", "the active scene is \"Menu\"")]
+    [InlineData("wait-scene Nxet", "there is no scene named \"Nxet\" (scenes: Menu, Next)")]
     [InlineData("wait-inactive Play 0.5", "gave up after 0.5 s; still active: Canvas/Play")]
     [InlineData("press Play\nclick Play", "t.script:2: click Play: the pointer is still held from line 1; release it first")]
     [InlineData("click FarCoin", "\"FarCoin\" is off screen at (4540, 960)")]

@@ -175,6 +175,10 @@ public sealed class ScriptRunner
             case ScriptStepKind.Screenshot:
                 return Screenshot(s);
 
+            case ScriptStepKind.ExpectScene when _ctx.Scenes.IndexOf(s.Name) < 0:
+            case ScriptStepKind.WaitScene when _ctx.Scenes.IndexOf(s.Name) < 0:
+                return Fail(s, $"there is no scene named \"{s.Name}\" (scenes: {string.Join(", ", _ctx.Scenes.SceneNames)})");
+
             case ScriptStepKind.ExpectScene:
                 return _ctx.Scenes.Active.Name == s.Name || Fail(s, $"the active scene is \"{_ctx.Scenes.Active.Name}\"");
 

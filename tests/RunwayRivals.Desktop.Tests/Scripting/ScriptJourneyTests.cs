@@ -1,0 +1,97 @@
+using RunwayRivals.Engine;
+
+namespace RunwayRivals.Desktop.Tests.Scripting;
+
+/// <summary>The journeys in scripts/, and the executable's answers to scripts, end to end.</summary>
+public class ScriptJourneyTests
+{
+    private const string WindowStub = "The window host is not available yet";
+
+    public static TheoryData<string> Journeys() =>
+        new(Directory.GetFiles(RepoPaths.Scripts, "*.script").Select(f => Path.GetFileName(f)).Order(StringComparer.Ordinal));
+
+    [Theory]
+    [MemberData(nameof(Journeys))]
+    public void Every_journey_in_scripts_passes_headless(string file)
+    {
+        using var folder = new TempFolder();
+        var script = Path.Combine(RepoPaths.Scripts, file);
+        var (code, error) = RunHeadless(script, folder);
+        Assert.True(code == 0, $"{file} exited with {code}: {error}");
+
+        var log = File.ReadAllText(Path.Combine(folder.Sub("data"), "logs", "game.log"));
+        Assert.DoesNotContain(" ERROR ", log);
+        if (!SoftwareRendering.Available) return;
+        foreach (var shot in Script.Load(script).Steps.Where(s => s.Kind == ScriptStepKind.Screenshot))
+            Assert.True(File.Exists(Path.Combine(folder.Sub("shots"), shot.Name + ".png")), $"{file} did not leave {shot.Name}.png");
+    }
+
+    [Fact]
+    public void A_misspelt_object_name_exits_1_with_the_line_and_the_missing_object()
+    {
+        using var folder = new TempFolder();
+        var script = folder.Write("misspelt.script", "wait-scene MainMenu\nexpect-pref DiamondsBar 100\nclick GemText   # the label is GemsText\n");
+        var r = GameProcess.Run(new[] { "--script", script, "--headless", "--data-dir", folder.Sub("data") });
+        Assert.Equal(1, r.ExitCode);
+        Assert.Equal("misspelt.script:3: click GemText: no active object named \"GemText\" (did you mean \"GemsText\"?)", r.Error.Trim());
+    }
+
+    [Theory]
+    [InlineData("wait-scene MainMenu\nwiat 1\n", 1, "bad.script:2: wiat 1: unknown step \"wiat\" (did you mean \"wait\"?)")]
+    [InlineData("wait-scene DressUpMakeUp 3\n", 1, "bad.script:1: wait-scene DressUpMakeUp 3: gave up after 3 s; the active scene is \"Loading\"")]
+    [InlineData("wait-scene DressUp\n", 1, "bad.script:1: wait-scene DressUp: there is no scene named \"DressUp\" (scenes: Loading, MainMenu, DressUpMakeUp)")]
+    [InlineData("wait-scene MainMenu\nexpect-pref DiamondsBar 99\n", 1, "bad.script:2: expect-pref DiamondsBar 99: found 100 (int)")]
+    public void A_script_that_fails_stops_with_exit_code_1_and_one_line(string text, int code, string line)
+    {
+        using var folder = new TempFolder();
+        var (exit, error) = RunHeadless(folder.Write("bad.script", text), folder);
+        Assert.Equal(code, exit);
+        Assert.Equal(line, error.Trim());
+    }
+
+    [Fact]
+    public void A_missing_script_file_is_a_command_line_error()
+    {
+        using var folder = new TempFolder();
+        var r = GameProcess.Run(new[] { "--script", folder.Sub("none.script"), "--headless", "--data-dir", folder.Sub("data") });
+        Assert.Equal(2, r.ExitCode);
+        Assert.Contains("none.script cannot be read", r.Error);
+    }
+
+    [SkippableFact]
+    public void First_start_passes_in_a_window_and_shows_the_screen_the_headless_run_shows()
+    {
+        bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        Skip.If(!display && !GameProcess.OnPath("xvfb-run"), "no display and no xvfb-run");
+        using var folder = new TempFolder();
+        var script = Path.Combine(RepoPaths.Scripts, "first-start.script");
+        var args = new[] { "--script", script, "--seed", "1", "--data-dir", folder.Sub("window-data"), "--screenshot-dir", folder.Sub("window") };
+        var r = display
+            ? GameProcess.Run(args)
+            : GameProcess.Run(args, "xvfb-run", new[] { "-a", "-s", "-screen 0 1280x1024x24 +extension GLX" });
+        Skip.If(r.Error.Contains(WindowStub, StringComparison.Ordinal), "the window host is not built yet");
+        Assert.True(r.ExitCode == 0, $"windowed run exited with {r.ExitCode}: {r.Error}");
+        var windowShot = Path.Combine(folder.Sub("window"), "first-menu.png");
+        Assert.True(File.Exists(windowShot), "the windowed run wrote no screenshot");
+
+        Skip.IfNot(SoftwareRendering.Available, "the headless renderer is not built yet");
+        var (code, error) = RunHeadless(script, folder);
+        Assert.True(code == 0, error);
+        var difference = ScreenCompare.Difference(windowShot, Path.Combine(folder.Sub("shots"), "first-menu.png"));
+        Assert.True(difference < 0.08, $"the window and headless screenshots differ by {difference:P1}");
+    }
+
+    private static (int Code, string Error) RunHeadless(string script, TempFolder folder)
+    {
+        var error = new StringWriter();
+        int code = GameRunner.Run(new LaunchOptions
+        {
+            Script = script,
+            Headless = true,
+            Seed = 1,
+            DataDir = folder.Sub("data"),
+            ScreenshotDir = folder.Sub("shots"),
+        }, new StringWriter(), error);
+        return (code, error.ToString());
+    }
+}
