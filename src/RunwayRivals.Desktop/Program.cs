@@ -26,7 +26,7 @@ public static class Program
           --run-until-scene NAME  exit 0 once that scene has loaded and run its first frame
           --max-seconds S         stop after S game seconds; exits 3 with a message when reached
           --screenshot FILE       write a PNG of the last frame before exiting
-          --script FILE           play a script of input steps (see docs/scripting.md)
+          --script FILE           play a script of input steps (see the README)
           --screenshot-dir DIR    where a script's screenshot steps write their PNGs
           --verbose               copy the diagnostic log to standard error
         """;

@@ -1,6 +1,6 @@
 namespace RunwayRivals.Desktop.Tests.Scripting;
 
-/// <summary>Finds the repository's scripts folder and the built executable from the test's output folder.</summary>
+/// <summary>Finds the repository's scripts folder from the test's output folder.</summary>
 internal static class RepoPaths
 {
     public static string Root
@@ -14,7 +14,4 @@ internal static class RepoPaths
     }
 
     public static string Scripts => Path.Combine(Root, "scripts");
-
-    /// <summary>The game's main assembly, copied beside the tests by the project reference.</summary>
-    public static string GameDll => Path.Combine(AppContext.BaseDirectory, "RunwayRivals.dll");
 }

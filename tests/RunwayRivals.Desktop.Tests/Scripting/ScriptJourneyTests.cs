@@ -6,6 +6,7 @@ namespace RunwayRivals.Desktop.Tests.Scripting;
 public class ScriptJourneyTests
 {
     private const string WindowStub = "The window host is not available yet";
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
 
     public static TheoryData<string> Journeys() =>
         new(Directory.GetFiles(RepoPaths.Scripts, "*.script").Select(f => Path.GetFileName(f)).Order(StringComparer.Ordinal));
@@ -31,9 +32,9 @@ public class ScriptJourneyTests
     {
         using var folder = new TempFolder();
         var script = folder.Write("misspelt.script", "wait-scene MainMenu\nexpect-pref DiamondsBar 100\nclick GemText   # the label is GemsText\n");
-        var r = GameProcess.Run(new[] { "--script", script, "--headless", "--data-dir", folder.Sub("data") });
-        Assert.Equal(1, r.ExitCode);
-        Assert.Equal("misspelt.script:3: click GemText: no active object named \"GemText\" (did you mean \"GemsText\"?)", r.Error.Trim());
+        var r = GameProcess.Run(Limit, "--script", script, "--headless", "--data-dir", folder.Sub("data"));
+        Assert.Equal(1, r.Code);
+        Assert.Equal("misspelt.script:3: click GemText: no active object named \"GemText\" (did you mean \"GemsText\"?)", r.Err.Trim());
     }
 
     [Theory]
@@ -53,24 +54,21 @@ public class ScriptJourneyTests
     public void A_missing_script_file_is_a_command_line_error()
     {
         using var folder = new TempFolder();
-        var r = GameProcess.Run(new[] { "--script", folder.Sub("none.script"), "--headless", "--data-dir", folder.Sub("data") });
-        Assert.Equal(2, r.ExitCode);
-        Assert.Contains("none.script cannot be read", r.Error);
+        var r = GameProcess.Run(Limit, "--script", folder.Sub("none.script"), "--headless", "--data-dir", folder.Sub("data"));
+        Assert.Equal(2, r.Code);
+        Assert.Contains("none.script cannot be read", r.Err);
     }
 
     [SkippableFact]
     public void First_start_passes_in_a_window_and_shows_the_screen_the_headless_run_shows()
     {
-        bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        Skip.If(!display && !GameProcess.OnPath("xvfb-run"), "no display and no xvfb-run");
+        // .ci/run gives the tests an Xvfb display
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display (run under xvfb-run)");
         using var folder = new TempFolder();
         var script = Path.Combine(RepoPaths.Scripts, "first-start.script");
-        var args = new[] { "--script", script, "--seed", "1", "--data-dir", folder.Sub("window-data"), "--screenshot-dir", folder.Sub("window") };
-        var r = display
-            ? GameProcess.Run(args)
-            : GameProcess.Run(args, "xvfb-run", new[] { "-a", "-s", "-screen 0 1280x1024x24 +extension GLX" });
-        Skip.If(r.Error.Contains(WindowStub, StringComparison.Ordinal), "the window host is not built yet");
-        Assert.True(r.ExitCode == 0, $"windowed run exited with {r.ExitCode}: {r.Error}");
+        var r = GameProcess.Run(Limit, "--script", script, "--seed", "1", "--data-dir", folder.Sub("window-data"), "--screenshot-dir", folder.Sub("window"));
+        Skip.If(r.Err.Contains(WindowStub, StringComparison.Ordinal), "the window host is not built yet");
+        Assert.True(r.Code == 0, $"windowed run exited with {r.Code}: {r.Err}");
         var windowShot = Path.Combine(folder.Sub("window"), "first-menu.png");
         Assert.True(File.Exists(windowShot), "the windowed run wrote no screenshot");
 
