@@ -27,7 +27,7 @@ public sealed class GameContext : IDisposable
         Physics = new Physics(Scenes);
         Audio = new AudioSystem(Clock, options.Audio ?? new SilentAudioDevice());
         Resources = new Resources(Log);
-        Platform = new Platform(Log);
+        Platform = new Platform(Log, Clock);
         Graphics = options.Graphics ?? new SoftwareGraphicsDevice();
         DataDirectory = options.DataDirectory;
         RethrowExceptions = options.RethrowExceptions;

@@ -11,6 +11,7 @@ public static class GameSetup
     {
         options ??= new GameSetupOptions();
         ctx.SetService(options.Settings);
+        if (options.InWindowReviewDialog) ctx.Platform.Review.DialogPresenter = dialog => ReviewDialogOverlay.Show(ctx, dialog);
         ctx.Scenes.Register(SceneNames.Loading, LoadingScene.Build);
         ctx.Scenes.Register(SceneNames.MainMenu, MainMenuScene.Build);
         ctx.Scenes.Register(SceneNames.DressUpMakeUp, DressUpMakeUpScene.Build);

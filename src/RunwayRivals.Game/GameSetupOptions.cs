@@ -12,4 +12,7 @@ public sealed class GameSetupOptions
 
     /// <summary>The player's settings file (service addresses, outside pages, ad simulation).</summary>
     public GameSettings Settings { get; init; } = new();
+
+    /// <summary>Show the store's review dialog in the window (off headless, where it completes by itself).</summary>
+    public bool InWindowReviewDialog { get; init; }
 }

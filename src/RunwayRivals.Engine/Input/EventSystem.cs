@@ -76,7 +76,7 @@ public sealed class EventSystem
         if (!o.ActiveInHierarchy) return null;
         foreach (var g in o.GetComponents<CanvasGroup>())
             if (g.Enabled && !g.BlocksRaycasts) return null;
-        if (o.GetComponent<RectMask>() is { Enabled: true } && !o.LocalRect.Contains(o.InverseTransformPoint(p))) return null;
+        if (o.GetComponent<RectMask>() is { Enabled: true } && !(o.TryInverseTransformPoint(p, out var lp) && o.LocalRect.Contains(lp))) return null;
         for (int i = o.ChildCount - 1; i >= 0; i--)
         {
             var hit = HitIn(o.Children[i], p);

@@ -2,13 +2,20 @@ namespace RunwayRivals.Engine;
 
 /// <summary>
 /// What a phone platform would provide beyond the engine: the application's identifier, opening an
-/// outside page, keeping the screen awake. Hosts plug in the real actions.
+/// outside page, keeping the screen awake, the store's in-app review. Hosts plug in the real actions.
 /// </summary>
 public sealed class Platform
 {
     private readonly DiagnosticLog _log;
 
-    internal Platform(DiagnosticLog log) => _log = log;
+    internal Platform(DiagnosticLog log, GameClock clock)
+    {
+        _log = log;
+        Review = new InAppReview(clock);
+    }
+
+    /// <summary>The store's in-app review flow.</summary>
+    public InAppReview Review { get; }
 
     public string ApplicationIdentifier { get; set; } = "com.runwayrivals.game";
 

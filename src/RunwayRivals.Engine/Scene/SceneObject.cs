@@ -249,6 +249,15 @@ public sealed partial class SceneObject
     public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, LocalToWorld);
     public Vector2 InverseTransformPoint(Vector2 world) => Vector2.Transform(world, WorldToLocal);
 
+    /// <summary>False when the object is scaled to nothing somewhere up its chain (no point maps into it).</summary>
+    public bool TryInverseTransformPoint(Vector2 world, out Vector2 local)
+    {
+        var m = LocalToWorld;
+        if (MathF.Abs(m.GetDeterminant()) < 1e-12f || !Matrix3x2.Invert(m, out var inv)) { local = default; return false; }
+        local = Vector2.Transform(world, inv);
+        return true;
+    }
+
     // ---- lookup and lifetime --------------------------------------------------------------------
     /// <summary>An active object of the loaded scenes with this exact name, or absent.</summary>
     public static SceneObject? Find(string name) => GameContext.Current?.Scenes.Find(name);

@@ -1,12 +1,51 @@
+using System.Globalization;
+using System.Numerics;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Ads;
 using RunwayRivals.Game.State;
 
 namespace RunwayRivals.Game.Frontend;
 
-/// <summary>The hub between battles: balances, trophy bar, avatars and the hub's panels.</summary>
-public sealed class MainMenu : Behaviour
+/// <summary>
+/// The hub between battles: balances, the trophy bar and its tier, avatar unlocks, and the hub's
+/// panels (profile, avatar picker, the three counter popups, decoration and task panels).
+/// </summary>
+public sealed partial class MainMenu : Behaviour
 {
+    public const string AvatarHintPrefix = "The next avatar will unlock after ";
+
+    // ---- counter popups -------------------------------------------------------------------------
+    public SceneObject tropheyPopup = null!;
+    public SceneObject ticketPopup = null!;
+    public SceneObject gemsPopup = null!;
+    public bool tropheyP;
+    public bool ticketsP;
+    public bool gemsP;
+
+    // ---- profile and avatars ----------------------------------------------------------------------
+    public SceneObject ProfileScreen = null!;
+    public SceneObject ContentOfAvatar = null!;
+    public SceneObject TWBg = null!;
+    public SceneObject TotalGames = null!;
+    public SceneObject HighestScore = null!;
+    public InputField inputField = null!;
+    public SceneObject barLoad = null!;
+    public CanvasGroup DecorModeCanvas = null!;
+    public bool AudioOn;
+    public AudioSource? typeSound;
+    public string? AvatarSave;
+
+    /// <summary>The city map, whose first-time pointers the hub hides.</summary>
+    public MapScript? mapScript;
+
+    // ---- the matching sequence ----------------------------------------------------------------------
+    public List<string> Names = new();
+    public SceneObject? slider;
+    public SceneObject? start;
+    public bool eventCheck;
+    public AudioSource? matchBell;
+    public InnerLoading? innerLoading;
+
     protected override void Awake() => FirstRunInitialisation(Prefs);
 
     /// <summary>The first visit grants the starting gems once.</summary>
@@ -21,12 +60,32 @@ public sealed class MainMenu : Behaviour
     protected override void Start()
     {
         PlumoraAds.Instance.ShowBanner(0);
+
         TrophyBarFun(0, 0f, 2, true);
         TrophyBarFun(2, 0f, 10, true);
         TrophyBarFun(10, 0f, 20, true);
         TrophyBarFun(20, 0f, 32, true);
         TrophyBarFun(32, 0f, 32, false);
+
+        int trophies = Prefs.GetInt(PrefKeys.Trophies);
+        SetText(barLoad.Child(0), Num(trophies) + "/" + Num(Prefs.GetInt(PrefKeys.SplitTotal)));
+        if (barLoad.GetComponent<Image>() is { } fill) fill.FillAmount = Prefs.GetFloat(PrefKeys.TrophyBarL);
+
         RefreshBalances();
+
+        AvatarAdd(2, "14", 1, "2");
+        AvatarAdd(3, "18", 2, "3");
+        AvatarAdd(4, "25", 3, "4");
+        AvatarAdd(5, "30", 4, "5");
+        AvatarAdd(6, "34", 5, "6");
+        AvatarAdd(7, "38", 6, "7");
+        AvatarAdd(8, "40", 7, "8");
+
+        if (Prefs.HasKey(PrefKeys.AvatarSaving)) ShowAvatar(Prefs.GetString(PrefKeys.AvatarSaving));
+
+        SetText(SceneObject.Find("TrophiesPts")?.Child(1), Num(trophies));
+
+        SceneObject.Find("StartBg")?.TweenScale(new Vector3(0.9f, 0.9f, 0f), 1f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
     }
 
     public void TrophyBarFun(int prefvalue, float trophyBarVal, int totalVal, bool check)
@@ -36,18 +95,78 @@ public sealed class MainMenu : Behaviour
         if (check) Prefs.SetInt(PrefKeys.SplitTotal, totalVal);
     }
 
+    public void AvatarAdd(int prefvalue, string stringValue, int childIndex, string spriteName)
+    {
+        if (Prefs.GetInt(PrefKeys.Avatar) < prefvalue) return;
+        SetText(SceneObject.Find("AvatarSelection")?.Child(0), AvatarHintPrefix + stringValue);
+        var button = ContentOfAvatar.Child(childIndex);
+        if (button == null) return;
+        if (button.GetComponent<Button>() is { } b) b.Enabled = true;
+        if (button.GetComponent<Image>() is { } picture) picture.Sprite = Resources.Load<Sprite>("Players/" + spriteName);
+    }
+
     public void RefreshBalances()
     {
-        SetLabel("TicketText", Prefs.GetInt(PrefKeys.TicketBar));
-        SetLabel("GemsText", Prefs.GetInt(PrefKeys.DiamondsBar));
+        SetText(SceneObject.Find("TicketText"), Num(Prefs.GetInt(PrefKeys.TicketBar)));
+        SetText(SceneObject.Find("GemsText"), Num(Prefs.GetInt(PrefKeys.DiamondsBar)));
     }
 
-    private static void SetLabel(string name, int value)
+    // ---- start button feedback ----------------------------------------------------------------------
+    public void ScaleUp() => SceneObject.Find("StartButton")?.TweenScale(new Vector3(1.1f, 1.1f, 0f), 0.3f);
+
+    public void ScaleDown() => SceneObject.Find("StartButton")?.TweenScale(new Vector3(1f, 1f, 0f), 0.3f);
+
+    // ---- counter popups -------------------------------------------------------------------------
+    public void TrophiesPopUp() => tropheyP = Toggle(tropheyPopup, tropheyP);
+
+    public void TicketsPopUp() => ticketsP = Toggle(ticketPopup, ticketsP);
+
+    public void GemsPopUp() => gemsP = Toggle(gemsPopup, gemsP);
+
+    private static bool Toggle(SceneObject popup, bool open)
     {
-        var label = SceneObject.Find(name)?.GetComponent<TextLabel>();
-        if (label != null) label.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (!open)
+        {
+            popup.TweenScale(1f, 0.2f).SetEase(Ease.OutBack);
+            return true;
+        }
+        popup.TweenScale(0f, 0.2f).SetEase(Ease.Linear);
+        return false;
     }
 
-    /// <summary>Opens the versus screen at the end of the loading overlay.</summary>
-    public void MoveToVs() { }
+    protected override void FixedUpdate()
+    {
+        if (Input.AnyKeyDown)
+        {
+            // the tap that closes a popup must not reopen it through its counter
+            if (tropheyP) tropheyP = CloseOnTap(tropheyPopup);
+            if (ticketsP) ticketsP = CloseOnTap(ticketPopup);
+            if (gemsP) gemsP = CloseOnTap(gemsPopup);
+            return;
+        }
+        EnableCounter(tropheyPopup);
+        EnableCounter(ticketPopup);
+        EnableCounter(gemsPopup);
+    }
+
+    private static bool CloseOnTap(SceneObject popup)
+    {
+        if (popup.Parent?.GetComponent<Button>() is { } b) b.Enabled = false;
+        popup.TweenScale(0f, 0.2f).SetEase(Ease.Linear);
+        return false;
+    }
+
+    private static void EnableCounter(SceneObject popup)
+    {
+        if (popup.Parent?.GetComponent<Button>() is { } b) b.Enabled = true;
+    }
+
+    // ---- helpers --------------------------------------------------------------------------------
+    internal static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    internal static void SetText(SceneObject? o, string text)
+    {
+        var label = o?.GetComponent<TextLabel>();
+        if (label != null) label.Text = text;
+    }
 }

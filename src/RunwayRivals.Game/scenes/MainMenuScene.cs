@@ -1,23 +1,98 @@
+using System.Numerics;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Frontend;
+using RunwayRivals.Game.Settings;
+using RunwayRivals.Game.State;
+using RunwayRivals.Game.Ui;
 
 namespace RunwayRivals.Game.Scenes;
 
-/// <summary>The hub scene.</summary>
+/// <summary>
+/// The hub scene: a world backdrop behind one canvas holding the hub, then its panels in drawing
+/// order (feature panels, map, profile, avatar picker, settings, notices, rating, loading overlay).
+/// </summary>
 public static class MainMenuScene
 {
     public static void Build(GameContext ctx)
     {
-        var res = ctx.Resources;
-        UiKit.Camera();
+        BuildWorld(ctx);
+        BuildPersistentObjects(ctx);
+
         var canvas = UiKit.Canvas("MainMenuCanvas");
-        UiKit.Image(canvas, "Background", 0, 0, 1080, 1920, res.Load<Sprite>(ArtPaths.MenuBackground), Color.Hex("#FBD3E6"));
-        var top = UiKit.Image(canvas, "TopBar", 0, 860, 1080, 200, null, Color.Hex("#C2407E"));
-        UiKit.Image(top, "GemsIcon", 160, 0, 80, 80, res.Load<Sprite>(ArtPaths.Gem), Color.Hex("#6FE3FF"));
-        UiKit.Label(top, "GemsText", "0", 290, 0, 180, 80, 56);
-        UiKit.Image(top, "TicketIcon", -300, 0, 80, 80, res.Load<Sprite>(ArtPaths.TicketIcon), Color.Hex("#FFD24A"));
-        UiKit.Label(top, "TicketText", "0", -170, 0, 180, 80, 56);
-        var menu = new SceneObject("MainMenu", canvas);
-        menu.AddComponent<MainMenu>();
+        var behaviours = new SceneObject("HubBehaviours", canvas);
+        // the map starts before the hub so the hub shows the levels the map re-asserts
+        var map = behaviours.AddComponent<MapScript>();
+        var menu = behaviours.AddComponent<MainMenu>();
+        var saving = new SceneObject("NameSaving", canvas).AddComponent<MainMenuSaving>();
+        var settings = new SceneObject("Settings", canvas).AddComponent<Settings.Settings>();
+        var rateus = new SceneObject("Rateus", canvas).AddComponent<Rateus>();
+        menu.mapScript = map;
+
+        var hub = new HubParts { Ctx = ctx, Canvas = canvas, Menu = menu, Map = map, Saving = saving, Settings = settings, Rateus = rateus };
+
+        BuildMovingBackground(ctx, canvas);
+        HubScreenBuilder.Build(hub);
+        HubTopBarBuilder.Build(hub);
+        FeaturePanelsBuilder.Build(hub);
+        MapPanelBuilder.Build(hub);
+        ProfilePanelBuilder.Build(hub);
+        SettingsPanelBuilder.Build(hub);
+        LockedNoticesBuilder.Build(hub);
+        ProfilePanelBuilder.BuildErrorScreen(hub);
+        RatingPanelBuilder.Build(hub);
+        MatchingBuilder.Build(hub);
+    }
+
+    private static void BuildWorld(GameContext ctx)
+    {
+        var camera = UiKit.Camera();
+        camera.AddComponent(new CameraViewportHandler { UnitsSize = 19.2f, constraint = CameraConstraint.Portrait });
+        // one canvas unit in world units: the world layer takes the interface's scale from it
+        var canvasScale = new SceneObject("CanvasScale", camera) { LocalScale = new Vector3(0.01f, 0.01f, 1f) };
+
+        var layer = new SceneObject("WorldLayer");
+        layer.AddComponent(new Native2DLayerScaler { referenceCanvas = canvasScale });
+        var backdrop = new SceneObject("MenuBackdrop", layer);
+        var sprite = ctx.Resources.Load<Sprite>(ArtPaths.MenuBackground);
+        backdrop.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = -10 });
+        if (sprite != null)
+        {
+            // fill the 10.8 x 19.2 world view whatever size the picture was drawn at
+            var size = sprite.WorldSize;
+            float s = MathF.Max(10.8f / size.X, 19.2f / size.Y);
+            backdrop.LocalScale = new Vector3(s, s, 1);
+        }
+
+        var sparkle = ctx.Resources.Load<Sprite>(MenuArtPaths.Sparkle);
+        Corner(layer, "SparkleTopLeft", AnchorType.TopLeft, new Vector3(0.9f, -2.9f, 0), sparkle, 1.1f);
+        Corner(layer, "SparkleMiddleRight", AnchorType.MiddleRight, new Vector3(-0.7f, 1.3f, 0), sparkle, 0.8f);
+        Corner(layer, "SparkleBottomLeft", AnchorType.BottomLeft, new Vector3(0.8f, 3.6f, 0), sparkle, 0.9f);
+    }
+
+    private static void Corner(SceneObject layer, string name, AnchorType anchor, Vector3 offset, Sprite? sprite, float scale)
+    {
+        var o = new SceneObject(name, layer) { LocalScale = new Vector3(scale, scale, 1) };
+        o.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = -5, Color = new Color(1, 1, 1, 0.8f) });
+        o.AddComponent(new AnchorGameObject { anchorType = anchor, anchorOffset = offset });
+    }
+
+    private static void BuildPersistentObjects(GameContext ctx)
+    {
+        var music = new SceneObject(GameMusicPlayer.ObjectName);
+        var tracks = SceneNames.InOrder.Select(n => ctx.Resources.Load<AudioClip>(MenuArtPaths.Music(n))).ToList();
+        music.AddComponent(new AudioSource { Loop = true, IgnoreListenerPause = true });
+        music.AddComponent(new GameMusicPlayer { audios = tracks });
+
+        new SceneObject("RealTime").AddComponent<RealTime>();
+    }
+
+    private static void BuildMovingBackground(GameContext ctx, SceneObject canvas)
+    {
+        var o = UiKit.Node(canvas, "MovingBg", 0, 0, UiKit.CanvasSize.X, UiKit.CanvasSize.Y);
+        var texture = ctx.Resources.Load<Texture2D>(MenuArtPaths.MenuPattern);
+        if (texture != null) texture.Repeat = true;
+        var raw = o.AddComponent(new RawImage { Texture = texture, Color = new Color(1, 1, 1, 0.35f), RaycastTarget = false, UvRect = new RectF(0, 0, 2.5f, 4.4f) });
+        raw.Enabled = texture != null;
+        o.AddComponent(new moveBg { _img = raw, _x = 0.02f, _y = 0.035f });
     }
 }

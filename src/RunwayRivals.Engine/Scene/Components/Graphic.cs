@@ -11,7 +11,8 @@ public abstract class Graphic : Component
     /// <summary>Whether the point (in world/canvas units) is a hit on this graphic.</summary>
     public virtual bool HitTest(System.Numerics.Vector2 canvasPoint)
     {
-        var local = SceneObject.InverseTransformPoint(canvasPoint);
+        // a graphic scaled to nothing (a closed popup) covers no point
+        if (!SceneObject.TryInverseTransformPoint(canvasPoint, out var local)) return false;
         return SceneObject.LocalRect.Contains(local);
     }
 }

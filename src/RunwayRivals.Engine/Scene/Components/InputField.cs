@@ -99,7 +99,6 @@ public sealed class InputField : Selectable, IPointerClickHandler
     internal void TakeKeyboard(InputState input)
     {
         if (!IsFocused || !IsActiveAndEnabled) return;
-        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Escape)) { DeactivateInputField(); return; }
         var t = _text;
         if (input.GetKeyDown(Key.Backspace) && t.Length > 0)
         {
@@ -109,5 +108,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
         }
         if (input.InputString.Length > 0) t += input.InputString;
         if (t != _text) Text = t;
+        // the frame's typing goes in before a confirming key ends the edit, so none of it is lost
+        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Escape)) DeactivateInputField();
     }
 }

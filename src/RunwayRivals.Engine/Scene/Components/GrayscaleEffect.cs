@@ -1,0 +1,6 @@
+namespace RunwayRivals.Engine;
+
+/// <summary>While enabled, renderers draw the graphic on this object without colour (a locked place).</summary>
+public sealed class GrayscaleEffect : Component
+{
+}

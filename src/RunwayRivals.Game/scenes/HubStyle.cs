@@ -1,0 +1,72 @@
+using System.Numerics;
+using RunwayRivals.Engine;
+
+namespace RunwayRivals.Game.Scenes;
+
+/// <summary>The hub's palette and the few shapes its panels are made of.</summary>
+internal static class HubStyle
+{
+    public static readonly Color Berry = Color.Hex("#C2407E");
+    public static readonly Color Pink = Color.Hex("#FF6FAE");
+    public static readonly Color Blush = Color.Hex("#FFE3EF");
+    public static readonly Color Plum = Color.Hex("#6B2A5C");
+    public static readonly Color Gold = Color.Hex("#FFC83D");
+    public static readonly Color Teal = Color.Hex("#36BFD3");
+    public static readonly Color Lilac = Color.Hex("#A77BD8");
+    public static readonly Color LockedTint = new(0.62f, 0.58f, 0.62f, 1f);
+    public static readonly Color Dim = new(0.12f, 0.02f, 0.1f, 0.6f);
+    public static readonly Color PanelWhite = Color.Hex("#FFF8FB");
+
+    public static Sprite? Load(GameContext ctx, string path) => ctx.Resources.Load<Sprite>(path);
+
+    /// <summary>A rounded panel (a plain rectangle until the art exists).</summary>
+    public static SceneObject Panel(GameContext ctx, SceneObject parent, string name, float x, float y, float w, float h, Color color, bool blocks = false) =>
+        UiKit.Image(parent, name, x, y, w, h, Load(ctx, MenuArtPaths.Panel), color, raycast: blocks);
+
+    /// <summary>A full-screen dimming backdrop that swallows taps while shown.</summary>
+    public static SceneObject Backdrop(SceneObject parent, string name, bool shown, Color? color = null)
+    {
+        var o = UiKit.Image(parent, name, 0, 0, UiKit.CanvasSize.X, UiKit.CanvasSize.Y, null, color ?? Dim, raycast: true);
+        o.GetComponent<Image>()!.Enabled = shown;
+        return o;
+    }
+
+    /// <summary>A decorative picture: left out of the drawing when its art is missing.</summary>
+    public static SceneObject Icon(GameContext ctx, SceneObject parent, string name, float x, float y, float w, float h, string path, Color? color = null)
+    {
+        var sprite = Load(ctx, path);
+        var o = UiKit.Image(parent, name, x, y, w, h, sprite, color);
+        if (sprite == null) o.GetComponent<Image>()!.Enabled = false;
+        return o;
+    }
+
+    /// <summary>A rounded button with a caption.</summary>
+    public static Button TextButton(GameContext ctx, SceneObject parent, string name, string caption, float x, float y, float w, float h, Color color, Action onClick, float fontSize = 44)
+    {
+        var b = UiKit.Button(parent, name, x, y, w, h, Load(ctx, MenuArtPaths.Button), onClick, color);
+        var label = UiKit.Label(b.SceneObject, name + "Label", caption, 0, 0, w - 30, h - 16, fontSize, Color.White);
+        label.Outline = new Color(0, 0, 0, 0.25f);
+        return b;
+    }
+
+    /// <summary>A round close button for a panel's top-right corner.</summary>
+    public static Button CloseButton(GameContext ctx, SceneObject parent, string name, float x, float y, Action onClick)
+    {
+        var b = UiKit.Button(parent, name, x, y, 100, 100, Load(ctx, MenuArtPaths.Circle), onClick, Pink);
+        var icon = Load(ctx, MenuArtPaths.Close);
+        if (icon != null) UiKit.Image(b.SceneObject, name + "Icon", 0, 0, 56, 56, icon, Color.White);
+        else UiKit.Label(b.SceneObject, name + "Icon", "X", 0, 0, 80, 80, 52, Color.White);
+        return b;
+    }
+
+    public static TextLabel Title(SceneObject parent, string name, string text, float y, float width, float size = 64, Color? color = null)
+    {
+        var t = UiKit.Label(parent, name, text, 0, y, width, size * 1.5f, size, color ?? Berry);
+        return t;
+    }
+
+    public static TextLabel Body(SceneObject parent, string name, string text, float x, float y, float w, float h, float size = 38, Color? color = null) =>
+        UiKit.Label(parent, name, text, x, y, w, h, size, color ?? Plum, bold: false);
+
+    public static void Hide(SceneObject o) => o.LocalScale = Vector3.Zero;
+}

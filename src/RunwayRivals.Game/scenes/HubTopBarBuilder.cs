@@ -1,0 +1,58 @@
+using RunwayRivals.Engine;
+using RunwayRivals.Game.Settings;
+using static RunwayRivals.Game.Scenes.HubStyle;
+
+namespace RunwayRivals.Game.Scenes;
+
+/// <summary>The top bar (avatar, trophy, ticket and gem counters with their popups) and the trophy bar.</summary>
+internal static class HubTopBarBuilder
+{
+    public static void Build(HubParts hub)
+    {
+        var ctx = hub.Ctx;
+        var menu = hub.Menu;
+
+        // the trophy bar sits under the top bar, so it is built first and the popups draw over it
+        var barFrame = UiKit.Image(hub.Canvas, "TrophyBar", 20, 712, 640, 70, Load(ctx, MenuArtPaths.Pill), Plum.WithAlpha(0.85f));
+        var fill = UiKit.FilledImage(barFrame, "barLoad", 0, 0, 616, 48, Load(ctx, MenuArtPaths.Pill), Gold, 0f);
+        var barLabel = UiKit.Label(fill.SceneObject, "barLoadText", "0/2", 0, 0, 300, 48, 38, Color.White);
+        barLabel.Outline = new Color(0.3f, 0.05f, 0.2f, 0.7f);
+        var trophyIcon = Load(ctx, MenuArtPaths.Trophy);
+        UiKit.Image(barFrame, "TrophyBarIcon", -330, 0, 100, 100, trophyIcon ?? Load(ctx, MenuArtPaths.Circle), trophyIcon != null ? Color.White : Gold);
+        menu.barLoad = fill.SceneObject;
+
+        var settingsButton = UiKit.Button(hub.Canvas, "SettingsButton", 452, 712, 104, 104, Load(ctx, MenuArtPaths.Settings) ?? Load(ctx, MenuArtPaths.Circle), () => hub.Settings.SettingOnButton(), Load(ctx, MenuArtPaths.Settings) != null ? Color.White : Berry);
+        settingsButton.SceneObject.AddComponent<CustomButton>();
+        if (Load(ctx, MenuArtPaths.Settings) == null) UiKit.Label(settingsButton.SceneObject, "SettingsMark", "SET", 0, 0, 90, 60, 32, Color.White);
+
+        var upper = UiKit.Node(hub.Canvas, "UpperPanel", 0, 870, 1080, 180);
+        var top = UiKit.Image(upper, "TopBar", 0, 0, 1080, 180, Load(ctx, MenuArtPaths.Panel), Berry);
+
+        // child 0 / 0: the avatar picture
+        var avatarButton = UiKit.Button(top, "AvatarButton", -452, -6, 156, 156, Load(ctx, MenuArtPaths.AvatarFrame) ?? Load(ctx, MenuArtPaths.Circle), () => menu.ProfilePanelOpen(), Color.White);
+        avatarButton.SceneObject.AddComponent<CustomButton>();
+        UiKit.Image(avatarButton.SceneObject, "AvatarImg", 0, 0, 136, 136, Load(ctx, MenuArtPaths.DefaultAvatar), Blush);
+
+        menu.tropheyPopup = Counter(ctx, top, "TrophiesPts", -196, trophyIcon, Gold, "0", () => menu.TrophiesPopUp(),
+            "Trophies", "Win battles to earn trophies. They fill your bar and move you across the city map.", 0);
+        menu.ticketPopup = Counter(ctx, top, "TicketCounter", 78, Load(ctx, ArtPaths.TicketIcon), Gold, "0", () => menu.TicketsPopUp(),
+            "Tickets", "Tickets let you join events and clean up rooms. Find them on the map and the wheel.", 0, "TicketText");
+        menu.gemsPopup = Counter(ctx, top, "GemsCounter", 348, Load(ctx, ArtPaths.Gem), Teal, "0", () => menu.GemsPopUp(),
+            "Gems", "Gems buy decorations and event battles. Every battle's chest gives you more.", -90, "GemsText");
+    }
+
+    /// <summary>A counter pill: child 0 icon, child 1 number, child 2 its information popup (returned).</summary>
+    private static SceneObject Counter(GameContext ctx, SceneObject top, string name, float x, Sprite? icon, Color iconColor, string value, Action onClick,
+        string title, string text, float popupShift, string? labelName = null)
+    {
+        var pill = UiKit.Button(top, name, x, -6, 236, 84, Load(ctx, MenuArtPaths.Pill), onClick, Plum.WithAlpha(0.55f)).SceneObject;
+        UiKit.Image(pill, name + "Icon", -104, 0, 88, 88, icon ?? Load(ctx, MenuArtPaths.Circle), icon != null ? Color.White : iconColor);
+        UiKit.Label(pill, labelName ?? name + "Text", value, 22, 0, 170, 70, 46, Color.White);
+
+        var popup = UiKit.Image(pill, name + "Popup", popupShift, -190, 440, 200, Load(ctx, MenuArtPaths.Bubble) ?? Load(ctx, MenuArtPaths.Panel), PanelWhite);
+        UiKit.Label(popup, name + "PopupTitle", title, 0, 58, 400, 56, 40, Berry);
+        Body(popup, name + "PopupText", text, 0, -24, 400, 110, 30);
+        Hide(popup);
+        return popup;
+    }
+}

@@ -1,0 +1,160 @@
+using System.Numerics;
+using RunwayRivals.Engine;
+using RunwayRivals.Game.Frontend;
+using static RunwayRivals.Game.Scenes.HubStyle;
+
+namespace RunwayRivals.Game.Scenes;
+
+/// <summary>
+/// The city map: a tall scrolling road from the start (bottom) to New York (top) with its 17
+/// checkpoints, the progress marker and the four city pins.
+/// </summary>
+internal static class MapPanelBuilder
+{
+    public const float ViewWidth = 960, ViewHeight = 1540, ContentHeight = 4200;
+
+    /// <summary>Height of each checkpoint above the road's bottom, in checkpoint order.</summary>
+    private static readonly float[] CheckpointHeights =
+    {
+        620, 1200, 1338, 1476, 1614, 1752, 1890, 2028, 2166, 2304, 2442, 2580, 2718, 2856, 2994, 3132, 3270,
+    };
+
+    private static readonly (string Name, string Title, int Checkpoint, Color Land)[] Cities =
+    {
+        ("London", "London", 2, Color.Hex("#BFE6F2")),
+        ("Brazil", "Brazil", 7, Color.Hex("#C9F0C4")),
+        ("Italy", "Italy", 12, Color.Hex("#FFE2B8")),
+        ("NewYork", "New York", 17, Color.Hex("#E4D2FA")),
+    };
+
+    public static Vector3 CheckpointPosition(int k)
+    {
+        float h = CheckpointHeights[k - 1];
+        float x = 250f * MathF.Sin(k * 0.95f);
+        return new Vector3(x, h - ContentHeight, 0);
+    }
+
+    public static void Build(HubParts hub)
+    {
+        var ctx = hub.Ctx;
+        var script = hub.Map;
+
+        var map = UiKit.Image(hub.Canvas, "Map", 0, 0, 1080, 1920, null, Blush, raycast: true);
+        var frame = Panel(ctx, map, "MapFrame", 0, -40, 1020, 1760, PanelWhite);
+        var scrollObject = UiKit.Image(frame, "MapScroll", 0, -60, ViewWidth, ViewHeight, Load(ctx, MenuArtPaths.MapBackground), Color.Hex("#FFF1F7"), raycast: true);
+        scrollObject.AddComponent<RectMask>();
+        var content = new SceneObject("MapContent", scrollObject) { Size = new Vector2(ViewWidth, ContentHeight), Pivot = new Vector2(0.5f, 1f) };
+        var scroll = scrollObject.AddComponent(new ScrollView { Content = content, Viewport = scrollObject, Vertical = true });
+
+        Lands(content);
+        Road(ctx, content);
+        script.BarFillCheckers = Checkpoints(ctx, content);
+
+        var pins = new Dictionary<string, SceneObject>();
+        foreach (var city in Cities) pins[city.Name] = CityPin(ctx, hub, content, city.Name, city.Title, city.Checkpoint);
+        script.London = pins["London"];
+        script.Brazil = pins["Brazil"];
+        script.Italy = pins["Italy"];
+        script.NewYork = pins["NewYork"];
+
+        var marker = Load(ctx, MenuArtPaths.MapMarker);
+        var front = UiKit.Image(content, "FrontBar", 0, 380 - ContentHeight, 110, 130, marker ?? Load(ctx, MenuArtPaths.Circle), marker != null ? Color.White : Berry);
+        if (marker == null) UiKit.Label(front, "FrontBarMark", "ME", 0, 0, 100, 70, 38, Color.White);
+        script.FrontBar = front;
+        script.BarPos = Enumerable.Range(1, 17).Select(k => CheckpointPosition(k) + new Vector3(0, 95, 0)).ToList();
+
+        // header over the road: title, balances, close
+        var header = UiKit.Image(frame, "MapHeader", 0, 810, 1020, 140, Load(ctx, MenuArtPaths.Panel), Berry);
+        UiKit.Label(header, "MapTitle", "CITY MAP", -230, 0, 420, 100, 64, Color.White).Outline = new Color(0, 0, 0, 0.2f);
+        script.ticketText = Balance(ctx, header, "MapTicketText", 140, ArtPaths.TicketIcon);
+        script.diamondText = Balance(ctx, header, "MapGemsText", 320, ArtPaths.Gem);
+        CloseButton(ctx, map, "MapClose", 470, 880, () => script.MapClose());
+
+        script.Map = map;
+        scroll.VerticalNormalizedPosition = 0f;
+        map.SetActive(false);
+    }
+
+    private static void Lands(SceneObject content)
+    {
+        // soft bands of colour, one per stretch of road; the start is pink
+        UiKit.Image(content, "LandStart", 0, -ContentHeight + 600, ViewWidth, 1200, null, Color.Hex("#FFE3EF"));
+        float[] bounds = { 1200, 1890, 2580, 3270, ContentHeight };
+        for (int i = 0; i < Cities.Length; i++)
+        {
+            float from = i == 0 ? 1080 : bounds[i] - 120, to = bounds[i + 1] - 120;
+            if (i == Cities.Length - 1) to = ContentHeight;
+            UiKit.Image(content, "Land" + Cities[i].Name, 0, (from + to) / 2 - ContentHeight, ViewWidth, to - from, null, Cities[i].Land);
+        }
+    }
+
+    private static void Road(GameContext ctx, SceneObject content)
+    {
+        var road = UiKit.Node(content, "Road", 0, 0, 10, 10);
+        var dot = Load(ctx, MenuArtPaths.Circle);
+        var prev = new Vector3(0, 380 - ContentHeight, 0);
+        int n = 0;
+        for (int k = 1; k <= 17; k++)
+        {
+            var next = CheckpointPosition(k);
+            float len = Vector3.Distance(prev, next);
+            int steps = Math.Max(2, (int)(len / 44));
+            for (int i = 1; i < steps; i++)
+            {
+                var p = Vector3.Lerp(prev, next, i / (float)steps);
+                UiKit.Image(road, "RoadDot" + n++, p.X, p.Y, 20, 20, dot, Color.White.WithAlpha(0.9f));
+            }
+            prev = next;
+        }
+    }
+
+    /// <summary>Child k is checkpoint k: its child 0 the reached mark, whose child 0 the number.</summary>
+    private static SceneObject Checkpoints(GameContext ctx, SceneObject content)
+    {
+        var all = UiKit.Node(content, "BarFillCheckers", 0, 0, 10, 10);
+        UiKit.Node(all, "RoadStart", 0, 380 - ContentHeight, 10, 10);
+        for (int k = 1; k <= 17; k++)
+        {
+            var p = CheckpointPosition(k);
+            var cp = UiKit.Image(all, "Checkpoint" + k, p.X, p.Y, 100, 100, Load(ctx, MenuArtPaths.Checkpoint) ?? Load(ctx, MenuArtPaths.Circle), Color.Hex("#F6C9DC"));
+            var reached = Load(ctx, MenuArtPaths.CheckpointReached);
+            var mark = UiKit.Image(cp, "Reached" + k, 0, 0, 100, 100, reached ?? Load(ctx, MenuArtPaths.Circle), reached != null ? Color.White : Gold);
+            mark.GetComponent<Image>()!.Enabled = false;
+            UiKit.Label(mark, "Number" + k, MapScript.CheckpointTrophies[k - 1].ToString(System.Globalization.CultureInfo.InvariantCulture), 0, 0, 90, 70, 40, Plum);
+        }
+        return all;
+    }
+
+    /// <summary>A city pin: child 0 its grey face, child 1 its popup, child 2 the lock, child 3 the city picture.</summary>
+    private static SceneObject CityPin(GameContext ctx, HubParts hub, SceneObject content, string name, string title, int checkpoint)
+    {
+        var cp = CheckpointPosition(checkpoint);
+        float x = cp.X < 0 ? cp.X + 270 : cp.X - 270;
+        var pin = UiKit.Button(content, name, x, cp.Y + 130, 240, 260, null, () => hub.Map.PopUp(), Color.Clear).SceneObject;
+
+        var face = UiKit.Image(pin, name + "Pin", 0, 0, 240, 260, Load(ctx, MenuArtPaths.MapPin) ?? Load(ctx, MenuArtPaths.Panel), LockedTint);
+        face.AddComponent<GrayscaleEffect>();
+
+        var popup = UiKit.Image(pin, name + "Popup", 0, 250, 380, 170, Load(ctx, MenuArtPaths.Bubble) ?? Load(ctx, MenuArtPaths.Panel), PanelWhite);
+        UiKit.Label(popup, name + "PopupTitle", title, 0, 36, 340, 60, 44, Berry);
+        int trophies = MapScript.CheckpointTrophies[checkpoint - 1];
+        Body(popup, name + "PopupText", $"Opens with {trophies} trophies", 0, -30, 340, 60, 32);
+        Hide(popup);
+
+        var lockSprite = Load(ctx, MenuArtPaths.Lock);
+        var lockImage = UiKit.Image(pin, name + "Lock", 80, -90, 80, 80, lockSprite ?? Load(ctx, MenuArtPaths.Circle), lockSprite != null ? Color.White : Plum);
+        if (lockSprite == null) UiKit.Label(lockImage, name + "LockMark", "?", 0, 0, 70, 70, 44, Color.White);
+
+        UiKit.Image(pin, name + "Picture", 0, 20, 190, 170, Load(ctx, MenuArtPaths.Circle), Color.White.WithAlpha(0.55f));
+        UiKit.Label(pin, name + "Name", title, 0, -100, 230, 50, 34, Plum).Outline = new Color(1, 1, 1, 0.8f);
+        return pin;
+    }
+
+    private static SceneObject Balance(GameContext ctx, SceneObject header, string name, float x, string iconPath)
+    {
+        var icon = Load(ctx, iconPath);
+        UiKit.Image(header, name + "Icon", x - 60, 0, 70, 70, icon ?? Load(ctx, MenuArtPaths.Circle), icon != null ? Color.White : Gold);
+        var label = UiKit.Label(header, name, "0", x + 30, 0, 120, 70, 44, Color.White);
+        return label.SceneObject;
+    }
+}

@@ -1,0 +1,134 @@
+using RunwayRivals.Engine;
+using RunwayRivals.Game.Frontend;
+using RunwayRivals.Game.Settings;
+using RunwayRivals.Game.Ui;
+using static RunwayRivals.Game.Scenes.HubStyle;
+
+namespace RunwayRivals.Game.Scenes;
+
+/// <summary>The profile panel with the name entry and statistics, the avatar picker and the name error screen.</summary>
+internal static class ProfilePanelBuilder
+{
+    public const string DefaultName = "Player";
+    public const int NameLimit = 14;
+
+    public static void Build(HubParts hub)
+    {
+        var ctx = hub.Ctx;
+        var menu = hub.Menu;
+
+        var screen = Backdrop(hub.Canvas, "ProfileScreen", shown: true);
+        var body = Panel(ctx, screen, "ProfileBody", 0, 20, 920, 1260, PanelWhite, blocks: true);
+
+        // child 0 / 0 / 0: the avatar picture; pressing the frame opens the picker and swells a little
+        var frame = UiKit.Button(body, "ProfileAvatarFrame", 0, 390, 280, 280, Load(ctx, MenuArtPaths.AvatarFrame) ?? Load(ctx, MenuArtPaths.Circle), () => menu.EditAvatar(), Pink).SceneObject;
+        frame.AddComponent(new ObjectScaling { maxScale = 1.12f });
+        frame.AddComponent<CustomButton>();
+        UiKit.Image(frame, "ProfileAvatar", 0, 0, 246, 246, Load(ctx, MenuArtPaths.DefaultAvatar), Blush);
+        var edit = UiKit.Button(body, "EditAvatarButton", 120, 285, 90, 90, Load(ctx, MenuArtPaths.Circle), () => menu.EditAvatar(), Berry).SceneObject;
+        EditMark(ctx, edit, "EditAvatarIcon");
+
+        Title(body, "ProfileTitle", "PROFILE", 560, 600, 60);
+
+        // name: child 0 the default name, child 1 the typed text
+        var fieldObject = UiKit.Image(body, "NameInput", -90, 170, 500, 110, Load(ctx, MenuArtPaths.Pill), Blush, raycast: true);
+        var placeholder = UiKit.Label(fieldObject, "NamePlaceholder", DefaultName, 0, 0, 440, 90, 50, Plum.WithAlpha(0.5f));
+        var typed = UiKit.Label(fieldObject, "NameText", "", 0, 0, 440, 90, 50, Plum);
+        var field = fieldObject.AddComponent(new InputField { TextComponent = typed, Placeholder = placeholder, CharacterLimit = NameLimit });
+        field.Enabled = false;
+        var fieldButton = fieldObject.AddComponent(new Button { TargetGraphic = fieldObject.GetComponent<Image>() });
+        fieldButton.OnClick.AddListener(() => { if (!field.IsFocused) menu.NameInput(); });
+        field.OnValueChanged.AddListener(_ => menu.TypeSoundFun());
+        field.OnEndEdit.AddListener(_ =>
+        {
+            menu.EndEdit();
+            hub.Saving.SaveInputField();
+        });
+        menu.inputField = field;
+        menu.typeSound = UiKit.Sound(body, "TypeSound", ctx.Resources.Load<AudioClip>(MenuArtPaths.SoundType));
+
+        var pencil = UiKit.Button(body, "EditNameButton", 230, 170, 100, 100, Load(ctx, MenuArtPaths.Circle), () => menu.NameInput(), Berry).SceneObject;
+        EditMark(ctx, pencil, "EditNameIcon");
+        var confirm = UiKit.Button(body, "SaveNameButton", 350, 170, 100, 100, Load(ctx, MenuArtPaths.Circle), () => hub.Saving.SaveInputField(), Teal).SceneObject;
+        var check = Load(ctx, MenuArtPaths.Check);
+        if (check != null) UiKit.Image(confirm, "SaveNameIcon", 0, 0, 60, 60, check, Color.White);
+        else UiKit.Label(confirm, "SaveNameIcon", "OK", 0, 0, 90, 70, 38, Color.White);
+
+        // statistics rows
+        menu.TWBg = StatRow(ctx, body, "TWBg", -20, "Trophies", valueFirst: false, Gold);
+        menu.TotalGames = StatRow(ctx, body, "TotalGames", -175, "Battles", valueFirst: true, Pink);
+        menu.HighestScore = StatRow(ctx, body, "HighestScore", -330, "Best score", valueFirst: true, Teal);
+
+        CloseButton(ctx, body, "ProfileClose", 410, 580, () => menu.CrossB());
+        Hide(body);
+        screen.SetActive(false);
+        menu.ProfileScreen = screen;
+
+        BuildAvatarPicker(hub);
+    }
+
+    private static void EditMark(GameContext ctx, SceneObject parent, string name)
+    {
+        var icon = Load(ctx, MenuArtPaths.Edit);
+        if (icon != null) UiKit.Image(parent, name, 0, 0, 56, 56, icon, Color.White);
+        else UiKit.Label(parent, name, "EDIT", 0, 0, 90, 60, 26, Color.White);
+    }
+
+    /// <summary>A statistics row: the value label is child 0 or child 1, as the hub reads it.</summary>
+    private static SceneObject StatRow(GameContext ctx, SceneObject body, string name, float y, string caption, bool valueFirst, Color accent)
+    {
+        var row = UiKit.Image(body, name, 0, y, 780, 130, Load(ctx, MenuArtPaths.Pill), accent.WithAlpha(0.22f));
+        TextLabel Value() => UiKit.Label(row, name + "Value", "0", 250, 0, 240, 100, 56, Plum);
+        TextLabel Caption() => UiKit.Label(row, name + "Caption", caption, -130, 0, 460, 100, 44, Plum, TextAlignment.Left, bold: false);
+        if (valueFirst) { Value(); Caption(); }
+        else { Caption(); Value(); }
+        return row;
+    }
+
+    /// <summary>The avatar picker: child 0 its hint, child 1 the avatars (child n is avatar n + 1, named one letter and the sprite).</summary>
+    private static void BuildAvatarPicker(HubParts hub)
+    {
+        var ctx = hub.Ctx;
+        var menu = hub.Menu;
+        // its parent has no picture, so the generic close leaves the profile's backdrop alone
+        var layer = UiKit.Node(hub.Canvas, "AvatarLayer", 0, 0, 1080, 1920);
+        var picker = Panel(ctx, layer, "AvatarSelection", 0, 20, 900, 900, PanelWhite, blocks: true);
+
+        var hint = UiKit.Label(picker, "AvatarHint", MainMenu.AvatarHintPrefix + "14", -30, -340, 720, 90, 38, Plum, bold: false);
+        var trophy = Load(ctx, MenuArtPaths.Trophy);
+        if (trophy != null) UiKit.Image(picker, "AvatarHintTrophy", 370, -340, 70, 70, trophy, Color.White);
+        _ = hint;
+
+        var content = UiKit.Node(picker, "ContentOfAvatar", 0, 20, 820, 460);
+        for (int i = 0; i < 8; i++)
+        {
+            int col = i % 4, row = i / 4;
+            bool first = i == 0;
+            var sprite = first ? Load(ctx, MenuArtPaths.DefaultAvatar) : Load(ctx, MenuArtPaths.AvatarLocked);
+            var b = UiKit.Button(content, "A" + (i + 1), -300 + col * 200, 110 - row * 220, 180, 180, sprite, () => menu.AvatarSelection(), Color.White);
+            if (sprite == null) b.SceneObject.GetComponent<Image>()!.Color = first ? Blush : LockedTint;
+            b.Enabled = first;
+        }
+        menu.ContentOfAvatar = content;
+
+        Title(picker, "AvatarTitle", "CHOOSE YOUR AVATAR", 360, 800, 54);
+        CloseButton(ctx, picker, "AvatarClose", 400, 400, () => menu.OkForDecorAndEvent(picker));
+        Hide(picker);
+    }
+
+    public static void BuildErrorScreen(HubParts hub)
+    {
+        var ctx = hub.Ctx;
+        var screen = Backdrop(hub.Canvas, "ErrorScreen", shown: true);
+        var body = Panel(ctx, screen, "ErrorBody", 0, 40, 760, 480, PanelWhite, blocks: true);
+        Title(body, "ErrorTitle", "OOPS!", 140, 600, 64);
+        Body(body, "ErrorText", "Please type a name first.", 0, 20, 660, 100, 42);
+        TextButton(ctx, body, "ErrorOk", "OK", 0, -150, 300, 120, Pink, () => hub.Saving.OkError(), 56);
+        Hide(body);
+        screen.SetActive(false);
+
+        hub.Saving.ErrorScreen = screen;
+        hub.Saving.usernameInput = hub.Menu.inputField;
+        hub.Saving.errorSound = UiKit.Sound(body, "ErrorSound", ctx.Resources.Load<AudioClip>(MenuArtPaths.SoundError));
+    }
+}

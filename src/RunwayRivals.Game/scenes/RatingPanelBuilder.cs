@@ -1,0 +1,63 @@
+using System.Numerics;
+using RunwayRivals.Engine;
+using RunwayRivals.Game.Ui;
+using static RunwayRivals.Game.Scenes.HubStyle;
+
+namespace RunwayRivals.Game.Scenes;
+
+/// <summary>
+/// The one-time rating panel: five stars over a backdrop that fades in; it pops in whenever it is
+/// shown and leaves after a choice or its close button.
+/// </summary>
+internal static class RatingPanelBuilder
+{
+    public const int MinimumStars = 4;
+
+    public static void Build(HubParts hub)
+    {
+        var ctx = hub.Ctx;
+        var rateus = hub.Rateus;
+
+        var panel = UiKit.Image(hub.Canvas, "RatePanel", 0, 0, 1080, 1920, null, Color.Clear, raycast: true);
+        var content = Panel(ctx, panel, "RateContent", 0, 40, 860, 620, PanelWhite, blocks: true);
+        Title(content, "RateTitle", "ENJOYING THE GAME?", 200, 780, 56);
+        Body(content, "RateText", "Tap a star to tell us how you like it.", 0, 100, 740, 80, 38);
+
+        var lit = new List<SceneObject>();
+        var popup = panel.AddComponent(new PopupAnimation
+        {
+            background = panel.GetComponent<Image>(),
+            content = content,
+            animationType = PopupAnimationType.scale,
+            backgroundEndAlpha = 0.65f,
+            endScale = 1f,
+        });
+
+        var starSprite = Load(ctx, MenuArtPaths.Star) ?? Load(ctx, MenuArtPaths.Circle);
+        var litSprite = Load(ctx, MenuArtPaths.StarLit) ?? Load(ctx, MenuArtPaths.Circle);
+        // a soft glow behind the row closes the list: the choice lights every entry but the last
+        var glow = UiKit.Image(content, "RateGlow", 0, -60, 700, 170, Load(ctx, MenuArtPaths.Glow), Gold.WithAlpha(0.35f));
+        for (int n = 1; n <= 5; n++)
+        {
+            int stars = n;
+            var star = UiKit.Button(content, "Star" + n, -280 + (n - 1) * 140, -60, 120, 120, starSprite, () =>
+            {
+                rateus.RateUs(stars);
+                rateus.Invoke(() => popup.OnHide(), 0.6f);
+            }, Color.Hex("#E9D3DE")).SceneObject;
+            var on = UiKit.Image(star, "StarLit" + n, 0, 0, 120, 120, litSprite, Gold);
+            on.SetActive(false);
+            lit.Add(on);
+        }
+        glow.SetActive(false);
+        lit.Add(glow);
+
+        TextButton(ctx, content, "RateLater", "NOT NOW", 0, -220, 340, 110, Lilac, () => popup.OnHide(), 44);
+        content.LocalScale = Vector3.Zero;
+        panel.SetActive(false);
+
+        rateus.panel = panel;
+        rateus.stars = lit;
+        rateus.miniumumStars = MinimumStars;
+    }
+}

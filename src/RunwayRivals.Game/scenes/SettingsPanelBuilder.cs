@@ -1,0 +1,49 @@
+using RunwayRivals.Engine;
+using RunwayRivals.Game.State;
+using static RunwayRivals.Game.Scenes.HubStyle;
+
+namespace RunwayRivals.Game.Scenes;
+
+/// <summary>The settings panel: three switches named after their keys plus "B", and the outside pages.</summary>
+internal static class SettingsPanelBuilder
+{
+    public static void Build(HubParts hub)
+    {
+        var ctx = hub.Ctx;
+        var settings = hub.Settings;
+
+        var screen = Backdrop(hub.Canvas, "SettingBScreen", shown: false);
+        var body = Panel(ctx, screen, "SettingsBody", 0, 20, 880, 1180, PanelWhite, blocks: true);
+        Title(body, "SettingsTitle", "SETTINGS", 500, 600, 64);
+
+        Row(ctx, body, PrefKeys.Sound, "Sound", MenuArtPaths.SoundIcon, 320, () => settings.Sound(PrefKeys.Sound));
+        Row(ctx, body, PrefKeys.Music, "Music", MenuArtPaths.MusicIcon, 170, () => settings.Music(PrefKeys.Music));
+        Row(ctx, body, PrefKeys.Vibrate, "Vibration", MenuArtPaths.VibrateIcon, 20, () => settings.Vibration(PrefKeys.Vibrate));
+
+        TextButton(ctx, body, "RateUsButton", "RATE US", 0, -170, 560, 120, Pink, () => settings.RateUs(), 48);
+        TextButton(ctx, body, "PrivacyButton", "PRIVACY POLICY", 0, -310, 560, 120, Lilac, () => settings.PrivacyPolicy(), 44);
+        TextButton(ctx, body, "MoreGamesButton", "MORE GAMES", 0, -450, 560, 120, Teal, () => settings.MoreGames(), 48);
+        CloseButton(ctx, body, "SettingClose", 390, 540, () => settings.SettingOffButton());
+
+        Hide(body);
+        settings.SettingBScreen = screen;
+    }
+
+    /// <summary>A row with its switch: child 0 the knob, whose child 0 shows off and child 1 on.</summary>
+    private static void Row(GameContext ctx, SceneObject body, string key, string caption, string iconPath, float y, Action onClick)
+    {
+        var row = UiKit.Image(body, key + "Row", 0, y, 760, 130, Load(ctx, MenuArtPaths.Pill), Blush);
+        var icon = Load(ctx, iconPath);
+        if (icon != null) UiKit.Image(row, key + "Icon", -310, 0, 86, 86, icon, Color.White);
+        UiKit.Label(row, key + "Caption", caption, -90, 0, 340, 90, 46, Plum, TextAlignment.Left);
+
+        var track = UiKit.Button(row, key + "B", 250, 0, 200, 96, Load(ctx, MenuArtPaths.SwitchTrack) ?? Load(ctx, MenuArtPaths.Pill), onClick, Color.Hex("#F3D7E5")).SceneObject;
+        var knob = UiKit.Node(track, key + "Knob", 45, 0, 84, 84);
+        var offSprite = Load(ctx, MenuArtPaths.SwitchKnobOff);
+        var onSprite = Load(ctx, MenuArtPaths.SwitchKnobOn);
+        var off = UiKit.Image(knob, key + "KnobOff", 0, 0, 84, 84, offSprite ?? Load(ctx, MenuArtPaths.Circle), offSprite != null ? Color.White : Color.Hex("#B8A6B1"));
+        var on = UiKit.Image(knob, key + "KnobOn", 0, 0, 84, 84, onSprite ?? Load(ctx, MenuArtPaths.Circle), onSprite != null ? Color.White : Pink);
+        off.GetComponent<Image>()!.Enabled = false;
+        _ = on;
+    }
+}

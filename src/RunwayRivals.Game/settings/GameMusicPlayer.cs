@@ -1,0 +1,94 @@
+using RunwayRivals.Engine;
+using RunwayRivals.Game.State;
+
+namespace RunwayRivals.Game.Settings;
+
+/// <summary>
+/// The music, kept across scenes: follows the music and sound switches on every scene load and plays
+/// the loaded scene's track. Its own source ignores the global sound pause, so the sound switch
+/// never silences the music.
+/// </summary>
+public sealed class GameMusicPlayer : Behaviour
+{
+    public const string ObjectName = "GameMusicPlayer";
+
+    /// <summary>One track per scene, by the scene's place in the scene list.</summary>
+    public List<AudioClip?> audios = new();
+
+    private AudioSource? _source;
+    private bool _listening;
+
+    private static SingletonSlot<GameMusicPlayer> Slot(GameContext ctx) => ctx.Service(() => new SingletonSlot<GameMusicPlayer>());
+
+    /// <summary>The one live music player, or null.</summary>
+    public static GameMusicPlayer? instance
+    {
+        get
+        {
+            var ctx = GameContext.Current;
+            var s = ctx == null ? null : Slot(ctx).Value;
+            return s != null && !s.IsDestroyed && s.SceneObject.IsAlive ? s : null;
+        }
+    }
+
+    public static GameMusicPlayer? Instance => instance;
+
+    public AudioSource? Source => _source;
+
+    protected override void Awake()
+    {
+        var current = instance;
+        if (current != null && current != this)
+        {
+            SceneObject.Destroy(SceneObject);
+            return;
+        }
+        Slot(Context).Value = this;
+        _source = GetComponent<AudioSource>() ?? SceneObject.AddComponent<AudioSource>();
+        _source.IgnoreListenerPause = true;
+        _source.Loop = true;
+        SceneObject.DontDestroyOnLoad(SceneObject);
+    }
+
+    protected override void OnEnable()
+    {
+        if (instance != this || _listening) return;
+        Scenes.SceneLoaded += OnSceneLoaded;
+        Scenes.SceneUnloaded += OnSceneUnloaded;
+        _listening = true;
+    }
+
+    protected override void OnDisable() => StopListening();
+
+    protected override void OnDestroy() => StopListening();
+
+    private void StopListening()
+    {
+        if (!_listening) return;
+        Scenes.SceneLoaded -= OnSceneLoaded;
+        Scenes.SceneUnloaded -= OnSceneUnloaded;
+        _listening = false;
+    }
+
+    private void OnSceneLoaded(Scene scene)
+    {
+        if (_source == null || IsDestroyed) return;
+        SceneObject.DontDestroyOnLoad(SceneObject);
+
+        int music = Prefs.GetInt(PrefKeys.Music);
+        if (music == 1 && _source.IsPlaying) _source.Stop();
+        else if (music == 0 && !_source.IsPlaying) _source.Play();
+
+        int sound = Prefs.GetInt(PrefKeys.Sound);
+        if (sound == 0) Context.Audio.Paused = false;
+        else if (sound == 1) Context.Audio.Paused = true;
+
+        var track = scene.BuildIndex >= 0 && scene.BuildIndex < audios.Count ? audios[scene.BuildIndex] : null;
+        if (track == null || track == _source.Clip) return;
+        _source.Clip = track;
+        // a new track starts at once while the music is on
+        if (music == 0) _source.Play();
+    }
+
+    private void OnSceneUnloaded(Scene scene) => Log.Log("OnSceneUnloaded: " + scene.Name);
+}

@@ -1,0 +1,7 @@
+namespace RunwayRivals.Game.Ui;
+
+public enum CameraConstraint
+{
+    Landscape = 0,
+    Portrait = 1,
+}

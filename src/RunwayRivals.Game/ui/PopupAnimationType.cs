@@ -1,0 +1,10 @@
+namespace RunwayRivals.Game.Ui;
+
+public enum PopupAnimationType
+{
+    scale = 0,
+    moveLeft = 1,
+    moveRight = 2,
+    moveDown = 3,
+    none = 4,
+}
