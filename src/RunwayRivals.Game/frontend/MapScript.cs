@@ -49,6 +49,14 @@ public sealed class MapScript : Behaviour
             MarkReached(k);
             CheckpointActions(k);
         }
+        RefreshBalances();
+    }
+
+    /// <summary>The map's own balance labels follow the store (the bonuses above may have changed it).</summary>
+    private void RefreshBalances()
+    {
+        if (ticketText?.GetComponent<TextLabel>() is { } t) t.Text = MainMenu.Num(Prefs.GetInt(PrefKeys.TicketBar));
+        if (diamondText?.GetComponent<TextLabel>() is { } d) d.Text = MainMenu.Num(Prefs.GetInt(PrefKeys.DiamondsBar));
     }
 
     private void MarkReached(int k)
@@ -143,6 +151,7 @@ public sealed class MapScript : Behaviour
     public void MapOpen()
     {
         Map.SetActive(true);
+        RefreshBalances();
         if (Indication is { ActiveSelf: true })
         {
             Indication.Child(0)?.SetActive(false);

@@ -1,0 +1,90 @@
+using RunwayRivals.Engine;
+using RunwayRivals.Game;
+
+namespace RunwayRivals.Game.Tests;
+
+/// <summary>
+/// A fresh game on the headless host: preset the profile, load a scene, step, press objects by
+/// name and read labels and the profile back. Exceptions inside behaviours fail the test.
+/// </summary>
+public sealed class GameFixture : IDisposable
+{
+    /// <param name="stubArt">serve placeholder sprites and clips for paths the game's art lacks</param>
+    public GameFixture(int seed = 1, GameSetupOptions? options = null, bool stubArt = true)
+    {
+        Context = new GameContext(new GameContextOptions { Seed = seed, RethrowExceptions = true });
+        GameSetup.Configure(Context, options);
+        if (stubArt) Context.Resources.AddProvider(new StubArt());
+        Host = new HeadlessHost(Context);
+    }
+
+    public GameContext Context { get; }
+    public HeadlessHost Host { get; }
+    public PrefStore Prefs => Context.Prefs;
+
+    /// <summary>Loads a scene and runs its first frames (first-frame callbacks included).</summary>
+    public GameFixture Load(string scene, int frames = 2)
+    {
+        Host.LoadScene(scene);
+        Host.Step(frames);
+        return this;
+    }
+
+    public GameFixture Step(int frames = 1) { Host.Step(frames); return this; }
+
+    public GameFixture Wait(float seconds) { Host.RunFor(seconds); return this; }
+
+    /// <summary>An active object by exact name, or a path "Root/Child/..." (inactive ones included).</summary>
+    public SceneObject Find(string nameOrPath)
+    {
+        var found = nameOrPath.Contains('/') ? FindPath(nameOrPath) : Context.Scenes.Find(nameOrPath);
+        return found ?? throw new InvalidOperationException($"no object \"{nameOrPath}\" in the loaded scenes");
+    }
+
+    /// <summary>Any object by exact name, active or not.</summary>
+    public SceneObject FindAny(string name) =>
+        Context.Scenes.AllObjects(includeInactive: true).FirstOrDefault(o => o.Name == name)
+        ?? throw new InvalidOperationException($"no object \"{name}\" in the loaded scenes");
+
+    private SceneObject? FindPath(string path)
+    {
+        var parts = path.Split('/');
+        var o = Context.Scenes.Roots.FirstOrDefault(r => r.Name == parts[0]);
+        for (int i = 1; i < parts.Length && o != null; i++) o = o.Children.FirstOrDefault(c => c.Name == parts[i]);
+        return o;
+    }
+
+    public T Behaviour<T>() where T : class =>
+        Context.Scenes.AllObjects(includeInactive: true).SelectMany(o => o.GetComponents<T>()).FirstOrDefault()
+        ?? throw new InvalidOperationException($"no {typeof(T).Name} in the loaded scenes");
+
+    public string Text(string nameOrPath) => Text(Find(nameOrPath));
+
+    public static string Text(SceneObject? o) =>
+        o?.GetComponent<TextLabel>()?.Text ?? throw new InvalidOperationException($"{o?.Path ?? "nothing"} has no label");
+
+    /// <summary>Press and release on the object, then let a frame pass.</summary>
+    public GameFixture Click(string nameOrPath) => Click(Find(nameOrPath));
+
+    public GameFixture Click(SceneObject o)
+    {
+        Host.Click(o);
+        Host.Step();
+        return this;
+    }
+
+    /// <summary>A tap somewhere with nothing pressable (the screen's bottom-left corner).</summary>
+    public GameFixture TapEmpty()
+    {
+        Host.PointerDown(new System.Numerics.Vector2(6, 6));
+        Host.PointerUp();
+        Host.Step();
+        return this;
+    }
+
+    public GameFixture Type(string text) { Host.Type(text); return this; }
+
+    public GameFixture Key(Key key) { Host.KeyPress(key); return this; }
+
+    public void Dispose() => Host.Dispose();
+}
