@@ -1,0 +1,172 @@
+using System.Numerics;
+using RunwayRivals.Engine;
+using RunwayRivals.Game.Frontend;
+using RunwayRivals.Game.State;
+
+namespace RunwayRivals.Game.Tests;
+
+public sealed class MapScriptTests
+{
+    private static GameFixture Hub(Action<PrefStore> preset)
+    {
+        var g = new GameFixture();
+        preset(g.Prefs);
+        return g.Load("MainMenu");
+    }
+
+    private static bool Reached(GameFixture g, int k)
+    {
+        var mark = g.FindAny("BarFillCheckers").Child(k)!.Child(0)!;
+        bool shown = mark.GetComponent<Image>()!.Enabled;
+        Assert.Equal(shown, !mark.Child(0)!.GetComponent<TextLabel>()!.Enabled);
+        return shown;
+    }
+
+    [Fact]
+    public void TwentyOneTrophiesMarkTwelveCheckpointsAndScrollToItaly()
+    {
+        using var g = Hub(p => p.SetInt(PrefKeys.Trophies, 21));
+        var map = g.Behaviour<MapScript>();
+        for (int k = 1; k <= 17; k++) Assert.Equal(k <= 12, Reached(g, k));
+        Assert.Equal(map.BarPos[11], map.FrontBar.LocalPosition);
+        Assert.Equal(3, g.Prefs.GetInt(PrefKeys.Avatar));
+        Assert.Equal(3, g.Prefs.GetInt(PrefKeys.Country));
+        Assert.Equal("Italy", g.Find("Country").Child(0)!.GetComponent<Image>()!.Sprite!.Name);
+
+        // the hub shows the avatar level the map has just set
+        Assert.True(g.Find("ContentOfAvatar").Child(2)!.GetComponent<Button>()!.Enabled);
+
+        g.Click("Country");
+        Assert.True(map.Map.ActiveSelf);
+        var scroll = map.Map.Child(0, 0)!.GetComponent<ScrollView>()!;
+        Assert.Equal(0.73f, scroll.VerticalNormalizedPosition, 3);
+    }
+
+    [Fact]
+    public void NoTrophiesLeaveTheRoadUntouched()
+    {
+        using var g = Hub(_ => { });
+        var map = g.Behaviour<MapScript>();
+        for (int k = 1; k <= 17; k++) Assert.False(Reached(g, k));
+        Assert.NotEqual(map.BarPos[0], map.FrontBar.LocalPosition);
+        Assert.False(g.Prefs.HasKey(PrefKeys.Avatar));
+        Assert.True(map.London.Child(2)!.GetComponent<Image>()!.Enabled);
+        g.Click("Country");
+        Assert.Equal(0f, map.Map.Child(0, 0)!.GetComponent<ScrollView>()!.VerticalNormalizedPosition, 3);
+    }
+
+    [Theory]
+    [InlineData(1, 0.21f)]
+    [InlineData(2, 0.472f)]
+    [InlineData(4, 0.99f)]
+    public void OpeningTheMapScrollsToTheCurrentCity(int country, float position)
+    {
+        using var g = Hub(p => p.SetInt(PrefKeys.Country, country));
+        g.Click("Country");
+        Assert.Equal(position, g.Behaviour<MapScript>().Map.Child(0, 0)!.GetComponent<ScrollView>()!.VerticalNormalizedPosition, 3);
+    }
+
+    [Fact]
+    public void GemBonusAt22TrophiesIsPaidOnce()
+    {
+        using var g = Hub(p =>
+        {
+            p.SetInt(PrefKeys.Trophies, 22);
+            p.SetInt(PrefKeys.Diamonds, 2);
+            p.SetInt(PrefKeys.InitializeGems, 1);
+            p.SetInt(PrefKeys.DiamondsBar, 250);
+        });
+        Assert.Equal(1250, g.Prefs.GetInt(PrefKeys.DiamondsBar));
+        Assert.Equal(3, g.Prefs.GetInt(PrefKeys.Diamonds));
+        Assert.Equal("1250", g.Text("GemsText"));
+
+        g.Load("MainMenu");
+        Assert.Equal(1250, g.Prefs.GetInt(PrefKeys.DiamondsBar));
+    }
+
+    [Theory]
+    [InlineData(28, 2, 5, 3)]
+    [InlineData(32, 3, 7, 4)]
+    [InlineData(32, 2, 9, 4)]
+    [InlineData(30, 4, 3, 4)]
+    public void TicketBonusesArePaidOnceEach(int trophies, int stage, int ticketsAfter, int stageAfter)
+    {
+        using var g = Hub(p =>
+        {
+            p.SetInt(PrefKeys.Trophies, trophies);
+            p.SetInt(PrefKeys.Ticket, stage);
+            p.SetInt(PrefKeys.InitializeGems, 1);
+            p.SetInt(PrefKeys.TicketBar, 3);
+        });
+        Assert.Equal(ticketsAfter, g.Prefs.GetInt(PrefKeys.TicketBar));
+        Assert.Equal(stageAfter, g.Prefs.GetInt(PrefKeys.Ticket));
+        g.Load("MainMenu");
+        Assert.Equal(ticketsAfter, g.Prefs.GetInt(PrefKeys.TicketBar));
+    }
+
+    [Fact]
+    public void ReachedPinsAndCitiesLoseTheirLocks()
+    {
+        using var g = Hub(p => p.SetInt(PrefKeys.Trophies, 4));
+        var map = g.Behaviour<MapScript>();
+        Assert.False(map.dailySpin!.Child(0)!.GetComponent<Image>()!.Enabled);
+        Assert.Equal(Color.White, map.dailySpin.GetComponent<Image>()!.Color);
+        foreach (var pin in new[] { "EventBg", "DecorBg" })
+        {
+            Assert.False(g.Find(pin).Child(1)!.GetComponent<Image>()!.Enabled);
+            Assert.Equal(Color.White, g.Find(pin).Child(0)!.GetComponent<Image>()!.Color);
+        }
+        Assert.False(map.London.Child(2)!.GetComponent<Image>()!.Enabled);
+        Assert.False(map.London.Child(0)!.GetComponent<GrayscaleEffect>()!.Enabled);
+        Assert.Equal("London", map.London.Child(3)!.GetComponent<Image>()!.Sprite!.Name);
+        Assert.True(map.Brazil.Child(2)!.GetComponent<Image>()!.Enabled);
+        Assert.True(map.Brazil.Child(0)!.GetComponent<GrayscaleEffect>()!.Enabled);
+    }
+
+    [Fact]
+    public void FirstTimePointersFollowTheGuidanceStages()
+    {
+        using var g = Hub(p => p.SetInt(PrefKeys.FirstCheck, 1));
+        var map = g.Behaviour<MapScript>();
+        Assert.True(map.Indication!.ActiveSelf);
+        Assert.Equal(2, g.Prefs.GetInt(PrefKeys.FirstCheck));
+
+        g.Click("Country");
+        Assert.False(map.Indication.ActiveSelf);
+        g.Click("MapClose");
+        Assert.True(map.taskInd!.ActiveSelf);
+
+        g.Click("TaskButton").Wait(0.4f);
+        Assert.False(map.taskInd.ActiveSelf);
+        Assert.Equal(3, g.Prefs.GetInt(PrefKeys.FirstCheck));
+        Assert.Equal(1f, g.FindAny("TaskPanel").LocalScale.X, 3);
+        g.Click("TaskClose").Wait(0.4f);
+        Assert.Equal(0f, g.FindAny("TaskPanel").LocalScale.X, 3);
+
+        // reaching events and decoration at once shows both pointers and ends the guidance
+        g.Prefs.SetInt(PrefKeys.Trophies, 4);
+        g.Load("MainMenu");
+        map = g.Behaviour<MapScript>();
+        Assert.True(map.eventInd!.ActiveSelf);
+        Assert.True(map.decorInd!.ActiveSelf);
+        Assert.Equal(5, g.Prefs.GetInt(PrefKeys.FirstCheck));
+    }
+
+    [Fact]
+    public void PinPopupClosesOnTheNextTapAndThatTapDoesNotReopenIt()
+    {
+        using var g = Hub(p => p.SetInt(PrefKeys.Trophies, 2));
+        g.Click("Country");
+        var london = g.Find("London");
+        g.Click(london).Wait(0.3f);
+        Assert.Equal(1.17f, london.Child(1)!.LocalScale.X, 3);
+
+        g.Click(london).Wait(0.4f);
+        Assert.Equal(0f, london.Child(1)!.LocalScale.X, 3);
+        Assert.False(g.Behaviour<MapScript>().flag);
+
+        g.Click(london).Wait(0.3f);
+        g.TapEmpty().Wait(0.3f);
+        Assert.Equal(0f, london.Child(1)!.LocalScale.X, 3);
+    }
+}
