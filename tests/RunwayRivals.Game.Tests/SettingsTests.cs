@@ -1,0 +1,148 @@
+using RunwayRivals.Engine;
+using RunwayRivals.Game.Settings;
+using RunwayRivals.Game.State;
+
+namespace RunwayRivals.Game.Tests;
+
+public sealed class SettingsTests
+{
+    private static void AssertSwitch(GameFixture g, string key, bool on)
+    {
+        var knob = g.Find(key + "B").Child(0)!;
+        Assert.Equal(on ? Settings.Settings.KnobOn : Settings.Settings.KnobOff, knob.LocalPosition);
+        Assert.Equal(!on, knob.Child(0)!.GetComponent<Image>()!.Enabled);
+        Assert.Equal(on, knob.Child(1)!.GetComponent<Image>()!.Enabled);
+    }
+
+    private static GameFixture OpenSettings(Action<PrefStore>? preset = null)
+    {
+        var g = new GameFixture();
+        preset?.Invoke(g.Prefs);
+        g.Load("MainMenu");
+        g.Click("SettingsButton").Wait(0.6f);
+        return g;
+    }
+
+    [Fact]
+    public void FreshProfileDrawsEverySwitchOn()
+    {
+        using var g = OpenSettings();
+        foreach (var key in new[] { "Sound", "Music", "Vibrate" }) AssertSwitch(g, key, on: true);
+        Assert.Equal(1f, g.Find("SettingsBody").LocalScale.X, 3);
+
+        g.Click("SettingClose").Wait(0.6f);
+        Assert.Equal(0f, g.Find("SettingsBody").LocalScale.X, 3);
+        Assert.False(g.Find("SettingBScreen").GetComponent<Image>()!.Enabled);
+    }
+
+    [Fact]
+    public void StoredOffSwitchesAreDrawnOff()
+    {
+        using var g = OpenSettings(p => { p.SetInt(PrefKeys.Sound, 1); p.SetInt(PrefKeys.Vibrate, 1); });
+        AssertSwitch(g, "Sound", on: false);
+        AssertSwitch(g, "Music", on: true);
+        AssertSwitch(g, "Vibrate", on: false);
+    }
+
+    [Fact]
+    public void MusicOffStaysOffThroughSceneLoadsAndComesBack()
+    {
+        using var g = OpenSettings();
+        var music = GameMusicPlayer.Instance!.Source!;
+        Assert.True(music.IsPlaying);
+        Assert.Equal("MainMenu", music.Clip!.Name);
+
+        g.Click("MusicB").Wait(0.6f);
+        Assert.Equal(1, g.Prefs.GetInt(PrefKeys.Music));
+        Assert.False(music.IsPlaying);
+        AssertSwitch(g, "Music", on: false);
+
+        g.Load("DressUpMakeUp");
+        Assert.False(music.IsPlaying);
+        g.Load("MainMenu");
+        Assert.False(music.IsPlaying);
+
+        g.Click("SettingsButton").Wait(0.6f);
+        AssertSwitch(g, "Music", on: false);
+        g.Click("MusicB").Wait(0.6f);
+        Assert.Equal(0, g.Prefs.GetInt(PrefKeys.Music));
+        Assert.True(music.IsPlaying);
+    }
+
+    [Fact]
+    public void SoundOffPausesEffectsButNotTheMusic()
+    {
+        using var g = OpenSettings();
+        g.Click("SoundB").Wait(0.6f);
+        Assert.Equal(1, g.Prefs.GetInt(PrefKeys.Sound));
+        Assert.True(g.Context.Audio.Paused);
+        Assert.True(GameMusicPlayer.Instance!.Source!.IgnoreListenerPause);
+        Assert.True(GameMusicPlayer.Instance.Source.IsPlaying);
+
+        // the pause follows the stored switch across scene loads
+        g.Load("MainMenu");
+        Assert.True(g.Context.Audio.Paused);
+        g.Click("SettingsButton").Wait(0.6f);
+        g.Click("SoundB").Wait(0.6f);
+        Assert.False(g.Context.Audio.Paused);
+    }
+
+    [Fact]
+    public void VibrationSwitchPressedTwiceReturnsToItsFirstState()
+    {
+        using var g = OpenSettings();
+        g.Click("VibrateB").Wait(0.6f);
+        Assert.Equal(1, g.Prefs.GetInt(PrefKeys.Vibrate));
+        AssertSwitch(g, "Vibrate", on: false);
+        g.Click("VibrateB").Wait(0.6f);
+        Assert.Equal(0, g.Prefs.GetInt(PrefKeys.Vibrate));
+        AssertSwitch(g, "Vibrate", on: true);
+    }
+
+    [Fact]
+    public void LoadingTheHubTwiceKeepsTheFirstMusicPlayerAndTimeFetcher()
+    {
+        using var g = new GameFixture();
+        g.Load("MainMenu");
+        var player = GameMusicPlayer.Instance;
+        var time = RealTime.sharedInstance;
+        g.Load("MainMenu");
+        g.Load("DressUpMakeUp");
+        g.Load("MainMenu");
+
+        var all = g.Context.Scenes.AllObjects(includeInactive: true).ToList();
+        Assert.Single(all, o => o.GetComponent<GameMusicPlayer>() != null);
+        Assert.Single(all, o => o.GetComponent<RealTime>() != null);
+        Assert.Same(player, GameMusicPlayer.Instance);
+        Assert.Same(time, RealTime.sharedInstance);
+        Assert.True(g.Context.Scenes.IsPersistent(player!.SceneObject));
+    }
+
+    [Theory]
+    [InlineData("RateUsButton", "com.runwayrivals.game", "https://play.google.com/store/apps/details?id=com.runwayrivals.game")]
+    [InlineData("RateUsButton", "odd id&x=1", "https://play.google.com/store/apps/details?id=odd%20id%26x%3D1")]
+    [InlineData("MoreGamesButton", "com.runwayrivals.game", "https://play.google.com/store/apps/developer?id=Runway%20Rivals%20Studio")]
+    [InlineData("PrivacyButton", "com.runwayrivals.game", "https://runwayrivals.example/privacy")]
+    public void OutsidePagesOpenFromTheSettings(string button, string appId, string expected)
+    {
+        using var g = OpenSettings();
+        g.Context.Platform.ApplicationIdentifier = appId;
+        g.Click(button);
+        Assert.Equal(expected, Assert.Single(g.Context.Platform.OpenedUrls));
+    }
+
+    [Fact]
+    public void PageAddressesComeFromTheSettings()
+    {
+        var pages = new StorePages { StoreAddress = "https://store.test/", DeveloperName = "Maker", PrivacyPolicyAddress = "https://maker.test/p" };
+        using var g = new GameFixture(options: new GameSetupOptions { StorePages = pages });
+        g.Load("MainMenu").Click("SettingsButton").Wait(0.6f);
+        g.Click("RateUsButton").Click("MoreGamesButton").Click("PrivacyButton");
+        Assert.Equal(new[]
+        {
+            "https://store.test/store/apps/details?id=com.runwayrivals.game",
+            "https://store.test/store/apps/developer?id=Maker",
+            "https://maker.test/p",
+        }, g.Context.Platform.OpenedUrls);
+    }
+}
