@@ -48,7 +48,7 @@ public static class MainMenuScene
         var camera = UiKit.Camera();
         camera.AddComponent(new CameraViewportHandler { UnitsSize = 19.2f, constraint = CameraConstraint.Portrait });
         // one canvas unit in world units: the world layer takes the interface's scale from it
-        var canvasScale = new SceneObject("CanvasScale", camera) { LocalScale = new Vector3(0.01f, 0.01f, 1f) };
+        var canvasScale = new SceneObject("CanvasScale", camera) { LocalScale = new Vector3(0.01f, 0.01f, 0.01f) };
 
         var layer = new SceneObject("WorldLayer");
         layer.AddComponent(new Native2DLayerScaler { referenceCanvas = canvasScale });

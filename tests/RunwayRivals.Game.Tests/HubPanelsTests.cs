@@ -1,0 +1,107 @@
+using RunwayRivals.Engine;
+using RunwayRivals.Game.State;
+
+namespace RunwayRivals.Game.Tests;
+
+public sealed class HubPanelsTests
+{
+    [Theory]
+    [InlineData("DailySpinButton", "DailySpin", "WheelCanvas")]
+    [InlineData("EventBg", "EventMode", "EventPanel")]
+    [InlineData("DecorBg", "DecorMode", "DecorModeCanvas")]
+    public void LockedFeaturesShowTheirNoticeAndUnlockedOnesOpen(string button, string key, string panel)
+    {
+        using (var g = new GameFixture().Load("MainMenu"))
+        {
+            g.Click(button).Wait(0.6f);
+            var notice = g.Find(key);
+            Assert.Equal(1f, notice.LocalScale.X, 3);
+            Assert.True(notice.Parent!.GetComponent<Image>()!.Enabled);
+            Assert.Equal(0f, g.Find(panel).GetComponent<CanvasGroup>()!.Alpha);
+
+            g.Click(key + "Ok").Wait(0.6f);
+            Assert.Equal(0f, notice.LocalScale.X, 3);
+            Assert.False(notice.Parent!.GetComponent<Image>()!.Enabled);
+        }
+
+        using (var g = new GameFixture())
+        {
+            g.Prefs.SetInt(key, 1);
+            g.Load("MainMenu").Click(button).Wait(0.5f);
+            var group = g.Find(panel).GetComponent<CanvasGroup>()!;
+            Assert.Equal(1f, group.Alpha);
+            Assert.True(group.Interactable && group.BlocksRaycasts);
+            Assert.Equal(0f, g.Find(key).LocalScale.X);
+        }
+    }
+
+    [Fact]
+    public void LeavingDecorationRefreshesTheBalancesAndHidesThePointer()
+    {
+        using var g = new GameFixture();
+        g.Prefs.SetInt(PrefKeys.Trophies, 4);
+        g.Prefs.SetInt(PrefKeys.FirstCheck, 4);
+        g.Prefs.SetInt(PrefKeys.DecorMode, 1);
+        g.Load("MainMenu");
+        Assert.True(g.Find("DecorIndicator").ActiveSelf);
+
+        g.Click("DecorBg").Wait(0.5f);
+        Assert.Throws<InvalidOperationException>(() => g.Find("DecorIndicator"));
+        g.Prefs.SetInt(PrefKeys.DiamondsBar, 70);
+        g.Click("DecorBack").Wait(0.5f);
+        var group = g.Find("DecorModeCanvas").GetComponent<CanvasGroup>()!;
+        Assert.Equal(0f, group.Alpha);
+        Assert.False(group.Interactable || group.BlocksRaycasts);
+        Assert.Equal("70", g.Text("GemsText"));
+    }
+
+    [Fact]
+    public void ClosedPanelsTakeNoTaps()
+    {
+        using var g = new GameFixture().Load("MainMenu");
+        // the middle of the screen is where the hidden panels' buttons would sit at full size
+        foreach (var name in new[] { "RateUsButton", "ProfileClose", "A1", "DailySpinOk", "TaskClose" })
+        {
+            var o = g.FindAny(name);
+            Assert.NotEqual(o, g.Context.Events.Raycast(g.Context.Events.CanvasToScreen(o.TransformPoint(System.Numerics.Vector2.Zero))));
+        }
+        g.Host.PointerDown(new System.Numerics.Vector2(540, 960));
+        g.Host.PointerUp();
+        g.Wait(0.6f);
+        Assert.Empty(g.Context.Platform.OpenedUrls);
+    }
+
+    [Fact]
+    public void PressingTheAvatarFrameSwellsIt()
+    {
+        using var g = new GameFixture().Load("MainMenu").Click("AvatarButton").Wait(2f);
+        var frame = g.Find("ProfileAvatarFrame");
+        g.Host.PointerDown(g.Host.ScreenPointOf(frame));
+        g.Step();
+        Assert.True(frame.LocalScale.X > 1.1f);
+        g.Host.PointerUp();
+    }
+
+    [Fact]
+    public void WorldDecorationsSitAtTheirScreenAnchors()
+    {
+        using var g = new GameFixture().Load("MainMenu", frames: 3);
+        Assert.Equal(9.6f, g.Context.Scenes.MainCamera!.OrthographicSize, 3);
+        Assert.Equal(System.Numerics.Vector3.One, g.Find("WorldLayer").LocalScale);
+        var corner = g.Find("SparkleTopLeft").Position;
+        Assert.Equal(-5.4f + 0.9f, corner.X, 3);
+        Assert.Equal(9.6f - 2.9f, corner.Y, 3);
+        Assert.False(g.Context.Log.Contains("CameraAnchor found"));
+    }
+
+    [Fact]
+    public void MovingBackgroundScrolls()
+    {
+        using var g = new GameFixture().Load("MainMenu");
+        var raw = g.Find("MovingBg").GetComponent<RawImage>()!;
+        var before = raw.UvRect;
+        g.Wait(1f);
+        Assert.NotEqual(before.Y, raw.UvRect.Y);
+        Assert.Equal(before.Width, raw.UvRect.Width);
+    }
+}
