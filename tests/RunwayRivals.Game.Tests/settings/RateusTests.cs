@@ -3,7 +3,7 @@ using RunwayRivals.Game.Settings;
 using RunwayRivals.Game.State;
 using RunwayRivals.Game.Ui;
 
-namespace RunwayRivals.Game.Tests;
+namespace RunwayRivals.Game.Tests.SettingsPanel;
 
 public sealed class RateusTests
 {

@@ -2,7 +2,7 @@ using RunwayRivals.Engine;
 using RunwayRivals.Game.Settings;
 using RunwayRivals.Game.State;
 
-namespace RunwayRivals.Game.Tests;
+namespace RunwayRivals.Game.Tests.SettingsPanel;
 
 public sealed class SettingsTests
 {
@@ -119,10 +119,10 @@ public sealed class SettingsTests
     }
 
     [Theory]
-    [InlineData("RateUsButton", "com.runwayrivals.game", "https://play.google.com/store/apps/details?id=com.runwayrivals.game")]
-    [InlineData("RateUsButton", "odd id&x=1", "https://play.google.com/store/apps/details?id=odd%20id%26x%3D1")]
-    [InlineData("MoreGamesButton", "com.runwayrivals.game", "https://play.google.com/store/apps/developer?id=Runway%20Rivals%20Studio")]
-    [InlineData("PrivacyButton", "com.runwayrivals.game", "https://runwayrivals.example/privacy")]
+    [InlineData("RateUsButton", "com.runwayrivals.game", "https://store.example.com/store/apps/details?id=com.runwayrivals.game")]
+    [InlineData("RateUsButton", "odd id&x=1", "https://store.example.com/store/apps/details?id=odd%20id%26x%3D1")]
+    [InlineData("MoreGamesButton", "com.runwayrivals.game", "https://store.example.com/store/apps/developer?id=Runway%20Rivals%20Studio")]
+    [InlineData("PrivacyButton", "com.runwayrivals.game", "https://runwayrivals.example.com/privacy")]
     public void OutsidePagesOpenFromTheSettings(string button, string appId, string expected)
     {
         using var g = OpenSettings();
@@ -134,8 +134,8 @@ public sealed class SettingsTests
     [Fact]
     public void PageAddressesComeFromTheSettings()
     {
-        var pages = new StorePages { StoreAddress = "https://store.test/", DeveloperName = "Maker", PrivacyPolicyAddress = "https://maker.test/p" };
-        using var g = new GameFixture(options: new GameSetupOptions { StorePages = pages });
+        var pages = new GameSettings { StoreBaseAddress = "https://store.test/", DeveloperName = "Maker", PrivacyPolicyAddress = "https://maker.test/p" };
+        using var g = new GameFixture(options: new GameSetupOptions { Settings = pages });
         g.Load("MainMenu").Click("SettingsButton").Wait(0.6f);
         g.Click("RateUsButton").Click("MoreGamesButton").Click("PrivacyButton");
         Assert.Equal(new[]

@@ -1,7 +1,7 @@
 using RunwayRivals.Engine;
 using RunwayRivals.Game.State;
 
-namespace RunwayRivals.Game.Tests;
+namespace RunwayRivals.Game.Tests.Frontend;
 
 public sealed class HubPanelsTests
 {

@@ -3,7 +3,7 @@ using RunwayRivals.Game.Frontend;
 using RunwayRivals.Game.Scenes;
 using RunwayRivals.Game.State;
 
-namespace RunwayRivals.Game.Tests;
+namespace RunwayRivals.Game.Tests.Frontend;
 
 public sealed class NameEntryTests
 {

@@ -2,7 +2,7 @@ using RunwayRivals.Engine;
 using RunwayRivals.Game.Frontend;
 using RunwayRivals.Game.Settings;
 
-namespace RunwayRivals.Game.Tests;
+namespace RunwayRivals.Game.Tests.Frontend;
 
 /// <summary>Every name, child index and field the hub's behaviours reach for is there in the scene.</summary>
 public sealed class MainMenuSceneContractTests
