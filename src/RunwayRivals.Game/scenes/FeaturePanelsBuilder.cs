@@ -42,7 +42,8 @@ internal static class FeaturePanelsBuilder
     {
         var o = UiKit.Image(hub.Canvas, name, 0, 0, 1080, 1920, Load(ctx, MenuArtPaths.Panel), Blush, raycast: true);
         var group = o.AddComponent(new CanvasGroup { Alpha = 0f, Interactable = false, BlocksRaycasts = false });
-        UiKit.Image(o, name + "Header", 0, 840, 1080, 200, Load(ctx, MenuArtPaths.Panel), accent);
+        var header = Load(ctx, MenuArtPaths.PanelHeader);
+        UiKit.Image(o, name + "Header", 0, 840, 1080, 200, header, Tint(header, accent));
         UiKit.Label(o, name + "Title", title, 0, 840, 700, 110, 72, Color.White).Outline = new Color(0, 0, 0, 0.25f);
         Body(o, name + "Text", text, 0, 650, 860, 100, 40);
         return group;

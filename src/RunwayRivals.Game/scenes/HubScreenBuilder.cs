@@ -16,8 +16,7 @@ internal static class HubScreenBuilder
         var ctx = hub.Ctx;
         var screen = UiKit.Node(hub.Canvas, "HubScreen", 0, 0, 1080, 1920);
 
-        Icon(ctx, screen, "Stage", 0, -330, 700, 200, MenuArtPaths.Stage);
-        Icon(ctx, screen, "HubModel", 0, 40, 620, 940, MenuArtPaths.HubModel);
+        Icon(ctx, screen, "HubModel", 0, 40, 760, 930, MenuArtPaths.HubModel);
 
         // left column: map (the current city), wheel, tasks
         var country = FeatureButton(ctx, screen, "Country", LeftX, 470, Teal, () => hub.Map.MapOpen());
@@ -66,7 +65,8 @@ internal static class HubScreenBuilder
 
     private static SceneObject FeatureButton(GameContext ctx, SceneObject parent, string name, float x, float y, Color color, Action? onClick, bool locked = false)
     {
-        var b = UiKit.Button(parent, name, x, y, 170, 170, Load(ctx, MenuArtPaths.Button), onClick, locked ? color * LockedTint : color);
+        var sprite = Load(ctx, ButtonPath(color));
+        var b = UiKit.Button(parent, name, x, y, 170, 170, sprite, onClick, locked ? Tint(sprite, color) * LockedTint : Tint(sprite, color));
         b.SceneObject.AddComponent<CustomButton>();
         return b.SceneObject;
     }

@@ -13,11 +13,23 @@ internal static class HubStyle
     public static readonly Color Gold = Color.Hex("#FFC83D");
     public static readonly Color Teal = Color.Hex("#36BFD3");
     public static readonly Color Lilac = Color.Hex("#A77BD8");
+    public static readonly Color Green = Color.Hex("#2E9E6A");
     public static readonly Color LockedTint = new(0.62f, 0.58f, 0.62f, 1f);
     public static readonly Color Dim = new(0.12f, 0.02f, 0.1f, 0.6f);
     public static readonly Color PanelWhite = Color.Hex("#FFF8FB");
 
     public static Sprite? Load(GameContext ctx, string path) => ctx.Resources.Load<Sprite>(path);
+
+    /// <summary>The colour to draw a picture in: the art's own colours when it exists, the palette's otherwise.</summary>
+    public static Color Tint(Sprite? sprite, Color fallback) => sprite != null ? Color.White : fallback;
+
+    /// <summary>The coloured button picture closest to a palette colour.</summary>
+    public static string ButtonPath(Color color) =>
+        color == Lilac || color == Plum ? MenuArtPaths.ButtonPurple
+        : color == Teal ? MenuArtPaths.ButtonBlue
+        : color == Gold ? MenuArtPaths.ButtonGold
+        : color == Green ? MenuArtPaths.ButtonGreen
+        : MenuArtPaths.ButtonPink;
 
     /// <summary>A rounded panel (a plain rectangle until the art exists).</summary>
     public static SceneObject Panel(GameContext ctx, SceneObject parent, string name, float x, float y, float w, float h, Color color, bool blocks = false) =>
@@ -43,7 +55,8 @@ internal static class HubStyle
     /// <summary>A rounded button with a caption.</summary>
     public static Button TextButton(GameContext ctx, SceneObject parent, string name, string caption, float x, float y, float w, float h, Color color, Action onClick, float fontSize = 44)
     {
-        var b = UiKit.Button(parent, name, x, y, w, h, Load(ctx, MenuArtPaths.Button), onClick, color);
+        var sprite = Load(ctx, ButtonPath(color));
+        var b = UiKit.Button(parent, name, x, y, w, h, sprite, onClick, Tint(sprite, color));
         var label = UiKit.Label(b.SceneObject, name + "Label", caption, 0, 0, w - 30, h - 16, fontSize, Color.White);
         label.Outline = new Color(0, 0, 0, 0.25f);
         return b;
@@ -52,7 +65,8 @@ internal static class HubStyle
     /// <summary>A round close button for a panel's top-right corner.</summary>
     public static Button CloseButton(GameContext ctx, SceneObject parent, string name, float x, float y, Action onClick)
     {
-        var b = UiKit.Button(parent, name, x, y, 100, 100, Load(ctx, MenuArtPaths.Circle), onClick, Pink);
+        var round = Load(ctx, MenuArtPaths.Circle);
+        var b = UiKit.Button(parent, name, x, y, 100, 100, round, onClick, Tint(round, Pink));
         var icon = Load(ctx, MenuArtPaths.Close);
         if (icon != null) UiKit.Image(b.SceneObject, name + "Icon", 0, 0, 56, 56, icon, Color.White);
         else UiKit.Label(b.SceneObject, name + "Icon", "X", 0, 0, 80, 80, 52, Color.White);

@@ -13,8 +13,10 @@ internal static class HubTopBarBuilder
         var menu = hub.Menu;
 
         // the trophy bar sits under the top bar, so it is built first and the popups draw over it
-        var barFrame = UiKit.Image(hub.Canvas, "TrophyBar", 20, 712, 640, 70, Load(ctx, MenuArtPaths.Pill), Plum.WithAlpha(0.85f));
-        var fill = UiKit.FilledImage(barFrame, "barLoad", 0, 0, 616, 48, Load(ctx, MenuArtPaths.Pill), Gold, 0f);
+        var back = Load(ctx, MenuArtPaths.BarBack);
+        var barFrame = UiKit.Image(hub.Canvas, "TrophyBar", 20, 712, 640, 70, back, Tint(back, Plum.WithAlpha(0.85f)));
+        var gold = Load(ctx, MenuArtPaths.BarFillGold);
+        var fill = UiKit.FilledImage(barFrame, "barLoad", 0, 0, 616, 48, gold, Tint(gold, Gold), 0f);
         var barLabel = UiKit.Label(fill.SceneObject, "barLoadText", "0/2", 0, 0, 300, 48, 38, Color.White);
         barLabel.Outline = new Color(0.3f, 0.05f, 0.2f, 0.7f);
         var trophyIcon = Load(ctx, MenuArtPaths.Trophy);
@@ -26,7 +28,8 @@ internal static class HubTopBarBuilder
         if (Load(ctx, MenuArtPaths.Settings) == null) UiKit.Label(settingsButton.SceneObject, "SettingsMark", "SET", 0, 0, 90, 60, 32, Color.White);
 
         var upper = UiKit.Node(hub.Canvas, "UpperPanel", 0, 870, 1080, 180);
-        var top = UiKit.Image(upper, "TopBar", 0, 0, 1080, 180, Load(ctx, MenuArtPaths.Panel), Berry);
+        var topSprite = Load(ctx, MenuArtPaths.TopBar);
+        var top = UiKit.Image(upper, "TopBar", 0, 0, 1080, 180, topSprite, Tint(topSprite, Berry));
 
         // child 0 / 0: the avatar picture
         var avatarButton = UiKit.Button(top, "AvatarButton", -452, -6, 156, 156, Load(ctx, MenuArtPaths.AvatarFrame) ?? Load(ctx, MenuArtPaths.Circle), () => menu.ProfilePanelOpen(), Color.White);
@@ -45,11 +48,12 @@ internal static class HubTopBarBuilder
     private static SceneObject Counter(GameContext ctx, SceneObject top, string name, float x, Sprite? icon, Color iconColor, string value, Action onClick,
         string title, string text, float popupShift, string? labelName = null)
     {
-        var pill = UiKit.Button(top, name, x, -6, 236, 84, Load(ctx, MenuArtPaths.Pill), onClick, Plum.WithAlpha(0.55f)).SceneObject;
+        var back = Load(ctx, MenuArtPaths.Counter);
+        var pill = UiKit.Button(top, name, x, -6, 236, 84, back, onClick, Tint(back, Plum.WithAlpha(0.55f))).SceneObject;
         UiKit.Image(pill, name + "Icon", -104, 0, 88, 88, icon ?? Load(ctx, MenuArtPaths.Circle), icon != null ? Color.White : iconColor);
         UiKit.Label(pill, labelName ?? name + "Text", value, 22, 0, 170, 70, 46, Color.White);
 
-        var popup = UiKit.Image(pill, name + "Popup", popupShift, -190, 440, 200, Load(ctx, MenuArtPaths.Bubble) ?? Load(ctx, MenuArtPaths.Panel), PanelWhite);
+        var popup = UiKit.Image(pill, name + "Popup", popupShift, -190, 440, 200, Load(ctx, MenuArtPaths.PanelCream), PanelWhite);
         UiKit.Label(popup, name + "PopupTitle", title, 0, 58, 400, 56, 40, Berry);
         Body(popup, name + "PopupText", text, 0, -24, 400, 110, 30);
         Hide(popup);

@@ -89,7 +89,7 @@ public static class MainMenuScene
     private static void BuildMovingBackground(GameContext ctx, SceneObject canvas)
     {
         var o = UiKit.Node(canvas, "MovingBg", 0, 0, UiKit.CanvasSize.X, UiKit.CanvasSize.Y);
-        var texture = ctx.Resources.Load<Texture2D>(MenuArtPaths.MenuPattern);
+        var texture = ctx.Resources.Load<Sprite>(MenuArtPaths.MenuPattern)?.Texture;
         if (texture != null) texture.Repeat = true;
         var raw = o.AddComponent(new RawImage { Texture = texture, Color = new Color(1, 1, 1, 0.35f), RaycastTarget = false, UvRect = new RectF(0, 0, 2.5f, 4.4f) });
         raw.Enabled = texture != null;

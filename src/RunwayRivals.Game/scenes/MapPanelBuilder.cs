@@ -64,7 +64,8 @@ internal static class MapPanelBuilder
         script.BarPos = Enumerable.Range(1, 17).Select(k => CheckpointPosition(k) + new Vector3(0, 95, 0)).ToList();
 
         // header over the road: title, balances, close
-        var header = UiKit.Image(frame, "MapHeader", 0, 810, 1020, 140, Load(ctx, MenuArtPaths.Panel), Berry);
+        var headerSprite = Load(ctx, MenuArtPaths.PanelHeader);
+        var header = UiKit.Image(frame, "MapHeader", 0, 810, 1020, 140, headerSprite, Tint(headerSprite, Berry));
         UiKit.Label(header, "MapTitle", "CITY MAP", -230, 0, 420, 100, 64, Color.White).Outline = new Color(0, 0, 0, 0.2f);
         script.ticketText = Balance(ctx, header, "MapTicketText", 140, ArtPaths.TicketIcon);
         script.diamondText = Balance(ctx, header, "MapGemsText", 320, ArtPaths.Gem);
@@ -116,7 +117,8 @@ internal static class MapPanelBuilder
         for (int k = 1; k <= 17; k++)
         {
             var p = CheckpointPosition(k);
-            var cp = UiKit.Image(all, "Checkpoint" + k, p.X, p.Y, 100, 100, Load(ctx, MenuArtPaths.Checkpoint) ?? Load(ctx, MenuArtPaths.Circle), Color.Hex("#F6C9DC"));
+            var dotSprite = Load(ctx, MenuArtPaths.Checkpoint);
+            var cp = UiKit.Image(all, "Checkpoint" + k, p.X, p.Y, 100, 100, dotSprite ?? Load(ctx, MenuArtPaths.Circle), Tint(dotSprite, Color.Hex("#F6C9DC")));
             var reached = Load(ctx, MenuArtPaths.CheckpointReached);
             var mark = UiKit.Image(cp, "Reached" + k, 0, 0, 100, 100, reached ?? Load(ctx, MenuArtPaths.Circle), reached != null ? Color.White : Gold);
             mark.GetComponent<Image>()!.Enabled = false;
@@ -135,7 +137,7 @@ internal static class MapPanelBuilder
         var face = UiKit.Image(pin, name + "Pin", 0, 0, 240, 260, Load(ctx, MenuArtPaths.MapPin) ?? Load(ctx, MenuArtPaths.Panel), LockedTint);
         face.AddComponent<GrayscaleEffect>();
 
-        var popup = UiKit.Image(pin, name + "Popup", 0, 250, 380, 170, Load(ctx, MenuArtPaths.Bubble) ?? Load(ctx, MenuArtPaths.Panel), PanelWhite);
+        var popup = UiKit.Image(pin, name + "Popup", 0, 250, 380, 170, Load(ctx, MenuArtPaths.PanelCream), PanelWhite);
         UiKit.Label(popup, name + "PopupTitle", title, 0, 36, 340, 60, 44, Berry);
         int trophies = MapScript.CheckpointTrophies[checkpoint - 1];
         Body(popup, name + "PopupText", $"Opens with {trophies} trophies", 0, -30, 340, 60, 32);

@@ -38,7 +38,7 @@ internal static class MatchingBuilder
         var slider = UiKit.Node(black, "ThemeSlider", 0, -500, 900, 300);
         UiKit.Image(slider, "ThemeCard", 0, 0, 300, 300, null, Blush);
         slider.SetActive(false);
-        var start = UiKit.Image(black, "ThemeStart", 0, -760, 400, 140, Load(ctx, MenuArtPaths.Button), Pink);
+        var start = UiKit.Image(black, "ThemeStart", 0, -760, 400, 140, Load(ctx, MenuArtPaths.ButtonPink), Color.White);
         start.GetComponent<Image>()!.Enabled = false;
         black.SetActive(false);
 
@@ -50,8 +50,10 @@ internal static class MatchingBuilder
         var loading = UiKit.Image(hub.Canvas, "CanvasLoading", 0, 0, 1080, 1920, null, Berry);
         var group = loading.AddComponent(new CanvasGroup { Alpha = 0f, Interactable = false, BlocksRaycasts = false });
         UiKit.Label(loading, "LoadingCaption", "Getting ready...", 0, -640, 700, 90, 52, Color.White);
-        var barBack = UiKit.Image(loading, "LoadingBarBack", 0, -760, 820, 70, Load(ctx, MenuArtPaths.Pill), Plum);
-        var bar = UiKit.FilledImage(barBack, "LoadingBarFill", 0, 0, 800, 52, Load(ctx, MenuArtPaths.Pill), Pink, 0f);
+        var back = Load(ctx, MenuArtPaths.BarBack);
+        var barBack = UiKit.Image(loading, "LoadingBarBack", 0, -760, 820, 70, back, Tint(back, Plum));
+        var fillSprite = Load(ctx, MenuArtPaths.BarFill);
+        var bar = UiKit.FilledImage(barBack, "LoadingBarFill", 0, 0, 800, 52, fillSprite, Tint(fillSprite, Pink), 0f);
         var overlay = new SceneObject("InnerLoading", hub.Canvas).AddComponent(new InnerLoading { mainmenu = menu, canvasLoading = loading, loadImgBar = bar });
         menu.innerLoading = overlay;
         _ = group;

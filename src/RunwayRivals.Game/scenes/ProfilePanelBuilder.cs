@@ -31,7 +31,8 @@ internal static class ProfilePanelBuilder
         Title(body, "ProfileTitle", "PROFILE", 560, 600, 60);
 
         // name: child 0 the default name, child 1 the typed text
-        var fieldObject = UiKit.Image(body, "NameInput", -90, 170, 500, 110, Load(ctx, MenuArtPaths.Pill), Blush, raycast: true);
+        var inset = Load(ctx, MenuArtPaths.Inset);
+        var fieldObject = UiKit.Image(body, "NameInput", -90, 170, 500, 110, inset, Tint(inset, Blush), raycast: true);
         var placeholder = UiKit.Label(fieldObject, "NamePlaceholder", DefaultName, 0, 0, 440, 90, 50, Plum.WithAlpha(0.5f));
         var typed = UiKit.Label(fieldObject, "NameText", "", 0, 0, 440, 90, 50, Plum);
         var field = fieldObject.AddComponent(new InputField { TextComponent = typed, Placeholder = placeholder, CharacterLimit = NameLimit });
@@ -77,7 +78,8 @@ internal static class ProfilePanelBuilder
     /// <summary>A statistics row: the value label is child 0 or child 1, as the hub reads it.</summary>
     private static SceneObject StatRow(GameContext ctx, SceneObject body, string name, float y, string caption, bool valueFirst, Color accent)
     {
-        var row = UiKit.Image(body, name, 0, y, 780, 130, Load(ctx, MenuArtPaths.Pill), accent.WithAlpha(0.22f));
+        var inset = Load(ctx, MenuArtPaths.Inset);
+        var row = UiKit.Image(body, name, 0, y, 780, 130, inset, Tint(inset, accent.WithAlpha(0.22f)));
         TextLabel Value() => UiKit.Label(row, name + "Value", "0", 250, 0, 240, 100, 56, Plum);
         TextLabel Caption() => UiKit.Label(row, name + "Caption", caption, -130, 0, 460, 100, 44, Plum, TextAlignment.Left, bold: false);
         if (valueFirst) { Value(); Caption(); }
@@ -104,7 +106,7 @@ internal static class ProfilePanelBuilder
         {
             int col = i % 4, row = i / 4;
             bool first = i == 0;
-            var sprite = first ? Load(ctx, MenuArtPaths.DefaultAvatar) : Load(ctx, MenuArtPaths.AvatarLocked);
+            var sprite = first ? Load(ctx, MenuArtPaths.DefaultAvatar) : Load(ctx, MenuArtPaths.Lock);
             var b = UiKit.Button(content, "A" + (i + 1), -300 + col * 200, 110 - row * 220, 180, 180, sprite, () => menu.AvatarSelection(), Color.White);
             if (sprite == null) b.SceneObject.GetComponent<Image>()!.Color = first ? Blush : LockedTint;
             b.Enabled = first;

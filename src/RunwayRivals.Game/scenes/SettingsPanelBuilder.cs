@@ -32,17 +32,18 @@ internal static class SettingsPanelBuilder
     /// <summary>A row with its switch: child 0 the knob, whose child 0 shows off and child 1 on.</summary>
     private static void Row(GameContext ctx, SceneObject body, string key, string caption, string iconPath, float y, Action onClick)
     {
-        var row = UiKit.Image(body, key + "Row", 0, y, 760, 130, Load(ctx, MenuArtPaths.Pill), Blush);
+        var inset = Load(ctx, MenuArtPaths.Inset);
+        var row = UiKit.Image(body, key + "Row", 0, y, 760, 130, inset, Tint(inset, Blush));
         var icon = Load(ctx, iconPath);
         if (icon != null) UiKit.Image(row, key + "Icon", -310, 0, 86, 86, icon, Color.White);
         UiKit.Label(row, key + "Caption", caption, -90, 0, 340, 90, 46, Plum, TextAlignment.Left);
 
-        var track = UiKit.Button(row, key + "B", 250, 0, 200, 96, Load(ctx, MenuArtPaths.SwitchTrack) ?? Load(ctx, MenuArtPaths.Pill), onClick, Color.Hex("#F3D7E5")).SceneObject;
+        var trackSprite = Load(ctx, MenuArtPaths.SwitchTrack);
+        var track = UiKit.Button(row, key + "B", 250, 0, 200, 96, trackSprite, onClick, Tint(trackSprite, Color.Hex("#F3D7E5"))).SceneObject;
         var knob = UiKit.Node(track, key + "Knob", 45, 0, 84, 84);
-        var offSprite = Load(ctx, MenuArtPaths.SwitchKnobOff);
-        var onSprite = Load(ctx, MenuArtPaths.SwitchKnobOn);
-        var off = UiKit.Image(knob, key + "KnobOff", 0, 0, 84, 84, offSprite ?? Load(ctx, MenuArtPaths.Circle), offSprite != null ? Color.White : Color.Hex("#B8A6B1"));
-        var on = UiKit.Image(knob, key + "KnobOn", 0, 0, 84, 84, onSprite ?? Load(ctx, MenuArtPaths.Circle), onSprite != null ? Color.White : Pink);
+        var knobSprite = Load(ctx, MenuArtPaths.SwitchKnob) ?? Load(ctx, MenuArtPaths.Circle);
+        var off = UiKit.Image(knob, key + "KnobOff", 0, 0, 84, 84, knobSprite, Color.Hex("#B8A6B1"));
+        var on = UiKit.Image(knob, key + "KnobOn", 0, 0, 84, 84, knobSprite, Pink);
         off.GetComponent<Image>()!.Enabled = false;
         _ = on;
     }
