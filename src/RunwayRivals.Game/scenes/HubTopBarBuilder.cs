@@ -23,9 +23,13 @@ internal static class HubTopBarBuilder
         UiKit.Image(barFrame, "TrophyBarIcon", -330, 0, 100, 100, trophyIcon ?? Load(ctx, MenuArtPaths.Circle), trophyIcon != null ? Color.White : Gold);
         menu.barLoad = fill.SceneObject;
 
-        var settingsButton = UiKit.Button(hub.Canvas, "SettingsButton", 452, 712, 104, 104, Load(ctx, MenuArtPaths.Settings) ?? Load(ctx, MenuArtPaths.Circle), () => hub.Settings.SettingOnButton(), Load(ctx, MenuArtPaths.Settings) != null ? Color.White : Berry);
+        // a round backing takes the tap; the gear's see-through middle would let a tap fall through
+        var round = Load(ctx, MenuArtPaths.Circle);
+        var settingsButton = UiKit.Button(hub.Canvas, "SettingsButton", 452, 712, 110, 110, round, () => hub.Settings.SettingOnButton(), Tint(round, Berry));
         settingsButton.SceneObject.AddComponent<CustomButton>();
-        if (Load(ctx, MenuArtPaths.Settings) == null) UiKit.Label(settingsButton.SceneObject, "SettingsMark", "SET", 0, 0, 90, 60, 32, Color.White);
+        var gear = Load(ctx, MenuArtPaths.Settings);
+        if (gear != null) UiKit.Image(settingsButton.SceneObject, "SettingsIcon", 0, 0, 76, 76, gear, Color.White);
+        else UiKit.Label(settingsButton.SceneObject, "SettingsIcon", "SET", 0, 0, 90, 60, 32, Color.White);
 
         var upper = UiKit.Node(hub.Canvas, "UpperPanel", 0, 870, 1080, 180);
         var topSprite = Load(ctx, MenuArtPaths.TopBar);

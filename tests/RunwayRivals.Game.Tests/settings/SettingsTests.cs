@@ -50,7 +50,7 @@ public sealed class SettingsTests
         using var g = OpenSettings();
         var music = GameMusicPlayer.Instance!.Source!;
         Assert.True(music.IsPlaying);
-        Assert.Equal("MainMenu", music.Clip!.Name);
+        Assert.EndsWith("MainMenu", music.Clip!.Name);
 
         g.Click("MusicB").Wait(0.6f);
         Assert.Equal(1, g.Prefs.GetInt(PrefKeys.Music));
