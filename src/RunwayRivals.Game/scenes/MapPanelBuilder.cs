@@ -30,7 +30,7 @@ internal static class MapPanelBuilder
     public static Vector3 CheckpointPosition(int k)
     {
         float h = CheckpointHeights[k - 1];
-        float x = 250f * MathF.Sin(k * 0.95f);
+        float x = 230f * MathF.Sin(k * 0.5f);
         return new Vector3(x, h - ContentHeight, 0);
     }
 
@@ -131,10 +131,11 @@ internal static class MapPanelBuilder
     private static SceneObject CityPin(GameContext ctx, HubParts hub, SceneObject content, string name, string title, int checkpoint)
     {
         var cp = CheckpointPosition(checkpoint);
-        float x = cp.X < 0 ? cp.X + 270 : cp.X - 270;
-        var pin = UiKit.Button(content, name, x, cp.Y + 130, 240, 260, null, () => hub.Map.PopUp(), Color.Clear).SceneObject;
+        // the pin stands across the road from its checkpoint, clear of the neighbours
+        float x = cp.X > 0 ? -300 : 300;
+        var pin = UiKit.Button(content, name, x, cp.Y + 110, 220, 250, null, () => hub.Map.PopUp(), Color.Clear).SceneObject;
 
-        var face = UiKit.Image(pin, name + "Pin", 0, 0, 240, 260, Load(ctx, MenuArtPaths.MapPin) ?? Load(ctx, MenuArtPaths.Panel), LockedTint);
+        var face = UiKit.Image(pin, name + "Halo", 0, 0, 300, 300, Load(ctx, MenuArtPaths.Glow), LockedTint);
         face.AddComponent<GrayscaleEffect>();
 
         var popup = UiKit.Image(pin, name + "Popup", 0, 250, 380, 170, Load(ctx, MenuArtPaths.PanelCream), PanelWhite);
@@ -144,11 +145,13 @@ internal static class MapPanelBuilder
         Hide(popup);
 
         var lockSprite = Load(ctx, MenuArtPaths.Lock);
-        var lockImage = UiKit.Image(pin, name + "Lock", 80, -90, 80, 80, lockSprite ?? Load(ctx, MenuArtPaths.Circle), lockSprite != null ? Color.White : Plum);
+        var lockImage = UiKit.Image(pin, name + "Lock", 0, -112, 76, 76, lockSprite ?? Load(ctx, MenuArtPaths.Circle), lockSprite != null ? Color.White : Plum);
         if (lockSprite == null) UiKit.Label(lockImage, name + "LockMark", "?", 0, 0, 70, 70, 44, Color.White);
 
-        UiKit.Image(pin, name + "Picture", 0, 20, 190, 170, Load(ctx, MenuArtPaths.Circle), Color.White.WithAlpha(0.55f));
-        UiKit.Label(pin, name + "Name", title, 0, -100, 230, 50, 34, Plum).Outline = new Color(1, 1, 1, 0.8f);
+        // the city's own pin replaces the plain one when the city opens; the lock sits below it until then
+        var plain = Load(ctx, MenuArtPaths.MapPin);
+        UiKit.Image(pin, name + "Picture", 0, 40, 180, 200, plain, Tint(plain, LockedTint));
+        UiKit.Label(pin, name + "Name", title, 0, -172, 260, 50, 36, Plum).Outline = new Color(1, 1, 1, 0.85f);
         return pin;
     }
 

@@ -38,7 +38,7 @@ public static class MenuArtPaths
     public const string SoundIcon = "UI/IconSound";
     public const string MusicIcon = "UI/IconMusic";
     public const string VibrateIcon = "UI/IconVibrate";
-    public const string SwitchTrack = "UI/ToggleOff";
+    public const string SwitchTrack = "UI/BarBack";
     public const string SwitchKnob = "UI/ToggleKnob";
     public const string Star = "UI/IconStarEmpty";
     public const string StarLit = "UI/IconStar";

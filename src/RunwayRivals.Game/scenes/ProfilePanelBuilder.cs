@@ -18,21 +18,21 @@ internal static class ProfilePanelBuilder
         var menu = hub.Menu;
 
         var screen = Backdrop(hub.Canvas, "ProfileScreen", shown: true);
-        var body = Panel(ctx, screen, "ProfileBody", 0, 20, 920, 1260, PanelWhite, blocks: true);
+        var body = Panel(ctx, screen, "ProfileBody", 0, 60, 920, 1080, PanelWhite, blocks: true);
 
         // child 0 / 0 / 0: the avatar picture; pressing the frame opens the picker and swells a little
-        var frame = UiKit.Button(body, "ProfileAvatarFrame", 0, 390, 280, 280, Load(ctx, MenuArtPaths.AvatarFrame) ?? Load(ctx, MenuArtPaths.Circle), () => menu.EditAvatar(), Pink).SceneObject;
+        var frame = UiKit.Button(body, "ProfileAvatarFrame", 0, 270, 270, 270, Load(ctx, MenuArtPaths.AvatarFrame) ?? Load(ctx, MenuArtPaths.Circle), () => menu.EditAvatar(), Pink).SceneObject;
         frame.AddComponent(new ObjectScaling { maxScale = 1.12f });
         frame.AddComponent<CustomButton>();
-        UiKit.Image(frame, "ProfileAvatar", 0, 0, 246, 246, Load(ctx, MenuArtPaths.DefaultAvatar), Blush);
-        var edit = UiKit.Button(body, "EditAvatarButton", 120, 285, 90, 90, Load(ctx, MenuArtPaths.Circle), () => menu.EditAvatar(), Berry).SceneObject;
+        UiKit.Image(frame, "ProfileAvatar", 0, 0, 236, 236, Load(ctx, MenuArtPaths.DefaultAvatar), Blush);
+        var edit = UiKit.Button(body, "EditAvatarButton", 115, 170, 90, 90, Load(ctx, MenuArtPaths.Circle), () => menu.EditAvatar(), Berry).SceneObject;
         EditMark(ctx, edit, "EditAvatarIcon");
 
-        Title(body, "ProfileTitle", "PROFILE", 560, 600, 60);
+        Title(body, "ProfileTitle", "PROFILE", 468, 600, 60);
 
         // name: child 0 the default name, child 1 the typed text
         var inset = Load(ctx, MenuArtPaths.Inset);
-        var fieldObject = UiKit.Image(body, "NameInput", -90, 170, 500, 110, inset, Tint(inset, Blush), raycast: true);
+        var fieldObject = UiKit.Image(body, "NameInput", -90, 40, 500, 110, inset, Tint(inset, Blush), raycast: true);
         var placeholder = UiKit.Label(fieldObject, "NamePlaceholder", DefaultName, 0, 0, 440, 90, 50, Plum.WithAlpha(0.5f));
         var typed = UiKit.Label(fieldObject, "NameText", "", 0, 0, 440, 90, 50, Plum);
         var field = fieldObject.AddComponent(new InputField { TextComponent = typed, Placeholder = placeholder, CharacterLimit = NameLimit });
@@ -48,19 +48,19 @@ internal static class ProfilePanelBuilder
         menu.inputField = field;
         menu.typeSound = UiKit.Sound(body, "TypeSound", ctx.Resources.Load<AudioClip>(MenuArtPaths.SoundType));
 
-        var pencil = UiKit.Button(body, "EditNameButton", 230, 170, 100, 100, Load(ctx, MenuArtPaths.Circle), () => menu.NameInput(), Berry).SceneObject;
+        var pencil = UiKit.Button(body, "EditNameButton", 230, 40, 100, 100, Load(ctx, MenuArtPaths.Circle), () => menu.NameInput(), Berry).SceneObject;
         EditMark(ctx, pencil, "EditNameIcon");
-        var confirm = UiKit.Button(body, "SaveNameButton", 350, 170, 100, 100, Load(ctx, MenuArtPaths.Circle), () => hub.Saving.SaveInputField(), Teal).SceneObject;
+        var confirm = UiKit.Button(body, "SaveNameButton", 350, 40, 100, 100, Load(ctx, MenuArtPaths.Circle), () => hub.Saving.SaveInputField(), Teal).SceneObject;
         var check = Load(ctx, MenuArtPaths.Check);
         if (check != null) UiKit.Image(confirm, "SaveNameIcon", 0, 0, 60, 60, check, Color.White);
         else UiKit.Label(confirm, "SaveNameIcon", "OK", 0, 0, 90, 70, 38, Color.White);
 
         // statistics rows
-        menu.TWBg = StatRow(ctx, body, "TWBg", -20, "Trophies", valueFirst: false, Gold);
-        menu.TotalGames = StatRow(ctx, body, "TotalGames", -175, "Battles", valueFirst: true, Pink);
-        menu.HighestScore = StatRow(ctx, body, "HighestScore", -330, "Best score", valueFirst: true, Teal);
+        menu.TWBg = StatRow(ctx, body, "TWBg", -120, "Trophies", valueFirst: false, Gold);
+        menu.TotalGames = StatRow(ctx, body, "TotalGames", -265, "Battles", valueFirst: true, Pink);
+        menu.HighestScore = StatRow(ctx, body, "HighestScore", -410, "Best score", valueFirst: true, Teal);
 
-        CloseButton(ctx, body, "ProfileClose", 410, 580, () => menu.CrossB());
+        CloseButton(ctx, body, "ProfileClose", 410, 490, () => menu.CrossB());
         Hide(body);
         screen.SetActive(false);
         menu.ProfileScreen = screen;
@@ -94,27 +94,27 @@ internal static class ProfilePanelBuilder
         var menu = hub.Menu;
         // its parent has no picture, so the generic close leaves the profile's backdrop alone
         var layer = UiKit.Node(hub.Canvas, "AvatarLayer", 0, 0, 1080, 1920);
-        var picker = Panel(ctx, layer, "AvatarSelection", 0, 20, 900, 900, PanelWhite, blocks: true);
+        var picker = Panel(ctx, layer, "AvatarSelection", 0, 60, 920, 1080, PanelWhite, blocks: true);
 
-        var hint = UiKit.Label(picker, "AvatarHint", MainMenu.AvatarHintPrefix + "14", -30, -340, 720, 90, 38, Plum, bold: false);
+        var hint = UiKit.Label(picker, "AvatarHint", MainMenu.AvatarHintPrefix + "14", -30, -390, 720, 90, 38, Plum, bold: false);
         var trophy = Load(ctx, MenuArtPaths.Trophy);
-        if (trophy != null) UiKit.Image(picker, "AvatarHintTrophy", 370, -340, 70, 70, trophy, Color.White);
+        if (trophy != null) UiKit.Image(picker, "AvatarHintTrophy", 370, -390, 70, 70, trophy, Color.White);
         _ = hint;
 
-        var content = UiKit.Node(picker, "ContentOfAvatar", 0, 20, 820, 460);
+        var content = UiKit.Node(picker, "ContentOfAvatar", 0, 20, 820, 520);
         for (int i = 0; i < 8; i++)
         {
             int col = i % 4, row = i / 4;
             bool first = i == 0;
             var sprite = first ? Load(ctx, MenuArtPaths.DefaultAvatar) : Load(ctx, MenuArtPaths.Lock);
-            var b = UiKit.Button(content, "A" + (i + 1), -300 + col * 200, 110 - row * 220, 180, 180, sprite, () => menu.AvatarSelection(), Color.White);
+            var b = UiKit.Button(content, "A" + (i + 1), -300 + col * 200, 120 - row * 240, 180, 180, sprite, () => menu.AvatarSelection(), Color.White);
             if (sprite == null) b.SceneObject.GetComponent<Image>()!.Color = first ? Blush : LockedTint;
             b.Enabled = first;
         }
         menu.ContentOfAvatar = content;
 
-        Title(picker, "AvatarTitle", "CHOOSE YOUR AVATAR", 360, 800, 54);
-        CloseButton(ctx, picker, "AvatarClose", 400, 400, () => menu.OkForDecorAndEvent(picker));
+        Title(picker, "AvatarTitle", "CHOOSE YOUR AVATAR", 440, 800, 54);
+        CloseButton(ctx, picker, "AvatarClose", 410, 490, () => menu.OkForDecorAndEvent(picker));
         Hide(picker);
     }
 
