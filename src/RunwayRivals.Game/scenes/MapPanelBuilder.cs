@@ -13,10 +13,13 @@ internal static class MapPanelBuilder
 {
     public const float ViewWidth = 960, ViewHeight = 1540, ContentHeight = 4200;
 
+    /// <summary>Where the road begins, above the bottom of the map.</summary>
+    private const float StartHeight = 640;
+
     /// <summary>Height of each checkpoint above the road's bottom, in checkpoint order.</summary>
     private static readonly float[] CheckpointHeights =
     {
-        620, 1200, 1338, 1476, 1614, 1752, 1890, 2028, 2166, 2304, 2442, 2580, 2718, 2856, 2994, 3132, 3270,
+        860, 1200, 1338, 1476, 1614, 1752, 1890, 2028, 2166, 2304, 2442, 2580, 2718, 2856, 2994, 3132, 3270,
     };
 
     private static readonly (string Name, string Title, int Checkpoint, Color Land)[] Cities =
@@ -57,8 +60,13 @@ internal static class MapPanelBuilder
         script.Italy = pins["Italy"];
         script.NewYork = pins["NewYork"];
 
+        // the end of the road: the big trophy waits above New York
+        var goal = Load(ctx, MenuArtPaths.TrophyBig);
+        if (goal != null) UiKit.Image(content, "MapGoal", 0, 3830 - ContentHeight, 300, 300, goal, Color.White);
+        UiKit.Label(content, "MapGoalText", "Top of the runway!", 0, 3640 - ContentHeight, 700, 80, 52, Berry).Outline = new Color(1, 1, 1, 0.85f);
+
         var marker = Load(ctx, MenuArtPaths.MapMarker);
-        var front = UiKit.Image(content, "FrontBar", 0, 380 - ContentHeight, 110, 130, marker ?? Load(ctx, MenuArtPaths.Circle), marker != null ? Color.White : Berry);
+        var front = UiKit.Image(content, "FrontBar", 0, StartHeight - ContentHeight, 110, 130, marker ?? Load(ctx, MenuArtPaths.Circle), marker != null ? Color.White : Berry);
         if (marker == null) UiKit.Label(front, "FrontBarMark", "ME", 0, 0, 100, 70, 38, Color.White);
         script.FrontBar = front;
         script.BarPos = Enumerable.Range(1, 17).Select(k => CheckpointPosition(k) + new Vector3(0, 95, 0)).ToList();
@@ -93,7 +101,7 @@ internal static class MapPanelBuilder
     {
         var road = UiKit.Node(content, "Road", 0, 0, 10, 10);
         var dot = Load(ctx, MenuArtPaths.Circle);
-        var prev = new Vector3(0, 380 - ContentHeight, 0);
+        var prev = new Vector3(0, StartHeight - ContentHeight, 0);
         int n = 0;
         for (int k = 1; k <= 17; k++)
         {
@@ -113,7 +121,7 @@ internal static class MapPanelBuilder
     private static SceneObject Checkpoints(GameContext ctx, SceneObject content)
     {
         var all = UiKit.Node(content, "BarFillCheckers", 0, 0, 10, 10);
-        UiKit.Node(all, "RoadStart", 0, 380 - ContentHeight, 10, 10);
+        UiKit.Node(all, "RoadStart", 0, StartHeight - ContentHeight, 10, 10);
         for (int k = 1; k <= 17; k++)
         {
             var p = CheckpointPosition(k);

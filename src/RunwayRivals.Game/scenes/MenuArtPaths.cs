@@ -47,6 +47,7 @@ public static class MenuArtPaths
     public const string MapMarker = "UI/MapMarker";
     public const string MapPin = "UI/MapPin";
     public const string MapBackground = "UI/MapBackground";
+    public const string TrophyBig = "UI/TrophyBig";
 
     public const string DefaultAvatar = "Players/1";
 
