@@ -1,0 +1,3 @@
+namespace RunwayRivals.Engine;
+
+public enum DrawItemKind { Triangles, Text }

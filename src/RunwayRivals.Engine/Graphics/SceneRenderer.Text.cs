@@ -1,0 +1,106 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace RunwayRivals.Engine;
+
+public sealed partial class SceneRenderer
+{
+    private readonly TextLayout _layout;
+    private readonly ConditionalWeakTable<Component, LaidOutText> _laidOut = new();
+    private readonly List<TextGlyph> _scratch = new();
+
+    private void DrawLabel(TextLabel label, in Matrix3x2 m, float alpha)
+    {
+        if (string.IsNullOrEmpty(label.Text)) return;
+        var color = label.Color * TintOf(label, out _);
+        color = color.WithAlpha(color.A * alpha);
+        if (color.A <= 0.001f) return;
+        var r = label.SceneObject.LocalRect;
+        var styled = label as StyledText;
+        var settings = new TextLayoutSettings
+        {
+            FontSize = label.FontSize,
+            Width = r.Width,
+            Height = r.Height,
+            Alignment = label.Alignment,
+            Wrap = label.WordWrap,
+            BestFit = label.BestFit,
+            Bold = label.Bold,
+            Spacing = (styled?.CharacterSpacing ?? 0f) / 100f,
+        };
+        var laid = LayOut(label, label.Text, settings);
+        // label units (top-left origin, y down) to the object's units, then on to the screen
+        var toLocal = new Matrix3x2(1, 0, 0, -1, r.X, r.YMax);
+        var t = new TextDraw
+        {
+            Text = label.Text,
+            FontSize = laid.UsedSize,
+            Color = color.ToRgba32(),
+            Transform = toLocal * m,
+            Rect = ScreenBounds(r, m),
+            Alignment = label.Alignment,
+            Wrap = label.WordWrap,
+            Bold = label.Bold,
+        };
+        if (label.Outline is Color o && o.A > 0)
+        {
+            t.HasOutline = true;
+            t.OutlineColor = o.WithAlpha(o.A * alpha).ToRgba32();
+            t.OutlineWidth = MathF.Max(1.5f, laid.UsedSize * 0.06f);
+        }
+        if (styled?.Shadow is Color s && s.A > 0)
+        {
+            t.HasShadow = true;
+            t.ShadowColor = s.WithAlpha(s.A * alpha).ToRgba32();
+            t.ShadowOffset = new Vector2(laid.UsedSize * 0.04f, laid.UsedSize * 0.06f);
+        }
+        _list.AddText(t, CollectionsMarshal.AsSpan(laid.Glyphs));
+    }
+
+    /// <summary>World text: one unbounded block centred on the object, a line <see cref="TextMesh.CharacterSize"/> world units high.</summary>
+    private void DrawTextMesh(TextMesh tm, in Matrix3x2 m)
+    {
+        if (tm.Color.A <= 0.001f) return;
+        float size = tm.CharacterSize / Metrics.LineHeight;
+        var settings = new TextLayoutSettings { FontSize = size, Alignment = tm.Alignment, Bold = tm.Bold };
+        var laid = LayOut(tm, tm.Text, settings);
+        var transform = new Matrix3x2(1, 0, 0, -1, 0, 0) * m;
+        var origin = Vector2.Transform(Vector2.Zero, m);
+        _list.AddText(new TextDraw
+        {
+            Text = tm.Text,
+            FontSize = laid.UsedSize,
+            Color = tm.Color.ToRgba32(),
+            Transform = transform,
+            Rect = new RectF(origin.X, origin.Y, 0, 0),
+            Alignment = tm.Alignment,
+            Bold = tm.Bold,
+        }, CollectionsMarshal.AsSpan(laid.Glyphs));
+    }
+
+    /// <summary>The label's layout, redone only when its text, size, box or switches change.</summary>
+    private LaidOutText LayOut(Component owner, string text, in TextLayoutSettings s)
+    {
+        if (!_laidOut.TryGetValue(owner, out var laid))
+        {
+            laid = new LaidOutText();
+            _laidOut.Add(owner, laid);
+        }
+        if (!ReferenceEquals(laid.Text, text) && laid.Text != text || !laid.Settings.Equals(s))
+        {
+            laid.Text = text;
+            laid.Settings = s;
+            laid.UsedSize = _layout.Layout(text, s, laid.Glyphs);
+        }
+        return laid;
+    }
+
+    private sealed class LaidOutText
+    {
+        public string? Text;
+        public TextLayoutSettings Settings;
+        public float UsedSize;
+        public readonly List<TextGlyph> Glyphs = new();
+    }
+}
