@@ -1,15 +1,112 @@
+using System.Diagnostics;
 using RunwayRivals.Engine;
+using Raylib_cs;
 
 namespace RunwayRivals.Desktop;
 
-/// <summary>The raylib window host.</summary>
+/// <summary>
+/// The raylib window host: a resizable window showing the portrait reference canvas letterboxed,
+/// fixed 1/60 s game frames paced to real time, window input fed to the engine, sound through
+/// raylib when a device opens. Bounded runs end through <see cref="RunWatch"/> as headless ones do.
+/// </summary>
 public static class DesktopHost
 {
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    public const int ExitNoWindow = 5;
+    private static readonly Engine.Color Bars = Engine.Color.Hex("#1E0E18");
+
     /// <param name="script">when given: call <c>script.Feed(input)</c> before each frame and end with
     /// <c>script.AfterFrame()</c>'s code once it is not null</param>
     public static int Run(GameContext ctx, LaunchOptions o, ScriptRunner? script = null)
     {
-        Console.Error.WriteLine("The window host is not available yet; use --headless.");
-        return 1;
+        var log = ctx.Log;
+        Raylib.SetTraceLogLevel(o.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        // the resizable flag only takes before the window exists
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Runway Rivals");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("Could not open a window. Is a display available? (--headless runs without one.)");
+            return ExitNoWindow;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(DefaultWidth / 4, DefaultHeight / 4);
+
+        var audio = RaylibAudioDevice.Open(log);
+        ctx.Audio.Device = audio;
+        ctx.Platform.UrlOpener = DesktopPlatform.OpenUrl;
+        ctx.Screen.KeepAwake = true;
+        try
+        {
+            using var renderer = new RaylibRenderer(GameFonts.Shared, ctx.Screen.Width, ctx.Screen.Height);
+            return Loop(ctx, o, renderer);
+        }
+        finally
+        {
+            ctx.Screen.KeepAwake = false;
+            ctx.Audio.Device = new SilentAudioDevice();
+            (audio as IDisposable)?.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static int Loop(GameContext ctx, LaunchOptions o, RaylibRenderer renderer)
+    {
+        var watch = new RunWatch(ctx, o);
+        var input = new InputPump();
+        var pacer = new FramePacer(ctx.Clock.FrameLength);
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        bool presented = false;
+        ctx.Scenes.LoadScene(0);
+
+        while (!Raylib.WindowShouldClose())
+        {
+            double now = clock.Elapsed.TotalSeconds;
+            int frames = presented ? pacer.Advance(now - last) : 1;
+            last = now;
+            if (frames == 0)
+            {
+                Wait(pacer.UntilNextFrame);
+                continue;
+            }
+            var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), renderer.Width, renderer.Height);
+            input.Read(box);
+            int? verdict = null;
+            for (int i = 0; i < frames && verdict == null; i++)
+            {
+                watch.BeforeFrame();
+                ctx.Frame(input.Frame, ctx.Clock.FrameLength);
+                input.AfterFrame();
+                verdict = watch.AfterFrame();
+            }
+            renderer.RenderFrame(ctx);
+            if (verdict is int code)
+            {
+                if (o.Screenshot != null) renderer.SaveScreenshot(o.Screenshot);
+                renderer.Present(box, Bars);
+                return code;
+            }
+            renderer.Present(box, Bars);
+            if (!presented)
+            {
+                presented = true;
+                var startedAt = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+                ctx.Log.Info($"first frame presented at stamp {Stopwatch.GetTimestamp()}, {(DateTime.UtcNow - startedAt).TotalMilliseconds:0} ms after the process started");
+                last = clock.Elapsed.TotalSeconds;
+            }
+        }
+        ctx.Log.Info("window closed");
+        return 0;
+    }
+
+    /// <summary>Sleeps most of the way, then spins the last stretch (sleep alone overshoots by a millisecond or more).</summary>
+    private static void Wait(double seconds)
+    {
+        if (seconds <= 0) return;
+        var until = Stopwatch.GetTimestamp() + (long)(seconds * Stopwatch.Frequency);
+        if (seconds > 0.002) Thread.Sleep(TimeSpan.FromSeconds(seconds - 0.0015));
+        while (Stopwatch.GetTimestamp() < until) Thread.SpinWait(50);
     }
 }
