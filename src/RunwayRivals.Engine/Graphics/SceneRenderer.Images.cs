@@ -181,13 +181,12 @@ public sealed partial class SceneRenderer
 
     /// <summary>
     /// A pie of the rectangle from the origin edge's middle, sweeping <paramref name="fill"/> of a turn.
-    /// Between two successive break angles (start, corners, end) the edge is straight, so a fan of
-    /// triangles from the centre covers the pie exactly.
+    /// Angles are taken in the rectangle's normalised square, so each quarter of the fill is one
+    /// quadrant whatever the aspect. Between two successive break angles (start, corners, end) the
+    /// edge is straight, so a fan of triangles from the centre covers the pie exactly.
     /// </summary>
     private void DrawRadial(Image img, Texture2D? tex, RectF r, RectF uv, in Matrix3x2 m, uint rgba, float fill)
     {
-        var c = r.Center;
-        float hw = r.Width / 2, hh = r.Height / 2;
         float start = img.FillOrigin switch { 1 => 0f, 2 => MathF.PI / 2, 3 => MathF.PI, _ => -MathF.PI / 2 };
         float dir = img.FillClockwise ? -1f : 1f;
         float sweep = fill * MathF.Tau;
@@ -195,10 +194,10 @@ public sealed partial class SceneRenderer
         Span<float> breaks = stackalloc float[6];
         int n = 0;
         breaks[n++] = 0;
-        Span<float> corners = stackalloc float[] { MathF.Atan2(hh, hw), MathF.Atan2(hh, -hw), MathF.Atan2(-hh, -hw), MathF.Atan2(-hh, hw) };
-        foreach (var ca in corners)
+        for (int k = 0; k < 4; k++)
         {
-            float rel = (ca - start) * dir;
+            float corner = MathF.PI / 4 + k * MathF.PI / 2;
+            float rel = (corner - start) * dir;
             rel -= MathF.Floor(rel / MathF.Tau) * MathF.Tau;
             if (rel > 1e-5f && rel < sweep - 1e-5f) breaks[n++] = rel;
         }
@@ -206,22 +205,21 @@ public sealed partial class SceneRenderer
         var sorted = breaks[..n];
         sorted.Sort();
 
-        var center = Corner(tex, r, uv, c, m, rgba);
-        var prev = Corner(tex, r, uv, Edge(start), m, rgba);
+        var center = Corner(tex, r, uv, r.Center, m, rgba);
+        var prev = Corner(tex, r, uv, Edge(r, start), m, rgba);
         for (int i = 1; i < n; i++)
         {
-            var next = Corner(tex, r, uv, Edge(start + dir * sorted[i]), m, rgba);
+            var next = Corner(tex, r, uv, Edge(r, start + dir * sorted[i]), m, rgba);
             _list.AddTriangle(tex, center, prev, next);
             prev = next;
         }
+    }
 
-        Vector2 Edge(float angle)
-        {
-            float cx = MathF.Cos(angle), cy = MathF.Sin(angle);
-            float tx = MathF.Abs(cx) > 1e-6f ? hw / MathF.Abs(cx) : float.PositiveInfinity;
-            float ty = MathF.Abs(cy) > 1e-6f ? hh / MathF.Abs(cy) : float.PositiveInfinity;
-            float t = MathF.Min(tx, ty);
-            return new Vector2(c.X + cx * t, c.Y + cy * t);
-        }
+    /// <summary>Where a ray from the centre at this angle (in the normalised square) leaves the rectangle.</summary>
+    private static Vector2 Edge(RectF r, float angle)
+    {
+        float cx = MathF.Cos(angle), cy = MathF.Sin(angle);
+        float t = 0.5f / MathF.Max(MathF.Abs(cx), MathF.Abs(cy));
+        return new Vector2(r.X + (0.5f + cx * t) * r.Width, r.Y + (0.5f + cy * t) * r.Height);
     }
 }

@@ -167,13 +167,6 @@ public sealed partial class SceneRenderer
         if (!masks)
             for (int i = 0; i < _viewports.Count; i++)
                 if (_viewports[i] == o) { masks = true; break; }
-        if (masks)
-        {
-            var r = ScreenBounds(o.LocalRect, m);
-            clip = hasClip ? clip.Intersect(r) : r;
-            hasClip = true;
-        }
-
         int tintMark = _tints.Count, viewportMark = _viewports.Count;
         for (int i = 0; i < comps.Count; i++)
         {
@@ -189,12 +182,7 @@ public sealed partial class SceneRenderer
             }
             else if (c is ScrollView sv)
             {
-                if (sv.Viewport == null || sv.Viewport == o)
-                {
-                    var r = ScreenBounds(o.LocalRect, m);
-                    clip = hasClip ? clip.Intersect(r) : r;
-                    hasClip = true;
-                }
+                if (sv.Viewport == null || sv.Viewport == o) masks = true;
                 else _viewports.Add(sv.Viewport);
             }
         }
@@ -213,12 +201,18 @@ public sealed partial class SceneRenderer
             }
         }
 
+        // a mask clips what is under it; its own picture is its rectangle already
+        if (masks)
+        {
+            var r = ScreenBounds(o.LocalRect, m);
+            clip = hasClip ? clip.Intersect(r) : r;
+            hasClip = true;
+        }
         var children = o.Children;
         for (int i = 0; i < children.Count; i++)
         {
             DrawInterface(children[i], m, alpha, interactable, hasClip, clip);
         }
-        _list.SetClip(hasClip ? clip : null);
         _tints.RemoveRange(tintMark, _tints.Count - tintMark);
         _viewports.RemoveRange(viewportMark, _viewports.Count - viewportMark);
     }

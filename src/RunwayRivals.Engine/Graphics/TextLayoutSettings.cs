@@ -1,7 +1,7 @@
 namespace RunwayRivals.Engine;
 
 /// <summary>How a label is laid out: its size, box and switches, in the label's units.</summary>
-public struct TextLayoutSettings
+public record struct TextLayoutSettings
 {
     public float FontSize;
 
