@@ -169,11 +169,29 @@ public sealed unsafe class RaylibRenderer : IDisposable
     {
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        var img = Raylib.LoadImageFromTexture(_target.Texture);
-        Raylib.ImageFlipVertical(ref img);
+        var img = ReadBack();
         bool ok = Raylib.ExportImage(img, path);
         Raylib.UnloadImage(img);
         if (!ok) throw new IOException($"could not write the screenshot {path}");
+    }
+
+    /// <summary>The last rendered frame as RGBA8, top row first (premultiplied; opaque where the frame is).</summary>
+    public byte[] ReadPixels()
+    {
+        var img = ReadBack();
+        var bytes = new byte[Width * Height * 4];
+        new ReadOnlySpan<byte>(img.Data, bytes.Length).CopyTo(bytes);
+        Raylib.UnloadImage(img);
+        return bytes;
+    }
+
+    /// <summary>Render textures read back bottom row first: flipped here so row 0 is the top.</summary>
+    private RlImage ReadBack()
+    {
+        var img = Raylib.LoadImageFromTexture(_target.Texture);
+        if (img.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.ImageFlipVertical(ref img);
+        return img;
     }
 
     private void SetScissor(bool on, RectF r)

@@ -1,0 +1,131 @@
+using System.Numerics;
+using RunwayRivals.Engine;
+using Raylib_cs;
+using SkiaSharp;
+using Color = RunwayRivals.Engine.Color;
+using Image = RunwayRivals.Engine.Image;
+using Texture2D = RunwayRivals.Engine.Texture2D;
+
+namespace RunwayRivals.Desktop.Tests;
+
+/// <summary>
+/// One draw list, two rasterisers: the window's rlgl renderer and the software one must put the
+/// same pictures, fills, slices, masks, tints and text in the same places.
+/// </summary>
+[Collection(RaylibInProcess.Name)]
+public sealed class GpuAgreesWithSoftwareTests
+{
+    private static Texture2D Gradient(int w, int h, bool transparentEdge)
+    {
+        var t = new Texture2D(w, h, name: "gradient");
+        for (int y = 0; y < h; y++)
+        for (int x = 0; x < w; x++)
+        {
+            bool edge = transparentEdge && (x < 4 || y < 4 || x >= w - 4 || y >= h - 4);
+            t.SetPixel(x, y, edge ? new Color(0, 0, 0, 0) : new Color(x / (float)w, 0.3f, y / (float)h, 1));
+        }
+        return t;
+    }
+
+    private static Texture2D Frame(int size, int border)
+    {
+        var t = new Texture2D(size, size, name: "frame");
+        for (int y = 0; y < size; y++)
+        for (int x = 0; x < size; x++)
+        {
+            bool rim = x < border || y < border || x >= size - border || y >= size - border;
+            t.SetPixel(x, y, rim ? Color.Hex("#7A1E4A") : Color.Hex("#FFE0F0"));
+        }
+        return t;
+    }
+
+    private static void Scene(GameContext ctx)
+    {
+        var cam = new SceneObject("Main Camera") { Tag = "MainCamera", LocalPosition = new Vector3(0, 0, -10) };
+        cam.AddComponent(new Camera { BackgroundColor = Color.Hex("#F8E1EC") });
+        var model = new SceneObject("Model") { LocalPosition = new Vector3(-3, -5, 0), LocalEulerAngles = new Vector3(0, 0, 15) };
+        model.AddComponent(new SpriteRenderer { Sprite = new Sprite("model", Gradient(128, 256, true)), FlipX = true });
+
+        var canvas = new SceneObject("Canvas") { Size = new Vector2(1080, 1920) };
+        canvas.AddComponent<Canvas>();
+        SceneObject Node(SceneObject parent, string name, float x, float y, float w, float h) =>
+            new(name, parent) { LocalPosition = new Vector3(x, y, 0), Size = new Vector2(w, h) };
+
+        var panel = Node(canvas, "Panel", 0, 500, 900, 500);
+        panel.AddComponent(new Image { Sprite = new Sprite("frame", Frame(48, 12), border: new Vector4(12, 12, 12, 12)), Type = ImageType.Sliced });
+        var title = Node(panel, "Title", 0, 120, 800, 160);
+        title.AddComponent(new TextLabel { Text = "Runway Rivals × 2 …", FontSize = 96, Color = Color.White, Outline = Color.Hex("#7A1E4A"), Bold = true });
+        var body = Node(panel, "Body", 0, -80, 800, 200);
+        body.AddComponent(new TextLabel { Text = "Dress up, paint and win the crowd! “Style” counts.", FontSize = 48, Color = Color.Hex("#4A1030"), Bold = false });
+
+        var pic = Node(canvas, "Picture", -250, -100, 400, 400);
+        pic.AddComponent(new Image { Sprite = new Sprite("pic", Gradient(64, 64, true)) });
+        var timer = Node(canvas, "Timer", 250, -100, 300, 300);
+        timer.AddComponent(new Image { Type = ImageType.Filled, FillMethod = FillMethod.Radial360, FillAmount = 0.62f, Color = Color.Hex("#FF7EB6") });
+
+        var mask = Node(canvas, "Mask", 0, -500, 600, 150);
+        mask.AddComponent(new Image { Color = Color.Hex("#FFFFFF") });
+        mask.AddComponent<RectMask>();
+        var wide = Node(mask, "Wide", 100, 0, 900, 100);
+        wide.AddComponent(new RawImage { Texture = Gradient(32, 32, false), UvRect = new RectF(0.25f, 0, 0.5f, 1) });
+
+        var faded = Node(canvas, "Faded", 0, -750, 800, 200);
+        faded.AddComponent(new CanvasGroup { Alpha = 0.5f });
+        faded.AddComponent(new Image { Color = Color.Hex("#3050FF") });
+        var turned = Node(faded, "Turned", 0, 0, 300, 80);
+        turned.LocalEulerAngles = new Vector3(0, 0, -20);
+        turned.AddComponent(new TextLabel { Text = "Tilted", FontSize = 64, Color = Color.Black });
+    }
+
+    private static string SaveBoth(byte[] gpu, byte[] cpu)
+    {
+        var dir = Directory.CreateTempSubdirectory("rr-render-compare-").FullName;
+        foreach (var (px, name) in new[] { (gpu, "gpu.png"), (cpu, "cpu.png") })
+        {
+            using var b = new SKBitmap(new SKImageInfo(1080, 1920, SKColorType.Rgba8888, SKAlphaType.Premul));
+            System.Runtime.InteropServices.Marshal.Copy(px, 0, b.GetPixels(), px.Length);
+            using var f = File.Create(Path.Combine(dir, name));
+            b.Encode(SKEncodedImageFormat.Png, 100).SaveTo(f);
+        }
+        return dir;
+    }
+
+    [WindowFact]
+    public void The_window_renderer_and_the_software_renderer_draw_the_same_frame()
+    {
+        var ctx = new GameContext(new GameContextOptions { Seed = 1, RethrowExceptions = true });
+        ctx.Scenes.Register("S", Scene);
+        ctx.Scenes.LoadScene("S");
+        var list = new DrawList();
+        new SceneRenderer(GameFonts.Shared).Build(ctx, list);
+
+        using var soft = new SoftwareFrameRenderer(GameFonts.Shared);
+        using var bitmap = new SKBitmap(new SKImageInfo(1080, 1920, SKColorType.Rgba8888, SKAlphaType.Premul));
+        soft.Render(list, bitmap);
+        var cpu = bitmap.Bytes;
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(64, 64, "render test");
+        byte[] gpu;
+        try
+        {
+            Assert.True(Raylib.IsWindowReady(), "no window");
+            using var renderer = new RaylibRenderer(GameFonts.Shared, 1080, 1920);
+            renderer.Render(list);
+            gpu = renderer.ReadPixels();
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+
+        double coarse = Pixels.GridDifference(gpu, cpu, 1080, 1920);
+        double fine = Pixels.GridDifference(gpu, cpu, 1080, 1920, 216, 384);
+        if (!(coarse < 0.006 && fine < 0.012))
+            Assert.Fail($"renderers differ: {coarse:0.0000} on a coarse grid, {fine:0.0000} on a fine one (pictures in {SaveBoth(gpu, cpu)})");
+        // flat areas agree to the pixel: the panel's middle and the radial fill's solid part
+        Assert.True(Pixels.MaxDifference(gpu, cpu, 1080, 300, 700, 400, 760) <= 3, "panel centre differs");
+        Assert.True(Pixels.MaxDifference(gpu, cpu, 1080, 800, 960, 840, 1000) <= 3, "radial fill differs");
+    }
+}

@@ -1,0 +1,11 @@
+namespace RunwayRivals.Desktop.Tests;
+
+/// <summary>A test that needs an X display; skipped with the reason when none is set (CI runs under xvfb-run).</summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute()
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            Skip = "no DISPLAY is set: run the tests under xvfb-run (as .ci/run does) to test the window";
+    }
+}
