@@ -11,8 +11,13 @@ public static class Program
             case "prefs":
                 PrefStoreBench.Run(args.Length > 1 ? args[1] : null);
                 return 0;
+            case "host":
+                HostBench.Run(args[1..]);
+                return 0;
+            case "host-bare-window":
+                return HostBench.BareWindow();
             default:
-                Console.WriteLine("benchmarks: prefs");
+                Console.WriteLine("benchmarks: prefs, host");
                 return name == "help" ? 0 : 2;
         }
     }

@@ -21,6 +21,10 @@ public static class DesktopHost
     public static int Run(GameContext ctx, LaunchOptions o, ScriptRunner? script = null)
     {
         var log = ctx.Log;
+        // finding and rasterising the fonts and probing for a sound device take a while: both run
+        // while the window opens
+        var fonts = Task.Run(() => PreparedFonts.Prepare(GameFonts.Shared));
+        var sound = Task.Run(() => RaylibAudioDevice.Open(log));
         Raylib.SetTraceLogLevel(o.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         // the resizable flag only takes before the window exists
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -28,18 +32,19 @@ public static class DesktopHost
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Could not open a window. Is a display available? (--headless runs without one.)");
+            (sound.Result as IDisposable)?.Dispose();
             return ExitNoWindow;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(DefaultWidth / 4, DefaultHeight / 4);
 
-        var audio = RaylibAudioDevice.Open(log);
+        var audio = sound.Result;
         ctx.Audio.Device = audio;
         ctx.Platform.UrlOpener = DesktopPlatform.OpenUrl;
         ctx.Screen.KeepAwake = true;
         try
         {
-            using var renderer = new RaylibRenderer(GameFonts.Shared, ctx.Screen.Width, ctx.Screen.Height);
+            using var renderer = new RaylibRenderer(fonts.Result, ctx.Screen.Width, ctx.Screen.Height);
             return Loop(ctx, o, renderer);
         }
         finally

@@ -21,7 +21,6 @@ public sealed unsafe class RaylibRenderer : IDisposable
     // switching modes resets the texture, so triangles go out as quads with the last corner doubled
     private const int QuadsMode = 0x0007;
     private const int EvictAfterFrames = 600;
-    private const int FontBaseSize = 96;
 
     private readonly SceneRenderer _scene;
     private readonly FontSet _fonts;
@@ -38,15 +37,20 @@ public sealed unsafe class RaylibRenderer : IDisposable
     private bool _scissor;
     private RectF _scissorRect;
 
-    public RaylibRenderer(FontSet fonts, int width, int height)
+    public RaylibRenderer(FontSet fonts, int width, int height) : this(PreparedFonts.Prepare(fonts), width, height)
     {
-        _fonts = fonts;
-        _scene = new SceneRenderer(fonts);
+    }
+
+    /// <summary>With fonts rasterised beforehand (start-up does that while the window opens).</summary>
+    public RaylibRenderer(PreparedFonts prepared, int width, int height)
+    {
+        _fonts = prepared.Fonts;
+        _scene = new SceneRenderer(_fonts);
         Width = width;
         Height = height;
         _target = Raylib.LoadRenderTexture(width, height);
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
-        LoadFonts();
+        LoadFonts(prepared);
     }
 
     public int Width { get; }
@@ -56,66 +60,26 @@ public sealed unsafe class RaylibRenderer : IDisposable
     /// <summary>Draw batches and texture uploads of the last frame, for the benchmark and logs.</summary>
     public int LastItemCount { get; private set; }
 
-    private void LoadFonts()
+    private void LoadFonts(PreparedFonts prepared)
     {
-        var loaded = new Dictionary<string, int>();
+        var uploaded = new Dictionary<GlyphAtlas, int>();
         for (int i = 0; i < 4; i++)
         {
             var face = _fonts.Faces[i];
-            if (face == null)
+            var atlas = prepared.Atlases[i];
+            _faceAscent[i] = face?.Ascent ?? ApproximateFontMetrics.Instance.Ascent;
+            _faceHeight[i] = face != null ? face.Ascent + face.Descent : 1f;
+            if (face == null || atlas == null)
             {
-                _faceFonts[i] = Raylib.GetFontDefault();
-                _faceAscent[i] = ApproximateFontMetrics.Instance.Ascent;
-                _faceHeight[i] = 1f;
-                continue;
-            }
-            _faceAscent[i] = face.Ascent;
-            _faceHeight[i] = face.Ascent + face.Descent;
-            if (loaded.TryGetValue(face.Path, out int same)) { _faceFonts[i] = _faceFonts[same]; continue; }
-            if (LoadAtlas(face) is not Font ok)
-            {
+                // no usable file: raylib's built-in font, the last resort
                 _faceFonts[i] = Raylib.GetFontDefault();
                 continue;
             }
-            _faceFonts[i] = ok;
+            if (uploaded.TryGetValue(atlas, out int same)) { _faceFonts[i] = _faceFonts[same]; continue; }
+            _faceFonts[i] = atlas.Upload();
             _ownsFont[i] = true;
-            loaded[face.Path] = i;
+            uploaded[atlas] = i;
         }
-    }
-
-    /// <summary>
-    /// Rasterises the face's glyphs into an atlas on the CPU, then uploads it premultiplied (the atlas
-    /// comes as white with the coverage in alpha; premultiplied, the white becomes the coverage).
-    /// </summary>
-    private static Font? LoadAtlas(FontFace face)
-    {
-        const int padding = 4;
-        byte[] file;
-        try { file = File.ReadAllBytes(face.Path); }
-        catch (IOException) { return null; }
-        var codepoints = face.Supported;
-        GlyphInfo* glyphs;
-        fixed (byte* data = file)
-        fixed (int* cps = codepoints)
-            glyphs = Raylib.LoadFontData(data, file.Length, FontBaseSize, cps, codepoints.Length, FontType.Default);
-        if (glyphs == null) return null;
-        Rectangle* recs = null;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, FontBaseSize, padding, 0);
-        Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedR8G8B8A8);
-        Raylib.ImageAlphaPremultiply(ref atlas);
-        var font = new Font
-        {
-            BaseSize = FontBaseSize,
-            GlyphCount = codepoints.Length,
-            GlyphPadding = padding,
-            Texture = Raylib.LoadTextureFromImage(atlas),
-            Recs = recs,
-            Glyphs = glyphs,
-        };
-        Raylib.UnloadImage(atlas);
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return font;
     }
 
     /// <summary>Builds the context's draw list and renders it into the render texture.</summary>

@@ -1,0 +1,159 @@
+using System.Diagnostics;
+using System.Globalization;
+using RunwayRivals.Desktop;
+using RunwayRivals.Engine;
+using RunwayRivals.Game;
+using Raylib_cs;
+
+namespace RunwayRivals.Bench;
+
+/// <summary>
+/// Host costs: one headless frame's work (the engine frame plus building the draw list), the bytes
+/// it allocates, a software screenshot; and the time from process start to the first presented frame
+/// of the game's window next to a bare raylib window.
+/// </summary>
+public static class HostBench
+{
+    private const string StampPrefix = "first frame presented at stamp ";
+
+    public static void Run(string[] args)
+    {
+        Console.WriteLine("host benchmark");
+        FrameCost("start-up scene (Loading), frames 1-300", ctx => ctx.Scenes.LoadScene(0), warm: 0, frames: 300);
+        FrameCost("main menu, after 60 warm frames", ctx => ctx.Scenes.LoadScene("MainMenu"), warm: 60, frames: 1200);
+        if (args.Contains("--no-window")) return;
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.WriteLine("  start-up to first frame: skipped (no DISPLAY; run under xvfb-run)");
+            return;
+        }
+        StartUp(runs: 5);
+    }
+
+    private static GameContext NewGame(string dir)
+    {
+        var log = new DiagnosticLog();
+        var ctx = new GameContext(new GameContextOptions { Log = log, Prefs = PrefStore.Open(dir, log).Store, Seed = 1, DataDirectory = dir });
+        GameSetup.Configure(ctx, new GameSetupOptions { Settings = GameSettings.Load(dir, log) });
+        return ctx;
+    }
+
+    private static void FrameCost(string label, Action<GameContext> load, int warm, int frames)
+    {
+        var dir = Directory.CreateTempSubdirectory("rr-hostbench-").FullName;
+        try
+        {
+            using var ctx = NewGame(dir);
+            var renderer = new SceneRenderer(GameFonts.Shared);
+            var list = new DrawList();
+            var raw = new RawInputFrame();
+            load(ctx);
+            for (int i = 0; i < warm; i++) { ctx.Frame(raw, ctx.Clock.FrameLength); renderer.Build(ctx, list); }
+
+            var total = new double[frames];
+            var build = new double[frames];
+            long frameBytes = 0, buildBytes = 0;
+            for (int i = 0; i < frames; i++)
+            {
+                long a0 = GC.GetAllocatedBytesForCurrentThread();
+                long t0 = Stopwatch.GetTimestamp();
+                ctx.Frame(raw, ctx.Clock.FrameLength);
+                long t1 = Stopwatch.GetTimestamp();
+                long a1 = GC.GetAllocatedBytesForCurrentThread();
+                renderer.Build(ctx, list);
+                long t2 = Stopwatch.GetTimestamp();
+                long a2 = GC.GetAllocatedBytesForCurrentThread();
+                total[i] = Ms(t2 - t0);
+                build[i] = Ms(t2 - t1);
+                frameBytes += a2 - a0;
+                buildBytes += a2 - a1;
+            }
+            var sw = Stopwatch.StartNew();
+            using (var soft = new SoftwareFrameRenderer(GameFonts.Shared))
+            using (soft.Render(ctx)) { }
+            double firstShot = sw.Elapsed.TotalMilliseconds;
+            using var soft2 = new SoftwareFrameRenderer(GameFonts.Shared);
+            using (soft2.Render(ctx)) { }
+            sw.Restart();
+            for (int i = 0; i < 5; i++) using (soft2.Render(ctx)) { }
+            double shot = sw.Elapsed.TotalMilliseconds / 5;
+
+            Console.WriteLine($"  {label}: {list.ItemCount} draw items, {list.VertexCount} vertices, {list.GlyphCount} glyphs");
+            Console.WriteLine($"    frame incl. draw list: mean {Mean(total):0.000} ms, p99 {P99(total):0.000} ms; draw list alone: mean {Mean(build):0.000} ms, p99 {P99(build):0.000} ms");
+            Console.WriteLine($"    allocated per frame: {frameBytes / (double)frames:0} bytes in all, {buildBytes / (double)frames:0} bytes building the draw list");
+            Console.WriteLine($"    software screenshot (1080 × 1920, Skia): {shot:0.0} ms warm, {firstShot:0.0} ms with a fresh renderer");
+        }
+        finally
+        {
+            try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
+    }
+
+    /// <summary>Spawns the game and a bare raylib window in turn; each reports the monotonic stamp of its first presented frame.</summary>
+    private static void StartUp(int runs)
+    {
+        var here = AppContext.BaseDirectory;
+        var game = Path.Combine(here, "RunwayRivals.dll");
+        var bench = Path.Combine(here, "RunwayRivals.Bench.dll");
+        var gameTimes = new List<double>();
+        var bareTimes = new List<double>();
+        for (int i = 0; i < runs; i++)
+        {
+            var dir = Directory.CreateTempSubdirectory("rr-hostbench-start-").FullName;
+            try
+            {
+                bareTimes.Add(TimeToFirstFrame(bench, "host-bare-window"));
+                gameTimes.Add(TimeToFirstFrame(game, "--data-dir", dir, "--seed", "1", "--max-seconds", "0.3", "--verbose"));
+            }
+            finally
+            {
+                try { Directory.Delete(dir, true); } catch (IOException) { }
+            }
+        }
+        double g = Median(gameTimes), b = Median(bareTimes);
+        Console.WriteLine($"  start-up to first presented frame (median of {runs}): game {g:0} ms, bare raylib window {b:0} ms, ratio {g / b:0.00}");
+        Console.WriteLine($"    game runs: {string.Join(", ", gameTimes.Select(t => t.ToString("0", CultureInfo.InvariantCulture)))} ms; bare: {string.Join(", ", bareTimes.Select(t => t.ToString("0", CultureInfo.InvariantCulture)))} ms");
+    }
+
+    private static double TimeToFirstFrame(string dll, params string[] args)
+    {
+        var psi = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        psi.ArgumentList.Add(dll);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        long spawned = Stopwatch.GetTimestamp();
+        using var p = Process.Start(psi)!;
+        var output = p.StandardOutput.ReadToEndAsync();
+        var errors = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(60_000)) { p.Kill(true); throw new TimeoutException($"{dll} did not exit"); }
+        var text = output.Result + errors.Result;
+        int at = text.IndexOf(StampPrefix, StringComparison.Ordinal);
+        if (at < 0) throw new InvalidOperationException($"{Path.GetFileName(dll)} reported no first frame:\n{text}");
+        var digits = new string(text[(at + StampPrefix.Length)..].TakeWhile(char.IsDigit).ToArray());
+        long stamp = long.Parse(digits, CultureInfo.InvariantCulture);
+        return Ms(stamp - spawned);
+    }
+
+    /// <summary>The reference: a window opened and one frame presented, nothing else.</summary>
+    public static int BareWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(540, 960, "bare window");
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Pink);
+        Raylib.EndDrawing();
+        Console.WriteLine($"{StampPrefix}{Stopwatch.GetTimestamp()}");
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+    private static double Mean(double[] v) => v.Average();
+    private static double P99(double[] v) { var s = v.Order().ToArray(); return s[Math.Min(s.Length - 1, (int)Math.Ceiling(s.Length * 0.99) - 1)]; }
+    private static double Median(List<double> v) { var s = v.Order().ToArray(); return s.Length % 2 == 1 ? s[s.Length / 2] : (s[s.Length / 2 - 1] + s[s.Length / 2]) / 2; }
+}
