@@ -45,7 +45,7 @@ public static class DesktopHost
         try
         {
             using var renderer = new RaylibRenderer(fonts.Result, ctx.Screen.Width, ctx.Screen.Height);
-            return Loop(ctx, o, renderer);
+            return Loop(ctx, o, renderer, script);
         }
         finally
         {
@@ -56,7 +56,7 @@ public static class DesktopHost
         }
     }
 
-    private static int Loop(GameContext ctx, LaunchOptions o, RaylibRenderer renderer)
+    private static int Loop(GameContext ctx, LaunchOptions o, RaylibRenderer renderer, ScriptRunner? script)
     {
         var watch = new RunWatch(ctx, o);
         var input = new InputPump();
@@ -82,9 +82,11 @@ public static class DesktopHost
             for (int i = 0; i < frames && verdict == null; i++)
             {
                 watch.BeforeFrame();
+                // a script owns the pointer: it overrides what the mouse said
+                script?.Feed(input.Frame);
                 ctx.Frame(input.Frame, ctx.Clock.FrameLength);
                 input.AfterFrame();
-                verdict = watch.AfterFrame();
+                verdict = script?.AfterFrame() ?? watch.AfterFrame();
             }
             renderer.RenderFrame(ctx);
             if (verdict is int code)
