@@ -52,6 +52,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
     private static bool OpenRaylib()
     {
+        AlsaErrorSilencer.Install();
         if (!Raylib.IsAudioDeviceReady()) Raylib.InitAudioDevice();
         return Raylib.IsAudioDeviceReady();
     }
