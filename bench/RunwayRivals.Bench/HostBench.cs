@@ -21,6 +21,11 @@ public static class HostBench
         Console.WriteLine("host benchmark");
         FrameCost("start-up scene (Loading), frames 1-300", ctx => ctx.Scenes.LoadScene(0), warm: 0, frames: 300);
         FrameCost("main menu, after 60 warm frames", ctx => ctx.Scenes.LoadScene("MainMenu"), warm: 60, frames: 1200);
+        FrameCost("busy screen: 400 images, 100 labels, 10 masked lists, 40 sprites", ctx =>
+        {
+            ctx.Scenes.Register("BenchBusy", BusyScreen);
+            ctx.Scenes.LoadScene("BenchBusy");
+        }, warm: 60, frames: 1200);
         if (args.Contains("--no-window")) return;
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
@@ -86,6 +91,39 @@ public static class HostBench
         finally
         {
             try { Directory.Delete(dir, true); } catch (IOException) { }
+        }
+    }
+
+    /// <summary>More on one screen than the game shows at once: the draw list's cost as scenes grow.</summary>
+    private static void BusyScreen(GameContext ctx)
+    {
+        var cam = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        cam.AddComponent<Camera>();
+        var tex = new Engine.Texture2D(64, 64, name: "busy");
+        var sprite = new Sprite("busy", tex, border: new System.Numerics.Vector4(8, 8, 8, 8));
+        for (int i = 0; i < 40; i++)
+        {
+            var s = new SceneObject("Sprite" + i) { LocalPosition = new System.Numerics.Vector3(i % 8 - 4, i / 8 - 3, 0) };
+            s.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = i % 5 });
+        }
+        var canvas = new SceneObject("Canvas") { Size = new System.Numerics.Vector2(1080, 1920) };
+        canvas.AddComponent<Canvas>();
+        for (int list = 0; list < 10; list++)
+        {
+            var view = new SceneObject("List" + list, canvas) { LocalPosition = new System.Numerics.Vector3(0, 800 - list * 170, 0), Size = new System.Numerics.Vector2(1000, 160) };
+            view.AddComponent<RectMask>();
+            view.AddComponent(new CanvasGroup { Alpha = 0.9f });
+            for (int i = 0; i < 40; i++)
+            {
+                var card = new SceneObject("Card" + i, view) { LocalPosition = new System.Numerics.Vector3(-500 + i * 60, 0, 0), Size = new System.Numerics.Vector2(56, 150) };
+                card.AddComponent(new Engine.Image { Sprite = sprite, Type = i % 3 == 0 ? ImageType.Sliced : i % 3 == 1 ? ImageType.Simple : ImageType.Filled, FillMethod = FillMethod.Radial360, FillAmount = 0.7f });
+                card.AddComponent(new Button());
+                if (i % 4 == 0)
+                {
+                    var label = new SceneObject("Label" + i, card) { Size = new System.Numerics.Vector2(56, 40) };
+                    label.AddComponent(new TextLabel { Text = "Item " + (list * 40 + i), FontSize = 24, Outline = Engine.Color.Black });
+                }
+            }
         }
     }
 
