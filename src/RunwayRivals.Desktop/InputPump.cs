@@ -17,8 +17,9 @@ public sealed class InputPump
     {
         var f = Frame;
         f.PointerPosition = box.WindowToReference(Raylib.GetMousePosition());
-        // a press and release inside one poll still reaches the game as a press
-        f.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonPressed(MouseButton.Left);
+        // raylib keeps the button's state at each poll (a press and release inside one poll, as only
+        // synthetic clicks do, never shows); held state is all the engine needs to find its edges
+        f.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
         f.SecondaryHeld = Raylib.IsMouseButtonDown(MouseButton.Right);
         f.Scroll = Raylib.GetMouseWheelMove();
         f.KeysHeld.Clear();
@@ -36,12 +37,8 @@ public sealed class InputPump
         }
     }
 
-    /// <summary>After a frame has run: held state stays, edges are spent; a quick tap's release shows now.</summary>
-    public void AfterFrame()
-    {
-        Frame.ClearEdges();
-        Frame.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
-    }
+    /// <summary>After a frame has run: held state stays, edges (key presses, typing, wheel) are spent.</summary>
+    public void AfterFrame() => Frame.ClearEdges();
 
     private static (Key, KeyboardKey)[] BuildKeys()
     {
