@@ -91,6 +91,52 @@ public sealed class GpuAgreesWithSoftwareTests
     }
 
     [WindowFact]
+    public void Textures_upload_again_when_changed_and_leave_the_gpu_once_unused()
+    {
+        var tex = new Texture2D(4, 4, name: "changing");
+        for (int y = 0; y < 4; y++) for (int x = 0; x < 4; x++) tex.SetPixel(x, y, Color.Red);
+        void Scene(GameContext ctx)
+        {
+            var canvas = new SceneObject("Canvas") { Size = new Vector2(1080, 1920) };
+            canvas.AddComponent<Canvas>();
+            new SceneObject("Picture", canvas) { Size = new Vector2(200, 200) }.AddComponent(new RawImage { Texture = tex });
+        }
+        var ctx = new GameContext(new GameContextOptions { Seed = 1, RethrowExceptions = true });
+        ctx.Scenes.Register("S", Scene);
+        ctx.Scenes.LoadScene("S");
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(64, 64, "upload test");
+        try
+        {
+            using var renderer = new RaylibRenderer(FontSet.Empty, 1080, 1920);
+            byte[] CentreAfterFrame()
+            {
+                renderer.RenderFrame(ctx);
+                var px = renderer.ReadPixels();
+                int i = (960 * 1080 + 540) * 4;
+                return px[i..(i + 3)];
+            }
+            Assert.Equal(new byte[] { 255, 0, 0 }, CentreAfterFrame());
+            for (int y = 0; y < 4; y++) for (int x = 0; x < 4; x++) tex.SetPixel(x, y, Color.Hex("#00FF00"));
+            Assert.Equal(new byte[] { 255, 0, 0 }, CentreAfterFrame()); // not applied yet: the old upload stays
+            tex.Apply();
+            Assert.Equal(new byte[] { 0, 255, 0 }, CentreAfterFrame());
+            Assert.Equal(1, renderer.TextureCount);
+
+            var empty = new DrawList();
+            empty.Clear(1080, 1920, Color.Black);
+            for (int i = 0; i < 730; i++) renderer.Render(empty);
+            Assert.Equal(0, renderer.TextureCount);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    [WindowFact]
     public void The_window_renderer_and_the_software_renderer_draw_the_same_frame()
     {
         var ctx = new GameContext(new GameContextOptions { Seed = 1, RethrowExceptions = true });
