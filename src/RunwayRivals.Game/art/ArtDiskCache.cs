@@ -1,0 +1,90 @@
+using System.IO.Compression;
+using System.Numerics;
+using System.Text;
+
+namespace RunwayRivals.Game.Art;
+
+/// <summary>
+/// Drawn pictures stored as compressed raw RGBA with their pivot and border, one file per path, under a folder
+/// named for the art version (a new version never reads old pictures). Unreadable files are redrawn.
+/// </summary>
+internal sealed class ArtDiskCache
+{
+    /// <summary>Bump when any painter changes, so stale pictures are not served.</summary>
+    public const int Version = 1;
+
+    private readonly string _dir;
+
+    public ArtDiskCache(string cacheDir)
+    {
+        _dir = Path.Combine(cacheDir, "art-v" + Version);
+    }
+
+    private string FileFor(string path)
+    {
+        var sb = new StringBuilder(path.Length + 4);
+        foreach (var ch in path) sb.Append(char.IsLetterOrDigit(ch) ? ch : '_');
+        return Path.Combine(_dir, sb.Append(".rgba").ToString());
+    }
+
+    public ArtImage? TryRead(string path)
+    {
+        var file = FileFor(path);
+        try
+        {
+            if (!File.Exists(file)) return null;
+            using var fs = File.OpenRead(file);
+            using var z = new ZLibStream(fs, CompressionMode.Decompress);
+            using var br = new BinaryReader(z);
+            if (br.ReadInt32() != 0x41525431 || br.ReadString() != path) return null;
+            int w = br.ReadInt32(), h = br.ReadInt32();
+            if (w <= 0 || h <= 0 || (long)w * h > 64L * 1024 * 1024) return null;
+            var pivot = new Vector2(br.ReadSingle(), br.ReadSingle());
+            float ppu = br.ReadSingle();
+            var border = new Vector4(br.ReadSingle(), br.ReadSingle(), br.ReadSingle(), br.ReadSingle());
+            bool repeat = br.ReadBoolean();
+            var px = new byte[w * h * 4];
+            int read = 0;
+            while (read < px.Length)
+            {
+                int n = z.Read(px, read, px.Length - read);
+                if (n <= 0) return null;
+                read += n;
+            }
+            return new ArtImage(w, h, px, pivot, ppu, border) { Repeat = repeat };
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or EndOfStreamException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    public void Write(string path, ArtImage img)
+    {
+        var file = FileFor(path);
+        var tmp = file + "." + Environment.CurrentManagedThreadId + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(_dir);
+            using (var fs = File.Create(tmp))
+            using (var z = new ZLibStream(fs, CompressionLevel.Fastest))
+            using (var bw = new BinaryWriter(z))
+            {
+                bw.Write(0x41525431);
+                bw.Write(path);
+                bw.Write(img.Width); bw.Write(img.Height);
+                bw.Write(img.Pivot.X); bw.Write(img.Pivot.Y);
+                bw.Write(img.PixelsPerUnit);
+                bw.Write(img.Border.X); bw.Write(img.Border.Y); bw.Write(img.Border.Z); bw.Write(img.Border.W);
+                bw.Write(img.Repeat);
+                bw.Write(img.Rgba);
+            }
+            File.Move(tmp, file, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // the cache only saves time; a failed write means the picture is drawn again next run
+            try { File.Delete(tmp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
+    }
+}

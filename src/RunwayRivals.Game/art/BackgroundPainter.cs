@@ -1,0 +1,394 @@
+using SkiaSharp;
+using static RunwayRivals.Game.Art.SkiaKit;
+
+namespace RunwayRivals.Game.Art;
+
+/// <summary>Battle backgrounds ("Background/theme/n", 540 x 960 at 50 pixels per unit = 10.8 x 19.2 units) and theme cards.</summary>
+internal static class BackgroundPainter
+{
+    public static ArtImage Battle(string theme, int n) => Image(540, 960, c => Scene(c, theme, n, 540, 960), ScreenPainter.BackgroundPpu);
+
+    /// <summary>Theme card for the theme slider (the sprite's name is the theme).</summary>
+    public static ArtImage ThemeCard(string theme) => Image(360, 480, c =>
+    {
+        var r = new SKRect(10, 10, 350, 470);
+        using var sh = Blur(new SKColor(60, 20, 80, 100), 8);
+        c.DrawRoundRect(new SKRect(12, 18, 348, 476), 40, 40, sh);
+        c.Save();
+        c.ClipRoundRect(new SKRoundRect(r, 40, 40), antialias: true);
+        c.Save(); c.Translate(-90, -120); Scene(c, theme, 1, 540, 720); c.Restore();
+        using var band = Vertical(Alpha(Palette.PurpleDeep, 0), Alpha(Palette.PurpleDeep, 0.85f), 330, 470);
+        c.DrawRect(r.Left, 330, r.Width, 140, band);
+        c.Restore();
+        using var o = Stroke(SKColors.White, 10);
+        c.DrawRoundRect(r, 40, 40, o);
+        Label(c, theme.ToUpperInvariant(), 180, 440, theme.Length > 7 ? 46 : 54, SKColors.White, Palette.PurpleDeep, 10);
+    });
+
+    /// <summary>Draws a theme's scene into w x h (n picks the variant).</summary>
+    public static void Scene(SKCanvas c, string theme, int n, float w, float h)
+    {
+        var rng = new Random(theme.Length * 100 + n);
+        switch (theme)
+        {
+            case "Beach": Beach(c, n, w, h, rng); break;
+            case "Casual": Casual(c, n, w, h, rng); break;
+            case "Evening": Evening(c, n, w, h, rng); break;
+            case "Modern": Modern(c, n, w, h, rng); break;
+            case "Wedding": Wedding(c, n, w, h, rng); break;
+            case "Halloween": Halloween(c, n, w, h, rng); break;
+            default: Christmas(c, n, w, h, rng); break;
+        }
+        Runway(c, theme, w, h);
+    }
+
+    private static void Sky(SKCanvas c, float w, float h, SKColor top, SKColor bottom)
+    {
+        using var f = Vertical(top, bottom, 0, h);
+        c.DrawRect(0, 0, w, h, f);
+    }
+
+    /// <summary>Catwalk floor at the bottom where the model stands.</summary>
+    private static void Runway(SKCanvas c, string theme, float w, float h)
+    {
+        var (top, bottom, edge) = theme switch
+        {
+            "Beach" => (Palette.C(0xFFF3D6), Palette.C(0xF5D9A0), Palette.C(0xFFFFFF)),
+            "Halloween" => (Palette.C(0x5B2C83), Palette.C(0x2A0F45), Palette.C(0xFF9800)),
+            "Christmas" => (Palette.C(0xFFFFFF), Palette.C(0xDCEBFF), Palette.C(0xD32F2F)),
+            "Evening" => (Palette.C(0xB0123E), Palette.C(0x5C0A22), Palette.Gold),
+            "Modern" => (Palette.C(0xF5F5F5), Palette.C(0xBDBDBD), Palette.C(0x212121)),
+            "Wedding" => (Palette.C(0xFFFFFF), Palette.C(0xF8E1EA), Palette.Gold),
+            _ => (Palette.C(0xFFE0EE), Palette.C(0xF7B7D2), SKColors.White),
+        };
+        float y0 = h * 0.78f;
+        using var p = new SKPath();
+        p.MoveTo(w * 0.3f, y0); p.LineTo(w * 0.7f, y0); p.LineTo(w * 1.05f, h); p.LineTo(-w * 0.05f, h); p.Close();
+        using var f = Vertical(top, bottom, y0, h);
+        c.DrawPath(p, f);
+        using var e = Stroke(edge, 4);
+        c.DrawLine(w * 0.3f, y0, -w * 0.05f, h, e);
+        c.DrawLine(w * 0.7f, y0, w * 1.05f, h, e);
+        using var shine = Vertical(Alpha(SKColors.White, 0.35f), Alpha(SKColors.White, 0), y0, h);
+        using var mid = new SKPath();
+        mid.MoveTo(w * 0.46f, y0); mid.LineTo(w * 0.54f, y0); mid.LineTo(w * 0.62f, h); mid.LineTo(w * 0.38f, h); mid.Close();
+        c.DrawPath(mid, shine);
+    }
+
+    private static void Beach(SKCanvas c, int n, float w, float h, Random rng)
+    {
+        var skies = new[] { (Palette.C(0x6EC6FF), Palette.C(0xE1F5FE)), (Palette.C(0xFF8A65), Palette.C(0xFFE0B2)), (Palette.C(0x4FC3F7), Palette.C(0xB2EBF2)), (Palette.C(0x7E57C2), Palette.C(0xFFAB91)) };
+        var (st, sb) = skies[(n - 1) % skies.Length];
+        Sky(c, w, h, st, sb);
+        var sunY = n == 2 || n == 4 ? h * 0.42f : h * 0.16f;
+        using var sun = Radial(new SKPoint(w * 0.72f, sunY), w * 0.16f, new SKColor(255, 250, 200), new SKColor(255, 200, 80, 0));
+        c.DrawCircle(w * 0.72f, sunY, w * 0.16f, sun);
+        using var sunCore = Fill(new SKColor(255, 240, 170));
+        c.DrawCircle(w * 0.72f, sunY, w * 0.08f, sunCore);
+        Clouds(c, w, h, rng, 4);
+        using var sea = Vertical(Palette.C(0x26C6DA), Palette.C(0x00838F), h * 0.45f, h * 0.62f);
+        c.DrawRect(0, h * 0.45f, w, h * 0.2f, sea);
+        using var wave = Stroke(Alpha(SKColors.White, 0.7f), 3);
+        for (int i = 0; i < 6; i++) c.DrawArc(new SKRect(i * w / 5 - 20, h * 0.5f + (i % 2) * 20, i * w / 5 + 40, h * 0.53f + (i % 2) * 20), 200, 140, false, wave);
+        using var sand = Vertical(Palette.C(0xFFE9B8), Palette.C(0xF2C987), h * 0.6f, h);
+        using var sp = new SKPath();
+        sp.MoveTo(0, h * 0.62f); sp.QuadTo(w * 0.5f, h * 0.58f, w, h * 0.63f); sp.LineTo(w, h); sp.LineTo(0, h); sp.Close();
+        c.DrawPath(sp, sand);
+        Palm(c, n % 2 == 0 ? w * 0.12f : w * 0.88f, h * 0.72f, h * 0.42f, n % 2 == 0 ? 1 : -1);
+        if (n >= 3) Palm(c, n % 2 == 0 ? w * 0.9f : w * 0.1f, h * 0.74f, h * 0.3f, n % 2 == 0 ? -1 : 1);
+        MotifPainter.Draw(c, Motif.Shell, w * 0.2f, h * 0.9f, 12, Palette.PinkLight);
+        MotifPainter.Draw(c, Motif.Star, w * 0.84f, h * 0.92f, 12, Palette.Coral);
+        if (n == 3)
+        {
+            using var umb = Fill(Palette.Red);
+            c.DrawArc(new SKRect(w * 0.62f, h * 0.6f, w * 0.92f, h * 0.7f), 180, 180, true, umb);
+            using var pole = Stroke(SKColors.White, 4);
+            c.DrawLine(w * 0.77f, h * 0.65f, w * 0.77f, h * 0.78f, pole);
+        }
+    }
+
+    private static void Palm(SKCanvas c, float x, float y, float height, int lean)
+    {
+        using var trunk = Stroke(Palette.C(0x8D6E63), 14);
+        using var tp = new SKPath();
+        tp.MoveTo(x, y); tp.QuadTo(x + lean * 30, y - height * 0.5f, x + lean * 10, y - height);
+        c.DrawPath(tp, trunk);
+        for (int i = 0; i < 6; i++)
+        {
+            float a = (-160 + i * 28) * MathF.PI / 180;
+            using var leaf = new SKPath();
+            float tx = x + lean * 10, ty = y - height;
+            leaf.MoveTo(tx, ty);
+            leaf.QuadTo(tx + MathF.Cos(a) * 60, ty + MathF.Sin(a) * 60 - 30, tx + MathF.Cos(a) * 100, ty + MathF.Sin(a) * 80 + 20);
+            leaf.QuadTo(tx + MathF.Cos(a) * 50, ty + MathF.Sin(a) * 40, tx, ty);
+            using var f = Fill(i % 2 == 0 ? Palette.C(0x43A047) : Palette.C(0x66BB6A));
+            c.DrawPath(leaf, f);
+        }
+    }
+
+    private static void Clouds(SKCanvas c, float w, float h, Random rng, int count)
+    {
+        using var f = Fill(Alpha(SKColors.White, 0.85f));
+        for (int i = 0; i < count; i++)
+        {
+            float x = (float)rng.NextDouble() * w, y = h * 0.05f + (float)rng.NextDouble() * h * 0.25f, s = 20 + (float)rng.NextDouble() * 20;
+            c.DrawCircle(x, y, s, f); c.DrawCircle(x + s, y + 4, s * 0.8f, f); c.DrawCircle(x - s, y + 6, s * 0.7f, f);
+        }
+    }
+
+    private static void Casual(SKCanvas c, int n, float w, float h, Random rng)
+    {
+        var skies = new[] { Palette.C(0x90CAF9), Palette.C(0xFFCCBC), Palette.C(0xB39DDB), Palette.C(0xA5D6A7), Palette.C(0xFFE082), Palette.C(0x80DEEA), Palette.C(0xF8BBD0), Palette.C(0xCFD8DC) };
+        var sky = skies[(n - 1) % skies.Length];
+        Sky(c, w, h, sky, Light(sky, 0.6f));
+        if (n % 2 == 1)
+        {
+            // street with shop fronts
+            Clouds(c, w, h, rng, 3);
+            var shops = new[] { Palette.C(0xF48FB1), Palette.C(0xFFCC80), Palette.C(0x80CBC4), Palette.C(0xCE93D8), Palette.C(0x90CAF9) };
+            float x = -20;
+            int i = n;
+            while (x < w)
+            {
+                float bw = 110 + (i * 37 % 50), bh = h * (0.38f + (i * 13 % 20) / 100f);
+                var col = shops[i % shops.Length];
+                using var f = Vertical(Light(col, 0.2f), col, h * 0.75f - bh, h * 0.75f);
+                c.DrawRect(x, h * 0.75f - bh, bw, bh, f);
+                using var win = Fill(Alpha(SKColors.White, 0.75f));
+                for (float wy = h * 0.75f - bh + 24; wy < h * 0.62f; wy += 60)
+                    for (float wx = x + 16; wx < x + bw - 30; wx += 36) c.DrawRoundRect(wx, wy, 22, 34, 4, 4, win);
+                using var awn = Fill(i % 2 == 0 ? Palette.Red : Palette.PinkDeep);
+                c.DrawRect(x + 6, h * 0.66f, bw - 12, 18, awn);
+                using var stripe = Fill(SKColors.White);
+                for (float sx = x + 6; sx < x + bw - 12; sx += 24) c.DrawRect(sx, h * 0.66f, 12, 18, stripe);
+                x += bw + 4; i++;
+            }
+        }
+        else
+        {
+            // park or café interior
+            using var grass = Vertical(Palette.C(0x9CCC65), Palette.C(0x689F38), h * 0.55f, h);
+            c.DrawRect(0, h * 0.55f, w, h * 0.45f, grass);
+            for (int i = 0; i < 5; i++)
+            {
+                float x = (i + 0.5f) * w / 5 + (float)rng.NextDouble() * 20;
+                using var trunk = Fill(Palette.C(0x8D6E63));
+                c.DrawRect(x - 8, h * 0.45f, 16, h * 0.14f, trunk);
+                using var crown = Radial(new SKPoint(x - 10, h * 0.38f), 70, Palette.C(0xAED581), Palette.C(0x558B2F));
+                c.DrawCircle(x, h * 0.4f, 50 + (i * 7 % 20), crown);
+                if (n == 4) MotifPainter.Draw(c, Motif.Flower, x + 20, h * 0.37f, 9, Palette.PinkLight);
+            }
+            using var bench = Fill(Palette.C(0xA1887F));
+            c.DrawRoundRect(w * 0.08f, h * 0.66f, w * 0.3f, 16, 6, 6, bench);
+            c.DrawRoundRect(w * 0.08f, h * 0.62f, w * 0.3f, 12, 6, 6, bench);
+            using var lamp = Stroke(Palette.C(0x37474F), 6);
+            c.DrawLine(w * 0.85f, h * 0.45f, w * 0.85f, h * 0.75f, lamp);
+            using var light = Radial(new SKPoint(w * 0.85f, h * 0.44f), 30, new SKColor(255, 250, 200), new SKColor(255, 230, 130, 0));
+            c.DrawCircle(w * 0.85f, h * 0.44f, 30, light);
+            MotifPainter.Draw(c, Motif.Butterfly, w * 0.3f, h * 0.3f, 14, Palette.Pink);
+        }
+    }
+
+    private static void Evening(SKCanvas c, int n, float w, float h, Random rng)
+    {
+        var skies = new[] { (Palette.C(0x1A0B3D), Palette.C(0x6A1B9A)), (Palette.C(0x0D1B4A), Palette.C(0x3949AB)), (Palette.C(0x3E0A2A), Palette.C(0xAD1457)), (Palette.C(0x101030), Palette.C(0x4A148C)), (Palette.C(0x1B0A1F), Palette.C(0x880E4F)) };
+        var (t, b) = skies[(n - 1) % skies.Length];
+        Sky(c, w, h, t, b);
+        using var star = Fill(Alpha(SKColors.White, 0.8f));
+        for (int i = 0; i < 60; i++) c.DrawCircle((float)rng.NextDouble() * w, (float)rng.NextDouble() * h * 0.5f, 0.8f + (float)rng.NextDouble() * 1.6f, star);
+        if (n % 2 == 1)
+        {
+            // skyline with lit windows
+            float x = -10;
+            int i = 0;
+            while (x < w)
+            {
+                float bw = 50 + (i * 29 % 40), bh = h * (0.25f + (i * 17 % 30) / 100f);
+                using var f = Fill(Palette.C(0x1A1035));
+                c.DrawRect(x, h * 0.72f - bh, bw, bh, f);
+                using var win = Fill(new SKColor(255, 220, 120, 200));
+                for (float wy = h * 0.72f - bh + 10; wy < h * 0.7f; wy += 18)
+                    for (float wx = x + 6; wx < x + bw - 8; wx += 12)
+                        if (rng.Next(3) > 0) c.DrawRect(wx, wy, 6, 9, win);
+                x += bw + 2; i++;
+            }
+        }
+        else
+        {
+            // ballroom curtains and chandelier
+            var curtain = n == 2 ? Palette.C(0xB71C1C) : Palette.C(0x6A1B9A);
+            foreach (var sd in new[] { 0f, 1f })
+            {
+                using var p = new SKPath();
+                float x0 = sd * w;
+                p.MoveTo(x0, 0); p.LineTo(x0 + (sd == 0 ? w * 0.3f : -w * 0.3f), 0);
+                p.QuadTo(x0 + (sd == 0 ? w * 0.12f : -w * 0.12f), h * 0.4f, x0 + (sd == 0 ? w * 0.2f : -w * 0.2f), h * 0.8f);
+                p.LineTo(x0, h * 0.8f); p.Close();
+                using var f = Horizontal(Dark(curtain, 0.2f), Light(curtain, 0.2f), sd * w, w * 0.5f);
+                c.DrawPath(p, f);
+            }
+            using var chain = Stroke(Palette.Gold, 3);
+            c.DrawLine(w / 2, 0, w / 2, h * 0.12f, chain);
+            for (int i = 0; i < 7; i++)
+            {
+                float x = w / 2 + (i - 3) * 26;
+                using var glow = Radial(new SKPoint(x, h * 0.16f), 20, new SKColor(255, 240, 180), new SKColor(255, 220, 120, 0));
+                c.DrawCircle(x, h * 0.16f - Math.Abs(i - 3) * 6, 20, glow);
+                Gem(c, x, h * 0.19f - Math.Abs(i - 3) * 6, 6, SKColors.White);
+            }
+        }
+        // spotlight
+        using var beam = new SKPath();
+        beam.MoveTo(w * 0.45f, 0); beam.LineTo(w * 0.55f, 0); beam.LineTo(w * 0.8f, h); beam.LineTo(w * 0.2f, h); beam.Close();
+        using var bf = Vertical(Alpha(SKColors.White, 0.25f), Alpha(SKColors.White, 0.02f), 0, h);
+        c.DrawPath(beam, bf);
+        for (int i = 0; i < 12; i++) Sparkle(c, (float)rng.NextDouble() * w, (float)rng.NextDouble() * h * 0.7f, 3 + (float)rng.NextDouble() * 6, Palette.Gold);
+    }
+
+    private static void Modern(SKCanvas c, int n, float w, float h, Random rng)
+    {
+        var (a, b) = n switch { 1 => (Palette.C(0xECEFF1), Palette.C(0xB0BEC5)), 2 => (Palette.C(0x212121), Palette.C(0x424242)), _ => (Palette.C(0xFCE4EC), Palette.C(0xD1C4E9)) };
+        Sky(c, w, h, a, b);
+        var accents = new[] { Palette.C(0xFF4081), Palette.C(0x00BCD4), Palette.C(0xFFEB3B), Palette.C(0x7C4DFF) };
+        for (int i = 0; i < 9; i++)
+        {
+            var col = Alpha(accents[(i + n) % accents.Length], n == 2 ? 0.85f : 0.6f);
+            using var f = Fill(col);
+            float x = (float)rng.NextDouble() * w, y = (float)rng.NextDouble() * h * 0.7f, s = 30 + (float)rng.NextDouble() * 70;
+            switch ((i + n) % 3)
+            {
+                case 0: c.DrawCircle(x, y, s * 0.6f, f); break;
+                case 1: c.DrawRect(x - s / 2, y - s / 2, s, s, f); break;
+                default:
+                    using (var tri = new SKPath())
+                    {
+                        tri.MoveTo(x, y - s * 0.6f); tri.LineTo(x + s * 0.6f, y + s * 0.5f); tri.LineTo(x - s * 0.6f, y + s * 0.5f); tri.Close();
+                        c.DrawPath(tri, f);
+                    }
+                    break;
+            }
+        }
+        using var neon = Stroke(n == 2 ? Palette.C(0xFF4081) : Palette.C(0x7C4DFF), 6);
+        using var glow = new SKPaint { Color = neon.Color.WithAlpha(120), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 18, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8) };
+        var frame = new SKRect(w * 0.15f, h * 0.12f, w * 0.85f, h * 0.72f);
+        c.DrawRoundRect(frame, 30, 30, glow);
+        c.DrawRoundRect(frame, 30, 30, neon);
+        using var grid = Stroke(Alpha(n == 2 ? SKColors.White : Palette.Ink, 0.08f), 2);
+        for (float x = 0; x < w; x += 40) c.DrawLine(x, 0, x, h, grid);
+    }
+
+    private static void Wedding(SKCanvas c, int n, float w, float h, Random rng)
+    {
+        var skies = new[] { (Palette.C(0xFFF1F6), Palette.C(0xFFD6E6)), (Palette.C(0xE8F5E9), Palette.C(0xFFF8E1)), (Palette.C(0xF3E5F5), Palette.C(0xFFFFFF)) };
+        var (t, b) = skies[(n - 1) % skies.Length];
+        Sky(c, w, h, t, b);
+        // arch of flowers
+        using var arch = Stroke(Palette.C(0xFFFFFF), 26);
+        using var archO = Stroke(Palette.C(0xE8C4D8), 32);
+        var r = new SKRect(w * 0.12f, h * 0.12f, w * 0.88f, h * 0.9f);
+        c.DrawArc(r, 180, 180, false, archO);
+        c.DrawArc(r, 180, 180, false, arch);
+        c.DrawLine(r.Left, r.MidY, r.Left, h * 0.8f, archO); c.DrawLine(r.Left, r.MidY, r.Left, h * 0.8f, arch);
+        c.DrawLine(r.Right, r.MidY, r.Right, h * 0.8f, archO); c.DrawLine(r.Right, r.MidY, r.Right, h * 0.8f, arch);
+        var flowers = n == 2 ? new[] { Palette.C(0xFFF59D), SKColors.White } : n == 3 ? new[] { Palette.PurpleLight, SKColors.White } : new[] { Palette.PinkLight, SKColors.White };
+        for (int i = 0; i <= 20; i++)
+        {
+            float a = MathF.PI + i * MathF.PI / 20;
+            float x = r.MidX + MathF.Cos(a) * r.Width / 2, y = r.MidY + MathF.Sin(a) * r.Height / 2;
+            if (i % 3 == 0) MotifPainter.Draw(c, Motif.Leaf, x + 10, y + 6, 10, default);
+            MotifPainter.Draw(c, Motif.Flower, x, y, 13, flowers[i % 2]);
+        }
+        using var petal = Fill(Alpha(Palette.PinkLight, 0.8f));
+        for (int i = 0; i < 30; i++) c.DrawOval((float)rng.NextDouble() * w, (float)rng.NextDouble() * h, 4, 2.5f, petal);
+        for (int i = 0; i < 4; i++) MotifPainter.Draw(c, Motif.Heart, (float)rng.NextDouble() * w, (float)rng.NextDouble() * h * 0.5f, 8, Alpha(Palette.Pink, 0.6f));
+    }
+
+    private static void Halloween(SKCanvas c, int n, float w, float h, Random rng)
+    {
+        var skies = new[] { (Palette.C(0x1A0A2E), Palette.C(0x4A148C)), (Palette.C(0x0F1A2E), Palette.C(0x37474F)), (Palette.C(0x2A0A1A), Palette.C(0xBF360C)), (Palette.C(0x120A24), Palette.C(0x311B92)) };
+        var (t, b) = skies[(n - 1) % skies.Length];
+        Sky(c, w, h, t, b);
+        using var moonGlow = Radial(new SKPoint(w * 0.72f, h * 0.16f), w * 0.22f, new SKColor(255, 240, 200, 160), new SKColor(255, 240, 200, 0));
+        c.DrawCircle(w * 0.72f, h * 0.16f, w * 0.22f, moonGlow);
+        using var moon = Fill(new SKColor(255, 244, 210));
+        c.DrawCircle(w * 0.72f, h * 0.16f, w * 0.1f, moon);
+        // haunted house or graveyard
+        using var dark = Fill(new SKColor(20, 10, 30));
+        using var hill = new SKPath();
+        hill.MoveTo(0, h * 0.65f); hill.QuadTo(w * 0.5f, h * 0.55f, w, h * 0.66f); hill.LineTo(w, h); hill.LineTo(0, h); hill.Close();
+        c.DrawPath(hill, dark);
+        if (n % 2 == 0)
+        {
+            c.DrawRect(w * 0.58f, h * 0.42f, w * 0.26f, h * 0.2f, dark);
+            using var roof = new SKPath();
+            roof.MoveTo(w * 0.55f, h * 0.43f); roof.LineTo(w * 0.71f, h * 0.32f); roof.LineTo(w * 0.87f, h * 0.43f); roof.Close();
+            c.DrawPath(roof, dark);
+            using var win = Fill(new SKColor(255, 200, 60));
+            c.DrawRect(w * 0.63f, h * 0.47f, 16, 20, win); c.DrawRect(w * 0.75f, h * 0.47f, 16, 20, win);
+        }
+        else
+        {
+            for (int i = 0; i < 4; i++)
+            {
+                float x = w * (0.1f + i * 0.24f);
+                c.DrawRoundRect(x, h * 0.6f, 34, 50, 16, 16, dark);
+            }
+            using var tree = Stroke(new SKColor(20, 10, 30), 10);
+            c.DrawLine(w * 0.12f, h * 0.66f, w * 0.16f, h * 0.36f, tree);
+            c.DrawLine(w * 0.15f, h * 0.45f, w * 0.3f, h * 0.38f, tree);
+            c.DrawLine(w * 0.15f, h * 0.42f, w * 0.05f, h * 0.33f, tree);
+        }
+        for (int i = 0; i < 6; i++) MotifPainter.Draw(c, Motif.Bat, (float)rng.NextDouble() * w, h * 0.05f + (float)rng.NextDouble() * h * 0.3f, 12 + (float)rng.NextDouble() * 10, default);
+        MotifPainter.Draw(c, Motif.Pumpkin, w * 0.15f, h * 0.74f, 30, default);
+        MotifPainter.Draw(c, Motif.Pumpkin, w * 0.86f, h * 0.76f, 24, default);
+        if (n >= 3) MotifPainter.Draw(c, Motif.Ghost, w * 0.3f, h * 0.3f, 26, default);
+        if (n == 4) MotifPainter.Draw(c, Motif.Web, 0, 0, 110, default);
+    }
+
+    private static void Christmas(SKCanvas c, int n, float w, float h, Random rng)
+    {
+        bool indoor = n % 2 == 0;
+        if (indoor)
+        {
+            Sky(c, w, h, Palette.C(0x7B1F2A), Palette.C(0x3E0E15));
+            using var wall = Stroke(Alpha(SKColors.White, 0.06f), 20);
+            for (float x = 0; x < w; x += 60) c.DrawLine(x, 0, x, h, wall);
+            // fireplace
+            var fp = new SKRect(w * 0.6f, h * 0.5f, w * 0.98f, h * 0.78f);
+            using var brick = Fill(Palette.C(0xA1574A));
+            c.DrawRect(fp, brick);
+            using var mantel = Fill(Palette.C(0x5D4037));
+            c.DrawRect(fp.Left - 10, fp.Top - 14, fp.Width + 20, 16, mantel);
+            using var fire = Radial(new SKPoint(fp.MidX, fp.Bottom - 20), 50, new SKColor(255, 230, 120), new SKColor(255, 90, 30, 0));
+            c.DrawRect(fp.Left + 20, fp.Top + 30, fp.Width - 40, fp.Height - 30, Fill(new SKColor(30, 10, 10)));
+            c.DrawCircle(fp.MidX, fp.Bottom - 20, 50, fire);
+            MotifPainter.Draw(c, Motif.Stocking, fp.Left + 30, fp.Top + 20, 20, default);
+            MotifPainter.Draw(c, Motif.Stocking, fp.Right - 30, fp.Top + 20, 20, default);
+            // tree
+            MotifPainter.Draw(c, Motif.Tree, w * 0.24f, h * 0.52f, h * 0.26f, default);
+            MotifPainter.Draw(c, Motif.Gift, w * 0.16f, h * 0.76f, 22, Palette.C(0x1E88E5));
+            MotifPainter.Draw(c, Motif.Gift, w * 0.32f, h * 0.77f, 18, Palette.Gold);
+            // string lights
+            for (int i = 0; i < 12; i++)
+            {
+                float x = i * w / 11, y = h * 0.06f + MathF.Sin(i * 0.9f) * 12;
+                using var bulb = Radial(new SKPoint(x, y), 10, SKColors.White, new[] { Palette.Red, Palette.Gold, Palette.Green, Palette.Sky }[i % 4]);
+                c.DrawCircle(x, y, 7, bulb);
+            }
+        }
+        else
+        {
+            Sky(c, w, h, Palette.C(0x1A237E), Palette.C(0x5C6BC0));
+            using var snowHill = Vertical(SKColors.White, Palette.C(0xDCEBFF), h * 0.6f, h);
+            using var hill = new SKPath();
+            hill.MoveTo(0, h * 0.66f); hill.QuadTo(w * 0.3f, h * 0.58f, w, h * 0.64f); hill.LineTo(w, h); hill.LineTo(0, h); hill.Close();
+            c.DrawPath(hill, snowHill);
+            for (int i = 0; i < 5; i++) MotifPainter.Draw(c, Motif.Tree, w * (0.08f + i * 0.21f), h * (0.6f - (i % 2) * 0.03f), 40 + (i % 3) * 10, default);
+            MotifPainter.Draw(c, Motif.Snowman, w * 0.82f, h * 0.7f, 40, default);
+            if (n == 3) { using var moon = Fill(new SKColor(255, 250, 220)); c.DrawCircle(w * 0.2f, h * 0.12f, 30, moon); }
+        }
+        using var snow = Fill(Alpha(SKColors.White, 0.9f));
+        for (int i = 0; i < 80; i++) c.DrawCircle((float)rng.NextDouble() * w, (float)rng.NextDouble() * h, 1 + (float)rng.NextDouble() * 2.5f, snow);
+        for (int i = 0; i < 5; i++) MotifPainter.Draw(c, Motif.Snowflake, (float)rng.NextDouble() * w, (float)rng.NextDouble() * h * 0.5f, 8, default);
+    }
+}

@@ -1,0 +1,19 @@
+using SkiaSharp;
+
+namespace RunwayRivals.Game.Art;
+
+/// <summary>Paints a whole dressed model straight onto a canvas in frame coordinates (loading screen, avatars).</summary>
+internal static class ModelComposer
+{
+    public static void Paint(SKCanvas c, SKColor skin, DressDesign? dress, int hair, int lens, int lipstick, int lashes, int shoes = 0)
+    {
+        BodyPainter.Paint(c, skin);
+        if (lipstick > 0) MakeupPainter.Paint(c, "Lipstick", lipstick);
+        MakeupPainter.Paint(c, "Blushon", 1 + lipstick % 14);
+        EyePainter.Paint(c, lens);
+        if (lashes > 0) MakeupPainter.Paint(c, "Eyelashes", lashes);
+        if (shoes > 0) ShoesPainter.Paint(c, shoes, false);
+        if (dress != null) DressPainter.Paint(c, dress);
+        HairPainter.Paint(c, hair, false);
+    }
+}
