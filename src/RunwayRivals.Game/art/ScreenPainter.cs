@@ -34,7 +34,6 @@ internal static class ScreenPainter
         yield return (UiArt.Winner, WinnerCrown);
         yield return (UiArt.Chest, () => Image(400, 360, c => IconPainter.ChestShape(c, 200, 200, 170, false)));
         yield return (UiArt.ChestOpen, () => Image(400, 360, c => IconPainter.ChestShape(c, 200, 200, 170, true)));
-        yield return (UiArt.IconChest + "Big", () => Image(400, 360, c => IconPainter.ChestShape(c, 200, 200, 170, false)));
         yield return (UiArt.GemCard, () => Card(c => IconPainter.GemIcon(c, 130, 150, 80), Palette.C(0x7CCBFF), Palette.C(0x3D7BE0)));
         yield return (UiArt.KeyCard, () => Card(c => IconPainter.Key(c, 130, 150, 80, Palette.Gold), Palette.C(0xFFE27A), Palette.C(0xF5A623)));
         yield return (UiArt.KeySlot, () => Image(110, 110, c => IconPainter.Key(c, 55, 55, 44, new SKColor(200, 200, 210))));

@@ -1,0 +1,31 @@
+using System.Collections.Concurrent;
+using RunwayRivals.Engine;
+
+namespace RunwayRivals.Game.Art;
+
+/// <summary>Serves every path of <see cref="SoundArt"/> as an <see cref="AudioClip"/>, synthesised once and kept.</summary>
+public sealed class SoundProvider : IResourceProvider
+{
+    private static readonly HashSet<string> Known = new(SoundArt.All, StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Lazy<AudioClip>> _clips = new(StringComparer.Ordinal);
+
+    public object? Load(string path, Type type) => type == typeof(AudioClip) ? GetClip(path) : null;
+
+    public AudioClip? GetClip(string path)
+    {
+        if (!Known.Contains(path)) return null;
+        return _clips.GetOrAdd(path, p => new Lazy<AudioClip>(() => Make(p), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+    }
+
+    /// <summary>Makes the given clips now (in parallel), e.g. behind the start-up screen.</summary>
+    public void Prewarm(IEnumerable<string>? paths = null) =>
+        Parallel.ForEach((paths ?? SoundArt.All).Where(Known.Contains), p => GetClip(p));
+
+    public static bool IsMusic(string path) => Array.IndexOf(SoundArt.MusicByScene, path) >= 0;
+
+    private static AudioClip Make(string path)
+    {
+        var samples = IsMusic(path) ? MusicComposer.Make(path) : SoundEffects.Make(path);
+        return new AudioClip(path, samples, SoundSynth.Rate);
+    }
+}
