@@ -16,8 +16,11 @@ public static class Program
                 return 0;
             case "host-bare-window":
                 return HostBench.BareWindow();
+            case "art":
+                ArtBench.Run();
+                return 0;
             default:
-                Console.WriteLine("benchmarks: prefs, host");
+                Console.WriteLine("benchmarks: prefs, host, art");
                 return name == "help" ? 0 : 2;
         }
     }

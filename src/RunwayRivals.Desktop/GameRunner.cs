@@ -73,7 +73,8 @@ public static class GameRunner
 
     public static int Gallery(string outDir)
     {
-        Console.Error.WriteLine("The gallery is not available yet.");
-        return 1;
+        var files = RunwayRivals.Game.Art.ArtGallery.Write(outDir);
+        Console.WriteLine($"wrote {files.Count} contact sheets to {Path.GetFullPath(outDir)}");
+        return 0;
     }
 }
