@@ -34,7 +34,31 @@ public static class ArtGallery
             WriteLooks(file, theme, provider, new Random(seed + theme.Length * 31 + theme[0]));
             written.Add(file);
         }
+        var faces = Path.Combine(outDir, "looks-faces.png");
+        WriteFaces(faces, provider, new Random(seed));
+        written.Add(faces);
         return written;
+    }
+
+    /// <summary>Faces of random looks at full size, where makeup, lenses and hair can be judged.</summary>
+    private static void WriteFaces(string file, ArtProvider provider, Random rng)
+    {
+        var region = new SKRect(190, 90, 450, 440);
+        int fw = (int)region.Width, fh = (int)region.Height, cols = 7;
+        using var surface = SKSurface.Create(new SKImageInfo(cols * fw, 2 * fh, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var c = surface.Canvas;
+        c.Clear(new SKColor(255, 240, 248));
+        for (int i = 0; i < 14; i++)
+        {
+            var look = RandomLook(ArtCatalog.Themes[i % 7], rng, i % 2 == 1);
+            var dst = new SKRect((i % cols) * fw, (i / cols) * fh, (i % cols + 1) * fw, (i / cols + 1) * fh);
+            foreach (var path in look)
+            {
+                var s = provider.GetSprite(path);
+                if (s != null) DrawInFrame(c, s, region, dst);
+            }
+        }
+        Save(surface, file);
     }
 
     private static void WriteSheet(string file, string title, List<string> paths, ArtProvider provider, bool onFace)
@@ -99,6 +123,7 @@ public static class ArtGallery
                 var s = provider.GetSprite(path);
                 if (s != null) DrawInFrame(c, s, frame, Fit(frame, dst));
             }
+            using (var band = new SKPaint { Color = new SKColor(255, 255, 255, 220) }) c.DrawRect(cell.Left, cell.Bottom - 38, cell.Width, 38, band);
             c.DrawText(string.Join(" ", look.Select(p => p[(p.LastIndexOf('/') + 1)..]).Skip(1).Take(4)), cell.Left + 8, cell.Bottom - 22, font, ink);
             c.DrawText(string.Join(" ", look.Select(p => p[(p.LastIndexOf('/') + 1)..]).Skip(5)), cell.Left + 8, cell.Bottom - 6, font, ink);
         }

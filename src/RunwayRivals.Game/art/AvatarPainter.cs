@@ -27,9 +27,9 @@ internal static class AvatarPainter
         c.ClipPath(circle, antialias: true);
         ScreenPainter.HeartPatternTile(c);
         // frame region x 170..470, y 70..440 scaled into the badge
-        c.Translate(128, 150);
-        c.Scale(0.78f);
-        c.Translate(-320, -270);
+        c.Translate(128, 146);
+        c.Scale(0.64f);
+        c.Translate(-320, -290);
         var dress = DressDesign.Make(ArtCatalog.Themes[(n - 1) % 7], 1 + n % 5, false);
         ModelComposer.Paint(c, BodyPainter.SkinTones[skin], dress, hair, lens, lips, lashes);
         c.Restore();

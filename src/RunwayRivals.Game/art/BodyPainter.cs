@@ -87,15 +87,15 @@ internal static class BodyPainter
         foreach (var e in new[] { ModelFrame.LeftEye, ModelFrame.RightEye })
         {
             using var eye = BodyShape.Eye(e);
-            using var white = SkiaKit.Vertical(new SKColor(236, 236, 245), SKColors.White, e.Y - 14, e.Y + 10);
+            using var white = SkiaKit.Vertical(new SKColor(236, 236, 245), SKColors.White, e.Y - 16, e.Y + 12);
             c.DrawPath(eye, white);
             using var lid = BodyShape.UpperLid(e, 5);
             using var lidPaint = SkiaKit.Stroke(new SKColor(70, 40, 40), 3.5f);
             c.DrawPath(lid, lidPaint);
             using var crease = SkiaKit.Stroke(SkiaKit.Alpha(line, 0.5f), 2f);
-            c.DrawArc(new SKRect(e.X - 20, e.Y - 24, e.X + 20, e.Y - 4), 205, 130, false, crease);
+            c.DrawArc(new SKRect(e.X - 23, e.Y - 28, e.X + 23, e.Y - 6), 205, 130, false, crease);
             using var lower = SkiaKit.Stroke(SkiaKit.Alpha(new SKColor(120, 70, 60), 0.5f), 1.5f);
-            c.DrawArc(new SKRect(e.X - 20, e.Y - 8, e.X + 20, e.Y + 15), 30, 120, false, lower);
+            c.DrawArc(new SKRect(e.X - 23, e.Y - 9, e.X + 23, e.Y + 17), 30, 120, false, lower);
         }
         // natural brows
         using (var brow = SkiaKit.Stroke(SkiaKit.Alpha(SkiaKit.Mul(skin, 0.55f), 0.8f), 4f))

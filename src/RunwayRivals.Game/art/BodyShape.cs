@@ -66,7 +66,8 @@ internal static class BodyShape
         p.CubicTo(226, 530, 232, 500, 236, 478);
         p.CubicTo(240, 456, 234, 440, 214, 432);
         p.Close();
-        return side < 0 ? p : MirrorPath(p);
+        using var fat = Fatten(p, 7);
+        return side < 0 ? new SKPath(fat) : MirrorPath(fat);
     }
 
     public static SKPath Arms()
@@ -90,7 +91,8 @@ internal static class BodyShape
         p.CubicTo(304, 1330, 300, 1200, 298, 1110);
         p.CubicTo(300, 1000, 318, 880, 320, 800);
         p.Close();
-        return side < 0 ? p : MirrorPath(p);
+        using var fat = Fatten(p, LegGrow * 2);
+        return side < 0 ? new SKPath(fat) : MirrorPath(fat);
     }
 
     public static SKPath Neck()
@@ -163,9 +165,24 @@ internal static class BodyShape
         using var neck = Neck();
         p.AddPath(neck);
         var chest = new SKPath();
-        chest.AddRect(new SKRect(262, 340, 378, 900));
+        chest.AddRoundRect(new SKRect(258, 404, 382, 900), 40, 40);
         p.AddPath(chest);
         return p;
+    }
+
+    /// <summary>How much each leg edge was pushed out from its drawn outline (the feet grow with it).</summary>
+    public const float LegGrow = 5;
+
+    /// <summary>The outline pushed out by half the width on every side.</summary>
+    public static SKPath Fatten(SKPath src, float width)
+    {
+        using var paint = new SKPaint { Style = SKPaintStyle.StrokeAndFill, StrokeWidth = width, StrokeJoin = SKStrokeJoin.Round, IsAntialias = true };
+        var outPath = new SKPath();
+        paint.GetFillPath(src, outPath);
+        using var simple = outPath.Simplify();
+        if (simple == null) return outPath;
+        outPath.Dispose();
+        return new SKPath(simple);
     }
 
     public static SKPath MirrorPath(SKPath src)

@@ -46,7 +46,7 @@ internal sealed record DressDesign(
             [Neck.Sweetheart, Neck.Strapless, Neck.OffShoulder, Neck.VNeck, Neck.Halter, Neck.Straps, Neck.OneShoulder],
             [Sleeve.None, Sleeve.Long, Sleeve.Puff, Sleeve.None, Sleeve.Flutter],
             [Bottom.Ballgown, Bottom.Mermaid, Bottom.Gown, Bottom.Tiered, Bottom.Midi, Bottom.Ballgown, Bottom.Asym],
-            [Print.Lace, Print.Solid, Print.Floral, Print.Sequins, Print.Lace, Print.Dots],
+            [Print.Lace, Print.Solid, Print.Floral, Print.Sequins, Print.Lace, Print.Solid],
             [Trim.Lace, Trim.Bow, Trim.Sash, Trim.Gold, Trim.Ruffle, Trim.Belt]),
         "Halloween" => new(
             [Neck.Sweetheart, Neck.Strapless, Neck.Halter, Neck.Crew, Neck.VNeck, Neck.OffShoulder],

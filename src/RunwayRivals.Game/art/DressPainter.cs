@@ -28,7 +28,10 @@ internal static class DressPainter
         FillShaded(c, bottom, bottomColour);
         if (!twoPiece) PaintPrint(c, bottom, d);
         else if (d.Skirt != Bottom.Shorts) Denim(c, bottom, bottomColour);
+        c.Save();
+        c.ClipPath(bottom, antialias: true);
         SkirtFolds(c, d.Skirt, bottomColour, hem);
+        c.Restore();
         HemTrim(c, bottom, d, hem);
         c.DrawPath(bottom, outline);
 

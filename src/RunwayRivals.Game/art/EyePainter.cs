@@ -17,7 +17,7 @@ internal static class EyePainter
 
     private static SKColor C(uint v) => Palette.C(v);
 
-    public static SKRectI Work => new(240, 236, 400, 292);
+    public static SKRectI Work => new(230, 236, 410, 296);
 
     /// <summary>n = 0 is the default brown lens; 1..12 the lens items.</summary>
     public static void Paint(SKCanvas c, int n)
@@ -29,7 +29,7 @@ internal static class EyePainter
             c.Save();
             c.ClipPath(eye, antialias: true);
             float ix = e.X + (e.X < BodyShape.Cx ? 1.5f : -1.5f), iy = e.Y + 1;
-            float r = 12.5f;
+            float r = 14.5f;
             using var iris = Radial(new SKPoint(ix, iy + 2), r, inner, outer);
             c.DrawCircle(ix, iy, r, iris);
             using var ring = Stroke(Dark(outer, 0.4f), 1.6f);
@@ -56,7 +56,7 @@ internal static class EyePainter
                     using (var sp = SkiaKit.Star(ix, iy, 6.5f, 3f)) c.DrawPath(sp, pupil);
                     break;
                 default:
-                    c.DrawCircle(ix, iy, 5.5f, pupil);
+                    c.DrawCircle(ix, iy, 6.5f, pupil);
                     break;
             }
             if (style == 2)
@@ -67,11 +67,11 @@ internal static class EyePainter
                 c.DrawCircle(ix + 7, iy - 3, 1f, glitter);
             }
             using var hi = Fill(SKColors.White);
-            c.DrawCircle(ix - 4, iy - 5, 3.2f, hi);
+            c.DrawCircle(ix - 5, iy - 5, 3.8f, hi);
             using var hi2 = Fill(Alpha(SKColors.White, 0.8f));
             c.DrawCircle(ix + 4, iy + 4, 1.5f, hi2);
             using var lidShadow = Vertical(new SKColor(80, 40, 50, 90), new SKColor(80, 40, 50, 0), e.Y - 14, e.Y - 4);
-            c.DrawRect(e.X - 25, e.Y - 16, 50, 14, lidShadow);
+            c.DrawRect(e.X - 28, e.Y - 18, 56, 16, lidShadow);
             c.Restore();
             using var lid = BodyShape.UpperLid(e, 5);
             using var lidPaint = Stroke(new SKColor(70, 40, 40), 3.5f);

@@ -194,8 +194,8 @@ internal static class HairPainter
                 open.QuadTo(Cx, s == Style.LongBangs ? 236 : 212, Cx + 84, 222); open.LineTo(Cx + 84, 330);
                 break;
             case Fringe.Side:
-                open.MoveTo(Cx - 84, 330); open.LineTo(Cx - 86, 250);
-                open.CubicTo(Cx - 60, 170, Cx + 20, 200, Cx + 86, 236); open.LineTo(Cx + 84, 330);
+                open.MoveTo(Cx - 84, 330); open.LineTo(Cx - 86, 236);
+                open.CubicTo(Cx - 60, 160, Cx + 20, 176, Cx + 86, 216); open.LineTo(Cx + 84, 330);
                 break;
             case Fringe.Middle:
                 open.MoveTo(Cx - 82, 330); open.CubicTo(Cx - 86, 210, Cx - 30, 170, Cx, 150);
@@ -213,6 +213,16 @@ internal static class HairPainter
         open.LineTo(Cx + 84, 800); open.LineTo(Cx - 84, 800); open.Close();
         var front = crown.Op(open, SKPathOp.Difference) ?? new SKPath(crown);
         crown.Dispose();
+        if (s is Style.Ponytail or Style.Bun or Style.Updo or Style.TwinBuns or Style.Pixie)
+        {
+            // pulled-up and short styles sit close to the head: no hair over the ears
+            using var keep = new SKPath();
+            keep.AddRect(new SKRect(Cx - 140, 0, Cx + 140, 256));
+            keep.AddOval(new SKRect(Cx - 104, 226, Cx - 80, s == Style.Pixie ? 300 : 284));
+            keep.AddOval(new SKRect(Cx + 80, 226, Cx + 104, s == Style.Pixie ? 300 : 284));
+            var tight = front.Op(keep, SKPathOp.Intersect);
+            if (tight != null) { front.Dispose(); front = tight; }
+        }
         return front;
     }
 

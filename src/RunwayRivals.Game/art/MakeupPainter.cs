@@ -87,26 +87,27 @@ internal static class MakeupPainter
                     bool left = e.X < BodyShape.Cx;
                     // eyeshadow above the lid
                     using var sh = new SKPath();
-                    sh.MoveTo(e.X - 26, e.Y - 1);
-                    sh.CubicTo(e.X - 16, e.Y - 24, e.X + 16, e.Y - 24, e.X + 26, e.Y - 1);
-                    sh.CubicTo(e.X + 14, e.Y - 15, e.X - 14, e.Y - 15, e.X - 26, e.Y - 1);
+                    sh.MoveTo(e.X - 29, e.Y - 1);
+                    sh.CubicTo(e.X - 18, e.Y - 27, e.X + 18, e.Y - 27, e.X + 29, e.Y - 1);
+                    sh.CubicTo(e.X + 16, e.Y - 17, e.X - 16, e.Y - 17, e.X - 29, e.Y - 1);
                     sh.Close();
-                    using var shf = Vertical(Alpha(shadow, 0.25f), Alpha(shadow, 0.85f), e.Y - 22, e.Y - 6);
+                    using var shf = Vertical(Alpha(shadow, 0.25f), Alpha(shadow, 0.85f), e.Y - 25, e.Y - 7);
                     using var blurred = new SKPaint { IsAntialias = true, Shader = shf.Shader, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f) };
                     c.DrawPath(sh, blurred);
                     // liner and lashes
                     using var lid = BodyShape.UpperLid(e, 9);
                     using var liner = Stroke(lash, 4.5f);
                     c.DrawPath(lid, liner);
-                    using var lp = Stroke(lash, 2f);
-                    int count = 5 + n % 3;
+                    using var lp = Stroke(lash, 2.8f);
+                    int count = 4 + n % 2;
                     for (int i = 0; i < count; i++)
                     {
-                        float t = (i + 0.5f) / count;
-                        float x = e.X - 20 + 40 * t;
-                        float y = e.Y - 14 * MathF.Sin(t * MathF.PI) * 0.95f - 1;
+                        float t = 0.35f + 0.65f * (i + 0.5f) / count;
+                        if (left) t = 1 - t;
+                        float x = e.X - 23 + 46 * t;
+                        float y = e.Y - 16 * MathF.Sin(t * MathF.PI) * 0.95f - 1;
                         float outward = left ? 1 - t : t; // longer towards the outer corner
-                        float len = 6 + outward * 7;
+                        float len = 3 + outward * 8;
                         float dx = (left ? -1 : 1) * (2 + outward * 5);
                         using var l = new SKPath();
                         l.MoveTo(x, y);
@@ -116,8 +117,8 @@ internal static class MakeupPainter
                     if (n % 3 == 0)
                     {
                         using var g = Fill(Alpha(SKColors.White, 0.9f));
-                        c.DrawCircle(e.X - 8, e.Y - 13, 1.2f, g);
-                        c.DrawCircle(e.X + 6, e.Y - 14, 1f, g);
+                        c.DrawCircle(e.X - 8, e.Y - 17, 1.4f, g);
+                        c.DrawCircle(e.X + 7, e.Y - 18, 1.2f, g);
                     }
                 }
                 break;

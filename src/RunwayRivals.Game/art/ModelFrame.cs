@@ -23,9 +23,9 @@ public static class ModelFrame
     public static readonly SKPoint FaceCentre = new(320, 250);
     public const float FaceRadiusX = 92, FaceRadiusY = 112;
 
-    public static readonly SKPoint LeftEye = new(283, 264);   // viewer's left
-    public static readonly SKPoint RightEye = new(357, 264);
-    public const float EyeHalfWidth = 23, EyeHalfHeight = 14;
+    public static readonly SKPoint LeftEye = new(282, 266);   // viewer's left
+    public static readonly SKPoint RightEye = new(358, 266);
+    public const float EyeHalfWidth = 26, EyeHalfHeight = 16;
     public static readonly SKPoint Mouth = new(320, 331);
     public static readonly SKPoint LeftCheek = new(262, 306);
     public static readonly SKPoint RightCheek = new(378, 306);
@@ -46,7 +46,7 @@ public static class ModelFrame
     /// </summary>
     public static readonly SKRectI LipsRect = new(280, 310, 360, 352);
     public static readonly SKRectI EyebrowRect = new(240, 206, 400, 242);
-    public static readonly SKRectI EyelashesRect = new(244, 240, 396, 288);
+    public static readonly SKRectI EyelashesRect = new(236, 228, 404, 292);
     public static readonly SKRectI BlushRect = new(226, 280, 414, 336);
 
     /// <summary>The painted areas by holder name ("Lipstick", "Eyebrow", "Eyelashes", "Blushon").</summary>

@@ -31,6 +31,7 @@ internal static class ShoesPainter
 
     private static SKPath Foot(float grow)
     {
+        grow += BodyShape.LegGrow;
         var p = new SKPath();
         p.MoveTo(270 - grow, 1436);
         p.CubicTo(266 - grow, 1456, 268 - grow, 1480, 278 - grow, 1502 + grow * 0.5f);
@@ -116,7 +117,7 @@ internal static class ShoesPainter
                 using var leg = BodyShape.Leg(-1);
                 using var boot = new SKPath();
                 using var fat = new SKPaint { Style = SKPaintStyle.StrokeAndFill, StrokeWidth = 10, IsAntialias = true };
-                fat.GetFillPath(leg, boot);
+                fat.GetFillPath(leg, boot); // leg already carries LegGrow
                 c.Save();
                 c.ClipRect(new SKRect(0, top, 640, 1600));
                 c.DrawPath(boot, fill);
