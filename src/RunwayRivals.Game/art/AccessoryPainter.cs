@@ -100,7 +100,7 @@ internal static class AccessoryPainter
                 using var brim = Vertical(Light(col, 0.3f), Dark(col, 0.1f), 150, 200);
                 c.DrawOval(Cx, 170, 190, 38, brim); c.DrawOval(Cx, 170, 190, 38, Ink(col));
                 using var crown = new SKPath();
-                crown.MoveTo(Cx - 96, 168); crown.CubicTo(Cx - 100, 70, Cx + 100, 70, Cx + 96, 168); crown.Close();
+                crown.MoveTo(Cx - 96, 168); crown.CubicTo(Cx - 100, 30, Cx + 100, 30, Cx + 96, 168); crown.Close();
                 c.DrawPath(crown, brim); c.DrawPath(crown, Ink(col));
                 using var ribbon = Fill(Palette.Pink);
                 c.DrawRect(Cx - 98, 138, 196, 22, ribbon);

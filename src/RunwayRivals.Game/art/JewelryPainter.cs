@@ -41,23 +41,21 @@ internal static class JewelryPainter
         if (premium) chain = Chain.Gold;
         var gem = Gems[(n - 1) % Gems.Length];
         bool choker = set == JewelrySet.Everyday && n % 7 == 3;
-        float dip = choker ? 418 : 462 + (n % 3) * 10;
-        using var path = new SKPath();
-        path.MoveTo(296, choker ? 392 : 404);
-        path.CubicTo(300, dip - 10, 340, dip - 10, 344, choker ? 392 : 404);
-        // drape: neck band seen from the front (the back of the chain hides behind the neck)
+        float dip = choker ? 416 : 456 + (n % 3) * 10;
+        float startY = choker ? 392 : 406;
+        // a quadratic's lowest point is halfway between its ends and its control point
         using var drape = new SKPath();
-        drape.MoveTo(294, choker ? 392 : 406);
-        drape.QuadTo(BodyShape.Cx, dip + 18, 346, choker ? 392 : 406);
+        drape.MoveTo(294, startY);
+        drape.QuadTo(BodyShape.Cx, 2 * dip - startY, 346, startY);
         DrawChain(c, drape, chain, gem, set);
         if (set == JewelrySet.Everyday && n % 6 == 5)
         {
             using var second = new SKPath();
             second.MoveTo(284, 412);
-            second.QuadTo(BodyShape.Cx, dip + 54, 356, 412);
+            second.QuadTo(BodyShape.Cx, 2 * (dip + 22) - 412, 356, 412);
             DrawChain(c, second, chain == Chain.Pearls ? Chain.Gold : Chain.Pearls, gem, set);
         }
-        float py = choker ? 414 : dip + 16;
+        float py = dip + 2;
         float r = set == JewelrySet.Everyday ? 13 + n % 3 * 2 : 18;
         if (premium) r += 3;
         using var bail = Stroke(chain == Chain.Silver ? Silver : Palette.Gold, 3);
@@ -101,8 +99,8 @@ internal static class JewelryPainter
             }
             case Chain.Ribbon:
             {
-                using var p = Stroke(new SKColor(220, 30, 60), 7);
-                using var o = Stroke(new SKColor(140, 10, 40), 9);
+                using var p = Stroke(new SKColor(220, 30, 60), 4.5f);
+                using var o = Stroke(new SKColor(140, 10, 40), 6.5f);
                 c.DrawPath(path, o); c.DrawPath(path, p);
                 break;
             }

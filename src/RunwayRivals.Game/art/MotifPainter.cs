@@ -287,7 +287,7 @@ internal static class MotifPainter
             }
             case Motif.Web:
             {
-                using var s = Stroke(new SKColor(235, 235, 245), lw);
+                using var s = Stroke(tint.Alpha == 0 ? new SKColor(235, 235, 245) : tint, lw);
                 for (int i = 0; i < 8; i++)
                 {
                     float a = i * MathF.Tau / 8;

@@ -308,11 +308,13 @@ internal static class ScreenPainter
         }
     }
 
-    public static void GemPile(SKCanvas c, float x, float y, float r)
+    public static void GemPile(SKCanvas c, float x, float y, float r, int count = 5)
     {
-        var cols = new[] { Palette.C(0x2EC5FF), Palette.C(0xFF4FA3), Palette.C(0x9B6BFF), Palette.C(0x2EC5FF), Palette.C(0x5CE1A0) };
-        var pos = new[] { (-0.55f, 0.35f, 0.42f), (0.55f, 0.35f, 0.42f), (0f, 0.45f, 0.45f), (-0.25f, -0.05f, 0.5f), (0.3f, -0.1f, 0.45f) };
-        for (int i = 0; i < pos.Length; i++) Gem(c, x + pos[i].Item1 * r, y + pos[i].Item2 * r, pos[i].Item3 * r, cols[i]);
+        var cols = new[] { Palette.C(0x2EC5FF), Palette.C(0xFF4FA3), Palette.C(0x9B6BFF), Palette.C(0x2EC5FF), Palette.C(0x5CE1A0), Palette.C(0xFFD740), Palette.C(0xFF4FA3), Palette.C(0x2EC5FF) };
+        var pos = new[] { (-0.55f, 0.35f, 0.42f), (0.55f, 0.35f, 0.42f), (0f, 0.45f, 0.45f), (-0.25f, -0.05f, 0.5f), (0.3f, -0.1f, 0.45f), (-0.85f, 0.5f, 0.32f), (0.85f, 0.5f, 0.32f), (0.02f, -0.5f, 0.46f) };
+        // back rows first so the front gems overlap them
+        var order = count switch { 3 => new[] { 3, 4, 2 }, 8 => new[] { 7, 3, 4, 5, 6, 0, 1, 2 }, _ => new[] { 3, 4, 0, 1, 2 } };
+        foreach (int i in order) Gem(c, x + pos[i].Item1 * r, y + pos[i].Item2 * r, pos[i].Item3 * r, cols[i]);
         Sparkle(c, x + r * 0.6f, y - r * 0.5f, r * 0.2f, SKColors.White);
     }
 

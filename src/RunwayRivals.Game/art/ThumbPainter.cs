@@ -7,10 +7,20 @@ internal static class ThumbPainter
 {
     public const int Size = 160;
 
+    private static ArtImage LeftPart(ArtImage src, float share)
+    {
+        int w = Math.Max(1, (int)(src.Width * share));
+        var px = new byte[w * src.Height * 4];
+        for (int y = 0; y < src.Height; y++) Buffer.BlockCopy(src.Rgba, y * src.Width * 4, px, y * w * 4, w * 4);
+        return SkiaKit.CropAround(px, w, src.Height, 0, 0, 0, 0, src.PixelsPerUnit);
+    }
+
     public static ArtImage Thumb(string itemPath)
     {
         if (!ArtCatalog.TryGet(itemPath, out var entry)) return ArtImage.Empty();
         var src = entry.Draw();
+        // a pair of earrings is mostly empty face; show one of them
+        if (itemPath.StartsWith("EarringsC/", StringComparison.Ordinal)) src = LeftPart(src, 0.45f);
         return SkiaKit.Image(Size, Size, c =>
         {
             using var bmp = new SKBitmap(new SKImageInfo(src.Width, src.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));

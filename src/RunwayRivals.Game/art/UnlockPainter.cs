@@ -66,13 +66,13 @@ internal static class UnlockPainter
             default:
                 if (name.StartsWith("Diamonds", StringComparison.Ordinal))
                 {
-                    ScreenPainter.GemPile(c, 210, 190, 140);
                     amount = name["Diamonds".Length..];
+                    ScreenPainter.GemPile(c, 210, 190, amount == "350" ? 120 : amount == "700" ? 135 : 130, amount == "350" ? 3 : amount == "700" ? 5 : 8);
                 }
                 else
                 {
                     int count = name == "Ticket1" ? 1 : int.Parse(name.AsSpan("Tickets".Length));
-                    for (int i = 0; i < Math.Min(count, 3); i++) IconPainter.Ticket(c, 170 + i * 40, 170 + i * 20, 110);
+                    for (int i = 0; i < count; i++) IconPainter.Ticket(c, 210 - (count - 1) * 18 + i * 36, 190 - (count - 1) * 10 + i * 20, 110);
                     amount = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
                 }
                 break;
