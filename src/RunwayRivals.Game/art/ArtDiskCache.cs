@@ -6,18 +6,29 @@ namespace RunwayRivals.Game.Art;
 
 /// <summary>
 /// Drawn pictures stored as compressed raw RGBA with their pivot and border, one file per path, under a folder
-/// named for the art version (a new version never reads old pictures). Unreadable files are redrawn.
+/// named for this build of the painters (a new build never reads old pictures; older folders are removed).
+/// Unreadable files are redrawn.
 /// </summary>
 internal sealed class ArtDiskCache
 {
-    /// <summary>Bump when any painter changes, so stale pictures are not served.</summary>
-    public const int Version = 1;
+    /// <summary>Changes whenever the game's code changes (deterministic builds keep it for identical code).</summary>
+    public static readonly string Version = typeof(ArtDiskCache).Assembly.ManifestModule.ModuleVersionId.ToString("N")[..12];
 
     private readonly string _dir;
 
     public ArtDiskCache(string cacheDir)
     {
-        _dir = Path.Combine(cacheDir, "art-v" + Version);
+        _dir = Path.Combine(cacheDir, "art-" + Version);
+        try
+        {
+            if (!Directory.Exists(cacheDir)) return;
+            foreach (var old in Directory.GetDirectories(cacheDir, "art-*"))
+                if (!string.Equals(Path.GetFullPath(old), Path.GetFullPath(_dir), StringComparison.Ordinal)) Directory.Delete(old, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // another running copy may still be reading it; it goes next time
+        }
     }
 
     private string FileFor(string path)

@@ -34,6 +34,9 @@ public static class ArtGallery
             WriteLooks(file, theme, provider, new Random(seed + theme.Length * 31 + theme[0]));
             written.Add(file);
         }
+        var thumbs = Path.Combine(outDir, "sheet-Thumbs.png");
+        WriteSheet(thumbs, "Thumbs (first two of each family, all shoes)", ArtCatalog.ItemFamilies.SelectMany(f => f.Paths.Take(f.Prefix.StartsWith("ShoesC", StringComparison.Ordinal) ? 10 : 2)).Select(ArtCatalog.Thumb).ToList(), provider, false);
+        written.Add(thumbs);
         var faces = Path.Combine(outDir, "looks-faces.png");
         WriteFaces(faces, provider, new Random(seed));
         written.Add(faces);

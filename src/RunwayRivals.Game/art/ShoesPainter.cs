@@ -29,6 +29,98 @@ internal static class ShoesPainter
         }
     }
 
+    /// <summary>Side view of one shoe for the item buttons (the worn pair faces the front).</summary>
+    public static ArtImage SideView(int n) => SkiaKit.Image(ThumbPainter.Size, ThumbPainter.Size, c =>
+    {
+        var kind = (Kind)((n - 1) % 10);
+        var col = Colours[(n - 1) % Colours.Length];
+        bool premium = n % 4 == 0;
+        var line = col.Red + col.Green + col.Blue > 680 ? new SKColor(160, 150, 180) : Dark(col, 0.5f);
+        using var o = Stroke(line, 4);
+        using var f = Vertical(Light(col, 0.3f), Dark(col, 0.1f), 40, 140);
+        bool flat = kind is Kind.Sneakers or Kind.Flats or Kind.MaryJanes;
+        float heelH = kind switch { Kind.Platforms => 34, Kind.Wedges => 40, Kind.Sneakers or Kind.Flats => 0, Kind.MaryJanes => 12, _ => 46 };
+        float solY = 128, toeY = flat ? solY : solY - 2;
+        float backY = flat ? solY - 10 : solY - heelH - 10;
+        using var body = new SKPath();
+        switch (kind)
+        {
+            case Kind.AnkleBoots:
+            case Kind.KneeBoots:
+            {
+                float top = kind == Kind.KneeBoots ? 8 : 40;
+                body.MoveTo(40, top); body.LineTo(78, top); body.LineTo(80, 90);
+                body.CubicTo(100, 96, 140, 100, 146, 118); body.LineTo(146, solY); body.LineTo(40, backY + 6); body.Close();
+                break;
+            }
+            case Kind.Sneakers:
+                body.MoveTo(30, 80); body.CubicTo(60, 66, 90, 70, 110, 86); body.CubicTo(140, 92, 150, 110, 148, solY);
+                body.LineTo(28, solY); body.Close();
+                break;
+            default:
+                body.MoveTo(26, backY - 22); body.CubicTo(40, backY - 10, 60, 96, 86, 100);
+                body.CubicTo(118, 104, 146, 112, 148, toeY); body.LineTo(100, toeY + 2);
+                body.CubicTo(70, 116, 50, backY + 8, 30, backY + 4); body.Close();
+                break;
+        }
+        if (heelH > 0 && kind != Kind.Wedges && kind != Kind.Platforms)
+        {
+            using var heel = new SKPath();
+            heel.MoveTo(28, backY + 2); heel.LineTo(44, backY + 6); heel.LineTo(38, solY); heel.LineTo(32, solY); heel.Close();
+            using var hf = Fill(Dark(col, 0.3f));
+            c.DrawPath(heel, hf); c.DrawPath(heel, o);
+        }
+        if (kind == Kind.Wedges || kind == Kind.Platforms)
+        {
+            using var w = new SKPath();
+            w.MoveTo(26, backY + 2); w.LineTo(110, solY - 16); w.LineTo(150, solY - 4); w.LineTo(150, solY + 4); w.LineTo(26, solY + 4); w.Close();
+            using var wf = kind == Kind.Wedges ? Vertical(new SKColor(230, 200, 150), new SKColor(190, 150, 100), backY, solY) : Fill(Dark(col, 0.25f));
+            c.DrawPath(w, wf); c.DrawPath(w, o);
+        }
+        if (kind == Kind.Sandals)
+        {
+            using var strap = Stroke(col, 9);
+            c.DrawLine(40, 76, 70, 96, strap); c.DrawLine(96, 96, 120, 112, strap); c.DrawLine(64, 70, 60, 100, strap);
+            using var sole = Stroke(Dark(col, 0.3f), 6);
+            using var sp = new SKPath();
+            sp.MoveTo(30, backY + 4); sp.CubicTo(60, 108, 100, 120, 148, toeY);
+            c.DrawPath(sp, sole);
+        }
+        else
+        {
+            c.DrawPath(body, f);
+            c.DrawPath(body, o);
+        }
+        using var shine = Fill(Alpha(SKColors.White, 0.5f));
+        c.DrawOval(112, 106, 12, 4, shine);
+        switch (kind)
+        {
+            case Kind.Sneakers:
+            {
+                using var sole = Fill(SKColors.White);
+                c.DrawRoundRect(26, solY - 10, 124, 16, 8, 8, sole);
+                using var so = Stroke(line, 3);
+                c.DrawRoundRect(26, solY - 10, 124, 16, 8, 8, so);
+                using var lace = Stroke(Palette.Pink, 4);
+                for (int i = 0; i < 3; i++) c.DrawLine(70 + i * 12, 78 + i * 3, 78 + i * 12, 88 + i * 3, lace);
+                break;
+            }
+            case Kind.Flats: MotifPainter.Draw(c, Motif.Bow, 120, 104, 12, Palette.Pink); break;
+            case Kind.MaryJanes:
+            {
+                using var strap = Stroke(line, 6);
+                c.DrawLine(66, 92, 78, 110, strap);
+                using var b = Fill(Palette.Gold);
+                c.DrawCircle(72, 100, 4, b);
+                break;
+            }
+            case Kind.Glitter:
+                for (int i = 0; i < 6; i++) Sparkle(c, 60 + i * 14, 100 + (i % 2) * 8, 5, SKColors.White);
+                break;
+        }
+        if (premium) { Sparkle(c, 130, 80, 12, Palette.Gold); Sparkle(c, 50, 60, 8, SKColors.White); }
+    });
+
     private static SKPath Foot(float grow)
     {
         grow += BodyShape.LegGrow;
@@ -47,22 +139,38 @@ internal static class ShoesPainter
         using var outline = Stroke(line, 2.5f);
         using var fill = Shade(col, 262, 316, 0.8f, 1.15f);
         using var foot = Foot(4);
-        void Upper(float fromY)
+        void Upper(float fromY, float dip = 5)
         {
+            // the opening dips towards the toes (a U-shaped vamp), so the instep shows
+            using var below = new SKPath();
+            below.MoveTo(240, fromY - 4);
+            below.CubicTo(262, fromY - 2, 276, fromY + dip, 290, fromY + dip);
+            below.CubicTo(304, fromY + dip, 318, fromY - 2, 340, fromY - 4);
+            below.LineTo(340, 1600); below.LineTo(240, 1600); below.Close();
             c.Save();
-            c.ClipRect(new SKRect(0, fromY, 640, 1600));
+            c.ClipPath(below, antialias: true);
             c.DrawPath(foot, fill);
+            using var sole = Stroke(Dark(col, 0.45f), 5);
+            c.Save(); c.ClipRect(new SKRect(0, 1500, 640, 1600)); c.DrawPath(foot, sole); c.Restore();
+            using var shine = Fill(Alpha(SKColors.White, 0.45f));
+            c.DrawOval(298, fromY + dip + 14, 5, 9, shine);
             c.DrawPath(foot, outline);
             c.Restore();
             using var edge = Stroke(line, 2.5f);
-            c.DrawLine(266, fromY, 314, fromY, edge);
+            using var top = new SKPath();
+            top.MoveTo(262, fromY - 2);
+            top.CubicTo(272, fromY + dip * 0.6f, 280, fromY + dip, 290, fromY + dip);
+            top.CubicTo(300, fromY + dip, 308, fromY + dip * 0.6f, 318, fromY - 2);
+            c.DrawPath(top, edge);
         }
         void Heel(float w, float h)
         {
             using var hf = Vertical(Dark(col, 0.2f), Dark(col, 0.4f), 1490, 1490 + h);
-            var r = new SKRect(268 - w / 2 - 2, 1488, 268 + w / 2 - 2, 1488 + h);
-            c.DrawRect(r, hf);
-            c.DrawRect(r, outline);
+            using var heel = new SKPath();
+            heel.MoveTo(262 - w / 2, 1486); heel.LineTo(262 + w / 2 + 2, 1486);
+            heel.LineTo(262 + w * 0.25f, 1486 + h); heel.LineTo(262 - w * 0.25f, 1486 + h); heel.Close();
+            c.DrawPath(heel, hf);
+            c.DrawPath(heel, outline);
         }
         switch (kind)
         {

@@ -18,6 +18,8 @@ internal static class ThumbPainter
     public static ArtImage Thumb(string itemPath)
     {
         if (!ArtCatalog.TryGet(itemPath, out var entry)) return ArtImage.Empty();
+        if (itemPath.StartsWith("ShoesC/ShoesD", StringComparison.Ordinal) && int.TryParse(itemPath.AsSpan("ShoesC/ShoesD".Length), out int shoe))
+            return ShoesPainter.SideView(shoe);
         var src = entry.Draw();
         // a pair of earrings is mostly empty face; show one of them
         if (itemPath.StartsWith("EarringsC/", StringComparison.Ordinal)) src = LeftPart(src, 0.45f);
