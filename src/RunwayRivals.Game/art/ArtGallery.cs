@@ -78,6 +78,7 @@ public static class ArtGallery
         c.DrawText(title + "  (" + paths.Count + ")", 14, 40, titleFont, ink);
         using var checker = Checker();
         var face = onFace ? provider.GetSprite(ArtCatalog.PlayerBody) : null;
+        var lens = onFace && title != "Eyeball" ? provider.GetSprite("Eyeball/" + ArtCatalog.DefaultLens) : null;
         for (int i = 0; i < paths.Count; i++)
         {
             int x = (i % cols) * Cell, y = 60 + (i / cols) * (Cell + LabelH);
@@ -91,6 +92,7 @@ public static class ArtGallery
                     // the face region of the frame, with the item placed by its pivot
                     var region = new SKRect(200, 150, 440, 390);
                     DrawInFrame(c, face, region, box);
+                    if (lens != null) DrawInFrame(c, lens, region, box);
                     DrawInFrame(c, sprite, region, box);
                 }
                 else DrawFit(c, sprite, box);

@@ -87,11 +87,11 @@ internal static class MakeupPainter
                     bool left = e.X < BodyShape.Cx;
                     // eyeshadow above the lid
                     using var sh = new SKPath();
-                    sh.MoveTo(e.X - 29, e.Y - 1);
-                    sh.CubicTo(e.X - 18, e.Y - 27, e.X + 18, e.Y - 27, e.X + 29, e.Y - 1);
-                    sh.CubicTo(e.X + 16, e.Y - 17, e.X - 16, e.Y - 17, e.X - 29, e.Y - 1);
+                    sh.MoveTo(e.X - 30, e.Y - 1);
+                    sh.CubicTo(e.X - 20, e.Y - 38, e.X + 20, e.Y - 38, e.X + 30, e.Y - 1);
+                    sh.CubicTo(e.X + 16, e.Y - 18, e.X - 16, e.Y - 18, e.X - 30, e.Y - 1);
                     sh.Close();
-                    using var shf = Vertical(Alpha(shadow, 0.25f), Alpha(shadow, 0.85f), e.Y - 25, e.Y - 7);
+                    using var shf = Vertical(Alpha(shadow, 0.35f), Alpha(shadow, 0.95f), e.Y - 30, e.Y - 12);
                     using var blurred = new SKPaint { IsAntialias = true, Shader = shf.Shader, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f) };
                     c.DrawPath(sh, blurred);
                     // liner and lashes
