@@ -7,6 +7,7 @@ namespace RunwayRivals.Game.Art;
 internal static class DecorPainter
 {
     private static readonly SKColor[] Variants = { Palette.C(0xF06292), Palette.C(0x7E57C2), Palette.C(0x4DB6AC) };
+    private static readonly Motif[] Motifs = { Motif.Heart, Motif.Star, Motif.Flower };
 
     public static IEnumerable<(string, Func<ArtImage>)> All()
     {
@@ -14,7 +15,10 @@ internal static class DecorPainter
         yield return (UiArt.DecorRoomBed, () => Image(540, 960, c => Room(c, Palette.C(0xE8DEFF), Palette.C(0xC49A6C)), ScreenPainter.BackgroundPpu));
         yield return (UiArt.DecorDirt, () => Image(540, 960, Dirt, ScreenPainter.BackgroundPpu));
         yield return (UiArt.DecorBroom, () => Image(200, 300, c => { c.Scale(200 / 128f); c.Translate(0, 10); Broom(c); }));
-        yield return (UiArt.DecorMarkerClean, () => Image(128, 128, c => IconPainter.RoundBadge(c, Palette.C(0xFFE27A), Palette.C(0xF5A623), Broom)));
+        yield return (UiArt.DecorMarkerClean, () => Image(128, 128, c => IconPainter.RoundBadge(c, Palette.C(0xFFE27A), Palette.C(0xF5A623), g =>
+        {
+            g.Save(); g.Translate(64, 64); g.Scale(0.66f); g.Translate(-64, -64); Broom(g); g.Restore();
+        })));
         yield return (UiArt.DecorMarkerDecor, () => Image(128, 128, c => IconPainter.RoundBadge(c, Palette.C(0xFF9ACD), Palette.C(0xF0408F), g =>
         {
             using var p = new SKPaint { Color = SKColors.White, IsAntialias = true };
@@ -95,7 +99,7 @@ internal static class DecorPainter
         using var woodInk = Stroke(Palette.C(0x5A3414), 4);
         switch (kind)
         {
-            case "Sofa": IconPainter.SofaShape(c, 150, 160, 130, col); break;
+            case "Sofa": IconPainter.SofaShape(c, 150, 160, 112, col, Motifs[(v - 1) % Motifs.Length]); break;
             case "Lamp":
             {
                 using var pole = Stroke(Palette.GoldDeep, 8);
@@ -125,7 +129,7 @@ internal static class DecorPainter
                 for (int i = 0; i < 7; i++)
                 {
                     float a = (-150 + i * 20) * MathF.PI / 180;
-                    MotifPainter.Draw(c, Motif.Leaf, 150 + MathF.Cos(a) * 60, 180 + MathF.Sin(a) * 90, 28, default);
+                    MotifPainter.Draw(c, Motif.Leaf, 150 + MathF.Cos(a) * 60, 215 + MathF.Sin(a) * 90, 28, default);
                 }
                 if (v == 2) MotifPainter.Draw(c, Motif.Flower, 150, 80, 22, Palette.Pink);
                 if (v == 3) MotifPainter.Draw(c, Motif.Flower, 190, 110, 18, Palette.C(0xFFF176));
@@ -163,7 +167,7 @@ internal static class DecorPainter
                 c.DrawRoundRect(blanket, 18, 18, f); c.DrawRoundRect(blanket, 18, 18, ink);
                 using var pillow = Fill(SKColors.White);
                 c.DrawRoundRect(60, 100, 80, 44, 18, 18, pillow); c.DrawRoundRect(160, 100, 80, 44, 18, 18, pillow);
-                MotifPainter.Draw(c, Motif.Heart, 150, 200, 20, SKColors.White);
+                MotifPainter.Draw(c, Motifs[(v - 1) % Motifs.Length], 150, 200, 20, SKColors.White);
                 break;
             }
             default: // mirror

@@ -364,7 +364,7 @@ internal static class IconPainter
 
     public static void Sofa(SKCanvas c) => SofaShape(c, 64, 70, 56, Palette.C(0xF06292));
 
-    public static void SofaShape(SKCanvas c, float x, float y, float r, SKColor col)
+    public static void SofaShape(SKCanvas c, float x, float y, float r, SKColor col, Motif motif = Motif.Heart)
     {
         using var f = Vertical(Light(col, 0.25f), Dark(col, 0.15f), y - r, y + r);
         using var o = Stroke(Dark(col, 0.5f), Math.Max(2, r * 0.07f));
@@ -380,7 +380,7 @@ internal static class IconPainter
         using var leg = Fill(Palette.C(0x8D5A2B));
         c.DrawRect(x - r * 0.8f, y + r * 0.45f, r * 0.12f, r * 0.2f, leg);
         c.DrawRect(x + r * 0.68f, y + r * 0.45f, r * 0.12f, r * 0.2f, leg);
-        MotifPainter.Draw(c, Motif.Heart, x, y - r * 0.22f, r * 0.2f, SKColors.White);
+        MotifPainter.Draw(c, motif, x, y - r * 0.22f, r * 0.2f, SKColors.White);
     }
 
     private static void Speaker(SKCanvas c, bool on)

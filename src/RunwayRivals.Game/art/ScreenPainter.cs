@@ -279,13 +279,15 @@ internal static class ScreenPainter
     {
         using var glow = Blur(new SKColor(255, 230, 120, 200), 18);
         c.DrawCircle(100, 130, 80, glow);
+        // the shackle sprung up: its right leg still in the body, the left one free
         using var shackle = Stroke(Palette.C(0xB0B8C8), 18);
         using var shO = Stroke(Palette.C(0x5A6070), 25);
-        var arc = new SKRect(59, 4, 141, 86);
-        c.Save(); c.Translate(40, -20); c.RotateDegrees(20, 100, 45);
-        c.DrawArc(arc, 180, 180, false, shO);
-        c.DrawArc(arc, 180, 180, false, shackle);
-        c.Restore();
+        using var sp = new SKPath();
+        sp.MoveTo(70, 58);
+        sp.ArcTo(new SKRect(70, 8, 146, 84), 180, 180, false);
+        sp.LineTo(146, 96);
+        c.DrawPath(sp, shO);
+        c.DrawPath(sp, shackle);
         var body = new SKRect(37, 80, 163, 188);
         using var f = Vertical(Light(Palette.Gold, 0.35f), Dark(Palette.Gold, 0.2f), body.Top, body.Bottom);
         using var o = Stroke(Dark(Palette.Gold, 0.55f), 6);
