@@ -163,18 +163,24 @@ internal static class ScreenPainter
 
     private static ArtImage LoadingCharacters() => Image(760, 900, c =>
     {
-        foreach (var (dx, skin, dress, hair, lens) in new[] { (-170f, 0, ("Evening", 2), 6, 3), (170f, 2, ("Beach", 1), 1, 1) })
+        var models = new[]
+        {
+            (dx: -175f, skin: 0, dress: DressDesign.Make("Evening", 2, false), hair: 6, lens: 3, lips: 1, lashes: 4, shoes: 8, necklace: 11, earrings: 4, bag: 8),
+            (dx: 175f, skin: 3, dress: DressDesign.Make("Beach", 1, false), hair: 1, lens: 1, lips: 10, lashes: 1, shoes: 3, necklace: 1, earrings: 3, bag: 7),
+        };
+        foreach (var m in models)
         {
             c.Save();
-            c.Translate(380 + dx, 460);
+            c.Translate(380 + m.dx, 452);
             c.Scale(0.56f);
             c.Translate(-ModelFrame.PivotX, -ModelFrame.PivotY);
-            ModelComposer.Paint(c, BodyPainter.SkinTones[skin], DressDesign.Make(dress.Item1, dress.Item2, false), hair, lens, 6 + (int)dx / 100, 3);
+            ModelComposer.Paint(c, BodyPainter.SkinTones[m.skin], m.dress, m.hair, m.lens, m.lips, m.lashes, m.shoes, m.necklace, m.earrings, m.bag);
             c.Restore();
         }
-        Sparkle(c, 380, 120, 24, SKColors.White);
-        Sparkle(c, 60, 300, 14, Palette.Gold);
-        Sparkle(c, 700, 420, 16, SKColors.White);
+        Sparkle(c, 380, 140, 24, SKColors.White);
+        Sparkle(c, 380, 520, 14, Palette.Gold);
+        Sparkle(c, 90, 330, 16, SKColors.White);
+        Sparkle(c, 680, 260, 12, Palette.Gold);
     });
 
     private static ArtImage VsLetters() => Image(420, 300, c =>
