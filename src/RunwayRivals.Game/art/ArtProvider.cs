@@ -40,11 +40,15 @@ public sealed class ArtProvider : IResourceProvider
         return _sprites.GetOrAdd(path, _ => new Lazy<Sprite?>(() => Make(entry), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
     }
 
-    /// <summary>Draws (or reads from the disk cache) the given paths on the calling thread, in parallel.</summary>
-    public void Prewarm(IEnumerable<string> paths, CancellationToken cancel = default)
+    /// <summary>
+    /// Draws (or reads from the disk cache) the given paths before they are asked for. Blocks the calling thread;
+    /// run it on a worker while the start-up screen plays. <paramref name="maxParallel"/> bounds the worker
+    /// threads it uses (default: all cores but one, so the main thread keeps its frame rate).
+    /// </summary>
+    public void Prewarm(IEnumerable<string> paths, CancellationToken cancel = default, int? maxParallel = null)
     {
         var list = paths.Where(p => ArtCatalog.TryGet(p, out _)).ToList();
-        Parallel.ForEach(list, new ParallelOptions { CancellationToken = cancel, MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) },
+        Parallel.ForEach(list, new ParallelOptions { CancellationToken = cancel, MaxDegreeOfParallelism = maxParallel ?? Math.Max(1, Environment.ProcessorCount - 1) },
             p => GetSprite(p));
     }
 
