@@ -77,14 +77,14 @@ internal static class MusicComposer
                 }
                 prev = Math.Clamp(target, song.MelodyOctave - 2, song.MelodyOctave + 16);
                 float len = (i == 6 || rng.Next(4) == 0) ? beat : beat * 0.45f;
-                s.Bell(t, SoundSynth.Midi(prev), len * 1.6f, 0.2f, 0.55f);
+                s.Bell(t, SoundSynth.Midi(prev), len * 1.6f, 0.26f, 0.55f);
             }
             if (!song.Drums) continue;
             for (int q = 0; q < 4; q++)
             {
                 float t = t0 + q * beat;
                 if (q % 2 == 0) s.Sweep(t, 110, 45, 0.25f, 0.55f, 5);
-                else s.Noise(t, 0.18f, 0.35f, 900, 6000);
+                else s.Noise(t, 0.16f, 0.22f, 900, 5000);
                 s.Noise(t + beat / 2 + song.Swing * beat / 2, 0.05f, 0.12f, 6000, 14000);
                 s.Noise(t, 0.04f, 0.08f, 6000, 14000);
             }
