@@ -13,6 +13,19 @@ internal static class ScreenPainter
         yield return (UiArt.MenuBackground, () => Image(540, 960, c => Studio(c, Palette.C(0xFFB6E1), Palette.C(0x9B6BFF)), BackgroundPpu));
         yield return (UiArt.LoadingBackground, () => Image(540, 960, c => { Studio(c, Palette.C(0xC79BFF), Palette.C(0xFF6FB5)); Spotlights(c); }, BackgroundPpu));
         yield return (UiArt.Title, Title);
+        yield return (UiArt.LoadingTitleBack, () => Image(900, 260, c =>
+        {
+            using var tails = Fill(Palette.C(0x9C1F5E));
+            foreach (var sd in new[] { -1, 1 })
+            {
+                using var p = new SKPath();
+                float x = 450 + sd * 440;
+                p.MoveTo(450 + sd * 330, 70); p.LineTo(x, 84); p.LineTo(x - sd * 50, 150); p.LineTo(x, 216); p.LineTo(450 + sd * 330, 200); p.Close();
+                c.DrawPath(p, tails);
+            }
+            UiPainter.Candy(c, new SKRect(90, 30, 810, 220), 70, Palette.C(0xFF9ACD), Palette.C(0xD81B7A), SKColors.White);
+            for (int i = 0; i < 9; i++) Sparkle(c, 150 + i * 75, i % 2 == 0 ? 56 : 196, 8 + i % 3 * 3, i % 3 == 0 ? Palette.Gold : SKColors.White);
+        }));
         yield return (UiArt.LoadingCharacters, LoadingCharacters);
         yield return (UiArt.PatternHearts, () => Image(256, 256, HeartPattern, repeat: true));
         yield return (UiArt.Vs, VsLetters);

@@ -11,7 +11,7 @@ public static class SoundArt
     public const string ClaimGem = "ClaimGem", ClaimKey = "ClaimKey", Button = "ButtonSound";
 
     /// <summary>Start-up screen: characters arrive, after the title, bar starts, bar passes half.</summary>
-    public const string LoadingArrive = "Sfx/LoadingArrive", LoadingTitle = "Sfx/LoadingTitle", LoadingBarStart = "Sfx/LoadingBarStart", LoadingBarHalf = "Sfx/LoadingBarHalf";
+    public const string LoadingArrive = "Sounds/Loading0", LoadingTitle = "Sounds/Loading1", LoadingBarStart = "Sounds/Loading2", LoadingBarHalf = "Sounds/Loading3";
     public static readonly string[] LoadingSounds = { LoadingArrive, LoadingTitle, LoadingBarStart, LoadingBarHalf };
 
     public const string Typing = "Sfx/Typing", ShuffleTick = "Sfx/ShuffleTick", MatchBell = "Sfx/MatchBell", Greeting = "Sfx/Greeting";

@@ -74,6 +74,9 @@ public static class UiArt
     public const string MenuBackground = "UI/MenuBackground", LoadingBackground = "UI/LoadingBackground", Title = "UI/Title";
     public const string LoadingCharacters = "UI/LoadingCharacters", PatternHearts = "UI/PatternHearts";
 
+    /// <summary>Ribbon behind the start-up title (900 x 260, revealed by a horizontal fill).</summary>
+    public const string LoadingTitleBack = "UI/LoadingTitleBack";
+
     // versus screen
     public const string Vs = "UI/VS", VsPink = "UI/VsPink", VsBlue = "UI/VsBlue", VsSlice = "UI/VsSlice", NamePlatePink = "UI/NamePlatePink", NamePlateBlue = "UI/NamePlateBlue";
 
