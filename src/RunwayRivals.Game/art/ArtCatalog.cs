@@ -4,7 +4,12 @@ namespace RunwayRivals.Game.Art;
 
 /// <summary>
 /// Every picture path the game loads, with its number ranges, and how each is drawn.
-/// Item names in the wardrobe lists are the last path segment ("BeachD7" under "DressC").
+/// Item names in the wardrobe lists are the last path segment ("BeachD7" under "DressC"); a sprite's
+/// <c>Name</c> is always that last segment ("Players/3" is named "3", "ThemeCards/Beach" "Beach").
+/// Wardrobe buttons can show "Thumbs/" + item path; items for which <see cref="IsPremium"/> holds are drawn
+/// with gold trim and sparkle and are the ones to tag "AdItem". Event accessories of the Christmas battle are
+/// read from "Halloween/HandsA/HHandA" by the opponent; the same pictures are also served at
+/// "Christmas/HandsA/HHandA" for the player's list.
 /// </summary>
 public static class ArtCatalog
 {
