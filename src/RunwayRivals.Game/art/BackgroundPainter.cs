@@ -349,28 +349,78 @@ internal static class BackgroundPainter
 
     private static void Wedding(SKCanvas c, int n, float w, float h, Random rng)
     {
-        var skies = new[] { (Palette.C(0xFFF1F6), Palette.C(0xFFD6E6)), (Palette.C(0xE8F5E9), Palette.C(0xFFF8E1)), (Palette.C(0xF3E5F5), Palette.C(0xFFFFFF)) };
+        var skies = new[] { (Palette.C(0xFFE3EE), Palette.C(0xFFC2D8)), (Palette.C(0xBFE6FF), Palette.C(0xF1FBE6)), (Palette.C(0xEBDDF7), Palette.C(0xFFF6FA)) };
         var (t, b) = skies[(n - 1) % skies.Length];
         Sky(c, w, h, t, b);
+        if (n == 2)
+        {
+            // garden: hedges and round trees
+            using var hedge = Vertical(Palette.C(0x7CB342), Palette.C(0x33691E), h * 0.5f, h * 0.72f);
+            c.DrawRoundRect(new SKRect(-20, h * 0.52f, w + 20, h * 0.74f), 40, 40, hedge);
+            for (int i = 0; i < 4; i++)
+            {
+                float x = (i + 0.5f) * w / 4;
+                using var crown = Radial(new SKPoint(x - 10, h * 0.4f), 60, Palette.C(0xAED581), Palette.C(0x558B2F));
+                c.DrawCircle(x, h * 0.43f, 44, crown);
+            }
+        }
+        else if (n == 3)
+        {
+            // chapel: pillars and a rose window
+            using var stone = Vertical(Palette.C(0xFFFFFF), Palette.C(0xE6DDF0), 0, h);
+            foreach (var x in new[] { w * 0.06f, w * 0.82f }) c.DrawRect(x, 0, w * 0.12f, h * 0.8f, stone);
+            using var line = Stroke(Palette.C(0xD8CCE6), 3);
+            foreach (var x in new[] { w * 0.06f, w * 0.82f }) { c.DrawLine(x + 10, 0, x + 10, h * 0.8f, line); c.DrawLine(x + w * 0.12f - 10, 0, x + w * 0.12f - 10, h * 0.8f, line); }
+            float rx = w / 2, ry = h * 0.2f, rr = w * 0.16f;
+            var glass = new[] { Palette.PinkLight, Palette.PurpleLight, Palette.C(0xFFF59D), Palette.C(0xB3E5FC) };
+            for (int i = 0; i < 8; i++)
+            {
+                using var f = Fill(glass[i % 4]);
+                c.DrawArc(new SKRect(rx - rr, ry - rr, rx + rr, ry + rr), i * 45, 45, true, f);
+            }
+            using var lead = Stroke(Palette.C(0xB39DDB), 4);
+            c.DrawCircle(rx, ry, rr, lead);
+            for (int i = 0; i < 8; i++) c.DrawLine(rx, ry, rx + MathF.Cos(i * MathF.PI / 4) * rr, ry + MathF.Sin(i * MathF.PI / 4) * rr, lead);
+            MotifPainter.Draw(c, Motif.Heart, rx, ry, rr * 0.3f, Palette.Pink);
+        }
+        else
+        {
+            // draped curtains
+            foreach (var sd in new[] { 0f, 1f })
+            {
+                using var p = new SKPath();
+                float x0 = sd * w, dir = sd == 0 ? 1 : -1;
+                p.MoveTo(x0, 0); p.LineTo(x0 + dir * w * 0.34f, 0);
+                p.QuadTo(x0 + dir * w * 0.1f, h * 0.3f, x0 + dir * w * 0.16f, h * 0.78f);
+                p.LineTo(x0, h * 0.78f); p.Close();
+                using var f = Horizontal(Palette.C(0xFFFFFF), Palette.C(0xFFE0EC), x0, x0 + dir * w * 0.34f);
+                c.DrawPath(p, f);
+                using var fold = Stroke(Alpha(Palette.C(0xF0B8CE), 0.6f), 3);
+                for (int k = 1; k <= 3; k++) c.DrawLine(x0 + dir * w * 0.08f * k, 0, x0 + dir * w * 0.05f * k, h * 0.78f, fold);
+            }
+        }
         // arch of flowers
-        using var arch = Stroke(Palette.C(0xFFFFFF), 26);
-        using var archO = Stroke(Palette.C(0xE8C4D8), 32);
-        var r = new SKRect(w * 0.12f, h * 0.12f, w * 0.88f, h * 0.9f);
+        using var arch = Stroke(Palette.C(0xFFFFFF), 30);
+        using var archO = Stroke(Palette.C(0xE8C4D8), 36);
+        var r = new SKRect(w * 0.16f, h * 0.14f, w * 0.84f, h * 0.9f);
         c.DrawArc(r, 180, 180, false, archO);
         c.DrawArc(r, 180, 180, false, arch);
         c.DrawLine(r.Left, r.MidY, r.Left, h * 0.8f, archO); c.DrawLine(r.Left, r.MidY, r.Left, h * 0.8f, arch);
         c.DrawLine(r.Right, r.MidY, r.Right, h * 0.8f, archO); c.DrawLine(r.Right, r.MidY, r.Right, h * 0.8f, arch);
-        var flowers = n == 2 ? new[] { Palette.C(0xFFF59D), SKColors.White } : n == 3 ? new[] { Palette.PurpleLight, SKColors.White } : new[] { Palette.PinkLight, SKColors.White };
-        for (int i = 0; i <= 20; i++)
+        var flowers = n == 2 ? new[] { Palette.C(0xFFF59D), SKColors.White, Palette.PinkLight } : n == 3 ? new[] { Palette.PurpleLight, SKColors.White, Palette.C(0xFFCDD2) } : new[] { Palette.PinkLight, SKColors.White, Palette.Pink };
+        for (int i = 0; i <= 26; i++)
         {
-            float a = MathF.PI + i * MathF.PI / 20;
+            float a = MathF.PI + i * MathF.PI / 26;
             float x = r.MidX + MathF.Cos(a) * r.Width / 2, y = r.MidY + MathF.Sin(a) * r.Height / 2;
-            if (i % 3 == 0) MotifPainter.Draw(c, Motif.Leaf, x + 10, y + 6, 10, default);
-            MotifPainter.Draw(c, Motif.Flower, x, y, 13, flowers[i % 2]);
+            if (i % 2 == 0) MotifPainter.Draw(c, Motif.Leaf, x + 12, y + 8, 11, default);
+            MotifPainter.Draw(c, Motif.Flower, x, y, 15, flowers[i % 3]);
         }
-        using var petal = Fill(Alpha(Palette.PinkLight, 0.8f));
-        for (int i = 0; i < 30; i++) c.DrawOval((float)rng.NextDouble() * w, (float)rng.NextDouble() * h, 4, 2.5f, petal);
-        for (int i = 0; i < 4; i++) MotifPainter.Draw(c, Motif.Heart, (float)rng.NextDouble() * w, (float)rng.NextDouble() * h * 0.5f, 8, Alpha(Palette.Pink, 0.6f));
+        for (int i = 0; i < 6; i++)
+            foreach (var x in new[] { r.Left, r.Right })
+                MotifPainter.Draw(c, Motif.Flower, x + (i % 2 == 0 ? -6 : 6), r.MidY + 20 + i * 34, 13, flowers[(i + 1) % 3]);
+        using var petal = Fill(Alpha(Palette.PinkLight, 0.85f));
+        for (int i = 0; i < 40; i++) c.DrawOval((float)rng.NextDouble() * w, (float)rng.NextDouble() * h, 4, 2.5f, petal);
+        for (int i = 0; i < 5; i++) MotifPainter.Draw(c, Motif.Heart, (float)rng.NextDouble() * w, (float)rng.NextDouble() * h * 0.5f, 8, Alpha(Palette.Pink, 0.6f));
     }
 
     private static void Halloween(SKCanvas c, int n, float w, float h, Random rng)
@@ -423,22 +473,40 @@ internal static class BackgroundPainter
             Sky(c, w, h, Palette.C(0x7B1F2A), Palette.C(0x3E0E15));
             using var wall = Stroke(Alpha(SKColors.White, 0.06f), 20);
             for (float x = 0; x < w; x += 60) c.DrawLine(x, 0, x, h, wall);
-            // fireplace
-            var fp = new SKRect(w * 0.6f, h * 0.5f, w * 0.98f, h * 0.78f);
-            using var brick = Fill(Palette.C(0xA1574A));
-            c.DrawRect(fp, brick);
-            using var mantel = Fill(Palette.C(0x5D4037));
-            c.DrawRect(fp.Left - 10, fp.Top - 14, fp.Width + 20, 16, mantel);
-            using var fire = Radial(new SKPoint(fp.MidX, fp.Bottom - 20), 50, new SKColor(255, 230, 120), new SKColor(255, 90, 30, 0));
-            using var hearth = Fill(new SKColor(30, 10, 10));
-            c.DrawRect(fp.Left + 20, fp.Top + 30, fp.Width - 40, fp.Height - 30, hearth);
-            c.DrawCircle(fp.MidX, fp.Bottom - 20, 50, fire);
-            MotifPainter.Draw(c, Motif.Stocking, fp.Left + 30, fp.Top + 20, 20, default);
-            MotifPainter.Draw(c, Motif.Stocking, fp.Right - 30, fp.Top + 20, 20, default);
-            // tree
-            MotifPainter.Draw(c, Motif.Tree, w * 0.24f, h * 0.52f, h * 0.26f, default);
-            MotifPainter.Draw(c, Motif.Gift, w * 0.16f, h * 0.76f, 22, Palette.C(0x1E88E5));
-            MotifPainter.Draw(c, Motif.Gift, w * 0.32f, h * 0.77f, 18, Palette.Gold);
+            if (n == 4)
+            {
+                // a tall window onto the snow instead of the fireplace, the tree on the right
+                var win = new SKRect(w * 0.12f, h * 0.16f, w * 0.52f, h * 0.62f);
+                using var night = Vertical(Palette.C(0x1A237E), Palette.C(0x7986CB), win.Top, win.Bottom);
+                c.DrawRoundRect(win, 30, 30, night);
+                using var flake = Fill(SKColors.White);
+                for (int i = 0; i < 30; i++) c.DrawCircle(win.Left + (float)rng.NextDouble() * win.Width, win.Top + (float)rng.NextDouble() * win.Height, 2, flake);
+                using var frame = Stroke(Palette.C(0xFFF3E0), 12);
+                c.DrawRoundRect(win, 30, 30, frame);
+                c.DrawLine(win.MidX, win.Top, win.MidX, win.Bottom, frame);
+                MotifPainter.Draw(c, Motif.Wreath, win.MidX, win.Top + 60, 34, default);
+                MotifPainter.Draw(c, Motif.Tree, w * 0.76f, h * 0.52f, h * 0.25f, default);
+                for (int i = 0; i < 4; i++) MotifPainter.Draw(c, Motif.Gift, w * (0.62f + i * 0.09f), h * 0.77f, 18 + i % 2 * 5, new[] { Palette.C(0x1E88E5), Palette.Gold, Palette.C(0x43A047), Palette.Pink }[i]);
+            }
+            else
+            {
+                // fireplace
+                var fp = new SKRect(w * 0.6f, h * 0.5f, w * 0.98f, h * 0.78f);
+                using var brick = Fill(Palette.C(0xA1574A));
+                c.DrawRect(fp, brick);
+                using var mantel = Fill(Palette.C(0x5D4037));
+                c.DrawRect(fp.Left - 10, fp.Top - 14, fp.Width + 20, 16, mantel);
+                using var fire = Radial(new SKPoint(fp.MidX, fp.Bottom - 20), 50, new SKColor(255, 230, 120), new SKColor(255, 90, 30, 0));
+                using var hearth = Fill(new SKColor(30, 10, 10));
+                c.DrawRect(fp.Left + 20, fp.Top + 30, fp.Width - 40, fp.Height - 30, hearth);
+                c.DrawCircle(fp.MidX, fp.Bottom - 20, 50, fire);
+                MotifPainter.Draw(c, Motif.Stocking, fp.Left + 30, fp.Top + 20, 20, default);
+                MotifPainter.Draw(c, Motif.Stocking, fp.Right - 30, fp.Top + 20, 20, default);
+                // tree
+                MotifPainter.Draw(c, Motif.Tree, w * 0.24f, h * 0.52f, h * 0.26f, default);
+                MotifPainter.Draw(c, Motif.Gift, w * 0.16f, h * 0.76f, 22, Palette.C(0x1E88E5));
+                MotifPainter.Draw(c, Motif.Gift, w * 0.32f, h * 0.77f, 18, Palette.Gold);
+            }
             // string lights
             for (int i = 0; i < 12; i++)
             {
@@ -454,9 +522,32 @@ internal static class BackgroundPainter
             using var hill = new SKPath();
             hill.MoveTo(0, h * 0.66f); hill.QuadTo(w * 0.3f, h * 0.58f, w, h * 0.64f); hill.LineTo(w, h); hill.LineTo(0, h); hill.Close();
             c.DrawPath(hill, snowHill);
-            for (int i = 0; i < 5; i++) MotifPainter.Draw(c, Motif.Tree, w * (0.08f + i * 0.21f), h * (0.6f - (i % 2) * 0.03f), 40 + (i % 3) * 10, default);
-            MotifPainter.Draw(c, Motif.Snowman, w * 0.82f, h * 0.7f, 40, default);
-            if (n == 3) { using var moon = Fill(new SKColor(255, 250, 220)); c.DrawCircle(w * 0.2f, h * 0.12f, 30, moon); }
+            if (n == 3)
+            {
+                // snowy village with lit windows
+                using var moon = Fill(new SKColor(255, 250, 220));
+                c.DrawCircle(w * 0.2f, h * 0.12f, 30, moon);
+                var walls = new[] { Palette.C(0xC62828), Palette.C(0x8D6E63), Palette.C(0x2E7D32), Palette.C(0x6A1B9A) };
+                for (int i = 0; i < 4; i++)
+                {
+                    float x = w * (0.02f + i * 0.25f), bw = w * 0.21f, top = h * (0.48f + (i % 2) * 0.04f);
+                    using var wall = Fill(walls[i]);
+                    c.DrawRect(x, top, bw, h * 0.66f - top, wall);
+                    using var roof = new SKPath();
+                    roof.MoveTo(x - 8, top + 2); roof.LineTo(x + bw / 2, top - h * 0.07f); roof.LineTo(x + bw + 8, top + 2); roof.Close();
+                    using var snowRoof = Fill(SKColors.White);
+                    c.DrawPath(roof, snowRoof);
+                    using var lit = Fill(new SKColor(255, 220, 120));
+                    c.DrawRect(x + bw * 0.2f, top + 16, bw * 0.22f, 22, lit);
+                    c.DrawRect(x + bw * 0.58f, top + 16, bw * 0.22f, 22, lit);
+                }
+                MotifPainter.Draw(c, Motif.Snowman, w * 0.5f, h * 0.72f, 34, default);
+            }
+            else
+            {
+                for (int i = 0; i < 5; i++) MotifPainter.Draw(c, Motif.Tree, w * (0.08f + i * 0.21f), h * (0.6f - (i % 2) * 0.03f), 40 + (i % 3) * 10, default);
+                MotifPainter.Draw(c, Motif.Snowman, w * 0.82f, h * 0.7f, 40, default);
+            }
         }
         using var snow = Fill(Alpha(SKColors.White, 0.9f));
         for (int i = 0; i < 80; i++) c.DrawCircle((float)rng.NextDouble() * w, (float)rng.NextDouble() * h, 1 + (float)rng.NextDouble() * 2.5f, snow);
