@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using RunwayRivals.Engine;
+using RunwayRivals.Game.Art;
 using RunwayRivals.Game.Scenes;
 using RunwayRivals.Game.Ui;
 
@@ -7,15 +9,42 @@ namespace RunwayRivals.Game;
 /// <summary>Registers the game's scenes and resource providers on a fresh context.</summary>
 public static class GameSetup
 {
+    // The art is the same for every game in the process, so games (and tests) share what is drawn.
+    private static readonly ConcurrentDictionary<string, ArtProvider> Art = new();
+    private static readonly Lazy<SoundProvider> Sound = new(() => new SoundProvider());
+
+    public static ArtProvider ArtFor(string? cacheDirectory) => Art.GetOrAdd(cacheDirectory ?? "", d => new ArtProvider(d.Length == 0 ? null : d));
+
     public static void Configure(GameContext ctx, GameSetupOptions? options = null)
     {
         options ??= new GameSetupOptions();
         ctx.SetService(options.Settings);
+        var art = ArtFor(options.CacheDirectory);
+        ctx.Resources.AddProvider(art);
+        ctx.Resources.AddProvider(Sound.Value);
+        if (options.PrewarmInBackground) Prewarm(ctx, art);
         if (options.InWindowReviewDialog) ctx.Platform.Review.DialogPresenter = dialog => ReviewDialogOverlay.Show(ctx, dialog);
         ctx.Scenes.Register(SceneNames.Loading, LoadingScene.Build);
         ctx.Scenes.Register(SceneNames.MainMenu, MainMenuScene.Build);
         ctx.Scenes.Register(SceneNames.DressUpMakeUp, DressUpMakeUpScene.Build);
         if (options.StartupNotice is { Length: > 0 } notice)
             ctx.Scenes.SceneLoaded += s => { if (s.BuildIndex == 0) NoticeToast.Show(ctx, notice); };
+    }
+
+    /// <summary>Draws the menu's pictures and makes the sounds on workers while the start-up screen plays.</summary>
+    private static void Prewarm(GameContext ctx, ArtProvider art)
+    {
+        var log = ctx.Log;
+        Task.Run(() =>
+        {
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            try
+            {
+                Sound.Value.Prewarm();
+                art.Prewarm(ArtCatalog.MenuSet, maxParallel: Math.Max(1, Environment.ProcessorCount / 2));
+                log.Info($"art: menu pictures and sounds ready in {watch.ElapsedMilliseconds} ms");
+            }
+            catch (Exception e) { log.Warn($"art: prewarm stopped: {e.Message}"); }
+        });
     }
 }

@@ -15,4 +15,7 @@ public sealed class GameSetupOptions
 
     /// <summary>Show the store's review dialog in the window (off headless, where it completes by itself).</summary>
     public bool InWindowReviewDialog { get; init; }
+
+    /// <summary>Make the menu's art and the sounds on worker threads at start-up (the real game; tests draw lazily).</summary>
+    public bool PrewarmInBackground { get; init; }
 }
