@@ -21,12 +21,14 @@ public static class LoadingScene
         var charactersRef = UiKit.Node(canvas, "CharactersRef", 0, -80, 10, 10);
         var characters = UiKit.Image(canvas, "Characters", 0, -1400, 900, 1100, res.Load<Sprite>(ArtPaths.LoadingCharacters), Color.White);
 
-        var titleBack = UiKit.FilledImage(canvas, "TitleBack", 0, 640, 900, 260, res.Load<Sprite>(ArtPaths.LoadingTitleBack), Color.Hex("#B0306A"), 0f).SceneObject;
-        var title = UiKit.Label(canvas, "FashionTitle", "Runway Rivals", 0, 640, 880, 240, 120, Color.White).SceneObject;
+        var titleBack = UiKit.FilledImage(canvas, "TitleBack", 0, 640, 900, 260, res.Load<Sprite>(ArtPaths.LoadingTitleBack), Color.White, 0f).SceneObject;
+        var titleLabel = UiKit.Label(canvas, "FashionTitle", "Runway Rivals", 0, 648, 660, 180, 104, Color.White);
+        titleLabel.Outline = Color.Hex("#6E0F3C");
+        var title = titleLabel.SceneObject;
         title.LocalScale = Vector3.Zero;
 
-        var barBack = UiKit.Image(canvas, "LoadingBarBack", 0, -780, 820, 70, res.Load<Sprite>(ArtPaths.BarBack), Color.Hex("#7A1E4A"));
-        var bar = UiKit.FilledImage(barBack, "LoadingBar", 0, 0, 800, 52, res.Load<Sprite>(ArtPaths.BarFill), Color.Hex("#FF7EB6"), 0f).SceneObject;
+        var barBack = UiKit.Image(canvas, "LoadingBarBack", 0, -780, 820, 70, res.Load<Sprite>(ArtPaths.BarBack), Color.White);
+        var bar = UiKit.FilledImage(barBack, "LoadingBar", 0, 0, 800, 52, res.Load<Sprite>(ArtPaths.BarFill), Color.White, 0f).SceneObject;
         UiKit.Label(canvas, "LoadingLabel", "Loading...", 0, -860, 600, 70, 44, Color.Hex("#7A1E4A"));
 
         var sounds = new SceneObject("LoadingSounds", canvas);

@@ -12,21 +12,34 @@ public sealed class NoticeToast : Behaviour
     public static SceneObject Show(GameContext ctx, string message)
     {
         var canvas = UiKit.Canvas("NoticeCanvas", 100);
-        var panel = UiKit.Image(canvas, "NoticePanel", 0, -620, 940, 220, null, new Color(0.2f, 0.05f, 0.15f, 0.85f));
-        UiKit.Label(panel, "NoticeText", message, 0, 0, 880, 190, 38, Color.White, bold: false);
+        var toast = canvas.AddComponent<NoticeToast>();
+        // a tap on the notice puts it away; taps elsewhere go on to the screen below
+        UiKit.Button(canvas, "NoticePanel", 0, -330, 940, 250, ctx.Resources.Load<Sprite>(Art.UiArt.PanelDark), toast.Dismiss, new Color(1, 1, 1, 0.94f));
+        UiKit.Label(canvas.Child(0)!, "NoticeText", message, 0, 0, 860, 200, 38, Color.White, bold: false);
         canvas.AddComponent<CanvasGroup>();
-        canvas.AddComponent<NoticeToast>();
         SceneObject.DontDestroyOnLoad(canvas);
         ctx.Log.Info($"notice shown: {message}");
         return canvas;
     }
 
-    protected override void Start() => StartRoutine(FadeAway());
+    private bool _leaving;
 
-    private IEnumerator FadeAway()
+    protected override void Start() => StartRoutine(FadeAway(seconds));
+
+    public void Dismiss()
     {
-        yield return Wait.Realtime(seconds);
-        GetComponent<CanvasGroup>()!.TweenAlpha(0f, 0.6f).SetRealtime();
+        if (_leaving) return;
+        StopAllRoutines();
+        StartRoutine(FadeAway(0f));
+    }
+
+    private IEnumerator FadeAway(float after)
+    {
+        yield return Wait.Realtime(after);
+        _leaving = true;
+        var group = GetComponent<CanvasGroup>()!;
+        group.BlocksRaycasts = false;
+        group.TweenAlpha(0f, 0.6f).SetRealtime();
         yield return Wait.Realtime(0.7f);
         SceneObject.Destroy(SceneObject);
     }
