@@ -21,6 +21,7 @@ public static class DesktopHost
     public static int Run(GameContext ctx, LaunchOptions o, ScriptRunner? script = null)
     {
         var log = ctx.Log;
+        var phases = Stopwatch.StartNew();
         // finding and rasterising the fonts and probing for a sound device take a while: both run
         // while the window opens
         var fonts = Task.Run(() => PreparedFonts.Prepare(GameFonts.Shared));
@@ -38,13 +39,17 @@ public static class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(DefaultWidth / 4, DefaultHeight / 4);
 
+        long windowMs = phases.ElapsedMilliseconds;
         var audio = sound.Result;
         ctx.Audio.Device = audio;
         ctx.Platform.UrlOpener = DesktopPlatform.OpenUrl;
         ctx.Screen.KeepAwake = true;
         try
         {
-            using var renderer = new RaylibRenderer(fonts.Result, ctx.Screen.Width, ctx.Screen.Height);
+            var prepared = fonts.Result;
+            long fontsMs = phases.ElapsedMilliseconds;
+            using var renderer = new RaylibRenderer(prepared, ctx.Screen.Width, ctx.Screen.Height);
+            log.Info($"start-up: window open at {windowMs} ms, fonts ready at {fontsMs} ms, renderer at {phases.ElapsedMilliseconds} ms");
             return Loop(ctx, o, renderer, script);
         }
         finally
@@ -65,6 +70,7 @@ public static class DesktopHost
         double last = 0;
         bool presented = false;
         ctx.Scenes.LoadScene(0);
+        ctx.Log.Info($"start-up: first scene built in {clock.ElapsedMilliseconds} ms");
 
         while (!Raylib.WindowShouldClose())
         {

@@ -37,7 +37,7 @@ public static class GameRunner
             DataDirectory = folder.Root,
         });
         ctx.Platform.ApplicationIdentifier = settings.ApplicationIdentifier;
-        GameSetup.Configure(ctx, new GameSetupOptions { CacheDirectory = folder.CacheDir, StartupNotice = opened.Notice, Settings = settings, InWindowReviewDialog = !o.Headless, PrewarmInBackground = true });
+        GameSetup.Configure(ctx, new GameSetupOptions { CacheDirectory = folder.CacheDir, StartupNotice = opened.Notice, Settings = settings, InWindowReviewDialog = !o.Headless, PrewarmInBackground = true, DeferStartupArt = !o.Headless });
         ScriptRunner? runner = null;
         if (script != null)
         {

@@ -13,16 +13,36 @@ public static class GameSetup
     private static readonly ConcurrentDictionary<string, ArtProvider> Art = new();
     private static readonly Lazy<SoundProvider> Sound = new(() => new SoundProvider());
 
+    private static readonly string[] StartupPictures =
+        { ArtPaths.LoadingBackground, ArtPaths.LoadingCharacters, ArtPaths.LoadingTitleBack, ArtPaths.BarBack, ArtPaths.BarFill };
+
     public static ArtProvider ArtFor(string? cacheDirectory) => Art.GetOrAdd(cacheDirectory ?? "", d => new ArtProvider(d.Length == 0 ? null : d));
 
     public static void Configure(GameContext ctx, GameSetupOptions? options = null)
     {
         options ??= new GameSetupOptions();
         ctx.SetService(options.Settings);
+        ctx.SetService(options);
         var art = ArtFor(options.CacheDirectory);
         ctx.Resources.AddProvider(art);
         ctx.Resources.AddProvider(Sound.Value);
-        if (options.PrewarmInBackground) Prewarm(ctx, art);
+        if (options.PrewarmInBackground)
+        {
+            // the start-up screen's own pictures and sounds are made while the window opens
+            var res = ctx.Resources;
+            Task.Run(() =>
+            {
+                foreach (var p in StartupPictures) res.Load<Sprite>(p);
+                for (int i = 0; i < 4; i++) res.Load<AudioClip>(ArtPaths.LoadingSound(i));
+            });
+            // after the start-up screen is built, so its own first pictures never queue behind the menu's
+            void Once(Scene scene)
+            {
+                ctx.Scenes.SceneLoaded -= Once;
+                Prewarm(ctx, art);
+            }
+            ctx.Scenes.SceneLoaded += Once;
+        }
         if (options.InWindowReviewDialog) ctx.Platform.Review.DialogPresenter = dialog => ReviewDialogOverlay.Show(ctx, dialog);
         ctx.Scenes.Register(SceneNames.Loading, LoadingScene.Build);
         ctx.Scenes.Register(SceneNames.MainMenu, MainMenuScene.Build);

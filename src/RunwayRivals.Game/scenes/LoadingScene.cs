@@ -2,6 +2,7 @@ using System.Numerics;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Ads;
 using RunwayRivals.Game.Frontend;
+using RunwayRivals.Game.Ui;
 
 namespace RunwayRivals.Game.Scenes;
 
@@ -16,10 +17,14 @@ public static class LoadingScene
         analytics.AddComponent<FirebaseAnalytics>();
 
         var canvas = UiKit.Canvas("LoadingCanvas");
-        UiKit.Image(canvas, "Background", 0, 0, 1080, 1920, res.Load<Sprite>(ArtPaths.LoadingBackground), Color.Hex("#F9C6DC"));
+        // the two big pictures come from a worker, so the first frame shows at once
+        bool defer = ctx.TryService<GameSetupOptions>()?.DeferStartupArt == true;
+        var background = UiKit.Image(canvas, "Background", 0, 0, 1080, 1920, null, Color.Hex("#D96BC0"));
+        LateSprite.Attach(background.GetComponent<Image>()!, ArtPaths.LoadingBackground, defer);
 
         var charactersRef = UiKit.Node(canvas, "CharactersRef", 0, -80, 10, 10);
-        var characters = UiKit.Image(canvas, "Characters", 0, -1400, 900, 1100, res.Load<Sprite>(ArtPaths.LoadingCharacters), Color.White);
+        var characters = UiKit.Image(canvas, "Characters", 0, -1400, 900, 1100, null, Color.Clear);
+        LateSprite.Attach(characters.GetComponent<Image>()!, ArtPaths.LoadingCharacters, defer);
 
         var titleBack = UiKit.FilledImage(canvas, "TitleBack", 0, 640, 900, 260, res.Load<Sprite>(ArtPaths.LoadingTitleBack), Color.White, 0f).SceneObject;
         var titleLabel = UiKit.Label(canvas, "FashionTitle", "Runway Rivals", 0, 648, 660, 180, 104, Color.White);
