@@ -85,8 +85,10 @@ public sealed class GameContext : IDisposable
     }
 
     /// <summary>
-    /// One frame: input → fixed steps → pointer events → Update → routines → tweens → animation →
+    /// One frame: input → fixed steps → pointer events → Update → tweens → routines → animation →
     /// LateUpdate → end-of-frame routines → destroys and scene loads. Drawing is the host's.
+    /// Tweens step before routines, so a routine that waits out a tween and then sets the same
+    /// property has the last word.
     /// </summary>
     public void Frame(RawInputFrame raw, float realDelta)
     {
@@ -108,8 +110,8 @@ public sealed class GameContext : IDisposable
             Events.Process();
             Lifecycle.RunPendingStarts();
             Lifecycle.RunUpdate();
-            Routines.Resume(false);
             Tweens.Update();
+            Routines.Resume(false);
             Lifecycle.TickAnimation(Clock.DeltaTime);
             Lifecycle.RunLateUpdate();
             Routines.Resume(true);

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using RunwayRivals.Engine;
 
@@ -75,6 +76,39 @@ public class TweenTests
         SceneObject.Destroy(doomed);
         w.Host.RunFor(1f);
         Assert.Equal(new[] { "fast", "slow" }, order);
+    }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.5f)]
+    [InlineData(2f)]
+    public void A_tween_ends_on_the_frame_its_duration_is_up(float duration)
+    {
+        var (w, o) = World();
+        using var _ = w;
+        bool done = false;
+        o.TweenLocalPositionX(10f, duration).SetEase(Ease.Linear).OnComplete(() => done = true);
+        w.Host.Step((int)MathF.Round(duration / w.Host.FrameLength));
+        Assert.True(done);
+    }
+
+    [Fact]
+    public void A_routine_that_waits_out_a_tween_and_then_sets_the_property_has_the_last_word()
+    {
+        var (w, o) = World();
+        using var _ = w;
+        var owner = o.AddComponent<ProbeBehaviour>();
+        w.Host.Step();
+        owner.StartRoutine(FadeThenReset());
+        w.Host.RunFor(1f);
+        Assert.Equal(0f, o.LocalPosition.X);
+
+        IEnumerator FadeThenReset()
+        {
+            o.TweenLocalPositionX(10f, 0.5f).SetEase(Ease.Linear);
+            yield return Wait.Seconds(0.5f);
+            o.LocalPosition = Vector3.Zero;
+        }
     }
 
     [Theory]

@@ -6,8 +6,8 @@ namespace RunwayRivals.Engine;
 /// Game code attached to a scene object. Callback order for one behaviour:
 /// <see cref="Awake"/> (when its scene loads, or when first active) → <see cref="OnEnable"/> →
 /// [scene-loaded notifications] → <see cref="Start"/> (before its first fixed step or frame) →
-/// every frame: <see cref="FixedUpdate"/> (0..n), pointer events, <see cref="Update"/>, routines,
-/// tweens, <see cref="LateUpdate"/> → <see cref="OnDisable"/> when deactivated →
+/// every frame: <see cref="FixedUpdate"/> (0..n), pointer events, <see cref="Update"/>, tweens,
+/// routines, <see cref="LateUpdate"/> → <see cref="OnDisable"/> when deactivated →
 /// <see cref="OnDestroy"/>. Routines stop when the object is deactivated or destroyed.
 /// </summary>
 public abstract class Behaviour : Component

@@ -11,7 +11,10 @@ public abstract class Tween
     public const Ease DefaultEase = Ease.OutQuad;
 
     private Action? _onComplete;
-    private float _elapsed;
+    // double, and a loop counts as done a hair early: summed float frame lengths drift, and a tween
+    // must end on the same frame as a wait of the same length
+    private const double Epsilon = 1e-6;
+    private double _elapsed;
     private int _completedLoops;
     private bool _started;
 
@@ -70,12 +73,12 @@ public abstract class Tween
         if (!IsActive) return false;
         if (Target != null && Target.IsDestroyed) { IsKilled = true; return false; }
         _elapsed += Realtime ? realDelta : gameDelta;
-        if (_elapsed < Delay) return false;
+        if (_elapsed < Delay - Epsilon) return false;
         EnsureStarted();
-        float t = _elapsed - Delay;
+        double t = _elapsed - Delay;
         while (true)
         {
-            float p = Duration <= 0 ? 1f : t / Duration;
+            float p = Duration <= 0 || t >= Duration - Epsilon ? 1f : (float)(t / Duration);
             if (p < 1f)
             {
                 bool backwards = LoopType == LoopType.Yoyo && (_completedLoops & 1) == 1;

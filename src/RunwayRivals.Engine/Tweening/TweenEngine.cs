@@ -1,6 +1,6 @@
 namespace RunwayRivals.Engine;
 
-/// <summary>Runs every live tween once per frame, after routines.</summary>
+/// <summary>Runs every live tween once per frame, after Update and before routines.</summary>
 public sealed class TweenEngine
 {
     private readonly GameContext _ctx;
