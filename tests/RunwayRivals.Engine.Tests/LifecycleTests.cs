@@ -81,6 +81,22 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_root_its_builder_keeps_across_loads_still_wakes_and_starts()
+    {
+        using var w = new TestWorld();
+        ProbeBehaviour? probe = null;
+        w.Scene("A", _ =>
+        {
+            var o = new SceneObject("Kept");
+            probe = o.AddComponent<ProbeBehaviour>();
+            SceneObject.DontDestroyOnLoad(o);
+        });
+        w.Load("A");
+        w.Host.Step();
+        Assert.Equal(new[] { "Awake", "OnEnable", "Start" }, probe!.Calls.Take(3));
+    }
+
+    [Fact]
     public void A_load_asked_for_inside_a_frame_happens_at_its_end()
     {
         using var w = new TestWorld();

@@ -10,6 +10,8 @@ public sealed class SceneManager
     private readonly GameContext _ctx;
     private readonly List<(string Name, Action<GameContext> Build)> _list = new();
     private Scene? _building;
+    // roots a builder keeps across loads leave the scene being built, yet still wake with it
+    private readonly List<SceneObject> _keptWhileBuilding = new();
     private string? _pendingLoad;
 
     internal SceneManager(GameContext ctx)
@@ -62,10 +64,14 @@ public sealed class SceneManager
         var scene = new Scene(name, index);
         Active = scene;
         _building = scene;
+        _keptWhileBuilding.Clear();
         try { _list[index].Build(_ctx); }
         finally { _building = null; }
         LoadCount++;
+        var kept = _keptWhileBuilding.ToArray();
+        _keptWhileBuilding.Clear();
         foreach (var root in scene.RootList.ToArray()) _ctx.Lifecycle.ActivateTree(root);
+        foreach (var root in kept) _ctx.Lifecycle.ActivateTree(root);
         SceneLoaded?.Invoke(scene);
     }
 
@@ -88,6 +94,7 @@ public sealed class SceneManager
         RemoveRoot(root);
         root.Scene = Persistent;
         Persistent.RootList.Add(root);
+        if (_building != null) _keptWhileBuilding.Add(root);
     }
 
     public bool IsPersistent(SceneObject obj) => obj.Root.Scene == Persistent;
