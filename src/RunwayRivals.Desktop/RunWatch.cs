@@ -1,3 +1,4 @@
+using System.Globalization;
 using RunwayRivals.Engine;
 
 namespace RunwayRivals.Desktop;
@@ -21,7 +22,7 @@ public sealed class RunWatch(GameContext ctx, LaunchOptions o)
         if (o.MaxSeconds is float max && ctx.Clock.Time >= max)
         {
             var what = o.RunUntilScene != null ? $" without reaching the scene \"{o.RunUntilScene}\"" : "";
-            Console.Error.WriteLine($"Stopped after {max:0.##} game seconds{what}.");
+            Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Stopped after {max:0.##} game seconds{what}."));
             return GameRunner.ExitTimeLimit;
         }
         return null;

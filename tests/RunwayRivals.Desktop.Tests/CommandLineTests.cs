@@ -28,9 +28,15 @@ public class CommandLineTests
     public void The_time_limit_and_bad_arguments_end_with_a_clear_line_and_their_own_codes()
     {
         var dir = GameProcess.NewDataDir();
-        var timedOut = GameProcess.Run(Limit, "--headless", "--data-dir", dir, "--run-until-scene", "Nowhere", "--max-seconds", "1");
+        // the battle is never reached without a player
+        var timedOut = GameProcess.Run(Limit, "--headless", "--data-dir", dir, "--run-until-scene", "DressUpMakeUp", "--max-seconds", "1");
         Assert.Equal(3, timedOut.Code);
-        Assert.Contains("Nowhere", timedOut.Err);
+        Assert.Contains("DressUpMakeUp", timedOut.Err);
+
+        // a scene that does not exist would never be reached: refused before the game starts
+        var nowhere = GameProcess.Run(Limit, "--headless", "--data-dir", dir, "--run-until-scene", "Nowhere");
+        Assert.Equal(2, nowhere.Code);
+        Assert.Contains("\"Nowhere\"", nowhere.Err);
 
         var bad = GameProcess.Run(Limit, "--seed", "many");
         Assert.Equal(2, bad.Code);
