@@ -43,7 +43,6 @@ public static class DesktopHost
         var audio = sound.Result;
         ctx.Audio.Device = audio;
         ctx.Platform.UrlOpener = DesktopPlatform.OpenUrl;
-        ctx.Screen.KeepAwake = true;
         try
         {
             var prepared = fonts.Result;
@@ -54,7 +53,6 @@ public static class DesktopHost
         }
         finally
         {
-            ctx.Screen.KeepAwake = false;
             ctx.Audio.Device = new SilentAudioDevice();
             (audio as IDisposable)?.Dispose();
             Raylib.CloseWindow();
