@@ -2,6 +2,7 @@ using System.Numerics;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Ads;
 using RunwayRivals.Game.Frontend;
+using RunwayRivals.Game.State;
 using RunwayRivals.Game.Ui;
 
 namespace RunwayRivals.Game.Scenes;
@@ -15,6 +16,8 @@ public static class LoadingScene
         UiKit.Camera();
         var analytics = new SceneObject("Analytics");
         analytics.AddComponent<FirebaseAnalytics>();
+        // kept for the run, so a slow readiness check is not cut short by the scene change
+        analytics.AddComponent<DontDestroy>();
 
         var canvas = UiKit.Canvas("LoadingCanvas");
         // the two big pictures come from a worker, so the first frame shows at once
