@@ -16,6 +16,9 @@ internal static class MapPanelBuilder
     /// <summary>Where the road begins, above the bottom of the map.</summary>
     private const float StartHeight = 640;
 
+    /// <summary>A pin popup's width, and how far it sits toward the middle from its pin.</summary>
+    public const float PopupWidth = 380, PopupInset = 80;
+
     /// <summary>Height of each checkpoint above the road's bottom, in checkpoint order.</summary>
     private static readonly float[] CheckpointHeights =
     {
@@ -53,13 +56,6 @@ internal static class MapPanelBuilder
         Road(ctx, content);
         script.BarFillCheckers = Checkpoints(ctx, content);
 
-        var pins = new Dictionary<string, SceneObject>();
-        foreach (var city in Cities) pins[city.Name] = CityPin(ctx, hub, content, city.Name, city.Title, city.Checkpoint);
-        script.London = pins["London"];
-        script.Brazil = pins["Brazil"];
-        script.Italy = pins["Italy"];
-        script.NewYork = pins["NewYork"];
-
         // the end of the road: the big trophy waits above New York
         var goal = Load(ctx, MenuArtPaths.TrophyBig);
         if (goal != null) UiKit.Image(content, "MapGoal", 0, 3830 - ContentHeight, 300, 300, goal, Color.White);
@@ -70,6 +66,14 @@ internal static class MapPanelBuilder
         if (marker == null) UiKit.Label(front, "FrontBarMark", "ME", 0, 0, 100, 70, 38, Color.White);
         script.FrontBar = front;
         script.BarPos = Enumerable.Range(1, 17).Select(k => CheckpointPosition(k) + new Vector3(0, 95, 0)).ToList();
+
+        // the pins come last so an open pin's popup draws over the marker and the road
+        var pins = new Dictionary<string, SceneObject>();
+        foreach (var city in Cities) pins[city.Name] = CityPin(ctx, hub, content, city.Name, city.Title, city.Checkpoint);
+        script.London = pins["London"];
+        script.Brazil = pins["Brazil"];
+        script.Italy = pins["Italy"];
+        script.NewYork = pins["NewYork"];
 
         // header over the road: title, balances, close
         var headerSprite = Load(ctx, MenuArtPaths.PanelHeader);
@@ -146,7 +150,8 @@ internal static class MapPanelBuilder
         var face = UiKit.Image(pin, name + "Halo", 0, 0, 300, 300, Load(ctx, MenuArtPaths.Glow), LockedTint);
         face.AddComponent<GrayscaleEffect>();
 
-        var popup = UiKit.Image(pin, name + "Popup", 0, 250, 380, 170, Load(ctx, MenuArtPaths.PanelCream), PanelWhite);
+        // the popup leans toward the middle: at its open scale it would poke out of the map's edge
+        var popup = UiKit.Image(pin, name + "Popup", x > 0 ? -PopupInset : PopupInset, 250, PopupWidth, 170, Load(ctx, MenuArtPaths.PanelCream), PanelWhite);
         UiKit.Label(popup, name + "PopupTitle", title, 0, 36, 340, 60, 44, Berry);
         int trophies = MapScript.CheckpointTrophies[checkpoint - 1];
         Body(popup, name + "PopupText", $"Opens with {trophies} trophies", 0, -30, 340, 60, 32);

@@ -169,4 +169,21 @@ public sealed class MapScriptTests
         g.TapEmpty().Wait(0.3f);
         Assert.Equal(0f, london.Child(1)!.LocalScale.X, 3);
     }
+
+    [Fact]
+    public void OpenPinPopupsStayInsideTheMapAndOverTheMarker()
+    {
+        using var g = Hub(p => p.SetInt(PrefKeys.Trophies, 0));
+        var map = g.Behaviour<MapScript>();
+        var content = map.FrontBar.Parent!;
+        float halfView = content.Parent!.Size.X / 2;
+        foreach (var pin in new[] { map.London, map.Brazil, map.Italy, map.NewYork })
+        {
+            var popup = pin.Child(1)!;
+            float centre = pin.LocalPosition.X + popup.LocalPosition.X, half = popup.Size.X * 1.17f / 2;
+            Assert.InRange(centre - half, -halfView, halfView);
+            Assert.InRange(centre + half, -halfView, halfView);
+            Assert.True(pin.SiblingIndex > map.FrontBar.SiblingIndex, pin.Name + " draws under the marker");
+        }
+    }
 }
