@@ -123,4 +123,20 @@ public class TweenTests
 
     [Fact]
     public void The_default_curve_is_out_quad() => Assert.Equal(Ease.OutQuad, new ValueTween<float>(null, () => 0, _ => { }, 1, 1, (a, b, t) => a).Ease);
+
+    [Fact]
+    public void A_new_tween_of_the_same_property_replaces_the_running_one_and_others_run_on()
+    {
+        var (w, o) = World();
+        using var _ = w;
+        int closed = 0;
+        o.TweenScale(0f, 0.2f).SetEase(Ease.Linear).OnComplete(() => closed++); // a popup closing
+        o.TweenLocalPositionX(5f, 0.2f).SetEase(Ease.Linear);
+        w.Host.RunFor(0.1f);
+        o.TweenScale(1f, 0.2f).SetEase(Ease.OutBack); // reopened before the close ended
+        w.Host.RunFor(0.5f);
+        Assert.Equal(Vector3.One, o.LocalScale);
+        Assert.Equal(0, closed);
+        Assert.Equal(5f, o.LocalPosition.X);
+    }
 }

@@ -35,6 +35,9 @@ public abstract class Tween
     public bool IsKilled { get; private set; }
     public bool IsActive => !IsComplete && !IsKilled;
     public object? Id { get; set; }
+
+    /// <summary>What it animates ("scale", "localPosition.y", …); a new tween of the same property on the same object replaces it.</summary>
+    public string? Property { get; init; }
     internal int CreatedFrame { get; set; } = -1;
 
     public Tween SetEase(Ease ease) { Ease = ease; return this; }

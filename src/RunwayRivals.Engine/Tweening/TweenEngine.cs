@@ -14,6 +14,10 @@ public sealed class TweenEngine
     public T Add<T>(T tween) where T : Tween
     {
         tween.CreatedFrame = _ctx.Clock.FrameCount;
+        // two tweens fighting over one property would leave it wherever the older one ends
+        if (tween.Property != null && tween.Target != null)
+            foreach (var t in _tweens)
+                if (t.Target == tween.Target && t.Property == tween.Property && t.IsActive) t.Kill();
         _tweens.Add(tween);
         return tween;
     }

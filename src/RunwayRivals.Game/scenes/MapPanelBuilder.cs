@@ -154,7 +154,7 @@ internal static class MapPanelBuilder
         var popup = UiKit.Image(pin, name + "Popup", x > 0 ? -PopupInset : PopupInset, 250, PopupWidth, 170, Load(ctx, MenuArtPaths.PanelCream), PanelWhite);
         UiKit.Label(popup, name + "PopupTitle", title, 0, 36, 340, 60, 44, Berry);
         int trophies = MapScript.CheckpointTrophies[checkpoint - 1];
-        Body(popup, name + "PopupText", $"Opens with {trophies} trophies", 0, -30, 340, 60, 32);
+        Body(popup, name + "PopupText", $"Reached with {trophies} trophies", 0, -30, 340, 60, 32);
         Hide(popup);
 
         var lockSprite = Load(ctx, MenuArtPaths.Lock);
