@@ -78,17 +78,7 @@ internal static class DecorPainter
         }
     }
 
-    private static void Broom(SKCanvas c)
-    {
-        using var stick = Stroke(Palette.C(0x8D5A2B), 8);
-        c.DrawLine(30, 16, 70, 74, stick);
-        using var straw = new SKPath();
-        straw.MoveTo(62, 66); straw.LineTo(78, 78); straw.LineTo(112, 116); straw.LineTo(66, 112); straw.Close();
-        using var f = Vertical(Palette.C(0xFFE082), Palette.C(0xE0A040), 66, 116);
-        c.DrawPath(straw, f);
-        using var o = Stroke(Palette.Ink, 4);
-        c.DrawPath(straw, o);
-    }
+    private static void Broom(SKCanvas c) => IconPainter.BroomShape(c);
 
     private static void Item(SKCanvas c, string kind, int v)
     {

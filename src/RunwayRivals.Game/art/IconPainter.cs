@@ -483,7 +483,8 @@ internal static class IconPainter
         c.DrawPath(p, f); c.DrawPath(p, o);
     }
 
-    private static void Broom(SKCanvas c)
+    /// <summary>The plain broom, shared with the decoration set.</summary>
+    internal static void BroomShape(SKCanvas c)
     {
         using var stick = Stroke(Palette.C(0x8D5A2B), 8);
         c.DrawLine(30, 16, 70, 74, stick);
@@ -493,6 +494,11 @@ internal static class IconPainter
         c.DrawPath(straw, f);
         using var o = Ink(4);
         c.DrawPath(straw, o);
+    }
+
+    private static void Broom(SKCanvas c)
+    {
+        BroomShape(c);
         Sparkle(c, 30, 96, 12, Palette.Sky);
         Sparkle(c, 100, 40, 9, Palette.Gold);
     }
