@@ -11,12 +11,14 @@ public static class GameSetup
 {
     // The art is the same for every game in the process, so games (and tests) share what is drawn.
     private static readonly ConcurrentDictionary<string, ArtProvider> Art = new();
-    private static readonly Lazy<SoundProvider> Sound = new(() => new SoundProvider());
+    private static readonly ConcurrentDictionary<string, SoundProvider> Sounds = new();
 
     private static readonly string[] StartupPictures =
         { ArtPaths.LoadingBackground, ArtPaths.LoadingCharacters, ArtPaths.LoadingTitleBack, ArtPaths.BarBack, ArtPaths.BarFill };
 
     public static ArtProvider ArtFor(string? cacheDirectory) => Art.GetOrAdd(cacheDirectory ?? "", d => new ArtProvider(d.Length == 0 ? null : d));
+
+    public static SoundProvider SoundFor(string? cacheDirectory) => Sounds.GetOrAdd(cacheDirectory ?? "", d => new SoundProvider(d.Length == 0 ? null : d));
 
     public static void Configure(GameContext ctx, GameSetupOptions? options = null)
     {
@@ -25,7 +27,8 @@ public static class GameSetup
         ctx.SetService(options);
         var art = ArtFor(options.CacheDirectory);
         ctx.Resources.AddProvider(art);
-        ctx.Resources.AddProvider(Sound.Value);
+        var sound = SoundFor(options.CacheDirectory);
+        ctx.Resources.AddProvider(sound);
         if (options.PrewarmInBackground)
         {
             // the start-up screen's own pictures and sounds are made while the window opens
@@ -39,7 +42,7 @@ public static class GameSetup
             void Once(Scene scene)
             {
                 ctx.Scenes.SceneLoaded -= Once;
-                Prewarm(ctx, art);
+                Prewarm(ctx, art, sound);
             }
             ctx.Scenes.SceneLoaded += Once;
         }
@@ -52,7 +55,7 @@ public static class GameSetup
     }
 
     /// <summary>Draws the menu's pictures and makes the sounds on workers while the start-up screen plays.</summary>
-    private static void Prewarm(GameContext ctx, ArtProvider art)
+    private static void Prewarm(GameContext ctx, ArtProvider art, SoundProvider sound)
     {
         var log = ctx.Log;
         Task.Run(() =>
@@ -60,7 +63,7 @@ public static class GameSetup
             var watch = System.Diagnostics.Stopwatch.StartNew();
             try
             {
-                Sound.Value.Prewarm();
+                sound.Prewarm();
                 art.Prewarm(ArtCatalog.MenuSet, maxParallel: Math.Max(1, Environment.ProcessorCount / 2));
                 log.Info($"art: menu pictures and sounds ready in {watch.ElapsedMilliseconds} ms");
             }

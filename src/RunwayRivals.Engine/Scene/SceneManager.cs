@@ -61,6 +61,7 @@ public sealed class SceneManager
         foreach (var root in old.RootList.ToArray()) _ctx.Lifecycle.DestroyNow(root);
         if (old.BuildIndex >= 0) SceneUnloaded?.Invoke(old);
 
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         var scene = new Scene(name, index);
         Active = scene;
         _building = scene;
@@ -73,6 +74,7 @@ public sealed class SceneManager
         foreach (var root in scene.RootList.ToArray()) _ctx.Lifecycle.ActivateTree(root);
         foreach (var root in kept) _ctx.Lifecycle.ActivateTree(root);
         SceneLoaded?.Invoke(scene);
+        _ctx.Log.Info($"scene {name} loaded in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms");
     }
 
     internal void AddRoot(SceneObject obj)

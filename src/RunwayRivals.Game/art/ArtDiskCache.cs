@@ -5,7 +5,8 @@ using System.Text;
 namespace RunwayRivals.Game.Art;
 
 /// <summary>
-/// Drawn pictures stored as compressed raw RGBA with their pivot and border, one file per path, under a folder
+/// Drawn pictures stored as compressed raw RGBA with their pivot and border (and made sounds as raw
+/// samples), one file per path, under a folder
 /// named for this build of the painters (a new build never reads old pictures; older folders are removed).
 /// Unreadable files are redrawn.
 /// </summary>
@@ -31,12 +32,47 @@ internal sealed class ArtDiskCache
         }
     }
 
-    private string FileFor(string path)
+    private string FileFor(string path, string extension = ".rgba")
     {
         var sb = new StringBuilder(path.Length + 4);
         foreach (var ch in path) sb.Append(char.IsLetterOrDigit(ch) ? ch : '_');
-        return Path.Combine(_dir, sb.Append(".rgba").ToString());
+        return Path.Combine(_dir, sb.Append(extension).ToString());
     }
+
+    private const int SoundMagic = 0x534E4431;
+
+    public float[]? TryReadSamples(string path, int sampleRate)
+    {
+        var file = FileFor(path, ".pcm");
+        try
+        {
+            if (!File.Exists(file)) return null;
+            using var br = new BinaryReader(File.OpenRead(file));
+            if (br.ReadInt32() != SoundMagic || br.ReadString() != path || br.ReadInt32() != sampleRate) return null;
+            int n = br.ReadInt32();
+            if (n < 0 || n > 60 * sampleRate * 2) return null;
+            var bytes = br.ReadBytes(n * sizeof(float));
+            if (bytes.Length != n * sizeof(float)) return null;
+            var samples = new float[n];
+            Buffer.BlockCopy(bytes, 0, samples, 0, bytes.Length);
+            return samples;
+        }
+        catch (Exception e) when (e is IOException or EndOfStreamException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    public void WriteSamples(string path, float[] samples, int sampleRate) => WriteAtomically(FileFor(path, ".pcm"), bw =>
+    {
+        bw.Write(SoundMagic);
+        bw.Write(path);
+        bw.Write(sampleRate);
+        bw.Write(samples.Length);
+        var bytes = new byte[samples.Length * sizeof(float)];
+        Buffer.BlockCopy(samples, 0, bytes, 0, bytes.Length);
+        bw.Write(bytes);
+    }, compress: false);
 
     public ArtImage? TryRead(string path)
     {
@@ -70,31 +106,33 @@ internal sealed class ArtDiskCache
         }
     }
 
-    public void Write(string path, ArtImage img)
+    public void Write(string path, ArtImage img) => WriteAtomically(FileFor(path), bw =>
     {
-        var file = FileFor(path);
+        bw.Write(0x41525431);
+        bw.Write(path);
+        bw.Write(img.Width); bw.Write(img.Height);
+        bw.Write(img.Pivot.X); bw.Write(img.Pivot.Y);
+        bw.Write(img.PixelsPerUnit);
+        bw.Write(img.Border.X); bw.Write(img.Border.Y); bw.Write(img.Border.Z); bw.Write(img.Border.W);
+        bw.Write(img.Repeat);
+        bw.Write(img.Rgba);
+    }, compress: true);
+
+    private void WriteAtomically(string file, Action<BinaryWriter> write, bool compress)
+    {
         var tmp = file + "." + Environment.CurrentManagedThreadId + ".tmp";
         try
         {
             Directory.CreateDirectory(_dir);
             using (var fs = File.Create(tmp))
-            using (var z = new ZLibStream(fs, CompressionLevel.Fastest))
-            using (var bw = new BinaryWriter(z))
-            {
-                bw.Write(0x41525431);
-                bw.Write(path);
-                bw.Write(img.Width); bw.Write(img.Height);
-                bw.Write(img.Pivot.X); bw.Write(img.Pivot.Y);
-                bw.Write(img.PixelsPerUnit);
-                bw.Write(img.Border.X); bw.Write(img.Border.Y); bw.Write(img.Border.Z); bw.Write(img.Border.W);
-                bw.Write(img.Repeat);
-                bw.Write(img.Rgba);
-            }
+            using (Stream body = compress ? new ZLibStream(fs, CompressionLevel.Fastest) : fs)
+            using (var bw = new BinaryWriter(body))
+                write(bw);
             File.Move(tmp, file, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // the cache only saves time; a failed write means the picture is drawn again next run
+            // the cache only saves time; a failed write means the work is done again next run
             try { File.Delete(tmp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
     }

@@ -8,6 +8,13 @@ public sealed class SoundProvider : IResourceProvider
 {
     private static readonly HashSet<string> Known = new(SoundArt.All, StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Lazy<AudioClip>> _clips = new(StringComparer.Ordinal);
+    private readonly ArtDiskCache? _disk;
+
+    /// <param name="cacheDir">where made sounds are kept between runs (null: memory only)</param>
+    public SoundProvider(string? cacheDir = null)
+    {
+        if (cacheDir != null) _disk = new ArtDiskCache(cacheDir);
+    }
 
     public object? Load(string path, Type type) => type == typeof(AudioClip) ? GetClip(path) : null;
 
@@ -23,9 +30,14 @@ public sealed class SoundProvider : IResourceProvider
 
     public static bool IsMusic(string path) => Array.IndexOf(SoundArt.MusicByScene, path) >= 0;
 
-    private static AudioClip Make(string path)
+    private AudioClip Make(string path)
     {
-        var samples = IsMusic(path) ? MusicComposer.Make(path) : SoundEffects.Make(path);
+        var samples = _disk?.TryReadSamples(path, SoundSynth.Rate);
+        if (samples == null)
+        {
+            samples = IsMusic(path) ? MusicComposer.Make(path) : SoundEffects.Make(path);
+            _disk?.WriteSamples(path, samples, SoundSynth.Rate);
+        }
         return new AudioClip(path, samples, SoundSynth.Rate);
     }
 }
