@@ -45,4 +45,20 @@ public class SoundProviderTests
         for (int sec = 0; sec + 1 <= clip.Length; sec++)
             Assert.True(s.Skip(sec * clip.SampleRate).Take(clip.SampleRate).Max(MathF.Abs) > 0.05f, $"second {sec} is silent");
     }
+
+    [Fact]
+    public void Made_sounds_come_back_from_the_cache_folder_and_a_damaged_file_is_made_again()
+    {
+        var dir = Directory.CreateTempSubdirectory("rr-sound-cache-").FullName;
+        try
+        {
+            var first = new SoundProvider(dir).GetClip("ClaimGem")!;
+            var file = Directory.GetFiles(dir, "ClaimGem.pcm", SearchOption.AllDirectories).Single();
+            Assert.Equal(first.Samples, new SoundProvider(dir).GetClip("ClaimGem")!.Samples);
+
+            File.WriteAllBytes(file, new byte[] { 1, 2, 3 });
+            Assert.Equal(first.Samples, new SoundProvider(dir).GetClip("ClaimGem")!.Samples);
+        }
+        finally { Directory.Delete(dir, true); }
+    }
 }
