@@ -29,6 +29,9 @@ public static class Program
           --script FILE           play a script of input steps (see the README)
           --screenshot-dir DIR    where a script's screenshot steps write their PNGs
           --verbose               copy the diagnostic log to standard error
+
+        Exit codes: 0 done, 1 a script step failed, 2 a bad command line, 3 the time limit
+        was reached, 4 the data folder or profile cannot be used, 5 no window could be opened.
         """;
 
     public static int Main(string[] args)
