@@ -26,7 +26,7 @@ public sealed partial class SceneRenderer
                 DrawSliced(tex, sprite, r, uv, m, rgba);
                 break;
             case ImageType.Filled:
-                DrawFilled(img, tex, r, uv, m, rgba);
+                DrawFilled(img, sprite, tex, r, uv, m, rgba);
                 break;
             default:
                 EmitRect(tex, r, uv, r, m, rgba);
@@ -153,24 +153,28 @@ public sealed partial class SceneRenderer
         }
     }
 
-    private void DrawFilled(Image img, Texture2D? tex, RectF r, RectF uv, in Matrix3x2 m, uint rgba)
+    private void DrawFilled(Image img, Sprite? sprite, Texture2D? tex, RectF r, RectF uv, in Matrix3x2 m, uint rgba)
     {
         float f = img.FillAmount;
         if (f <= 0f) return;
+        // a bar drawn from a nine-slice picture keeps its rounded ends at every fill instead of being cut off
+        bool sliced = sprite != null && sprite.Border != Vector4.Zero;
         switch (img.FillMethod)
         {
             case FillMethod.Horizontal:
             {
                 float w = r.Width * f;
                 var part = img.FillOrigin == 1 ? new RectF(r.XMax - w, r.Y, w, r.Height) : new RectF(r.X, r.Y, w, r.Height);
-                EmitRect(tex, r, uv, part, m, rgba);
+                if (sliced) DrawSliced(tex, sprite!, part, uv, m, rgba);
+                else EmitRect(tex, r, uv, part, m, rgba);
                 break;
             }
             case FillMethod.Vertical:
             {
                 float h = r.Height * f;
                 var part = img.FillOrigin == 1 ? new RectF(r.X, r.YMax - h, r.Width, h) : new RectF(r.X, r.Y, r.Width, h);
-                EmitRect(tex, r, uv, part, m, rgba);
+                if (sliced) DrawSliced(tex, sprite!, part, uv, m, rgba);
+                else EmitRect(tex, r, uv, part, m, rgba);
                 break;
             }
             case FillMethod.Radial360:
