@@ -116,6 +116,28 @@ public class SceneRendererTests
     }
 
     [Fact]
+    public void A_nine_slice_bar_filled_a_little_keeps_both_rounded_ends_inside_the_filled_part()
+    {
+        var (w, list, _) = Build(_ =>
+        {
+            var bar = Img(Canvas(), "Pill", 0, 0, 400, 60, sprite: SpriteOf("Pill", 40, 20, new Vector4(10, 0, 10, 0)));
+            bar.Type = ImageType.Filled;
+            bar.FillAmount = 0.25f;
+        });
+        using var _w = w;
+        var item = ItemOf(list, "Pill");
+        Assert.Equal(new RectF(340, 930, 100, 60), Bounds(list, item));
+        float minU = 1, maxU = 0;
+        for (int i = item.First; i < item.First + item.Count; i++)
+        {
+            minU = MathF.Min(minU, list.Vertices[i].Uv.X);
+            maxU = MathF.Max(maxU, list.Vertices[i].Uv.X);
+        }
+        Assert.Equal(0f, minU, 3);
+        Assert.Equal(1f, maxU, 3); // the right end cap is drawn, not cut away
+    }
+
+    [Fact]
     public void Canvas_group_alpha_multiplies_down_the_tree_unless_a_group_ignores_its_parents()
     {
         var (w, list, _) = Build(_ =>
