@@ -43,7 +43,4 @@ public sealed class Resources
 
     /// <summary>Every path asked for that no provider served, with the type asked for.</summary>
     public IReadOnlyList<(string Path, Type Type)> MissingPaths => _reportedMissing.Keys.OrderBy(k => k.Item1, StringComparer.Ordinal).ToList();
-
-    /// <summary>Whether any provider serves the path (without caching a miss report).</summary>
-    public bool Exists<T>(string path) where T : class => Load<T>(path) != null;
 }
