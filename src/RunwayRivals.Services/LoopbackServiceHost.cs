@@ -1,0 +1,60 @@
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+
+namespace RunwayRivals.Services;
+
+/// <summary>
+/// Kestrel on 127.0.0.1 only, with small request limits, serving the given modules. Port 0 picks a
+/// free port; <see cref="BaseAddress"/> tells which one after <see cref="StartAsync"/>.
+/// </summary>
+public sealed class LoopbackServiceHost : IAsyncDisposable
+{
+    public const long MaxRequestBodyBytes = 64 * 1024;
+
+    private readonly WebApplication _app;
+
+    public LoopbackServiceHost(IEnumerable<IServiceModule> modules, int port = 0)
+    {
+        var builder = WebApplication.CreateSlimBuilder();
+        // the player's console is not the service's
+        builder.Logging.ClearProviders();
+        builder.WebHost.UseKestrel(k =>
+        {
+            k.Listen(IPAddress.Loopback, port);
+            k.AddServerHeader = false;
+            k.Limits.MaxRequestBodySize = MaxRequestBodyBytes;
+            k.Limits.MaxRequestHeadersTotalSize = 16 * 1024;
+            k.Limits.MaxRequestLineSize = 4 * 1024;
+            k.Limits.MaxRequestHeaderCount = 40;
+            k.Limits.RequestHeadersTimeout = TimeSpan.FromSeconds(5);
+        });
+        builder.Services.AddRouting();
+        _app = builder.Build();
+        foreach (var m in modules) m.Map(_app);
+        _app.MapFallback((HttpContext ctx) => Results.Text("not found: " + ctx.Request.Path, statusCode: StatusCodes.Status404NotFound));
+    }
+
+    /// <summary>"http://127.0.0.1:PORT", known once started.</summary>
+    public Uri? BaseAddress { get; private set; }
+
+    public async Task<Uri> StartAsync(CancellationToken cancel = default)
+    {
+        await _app.StartAsync(cancel).ConfigureAwait(false);
+        var address = _app.Services.GetRequiredService<Microsoft.AspNetCore.Hosting.Server.IServer>()
+            .Features.Get<IServerAddressesFeature>()!.Addresses.First();
+        BaseAddress = new Uri(address.Replace("[::]", "127.0.0.1", StringComparison.Ordinal));
+        return BaseAddress;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        using var grace = new CancellationTokenSource(TimeSpan.FromSeconds(2));
+        try { await _app.StopAsync(grace.Token).ConfigureAwait(false); }
+        finally { await _app.DisposeAsync().ConfigureAwait(false); }
+    }
+}

@@ -1,0 +1,26 @@
+using System.Globalization;
+using RunwayRivals.Services;
+
+// Runs the game's services alone: dotnet run --project src/RunwayRivals.Services -- --port 8080
+int port = 0;
+for (int i = 0; i < args.Length; i++)
+{
+    if (args[i] == "--port" && i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var p) && p is >= 0 and <= 65535)
+    {
+        port = p;
+        i++;
+    }
+    else
+    {
+        Console.Error.WriteLine("usage: RunwayRivals.Services [--port N]");
+        return 2;
+    }
+}
+
+await using var host = new LoopbackServiceHost(ServiceModules.All(), port);
+var address = await host.StartAsync();
+Console.WriteLine($"serving on {address} (Ctrl+C stops)");
+using var stop = new CancellationTokenSource();
+Console.CancelKeyPress += (_, e) => { e.Cancel = true; stop.Cancel(); };
+try { await Task.Delay(Timeout.Infinite, stop.Token); } catch (OperationCanceledException) { }
+return 0;
