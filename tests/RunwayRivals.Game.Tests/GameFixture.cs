@@ -10,9 +10,10 @@ namespace RunwayRivals.Game.Tests;
 public sealed class GameFixture : IDisposable
 {
     /// <param name="stubArt">serve placeholder sprites and clips for paths the game's art lacks</param>
-    public GameFixture(int seed = 1, GameSetupOptions? options = null, bool stubArt = true)
+    /// <param name="prefs">a profile of the test's own (a file, say); in memory when not given</param>
+    public GameFixture(int seed = 1, GameSetupOptions? options = null, bool stubArt = true, PrefStore? prefs = null)
     {
-        Context = new GameContext(new GameContextOptions { Seed = seed, RethrowExceptions = true });
+        Context = new GameContext(new GameContextOptions { Seed = seed, RethrowExceptions = true, Prefs = prefs });
         GameSetup.Configure(Context, options);
         if (stubArt) Context.Resources.AddProvider(new StubArt());
         Host = new HeadlessHost(Context);

@@ -8,6 +8,8 @@ namespace RunwayRivals.Engine;
 /// file. Every write is committed before the call returns (WAL, synchronous=FULL, so a write survives
 /// a crash of the game and a power cut); reads come from an in-memory copy and cost no I/O.
 /// One long-lived connection; used from the main thread only.
+/// A write that cannot be saved (read-only file, full disk) leaves the value as it was, in memory and
+/// in the file alike, is logged, and raises <see cref="SavingFailed"/> the first time; play goes on.
 /// </summary>
 public sealed class PrefStore : IDisposable
 {
@@ -20,6 +22,7 @@ public sealed class PrefStore : IDisposable
     private readonly ProfileFile? _file;
     private readonly DiagnosticLog? _log;
     private bool _disposed;
+    private PrefBatch? _batch;
 
     private PrefStore(ProfileFile? file, string? filePath, DiagnosticLog? log)
     {
@@ -32,6 +35,12 @@ public sealed class PrefStore : IDisposable
     public string? FilePath { get; }
 
     public int Count => _cache.Count;
+
+    /// <summary>Raised the first time a write cannot be saved, so the player can be told once.</summary>
+    public event Action? SavingFailed;
+
+    /// <summary>How many writes (or batches) could not be saved.</summary>
+    public int FailedWrites { get; private set; }
 
     /// <summary>A store without a file, for tests and tools: same rules, nothing kept.</summary>
     public static PrefStore InMemory() => new(null, null, null);
@@ -117,18 +126,71 @@ public sealed class PrefStore : IDisposable
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        ThrowIfDisposed();
+        ThrowIfWriting();
         if (!_cache.ContainsKey(key)) return;
         try
         {
-            _file?.Delete(key);
+            _file?.Delete(key, null);
         }
         catch (SqliteException ex)
         {
-            _log?.Error($"profile: could not delete \"{key}\": {ex.Message}");
-            throw;
+            WriteFailed($"could not delete \"{key}\"", ex);
+            return;
         }
         _cache.Remove(key);
+    }
+
+    /// <summary>
+    /// Writes several keys in one transaction: a grant and the flag that says it was paid land together
+    /// or not at all. <paramref name="writes"/> stages them on the batch (which also reads its own
+    /// staged values). Returns false when the batch could not be saved; then nothing changed, in memory
+    /// or in the file. An exception thrown by <paramref name="writes"/> writes nothing and is rethrown.
+    /// </summary>
+    public bool WriteAll(Action<PrefBatch> writes)
+    {
+        ArgumentNullException.ThrowIfNull(writes);
+        ThrowIfWriting();
+        var batch = new PrefBatch(this);
+        _batch = batch;
+        try
+        {
+            writes(batch);
+        }
+        finally
+        {
+            batch.Open = false;
+            _batch = null;
+        }
+
+        var changes = batch.Staged.Where(w => w.Slot is { } slot
+            ? !(_cache.TryGetValue(w.Key, out var old) && old.SameAs(slot))
+            : _cache.ContainsKey(w.Key)).ToList();
+        if (changes.Count == 0) return true;
+        if (_file != null)
+        {
+            try
+            {
+                _file.InTransaction(transaction =>
+                {
+                    foreach (var (key, slot) in changes)
+                    {
+                        if (slot is { } s) _file.Upsert(key, s, transaction);
+                        else _file.Delete(key, transaction);
+                    }
+                });
+            }
+            catch (SqliteException ex)
+            {
+                WriteFailed($"could not save {string.Join(", ", changes.Select(c => $"\"{c.Key}\""))}", ex);
+                return false;
+            }
+        }
+        foreach (var (key, slot) in changes)
+        {
+            if (slot is { } s) _cache[key] = s;
+            else _cache.Remove(key);
+        }
+        return true;
     }
 
     /// <summary>Every key with its type and value, sorted by key (ordinal).</summary>
@@ -167,20 +229,35 @@ public sealed class PrefStore : IDisposable
     private void Write(string key, Slot slot)
     {
         ArgumentNullException.ThrowIfNull(key);
-        ThrowIfDisposed();
+        ThrowIfWriting();
         // Screens often write back the value they just read; no need to touch the disk for that.
         if (_cache.TryGetValue(key, out var old) && old.SameAs(slot)) return;
 
         try
         {
-            _file?.Upsert(key, slot);
+            _file?.Upsert(key, slot, null);
         }
         catch (SqliteException ex)
         {
-            _log?.Error($"profile: could not save \"{key}\": {ex.Message}");
-            throw;
+            WriteFailed($"could not save \"{key}\"", ex);
+            return;
         }
         _cache[key] = slot;
+    }
+
+    // The value stays as it was in memory too, so what the game shows is what the file holds.
+    private void WriteFailed(string what, SqliteException ex)
+    {
+        FailedWrites++;
+        _log?.Error($"profile: {what}: {Reason(ex)} (SQLite error {ex.SqliteErrorCode}, extended {ex.SqliteExtendedErrorCode})");
+        if (FailedWrites == 1) SavingFailed?.Invoke();
+    }
+
+    private void ThrowIfWriting()
+    {
+        ThrowIfDisposed();
+        // the batch's transaction is not open yet, so this write would land on its own
+        if (_batch != null) throw new InvalidOperationException("Write through the batch while WriteAll is running.");
     }
 
     private static PrefStore OpenFile(string path, DiagnosticLog log, bool fullSync)
@@ -359,7 +436,7 @@ public sealed class PrefStore : IDisposable
 
     private void ThrowIfDisposed() => ObjectDisposedException.ThrowIf(_disposed, this);
 
-    private readonly record struct Slot(PrefType Type, int Int, float Float, string? String)
+    internal readonly record struct Slot(PrefType Type, int Int, float Float, string? String)
     {
         // Bitwise for floats, so 0 and -0 differ and NaN equals NaN.
         public bool SameAs(Slot other) => Type == other.Type && Type switch
@@ -400,8 +477,9 @@ public sealed class PrefStore : IDisposable
             _delete.Prepare();
         }
 
-        public void Upsert(string key, Slot slot)
+        public void Upsert(string key, Slot slot, SqliteTransaction? transaction)
         {
+            _upsert.Transaction = transaction;
             _upsertKey.Value = key;
             _upsertType.Value = TypeName(slot.Type);
             _upsertValue.Value = slot.Type switch
@@ -414,10 +492,33 @@ public sealed class PrefStore : IDisposable
             _upsert.ExecuteNonQuery();
         }
 
-        public void Delete(string key)
+        public void Delete(string key, SqliteTransaction? transaction)
         {
+            _delete.Transaction = transaction;
             _deleteKey.Value = key;
             _delete.ExecuteNonQuery();
+        }
+
+        /// <summary>Commits what <paramref name="body"/> writes, or rolls all of it back when any of it fails.</summary>
+        public void InTransaction(Action<SqliteTransaction> body)
+        {
+            using var transaction = _connection.BeginTransaction(deferred: false);
+            try
+            {
+                body(transaction);
+                transaction.Commit();
+            }
+            catch
+            {
+                try { transaction.Rollback(); }
+                catch (SqliteException) { } // already rolled back by SQLite itself
+                throw;
+            }
+            finally
+            {
+                _upsert.Transaction = null;
+                _delete.Transaction = null;
+            }
         }
 
         public void Dispose()

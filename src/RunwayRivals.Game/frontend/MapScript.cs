@@ -100,32 +100,32 @@ public sealed class MapScript : Behaviour
                 OpenCity(Italy, "Italy");
                 break;
             case 13:
-                if (Prefs.GetInt(PrefKeys.Diamonds) == 2)
-                {
-                    Prefs.SetInt(PrefKeys.DiamondsBar, Prefs.GetInt(PrefKeys.DiamondsBar) + 1000);
-                    Prefs.SetInt(PrefKeys.Diamonds, 3);
-                }
+                PayOnce(PrefKeys.Diamonds, 2, PrefKeys.DiamondsBar, 1000);
                 break;
             case 14: Prefs.SetInt(PrefKeys.Avatar, 4); break;
             case 15:
-                if (Prefs.GetInt(PrefKeys.Ticket) == 2)
-                {
-                    Prefs.SetInt(PrefKeys.TicketBar, Prefs.GetInt(PrefKeys.TicketBar) + 2);
-                    Prefs.SetInt(PrefKeys.Ticket, 3);
-                }
+                PayOnce(PrefKeys.Ticket, 2, PrefKeys.TicketBar, 2);
                 break;
             case 16: Prefs.SetInt(PrefKeys.Avatar, 5); break;
             case 17:
-                if (Prefs.GetInt(PrefKeys.Ticket) == 3)
-                {
-                    Prefs.SetInt(PrefKeys.TicketBar, Prefs.GetInt(PrefKeys.TicketBar) + 4);
-                    Prefs.SetInt(PrefKeys.Ticket, 4);
-                }
+                PayOnce(PrefKeys.Ticket, 3, PrefKeys.TicketBar, 4);
                 Prefs.SetInt(PrefKeys.Country, 4);
                 OpenCity(NewYork, "NewYork");
                 break;
         }
     }
+
+    /// <summary>
+    /// Pays a one-time bonus while the stage key still says it is due, and moves the stage on in the
+    /// same transaction, so a crash between the two can neither pay twice nor lose the payment.
+    /// </summary>
+    private void PayOnce(string stageKey, int dueStage, string balanceKey, int amount) =>
+        Prefs.WriteAll(batch =>
+        {
+            if (batch.GetInt(stageKey) != dueStage) return;
+            batch.SetInt(balanceKey, batch.GetInt(balanceKey) + amount);
+            batch.SetInt(stageKey, dueStage + 1);
+        });
 
     private void OpenCity(SceneObject city, string name)
     {
