@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using RunwayRivals.Game.Art;
+using RunwayRivals.Art;
 
 namespace RunwayRivals.Bench;
 
@@ -15,7 +15,7 @@ public static class ArtBench
         try
         {
             var all = ArtCatalog.SpritePaths.ToList();
-            Console.WriteLine($"art set: {all.Count} pictures, {SoundArt.All.Count()} sounds, {Environment.ProcessorCount} cores");
+            Console.WriteLine($"art set: {all.Count} pictures, {SoundPaths.All.Count()} sounds, {Environment.ProcessorCount} cores");
 
             // warm the JIT and Skia on a throwaway provider
             new ArtProvider().Prewarm(all.Take(20));
@@ -62,7 +62,7 @@ public static class ArtBench
             var sounds = new SoundProvider();
             sounds.Prewarm();
             var soundMs = sw.Elapsed.TotalMilliseconds;
-            long soundBytes = SoundArt.All.Sum(p => (long)sounds.GetClip(p)!.Samples.Length * 4);
+            long soundBytes = SoundPaths.All.Sum(p => (long)sounds.GetClip(p)!.Samples.Length * 4);
             Console.WriteLine($"  sounds and music, synthesised:      {soundMs,8:F0} ms, {soundBytes / 1048576.0:F1} MB of samples");
         }
         finally

@@ -76,7 +76,7 @@ public static class GameRunner
 
     public static int Gallery(string outDir)
     {
-        var files = RunwayRivals.Game.Art.ArtGallery.Write(outDir);
+        var files = RunwayRivals.Art.ArtGallery.Write(outDir);
         Console.WriteLine($"wrote {files.Count} contact sheets to {Path.GetFullPath(outDir)}");
         return 0;
     }

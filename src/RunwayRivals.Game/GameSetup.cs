@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using RunwayRivals.Engine;
-using RunwayRivals.Game.Art;
+using RunwayRivals.Art;
 using RunwayRivals.Game.Scenes;
 using RunwayRivals.Game.Ui;
 
@@ -36,7 +36,7 @@ public static class GameSetup
             Task.Run(() =>
             {
                 foreach (var p in StartupPictures) res.Load<Sprite>(p);
-                for (int i = 0; i < 4; i++) res.Load<AudioClip>(ArtPaths.LoadingSound(i));
+                for (int i = 0; i < 4; i++) res.Load<AudioClip>(SoundPaths.LoadingSounds[i]);
             });
             // after the start-up screen is built, so its own first pictures never queue behind the menu's
             void Once(Scene scene)

@@ -1,3 +1,4 @@
+using RunwayRivals.Art;
 using RunwayRivals.Engine;
 using static RunwayRivals.Game.Scenes.HubStyle;
 
@@ -40,9 +41,9 @@ internal static class FeaturePanelsBuilder
 
     private static CanvasGroup FullScreen(GameContext ctx, HubParts hub, string name, string title, Color accent, string text)
     {
-        var o = UiKit.Image(hub.Canvas, name, 0, 0, 1080, 1920, Load(ctx, MenuArtPaths.Panel), Blush, raycast: true);
+        var o = UiKit.Image(hub.Canvas, name, 0, 0, 1080, 1920, Load(ctx, ArtPaths.PanelWhite), Blush, raycast: true);
         var group = o.AddComponent(new CanvasGroup { Alpha = 0f, Interactable = false, BlocksRaycasts = false });
-        var header = Load(ctx, MenuArtPaths.PanelHeader);
+        var header = Load(ctx, ArtPaths.PanelHeader);
         UiKit.Image(o, name + "Header", 0, 840, 1080, 200, header, Tint(header, accent));
         UiKit.Label(o, name + "Title", title, 0, 840, 700, 110, 72, Color.White).Outline = new Color(0, 0, 0, 0.25f);
         Body(o, name + "Text", text, 0, 650, 860, 100, 40);

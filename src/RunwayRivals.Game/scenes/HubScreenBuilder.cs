@@ -1,3 +1,4 @@
+using RunwayRivals.Art;
 using System.Numerics;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Settings;
@@ -16,37 +17,37 @@ internal static class HubScreenBuilder
         var ctx = hub.Ctx;
         var screen = UiKit.Node(hub.Canvas, "HubScreen", 0, 0, 1080, 1920);
 
-        Icon(ctx, screen, "HubModel", 0, 40, 760, 930, MenuArtPaths.HubModel);
+        Icon(ctx, screen, "HubModel", 0, 40, 760, 930, ArtPaths.LoadingCharacters);
 
         // left column: map (the current city), wheel, tasks
         var country = FeatureButton(ctx, screen, "Country", LeftX, 470, Teal, () => hub.Map.MapOpen());
-        var city = UiKit.Image(country, "CountryImage", 0, 12, 130, 130, Load(ctx, MenuArtPaths.MapIcon), Color.White);
+        var city = UiKit.Image(country, "CountryImage", 0, 12, 130, 130, Load(ctx, ArtPaths.IconMap), Color.White);
         if (city.GetComponent<Image>()!.Sprite == null) city.GetComponent<Image>()!.Color = Color.Hex("#8FE3EE");
         Caption(country, "CountryLabel", "MAP");
 
-        var spin = UiKit.Button(screen, "DailySpinButton", LeftX, 250, 170, 170, Load(ctx, MenuArtPaths.Wheel), null, LockedTint).SceneObject;
-        if (spin.GetComponent<Image>()!.Sprite == null) spin.GetComponent<Image>()!.Sprite = Load(ctx, MenuArtPaths.Circle);
+        var spin = UiKit.Button(screen, "DailySpinButton", LeftX, 250, 170, 170, Load(ctx, ArtPaths.IconWheel), null, LockedTint).SceneObject;
+        if (spin.GetComponent<Image>()!.Sprite == null) spin.GetComponent<Image>()!.Sprite = Load(ctx, ArtPaths.ButtonRound);
         LockBadge(ctx, spin, "DailySpinLock");
         Caption(spin, "DailySpinLabel", "WHEEL");
         hub.Map.dailySpin = spin;
 
         var tasks = FeatureButton(ctx, screen, "TaskButton", LeftX, 30, Lilac, null);
-        Icon(ctx, tasks, "TaskIcon", 0, 12, 110, 110, MenuArtPaths.Tasks);
+        Icon(ctx, tasks, "TaskIcon", 0, 12, 110, 110, ArtPaths.IconTasks);
         Caption(tasks, "TaskLabel", "TASKS");
 
         // right column: events and decoration, locked until the road opens them
         var events = FeatureButton(ctx, screen, "EventBg", RightX, 470, Pink, null, locked: true);
-        Icon(ctx, events, "EventIcon", 0, 12, 110, 110, MenuArtPaths.Events, LockedTint);
+        Icon(ctx, events, "EventIcon", 0, 12, 110, 110, ArtPaths.IconEvent, LockedTint);
         LockBadge(ctx, events, "EventLock");
         Caption(events, "EventLabel", "EVENTS");
 
         var decor = FeatureButton(ctx, screen, "DecorBg", RightX, 250, Gold, null, locked: true);
-        Icon(ctx, decor, "DecorIcon", 0, 12, 110, 110, MenuArtPaths.Decor, LockedTint);
+        Icon(ctx, decor, "DecorIcon", 0, 12, 110, 110, ArtPaths.IconDecor, LockedTint);
         LockBadge(ctx, decor, "DecorLock");
         Caption(decor, "DecorLabel", "DECOR");
 
         // play
-        var startBg = UiKit.Image(screen, "StartBg", 0, -610, 560, 220, Load(ctx, MenuArtPaths.Glow), Gold.WithAlpha(0.55f));
+        var startBg = UiKit.Image(screen, "StartBg", 0, -610, 560, 220, Load(ctx, ArtPaths.Glow), Gold.WithAlpha(0.55f));
         var start = TextButton(ctx, screen, "StartButton", "PLAY", 0, -610, 460, 170, Pink, () => hub.Menu.MatchingScreen(hub.BlackScreen!), 84);
         start.SceneObject.AddComponent<CustomButton>();
         var trigger = start.SceneObject.AddComponent<EventTrigger>();
@@ -60,7 +61,7 @@ internal static class HubScreenBuilder
         hub.Map.eventInd = Pointer(ctx, screen, "EventIndicator", events);
         hub.Map.decorInd = Pointer(ctx, screen, "DecorIndicator", decor);
 
-        hub.Map.buttonSound = UiKit.Sound(screen, "PinSound", ctx.Resources.Load<AudioClip>(MenuArtPaths.SoundPop));
+        hub.Map.buttonSound = UiKit.Sound(screen, "PinSound", ctx.Resources.Load<AudioClip>(SoundPaths.PopupOpen));
     }
 
     private static SceneObject FeatureButton(GameContext ctx, SceneObject parent, string name, float x, float y, Color color, Action? onClick, bool locked = false)
@@ -73,8 +74,8 @@ internal static class HubScreenBuilder
 
     private static void LockBadge(GameContext ctx, SceneObject parent, string name)
     {
-        var sprite = Load(ctx, MenuArtPaths.Lock);
-        var o = UiKit.Image(parent, name, 58, 58, 64, 64, sprite ?? Load(ctx, MenuArtPaths.Circle), sprite != null ? Color.White : Plum);
+        var sprite = Load(ctx, ArtPaths.IconLock);
+        var o = UiKit.Image(parent, name, 58, 58, 64, 64, sprite ?? Load(ctx, ArtPaths.ButtonRound), sprite != null ? Color.White : Plum);
         if (sprite == null) UiKit.Label(o, name + "Mark", "?", 0, 0, 60, 60, 40, Color.White);
     }
 
@@ -90,8 +91,8 @@ internal static class HubScreenBuilder
         var p = target.LocalPosition;
         float side = p.X < 0 ? 1 : -1;
         var o = UiKit.Node(parent, name, p.X + side * 110, p.Y - 70, 110, 110);
-        var sprite = Load(ctx, MenuArtPaths.Hand);
-        var hand = UiKit.Image(o, name + "Hand", 0, 0, 110, 110, sprite ?? Load(ctx, MenuArtPaths.Circle), sprite != null ? Color.White : Gold);
+        var sprite = Load(ctx, ArtPaths.IconHand);
+        var hand = UiKit.Image(o, name + "Hand", 0, 0, 110, 110, sprite ?? Load(ctx, ArtPaths.ButtonRound), sprite != null ? Color.White : Gold);
         if (sprite == null) UiKit.Label(hand, name + "Mark", "!", 0, 0, 100, 100, 64, Plum);
         hand.TweenLocalPosition(new Vector3(-side * 22, 22, 0), 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         o.SetActive(false);

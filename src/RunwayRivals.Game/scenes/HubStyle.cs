@@ -1,3 +1,4 @@
+using RunwayRivals.Art;
 using System.Numerics;
 using RunwayRivals.Engine;
 
@@ -25,15 +26,15 @@ internal static class HubStyle
 
     /// <summary>The coloured button picture closest to a palette colour.</summary>
     public static string ButtonPath(Color color) =>
-        color == Lilac || color == Plum ? MenuArtPaths.ButtonPurple
-        : color == Teal ? MenuArtPaths.ButtonBlue
-        : color == Gold ? MenuArtPaths.ButtonGold
-        : color == Green ? MenuArtPaths.ButtonGreen
-        : MenuArtPaths.ButtonPink;
+        color == Lilac || color == Plum ? ArtPaths.ButtonPurple
+        : color == Teal ? ArtPaths.ButtonBlue
+        : color == Gold ? ArtPaths.ButtonGold
+        : color == Green ? ArtPaths.ButtonGreen
+        : ArtPaths.ButtonPink;
 
     /// <summary>A rounded panel (a plain rectangle until the art exists).</summary>
     public static SceneObject Panel(GameContext ctx, SceneObject parent, string name, float x, float y, float w, float h, Color color, bool blocks = false) =>
-        UiKit.Image(parent, name, x, y, w, h, Load(ctx, MenuArtPaths.Panel), color, raycast: blocks);
+        UiKit.Image(parent, name, x, y, w, h, Load(ctx, ArtPaths.PanelWhite), color, raycast: blocks);
 
     /// <summary>A full-screen dimming backdrop that swallows taps while shown.</summary>
     public static SceneObject Backdrop(SceneObject parent, string name, bool shown, Color? color = null)
@@ -65,9 +66,9 @@ internal static class HubStyle
     /// <summary>A round close button for a panel's top-right corner.</summary>
     public static Button CloseButton(GameContext ctx, SceneObject parent, string name, float x, float y, Action onClick)
     {
-        var round = Load(ctx, MenuArtPaths.Circle);
+        var round = Load(ctx, ArtPaths.ButtonRound);
         var b = UiKit.Button(parent, name, x, y, 100, 100, round, onClick, Tint(round, Pink));
-        var icon = Load(ctx, MenuArtPaths.Close);
+        var icon = Load(ctx, ArtPaths.IconClose);
         if (icon != null) UiKit.Image(b.SceneObject, name + "Icon", 0, 0, 56, 56, icon, Color.White);
         else UiKit.Label(b.SceneObject, name + "Icon", "X", 0, 0, 80, 80, 52, Color.White);
         return b;

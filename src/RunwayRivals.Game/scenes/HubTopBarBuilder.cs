@@ -1,3 +1,4 @@
+using RunwayRivals.Art;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Settings;
 using static RunwayRivals.Game.Scenes.HubStyle;
@@ -13,38 +14,38 @@ internal static class HubTopBarBuilder
         var menu = hub.Menu;
 
         // the trophy bar sits under the top bar, so it is built first and the popups draw over it
-        var back = Load(ctx, MenuArtPaths.BarBack);
+        var back = Load(ctx, ArtPaths.BarBack);
         var barFrame = UiKit.Image(hub.Canvas, "TrophyBar", 20, 712, 640, 70, back, Tint(back, Plum.WithAlpha(0.85f)));
-        var gold = Load(ctx, MenuArtPaths.BarFillGold);
+        var gold = Load(ctx, ArtPaths.BarFillGold);
         var fill = UiKit.FilledImage(barFrame, "barLoad", 0, 0, 616, 48, gold, Tint(gold, Gold), 0f);
         var barLabel = UiKit.Label(fill.SceneObject, "barLoadText", "0/2", 0, 0, 300, 48, 38, Color.White);
         barLabel.Outline = new Color(0.3f, 0.05f, 0.2f, 0.7f);
-        var trophyIcon = Load(ctx, MenuArtPaths.Trophy);
-        UiKit.Image(barFrame, "TrophyBarIcon", -330, 0, 100, 100, trophyIcon ?? Load(ctx, MenuArtPaths.Circle), trophyIcon != null ? Color.White : Gold);
+        var trophyIcon = Load(ctx, ArtPaths.IconTrophy);
+        UiKit.Image(barFrame, "TrophyBarIcon", -330, 0, 100, 100, trophyIcon ?? Load(ctx, ArtPaths.ButtonRound), trophyIcon != null ? Color.White : Gold);
         menu.barLoad = fill.SceneObject;
 
         // a round backing takes the tap; the gear's see-through middle would let a tap fall through
-        var round = Load(ctx, MenuArtPaths.Circle);
+        var round = Load(ctx, ArtPaths.ButtonRound);
         var settingsButton = UiKit.Button(hub.Canvas, "SettingsButton", 452, 712, 110, 110, round, () => hub.Settings.SettingOnButton(), Tint(round, Berry));
         settingsButton.SceneObject.AddComponent<CustomButton>();
-        var gear = Load(ctx, MenuArtPaths.Settings);
+        var gear = Load(ctx, ArtPaths.IconSettings);
         if (gear != null) UiKit.Image(settingsButton.SceneObject, "SettingsIcon", 0, 0, 76, 76, gear, Color.White);
         else UiKit.Label(settingsButton.SceneObject, "SettingsIcon", "SET", 0, 0, 90, 60, 32, Color.White);
 
         var upper = UiKit.Node(hub.Canvas, "UpperPanel", 0, 870, 1080, 180);
-        var topSprite = Load(ctx, MenuArtPaths.TopBar);
+        var topSprite = Load(ctx, ArtPaths.TopBar);
         var top = UiKit.Image(upper, "TopBar", 0, 0, 1080, 180, topSprite, Tint(topSprite, Berry));
 
         // child 0 / 0: the avatar picture
-        var avatarButton = UiKit.Button(top, "AvatarButton", -452, -6, 156, 156, Load(ctx, MenuArtPaths.AvatarFrame) ?? Load(ctx, MenuArtPaths.Circle), () => menu.ProfilePanelOpen(), Color.White);
+        var avatarButton = UiKit.Button(top, "AvatarButton", -452, -6, 156, 156, Load(ctx, ArtPaths.AvatarFrame) ?? Load(ctx, ArtPaths.ButtonRound), () => menu.ProfilePanelOpen(), Color.White);
         avatarButton.SceneObject.AddComponent<CustomButton>();
-        UiKit.Image(avatarButton.SceneObject, "AvatarImg", 0, 0, 136, 136, Load(ctx, MenuArtPaths.DefaultAvatar), Blush);
+        UiKit.Image(avatarButton.SceneObject, "AvatarImg", 0, 0, 136, 136, Load(ctx, ArtPaths.DefaultAvatar), Blush);
 
         menu.tropheyPopup = Counter(ctx, top, "TrophiesPts", -196, trophyIcon, Gold, "0", () => menu.TrophiesPopUp(),
             "Trophies", "Win battles to earn trophies. They fill your bar and move you across the city map.", 0);
-        menu.ticketPopup = Counter(ctx, top, "TicketCounter", 78, Load(ctx, ArtPaths.TicketIcon), Gold, "0", () => menu.TicketsPopUp(),
+        menu.ticketPopup = Counter(ctx, top, "TicketCounter", 78, Load(ctx, ArtPaths.IconTicket), Gold, "0", () => menu.TicketsPopUp(),
             "Tickets", "Tickets let you join events and clean up rooms. Find them on the map and the wheel.", 0, "TicketText");
-        menu.gemsPopup = Counter(ctx, top, "GemsCounter", 348, Load(ctx, ArtPaths.Gem), Teal, "0", () => menu.GemsPopUp(),
+        menu.gemsPopup = Counter(ctx, top, "GemsCounter", 348, Load(ctx, ArtPaths.IconGem), Teal, "0", () => menu.GemsPopUp(),
             "Gems", "Gems buy decorations and event battles. Every battle's chest gives you more.", -90, "GemsText");
     }
 
@@ -52,12 +53,12 @@ internal static class HubTopBarBuilder
     private static SceneObject Counter(GameContext ctx, SceneObject top, string name, float x, Sprite? icon, Color iconColor, string value, Action onClick,
         string title, string text, float popupShift, string? labelName = null)
     {
-        var back = Load(ctx, MenuArtPaths.Counter);
+        var back = Load(ctx, ArtPaths.CounterBack);
         var pill = UiKit.Button(top, name, x, -6, 236, 84, back, onClick, Tint(back, Plum.WithAlpha(0.55f))).SceneObject;
-        UiKit.Image(pill, name + "Icon", -104, 0, 88, 88, icon ?? Load(ctx, MenuArtPaths.Circle), icon != null ? Color.White : iconColor);
+        UiKit.Image(pill, name + "Icon", -104, 0, 88, 88, icon ?? Load(ctx, ArtPaths.ButtonRound), icon != null ? Color.White : iconColor);
         UiKit.Label(pill, labelName ?? name + "Text", value, 22, 0, 170, 70, 46, Color.White);
 
-        var popup = UiKit.Image(pill, name + "Popup", popupShift, -190, 440, 200, Load(ctx, MenuArtPaths.PanelCream), PanelWhite);
+        var popup = UiKit.Image(pill, name + "Popup", popupShift, -190, 440, 200, Load(ctx, ArtPaths.PanelCream), PanelWhite);
         UiKit.Label(popup, name + "PopupTitle", title, 0, 58, 400, 56, 40, Berry);
         Body(popup, name + "PopupText", text, 0, -24, 400, 110, 30);
         Hide(popup);

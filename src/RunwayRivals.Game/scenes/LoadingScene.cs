@@ -1,3 +1,4 @@
+using RunwayRivals.Art;
 using System.Numerics;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Ads;
@@ -41,7 +42,7 @@ public static class LoadingScene
 
         var sounds = new SceneObject("LoadingSounds", canvas);
         var list = new List<AudioSource>();
-        for (int i = 0; i < 4; i++) list.Add(UiKit.Sound(sounds, $"LoadingSound{i}", res.Load<AudioClip>(ArtPaths.LoadingSound(i))));
+        for (int i = 0; i < 4; i++) list.Add(UiKit.Sound(sounds, $"LoadingSound{i}", res.Load<AudioClip>(SoundPaths.LoadingSounds[i])));
 
         var loading = new SceneObject("Loading", canvas);
         loading.AddComponent(new Loading

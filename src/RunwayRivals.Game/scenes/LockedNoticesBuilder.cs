@@ -1,3 +1,4 @@
+using RunwayRivals.Art;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Frontend;
 using RunwayRivals.Game.State;
@@ -47,7 +48,7 @@ internal static class LockedNoticesBuilder
         var ctx = hub.Ctx;
         var bg = Backdrop(hub.Canvas, key + "Backdrop", shown: false);
         var notice = Panel(ctx, bg, key, 0, 40, 780, 560, PanelWhite, blocks: true);
-        var lockSprite = Load(ctx, MenuArtPaths.Lock);
+        var lockSprite = Load(ctx, ArtPaths.IconLock);
         if (lockSprite != null) UiKit.Image(notice, key + "LockIcon", 0, 290, 140, 140, lockSprite, Color.White);
         Title(notice, key + "Title", title, 150, 700, 60);
         Body(notice, key + "Text", text, 0, 10, 660, 150, 40);

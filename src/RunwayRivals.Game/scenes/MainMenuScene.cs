@@ -1,3 +1,4 @@
+using RunwayRivals.Art;
 using System.Numerics;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Frontend;
@@ -63,7 +64,7 @@ public static class MainMenuScene
             backdrop.LocalScale = new Vector3(s, s, 1);
         }
 
-        var sparkle = ctx.Resources.Load<Sprite>(MenuArtPaths.Sparkle);
+        var sparkle = ctx.Resources.Load<Sprite>(ArtPaths.Sparkle);
         Corner(layer, "SparkleTopLeft", AnchorType.TopLeft, new Vector3(0.9f, -2.9f, 0), sparkle, 1.1f);
         Corner(layer, "SparkleMiddleRight", AnchorType.MiddleRight, new Vector3(-0.7f, 1.3f, 0), sparkle, 0.8f);
         Corner(layer, "SparkleBottomLeft", AnchorType.BottomLeft, new Vector3(0.8f, 3.6f, 0), sparkle, 0.9f);
@@ -79,7 +80,7 @@ public static class MainMenuScene
     private static void BuildPersistentObjects(GameContext ctx)
     {
         var music = new SceneObject(GameMusicPlayer.ObjectName);
-        var tracks = SceneNames.InOrder.Select(n => ctx.Resources.Load<AudioClip>(MenuArtPaths.Music(n))).ToList();
+        var tracks = SceneNames.InOrder.Select(n => ctx.Resources.Load<AudioClip>(SoundPaths.Music(n))).ToList();
         music.AddComponent(new AudioSource { Loop = true, IgnoreListenerPause = true });
         music.AddComponent(new GameMusicPlayer { audios = tracks });
 
@@ -89,7 +90,7 @@ public static class MainMenuScene
     private static void BuildMovingBackground(GameContext ctx, SceneObject canvas)
     {
         var o = UiKit.Node(canvas, "MovingBg", 0, 0, UiKit.CanvasSize.X, UiKit.CanvasSize.Y);
-        var texture = ctx.Resources.Load<Sprite>(MenuArtPaths.MenuPattern)?.Texture;
+        var texture = ctx.Resources.Load<Sprite>(ArtPaths.PatternHearts)?.Texture;
         if (texture != null) texture.Repeat = true;
         var raw = o.AddComponent(new RawImage { Texture = texture, Color = new Color(1, 1, 1, 0.35f), RaycastTarget = false, UvRect = new RectF(0, 0, 2.5f, 4.4f) });
         raw.Enabled = texture != null;

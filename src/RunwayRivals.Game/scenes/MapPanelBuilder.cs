@@ -1,3 +1,4 @@
+using RunwayRivals.Art;
 using System.Numerics;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Frontend;
@@ -47,7 +48,7 @@ internal static class MapPanelBuilder
 
         var map = UiKit.Image(hub.Canvas, "Map", 0, 0, 1080, 1920, null, Blush, raycast: true);
         var frame = Panel(ctx, map, "MapFrame", 0, -40, 1020, 1760, PanelWhite);
-        var scrollObject = UiKit.Image(frame, "MapScroll", 0, -60, ViewWidth, ViewHeight, Load(ctx, MenuArtPaths.MapBackground), Color.Hex("#FFF1F7"), raycast: true);
+        var scrollObject = UiKit.Image(frame, "MapScroll", 0, -60, ViewWidth, ViewHeight, Load(ctx, ArtPaths.MapBackground), Color.Hex("#FFF1F7"), raycast: true);
         scrollObject.AddComponent<RectMask>();
         var content = new SceneObject("MapContent", scrollObject) { Size = new Vector2(ViewWidth, ContentHeight), Pivot = new Vector2(0.5f, 1f) };
         var scroll = scrollObject.AddComponent(new ScrollView { Content = content, Viewport = scrollObject, Vertical = true });
@@ -57,12 +58,12 @@ internal static class MapPanelBuilder
         script.BarFillCheckers = Checkpoints(ctx, content);
 
         // the end of the road: the big trophy waits above New York
-        var goal = Load(ctx, MenuArtPaths.TrophyBig);
+        var goal = Load(ctx, ArtPaths.TrophyBig);
         if (goal != null) UiKit.Image(content, "MapGoal", 0, 3830 - ContentHeight, 300, 300, goal, Color.White);
         UiKit.Label(content, "MapGoalText", "Top of the runway!", 0, 3640 - ContentHeight, 700, 80, 52, Berry).Outline = new Color(1, 1, 1, 0.85f);
 
-        var marker = Load(ctx, MenuArtPaths.MapMarker);
-        var front = UiKit.Image(content, "FrontBar", 0, StartHeight - ContentHeight, 110, 130, marker ?? Load(ctx, MenuArtPaths.Circle), marker != null ? Color.White : Berry);
+        var marker = Load(ctx, ArtPaths.MapMarker);
+        var front = UiKit.Image(content, "FrontBar", 0, StartHeight - ContentHeight, 110, 130, marker ?? Load(ctx, ArtPaths.ButtonRound), marker != null ? Color.White : Berry);
         if (marker == null) UiKit.Label(front, "FrontBarMark", "ME", 0, 0, 100, 70, 38, Color.White);
         script.FrontBar = front;
         script.BarPos = Enumerable.Range(1, 17).Select(k => CheckpointPosition(k) + new Vector3(0, 95, 0)).ToList();
@@ -76,11 +77,11 @@ internal static class MapPanelBuilder
         script.NewYork = pins["NewYork"];
 
         // header over the road: title, balances, close
-        var headerSprite = Load(ctx, MenuArtPaths.PanelHeader);
+        var headerSprite = Load(ctx, ArtPaths.PanelHeader);
         var header = UiKit.Image(frame, "MapHeader", 0, 810, 1020, 140, headerSprite, Tint(headerSprite, Berry));
         UiKit.Label(header, "MapTitle", "CITY MAP", -230, 0, 420, 100, 64, Color.White).Outline = new Color(0, 0, 0, 0.2f);
-        script.ticketText = Balance(ctx, header, "MapTicketText", 140, ArtPaths.TicketIcon);
-        script.diamondText = Balance(ctx, header, "MapGemsText", 320, ArtPaths.Gem);
+        script.ticketText = Balance(ctx, header, "MapTicketText", 140, ArtPaths.IconTicket);
+        script.diamondText = Balance(ctx, header, "MapGemsText", 320, ArtPaths.IconGem);
         CloseButton(ctx, map, "MapClose", 470, 880, () => script.MapClose());
 
         script.Map = map;
@@ -104,7 +105,7 @@ internal static class MapPanelBuilder
     private static void Road(GameContext ctx, SceneObject content)
     {
         var road = UiKit.Node(content, "Road", 0, 0, 10, 10);
-        var dot = Load(ctx, MenuArtPaths.Circle);
+        var dot = Load(ctx, ArtPaths.ButtonRound);
         var prev = new Vector3(0, StartHeight - ContentHeight, 0);
         int n = 0;
         for (int k = 1; k <= 17; k++)
@@ -129,10 +130,10 @@ internal static class MapPanelBuilder
         for (int k = 1; k <= 17; k++)
         {
             var p = CheckpointPosition(k);
-            var dotSprite = Load(ctx, MenuArtPaths.Checkpoint);
-            var cp = UiKit.Image(all, "Checkpoint" + k, p.X, p.Y, 100, 100, dotSprite ?? Load(ctx, MenuArtPaths.Circle), Tint(dotSprite, Color.Hex("#F6C9DC")));
-            var reached = Load(ctx, MenuArtPaths.CheckpointReached);
-            var mark = UiKit.Image(cp, "Reached" + k, 0, 0, 100, 100, reached ?? Load(ctx, MenuArtPaths.Circle), reached != null ? Color.White : Gold);
+            var dotSprite = Load(ctx, ArtPaths.MapCheckpoint);
+            var cp = UiKit.Image(all, "Checkpoint" + k, p.X, p.Y, 100, 100, dotSprite ?? Load(ctx, ArtPaths.ButtonRound), Tint(dotSprite, Color.Hex("#F6C9DC")));
+            var reached = Load(ctx, ArtPaths.MapCheckpointReached);
+            var mark = UiKit.Image(cp, "Reached" + k, 0, 0, 100, 100, reached ?? Load(ctx, ArtPaths.ButtonRound), reached != null ? Color.White : Gold);
             mark.GetComponent<Image>()!.Enabled = false;
             UiKit.Label(mark, "Number" + k, MapScript.CheckpointTrophies[k - 1].ToString(System.Globalization.CultureInfo.InvariantCulture), 0, 0, 90, 70, 40, Plum);
         }
@@ -147,22 +148,22 @@ internal static class MapPanelBuilder
         float x = cp.X > 0 ? -300 : 300;
         var pin = UiKit.Button(content, name, x, cp.Y + 110, 220, 250, null, () => hub.Map.PopUp(), Color.Clear).SceneObject;
 
-        var face = UiKit.Image(pin, name + "Halo", 0, 0, 300, 300, Load(ctx, MenuArtPaths.Glow), LockedTint);
+        var face = UiKit.Image(pin, name + "Halo", 0, 0, 300, 300, Load(ctx, ArtPaths.Glow), LockedTint);
         face.AddComponent<GrayscaleEffect>();
 
         // the popup leans toward the middle: at its open scale it would poke out of the map's edge
-        var popup = UiKit.Image(pin, name + "Popup", x > 0 ? -PopupInset : PopupInset, 250, PopupWidth, 170, Load(ctx, MenuArtPaths.PanelCream), PanelWhite);
+        var popup = UiKit.Image(pin, name + "Popup", x > 0 ? -PopupInset : PopupInset, 250, PopupWidth, 170, Load(ctx, ArtPaths.PanelCream), PanelWhite);
         UiKit.Label(popup, name + "PopupTitle", title, 0, 36, 340, 60, 44, Berry);
         int trophies = MapScript.CheckpointTrophies[checkpoint - 1];
         Body(popup, name + "PopupText", $"Reached with {trophies} trophies", 0, -30, 340, 60, 32);
         Hide(popup);
 
-        var lockSprite = Load(ctx, MenuArtPaths.Lock);
-        var lockImage = UiKit.Image(pin, name + "Lock", 0, -112, 76, 76, lockSprite ?? Load(ctx, MenuArtPaths.Circle), lockSprite != null ? Color.White : Plum);
+        var lockSprite = Load(ctx, ArtPaths.IconLock);
+        var lockImage = UiKit.Image(pin, name + "Lock", 0, -112, 76, 76, lockSprite ?? Load(ctx, ArtPaths.ButtonRound), lockSprite != null ? Color.White : Plum);
         if (lockSprite == null) UiKit.Label(lockImage, name + "LockMark", "?", 0, 0, 70, 70, 44, Color.White);
 
         // the city's own pin replaces the plain one when the city opens; the lock sits below it until then
-        var plain = Load(ctx, MenuArtPaths.MapPin);
+        var plain = Load(ctx, ArtPaths.MapPin);
         UiKit.Image(pin, name + "Picture", 0, 40, 180, 200, plain, Tint(plain, LockedTint));
         UiKit.Label(pin, name + "Name", title, 0, -172, 260, 50, 36, Plum).Outline = new Color(1, 1, 1, 0.85f);
         return pin;
@@ -171,7 +172,7 @@ internal static class MapPanelBuilder
     private static SceneObject Balance(GameContext ctx, SceneObject header, string name, float x, string iconPath)
     {
         var icon = Load(ctx, iconPath);
-        UiKit.Image(header, name + "Icon", x - 60, 0, 70, 70, icon ?? Load(ctx, MenuArtPaths.Circle), icon != null ? Color.White : Gold);
+        UiKit.Image(header, name + "Icon", x - 60, 0, 70, 70, icon ?? Load(ctx, ArtPaths.ButtonRound), icon != null ? Color.White : Gold);
         var label = UiKit.Label(header, name, "0", x + 30, 0, 120, 70, 44, Color.White);
         return label.SceneObject;
     }

@@ -1,3 +1,4 @@
+using RunwayRivals.Art;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Frontend;
 using static RunwayRivals.Game.Scenes.HubStyle;
@@ -24,21 +25,21 @@ internal static class MatchingBuilder
         var ctx = hub.Ctx;
         var menu = hub.Menu;
         menu.Names = OpponentNames.ToList();
-        menu.matchBell = UiKit.Sound(hub.Canvas, "MatchBell", ctx.Resources.Load<AudioClip>(MenuArtPaths.SoundMatchBell));
+        menu.matchBell = UiKit.Sound(hub.Canvas, "MatchBell", ctx.Resources.Load<AudioClip>(SoundPaths.MatchBell));
 
         var black = Backdrop(hub.Canvas, "BlackScreen", shown: true, new Color(0.1f, 0.02f, 0.08f, 0.92f));
         var body = UiKit.Node(black, "MatchingBody", 0, 0, 1080, 1920);
         var cards = UiKit.Node(body, "Cards", 0, 0, 1000, 700);
-        var player = UiKit.Image(cards, "PlayerCard", -250, 0, 400, 540, Load(ctx, MenuArtPaths.Panel), Pink);
+        var player = UiKit.Image(cards, "PlayerCard", -250, 0, 400, 540, Load(ctx, ArtPaths.PanelWhite), Pink);
         NameLabel(player, "PlayerName");
-        var opponent = UiKit.Image(cards, "OpponentCard", 250, 0, 400, 540, Load(ctx, MenuArtPaths.Panel), Lilac);
+        var opponent = UiKit.Image(cards, "OpponentCard", 250, 0, 400, 540, Load(ctx, ArtPaths.PanelWhite), Lilac);
         NameLabel(opponent, "OpponentName");
         Hide(body);
 
         var slider = UiKit.Node(black, "ThemeSlider", 0, -500, 900, 300);
         UiKit.Image(slider, "ThemeCard", 0, 0, 300, 300, null, Blush);
         slider.SetActive(false);
-        var start = UiKit.Image(black, "ThemeStart", 0, -760, 400, 140, Load(ctx, MenuArtPaths.ButtonPink), Color.White);
+        var start = UiKit.Image(black, "ThemeStart", 0, -760, 400, 140, Load(ctx, ArtPaths.ButtonPink), Color.White);
         start.GetComponent<Image>()!.Enabled = false;
         black.SetActive(false);
 
@@ -50,9 +51,9 @@ internal static class MatchingBuilder
         var loading = UiKit.Image(hub.Canvas, "CanvasLoading", 0, 0, 1080, 1920, null, Berry);
         var group = loading.AddComponent(new CanvasGroup { Alpha = 0f, Interactable = false, BlocksRaycasts = false });
         UiKit.Label(loading, "LoadingCaption", "Getting ready...", 0, -640, 700, 90, 52, Color.White);
-        var back = Load(ctx, MenuArtPaths.BarBack);
+        var back = Load(ctx, ArtPaths.BarBack);
         var barBack = UiKit.Image(loading, "LoadingBarBack", 0, -760, 820, 70, back, Tint(back, Plum));
-        var fillSprite = Load(ctx, MenuArtPaths.BarFill);
+        var fillSprite = Load(ctx, ArtPaths.BarFill);
         var bar = UiKit.FilledImage(barBack, "LoadingBarFill", 0, 0, 800, 52, fillSprite, Tint(fillSprite, Pink), 0f);
         var overlay = new SceneObject("InnerLoading", hub.Canvas).AddComponent(new InnerLoading { mainmenu = menu, canvasLoading = loading, loadImgBar = bar });
         menu.innerLoading = overlay;

@@ -1,3 +1,4 @@
+using RunwayRivals.Art;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Frontend;
 using RunwayRivals.Game.Settings;
@@ -21,17 +22,17 @@ internal static class ProfilePanelBuilder
         var body = Panel(ctx, screen, "ProfileBody", 0, 60, 920, 1080, PanelWhite, blocks: true);
 
         // child 0 / 0 / 0: the avatar picture; pressing the frame opens the picker and swells a little
-        var frame = UiKit.Button(body, "ProfileAvatarFrame", 0, 270, 270, 270, Load(ctx, MenuArtPaths.AvatarFrame) ?? Load(ctx, MenuArtPaths.Circle), () => menu.EditAvatar(), Pink).SceneObject;
+        var frame = UiKit.Button(body, "ProfileAvatarFrame", 0, 270, 270, 270, Load(ctx, ArtPaths.AvatarFrame) ?? Load(ctx, ArtPaths.ButtonRound), () => menu.EditAvatar(), Pink).SceneObject;
         frame.AddComponent(new ObjectScaling { maxScale = 1.12f });
         frame.AddComponent<CustomButton>();
-        UiKit.Image(frame, "ProfileAvatar", 0, 0, 236, 236, Load(ctx, MenuArtPaths.DefaultAvatar), Blush);
-        var edit = UiKit.Button(body, "EditAvatarButton", 115, 170, 90, 90, Load(ctx, MenuArtPaths.Circle), () => menu.EditAvatar(), Berry).SceneObject;
+        UiKit.Image(frame, "ProfileAvatar", 0, 0, 236, 236, Load(ctx, ArtPaths.DefaultAvatar), Blush);
+        var edit = UiKit.Button(body, "EditAvatarButton", 115, 170, 90, 90, Load(ctx, ArtPaths.ButtonRound), () => menu.EditAvatar(), Berry).SceneObject;
         EditMark(ctx, edit, "EditAvatarIcon");
 
         Title(body, "ProfileTitle", "PROFILE", 468, 600, 60);
 
         // name: child 0 the default name, child 1 the typed text
-        var inset = Load(ctx, MenuArtPaths.Inset);
+        var inset = Load(ctx, ArtPaths.PanelInset);
         var fieldObject = UiKit.Image(body, "NameInput", -90, 40, 500, 110, inset, Tint(inset, Blush), raycast: true);
         var placeholder = UiKit.Label(fieldObject, "NamePlaceholder", DefaultName, 0, 0, 440, 90, 50, Plum.WithAlpha(0.5f));
         var typed = UiKit.Label(fieldObject, "NameText", "", 0, 0, 440, 90, 50, Plum);
@@ -46,12 +47,12 @@ internal static class ProfilePanelBuilder
             hub.Saving.SaveInputField();
         });
         menu.inputField = field;
-        menu.typeSound = UiKit.Sound(body, "TypeSound", ctx.Resources.Load<AudioClip>(MenuArtPaths.SoundType));
+        menu.typeSound = UiKit.Sound(body, "TypeSound", ctx.Resources.Load<AudioClip>(SoundPaths.Typing));
 
-        var pencil = UiKit.Button(body, "EditNameButton", 230, 40, 100, 100, Load(ctx, MenuArtPaths.Circle), () => menu.NameInput(), Berry).SceneObject;
+        var pencil = UiKit.Button(body, "EditNameButton", 230, 40, 100, 100, Load(ctx, ArtPaths.ButtonRound), () => menu.NameInput(), Berry).SceneObject;
         EditMark(ctx, pencil, "EditNameIcon");
-        var confirm = UiKit.Button(body, "SaveNameButton", 350, 40, 100, 100, Load(ctx, MenuArtPaths.Circle), () => hub.Saving.SaveInputField(), Teal).SceneObject;
-        var check = Load(ctx, MenuArtPaths.Check);
+        var confirm = UiKit.Button(body, "SaveNameButton", 350, 40, 100, 100, Load(ctx, ArtPaths.ButtonRound), () => hub.Saving.SaveInputField(), Teal).SceneObject;
+        var check = Load(ctx, ArtPaths.IconTick);
         if (check != null) UiKit.Image(confirm, "SaveNameIcon", 0, 0, 60, 60, check, Color.White);
         else UiKit.Label(confirm, "SaveNameIcon", "OK", 0, 0, 90, 70, 38, Color.White);
 
@@ -70,7 +71,7 @@ internal static class ProfilePanelBuilder
 
     private static void EditMark(GameContext ctx, SceneObject parent, string name)
     {
-        var icon = Load(ctx, MenuArtPaths.Edit);
+        var icon = Load(ctx, ArtPaths.IconEdit);
         if (icon != null) UiKit.Image(parent, name, 0, 0, 56, 56, icon, Color.White);
         else UiKit.Label(parent, name, "EDIT", 0, 0, 90, 60, 26, Color.White);
     }
@@ -78,7 +79,7 @@ internal static class ProfilePanelBuilder
     /// <summary>A statistics row: the value label is child 0 or child 1, as the hub reads it.</summary>
     private static SceneObject StatRow(GameContext ctx, SceneObject body, string name, float y, string caption, bool valueFirst, Color accent)
     {
-        var inset = Load(ctx, MenuArtPaths.Inset);
+        var inset = Load(ctx, ArtPaths.PanelInset);
         var row = UiKit.Image(body, name, 0, y, 780, 130, inset, Tint(inset, accent.WithAlpha(0.22f)));
         TextLabel Value() => UiKit.Label(row, name + "Value", "0", 250, 0, 240, 100, 56, Plum);
         TextLabel Caption() => UiKit.Label(row, name + "Caption", caption, -130, 0, 460, 100, 44, Plum, TextAlignment.Left, bold: false);
@@ -97,7 +98,7 @@ internal static class ProfilePanelBuilder
         var picker = Panel(ctx, layer, "AvatarSelection", 0, 60, 920, 1080, PanelWhite, blocks: true);
 
         var hint = UiKit.Label(picker, "AvatarHint", MainMenu.AvatarHintPrefix + "14", -30, -390, 720, 90, 38, Plum, bold: false);
-        var trophy = Load(ctx, MenuArtPaths.Trophy);
+        var trophy = Load(ctx, ArtPaths.IconTrophy);
         if (trophy != null) UiKit.Image(picker, "AvatarHintTrophy", 370, -390, 70, 70, trophy, Color.White);
         _ = hint;
 
@@ -106,7 +107,7 @@ internal static class ProfilePanelBuilder
         {
             int col = i % 4, row = i / 4;
             bool first = i == 0;
-            var sprite = first ? Load(ctx, MenuArtPaths.DefaultAvatar) : Load(ctx, MenuArtPaths.Lock);
+            var sprite = first ? Load(ctx, ArtPaths.DefaultAvatar) : Load(ctx, ArtPaths.IconLock);
             var b = UiKit.Button(content, "A" + (i + 1), -300 + col * 200, 120 - row * 240, 180, 180, sprite, () => menu.AvatarSelection(), Color.White);
             if (sprite == null) b.SceneObject.GetComponent<Image>()!.Color = first ? Blush : LockedTint;
             b.Enabled = first;
@@ -131,6 +132,6 @@ internal static class ProfilePanelBuilder
 
         hub.Saving.ErrorScreen = screen;
         hub.Saving.usernameInput = hub.Menu.inputField;
-        hub.Saving.errorSound = UiKit.Sound(body, "ErrorSound", ctx.Resources.Load<AudioClip>(MenuArtPaths.SoundError));
+        hub.Saving.errorSound = UiKit.Sound(body, "ErrorSound", ctx.Resources.Load<AudioClip>(SoundPaths.Error));
     }
 }

@@ -1,3 +1,4 @@
+using RunwayRivals.Art;
 using System.Numerics;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Ui;
@@ -33,10 +34,10 @@ internal static class RatingPanelBuilder
             endScale = 1f,
         });
 
-        var starSprite = Load(ctx, MenuArtPaths.Star) ?? Load(ctx, MenuArtPaths.Circle);
-        var litSprite = Load(ctx, MenuArtPaths.StarLit) ?? Load(ctx, MenuArtPaths.Circle);
+        var starSprite = Load(ctx, ArtPaths.IconStarEmpty) ?? Load(ctx, ArtPaths.ButtonRound);
+        var litSprite = Load(ctx, ArtPaths.IconStar) ?? Load(ctx, ArtPaths.ButtonRound);
         // a soft glow behind the row closes the list: the choice lights every entry but the last
-        var glow = UiKit.Image(content, "RateGlow", 0, -60, 700, 170, Load(ctx, MenuArtPaths.Glow), Gold.WithAlpha(0.35f));
+        var glow = UiKit.Image(content, "RateGlow", 0, -60, 700, 170, Load(ctx, ArtPaths.Glow), Gold.WithAlpha(0.35f));
         for (int n = 1; n <= 5; n++)
         {
             int stars = n;

@@ -1,3 +1,4 @@
+using RunwayRivals.Art;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.State;
 using static RunwayRivals.Game.Scenes.HubStyle;
@@ -16,9 +17,9 @@ internal static class SettingsPanelBuilder
         var body = Panel(ctx, screen, "SettingsBody", 0, 20, 880, 1180, PanelWhite, blocks: true);
         Title(body, "SettingsTitle", "SETTINGS", 500, 600, 64);
 
-        Row(ctx, body, PrefKeys.Sound, "Sound", MenuArtPaths.SoundIcon, 320, () => settings.Sound(PrefKeys.Sound));
-        Row(ctx, body, PrefKeys.Music, "Music", MenuArtPaths.MusicIcon, 170, () => settings.Music(PrefKeys.Music));
-        Row(ctx, body, PrefKeys.Vibrate, "Vibration", MenuArtPaths.VibrateIcon, 20, () => settings.Vibration(PrefKeys.Vibrate));
+        Row(ctx, body, PrefKeys.Sound, "Sound", ArtPaths.IconSound, 320, () => settings.Sound(PrefKeys.Sound));
+        Row(ctx, body, PrefKeys.Music, "Music", ArtPaths.IconMusic, 170, () => settings.Music(PrefKeys.Music));
+        Row(ctx, body, PrefKeys.Vibrate, "Vibration", ArtPaths.IconVibrate, 20, () => settings.Vibration(PrefKeys.Vibrate));
 
         TextButton(ctx, body, "RateUsButton", "RATE US", 0, -170, 560, 120, Pink, () => settings.RateUs(), 48);
         TextButton(ctx, body, "PrivacyButton", "PRIVACY POLICY", 0, -310, 560, 120, Lilac, () => settings.PrivacyPolicy(), 44);
@@ -32,16 +33,16 @@ internal static class SettingsPanelBuilder
     /// <summary>A row with its switch: child 0 the knob, whose child 0 shows off and child 1 on.</summary>
     private static void Row(GameContext ctx, SceneObject body, string key, string caption, string iconPath, float y, Action onClick)
     {
-        var inset = Load(ctx, MenuArtPaths.Inset);
+        var inset = Load(ctx, ArtPaths.PanelInset);
         var row = UiKit.Image(body, key + "Row", 0, y, 760, 130, inset, Tint(inset, Blush));
         var icon = Load(ctx, iconPath);
         if (icon != null) UiKit.Image(row, key + "Icon", -310, 0, 86, 86, icon, Color.White);
         UiKit.Label(row, key + "Caption", caption, -90, 0, 340, 90, 46, Plum, TextAlignment.Left);
 
-        var trackSprite = Load(ctx, MenuArtPaths.SwitchTrack);
+        var trackSprite = Load(ctx, ArtPaths.BarBack);
         var track = UiKit.Button(row, key + "B", 250, 0, 200, 96, trackSprite, onClick, Tint(trackSprite, Color.Hex("#F3D7E5"))).SceneObject;
         var knob = UiKit.Node(track, key + "Knob", 45, 0, 84, 84);
-        var knobSprite = Load(ctx, MenuArtPaths.SwitchKnob) ?? Load(ctx, MenuArtPaths.Circle);
+        var knobSprite = Load(ctx, ArtPaths.ToggleKnob) ?? Load(ctx, ArtPaths.ButtonRound);
         var off = UiKit.Image(knob, key + "KnobOff", 0, 0, 84, 84, knobSprite, Color.Hex("#B8A6B1"));
         var on = UiKit.Image(knob, key + "KnobOn", 0, 0, 84, 84, knobSprite, Pink);
         off.GetComponent<Image>()!.Enabled = false;

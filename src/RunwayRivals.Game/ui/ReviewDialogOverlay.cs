@@ -1,3 +1,4 @@
+using RunwayRivals.Art;
 using System.Numerics;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Scenes;
@@ -13,13 +14,13 @@ public sealed class ReviewDialogOverlay : Behaviour
     {
         var canvas = UiKit.Canvas("ReviewDialogCanvas", 90);
         UiKit.Image(canvas, "ReviewDialogDim", 0, 0, 1080, 1920, null, new Color(0, 0, 0, 0.55f), raycast: true);
-        var card = UiKit.Image(canvas, "ReviewDialogCard", 0, 0, 820, 520, ctx.Resources.Load<Sprite>(MenuArtPaths.Panel), Color.White);
+        var card = UiKit.Image(canvas, "ReviewDialogCard", 0, 0, 820, 520, ctx.Resources.Load<Sprite>(ArtPaths.PanelWhite), Color.White);
         UiKit.Label(card, "ReviewDialogTitle", "Rate Runway Rivals", 0, 170, 740, 80, 52, Color.Hex("#3B2A36"));
         UiKit.Label(card, "ReviewDialogText", "Thanks for playing! Your rating helps other players find the game.", 0, 40, 720, 140, 36, Color.Hex("#5E4A57"), bold: false);
         var overlay = canvas.AddComponent(new ReviewDialogOverlay { dialog = dialog });
-        var submit = UiKit.Button(card, "ReviewDialogSubmit", 170, -170, 300, 110, ctx.Resources.Load<Sprite>(MenuArtPaths.ButtonGreen), overlay.Close, Color.White);
+        var submit = UiKit.Button(card, "ReviewDialogSubmit", 170, -170, 300, 110, ctx.Resources.Load<Sprite>(ArtPaths.ButtonGreen), overlay.Close, Color.White);
         UiKit.Label(submit.SceneObject, "ReviewDialogSubmitLabel", "SUBMIT", 0, 0, 260, 80, 44, Color.White);
-        var later = UiKit.Button(card, "ReviewDialogLater", -170, -170, 300, 110, ctx.Resources.Load<Sprite>(MenuArtPaths.ButtonPurple), overlay.Close, Color.White);
+        var later = UiKit.Button(card, "ReviewDialogLater", -170, -170, 300, 110, ctx.Resources.Load<Sprite>(ArtPaths.ButtonPurple), overlay.Close, Color.White);
         UiKit.Label(later.SceneObject, "ReviewDialogLaterLabel", "NOT NOW", 0, 0, 260, 80, 44, Color.White);
         card.LocalScale = new Vector3(0.9f, 0.9f, 1);
         card.TweenScale(1f, 0.2f).SetEase(Ease.OutBack).SetRealtime();

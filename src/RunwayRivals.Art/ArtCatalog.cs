@@ -1,0 +1,236 @@
+using System.Collections.Frozen;
+
+namespace RunwayRivals.Art;
+
+/// <summary>
+/// Every picture path the game loads, with its number ranges, and how each is drawn.
+/// Item names in the wardrobe lists are the last path segment ("BeachD7" under "DressC"); a sprite's
+/// <c>Name</c> is always that last segment ("Players/3" is named "3", "ThemeCards/Beach" "Beach").
+/// Wardrobe buttons can show "Thumbs/" + item path; items for which <see cref="IsPremium"/> holds are drawn
+/// with gold trim and sparkle and are the ones to tag "AdItem". Event accessories of the Christmas battle are
+/// read from "Halloween/HandsA/HHandA" by the opponent; the same pictures are also served at
+/// "Christmas/HandsA/HHandA" for the player's list.
+/// </summary>
+public static class ArtCatalog
+{
+    public static readonly string[] Themes = { "Beach", "Casual", "Evening", "Modern", "Wedding", "Halloween", "Christmas" };
+
+    /// <summary>Dress counts per theme ("DressC/" + theme + "D" + n).</summary>
+    public static readonly IReadOnlyDictionary<string, int> DressCounts = new Dictionary<string, int>
+    {
+        ["Beach"] = 9, ["Casual"] = 9, ["Evening"] = 13, ["Modern"] = 9, ["Wedding"] = 13, ["Halloween"] = 11, ["Christmas"] = 9,
+    };
+
+    /// <summary>Battle backgrounds per theme ("Background/" + theme + "/" + n), numbered 1..count.</summary>
+    public static readonly IReadOnlyDictionary<string, int> BackgroundCounts = new Dictionary<string, int>
+    {
+        ["Beach"] = 4, ["Casual"] = 8, ["Evening"] = 5, ["Modern"] = 3, ["Wedding"] = 3, ["Halloween"] = 4, ["Christmas"] = 4,
+    };
+
+    /// <summary>First entries of the dress, hair and lens lists: the model's default look (scores 0).</summary>
+    public const string DefaultDress = "DressDefault", DefaultHair = "HairDefault", DefaultLens = "EyeballDefault";
+
+    /// <summary>The player's and the opponent's bodies.</summary>
+    public const string PlayerBody = "Model/Body", OpponentBody = "Model/Body2";
+
+    public const int AvatarCount = 12;
+
+    public static readonly string[] Cities = { "London", "Brazil", "Italy", "NewYork" };
+
+    /// <summary>Prize pictures under "Unlock/".</summary>
+    public static readonly string[] UnlockNames =
+        { "DailySpin", "Diamonds350", "Event", "Decor", "Ticket1", "Necklace", "Diamonds700", "Earrings", "Avatar", "Blushon", "Tickets2", "Diamonds1000", "Tickets4" };
+
+    /// <summary>The four painted makeup areas (holder names and texture folders).</summary>
+    public static readonly string[] MakeupAreas = { "Lipstick", "Eyebrow", "Eyelashes", "Blushon" };
+
+    /// <summary>Texture that removes an area's makeup (transparent, the area's size): area + "/Clear".</summary>
+    public static string ClearTexture(string area) => area + "/Clear";
+
+    /// <summary>A numbered family: prefix + n for n in From..To.</summary>
+    public sealed record Family(string Prefix, int From, int To)
+    {
+        public IEnumerable<string> Paths => Enumerable.Range(From, To - From + 1).Select(n => Prefix + n);
+    }
+
+    /// <summary>Numbered families of items and makeup (the opponent draws from all of them).</summary>
+    public static readonly IReadOnlyList<Family> ItemFamilies = BuildFamilies();
+
+    private static List<Family> BuildFamilies()
+    {
+        var f = new List<Family>();
+        foreach (var (theme, count) in DressCounts) f.Add(new("DressC/" + theme + "D", 1, count));
+        f.Add(new("Hair/HairD", 1, 15));
+        f.Add(new("Eyeball/EyeballD", 1, 12));
+        f.Add(new("ShoesC/ShoesD", 1, 10));
+        f.Add(new("BagsC/BagsD", 1, 10));
+        f.Add(new("BagsC/BagsHalloween", 1, 10));
+        f.Add(new("BagsC/BagsChrist", 1, 10));
+        f.Add(new("NecklaceC/NecklaceD", 1, 23));
+        f.Add(new("NecklaceC/NecklaceHD", 1, 10));
+        f.Add(new("NecklaceC/NecklaceCD", 1, 19));
+        f.Add(new("EarringsC/EarringsD", 1, 32));
+        f.Add(new("EarringsC/EarringsHD", 1, 10));
+        f.Add(new("EarringsC/EarringsCD", 1, 9));
+        f.Add(new("NeckA/NeckD", 1, 6));
+        f.Add(new("HeadA/HeadD", 1, 13));
+        f.Add(new("HandA/HandRD", 1, 4));
+        f.Add(new("HandA/HandLD", 1, 2));
+        f.Add(new("Halloween/HeadsEvent/HHead", 1, 10));
+        f.Add(new("Christmas/HeadsEvent/CHead", 1, 16));
+        // the Halloween battle's hand items
+        f.Add(new("Halloween/HandsA/CHandA", 1, 6));
+        // the Christmas battle's hand items (the opponent reads them from the Halloween folder)
+        f.Add(new("Halloween/HandsA/HHandA", 1, 12));
+        // the same Christmas items where the player's list finds them (theme + "/HandsA/")
+        f.Add(new("Christmas/HandsA/HHandA", 1, 12));
+        f.Add(new("Eyelashes/EyelashesD", 1, 9));
+        f.Add(new("Eyebrow/EyebrowsD", 1, 9));
+        f.Add(new("Lipstick/LipstickD", 1, 10));
+        f.Add(new("Blushon/BlushonD", 1, 14));
+        f.Add(new("LipstickC/LipstickD", 1, 10));
+        return f;
+    }
+
+    /// <summary>Premium look (gold trim, sparkle): the scenes tag these wardrobe items "AdItem".</summary>
+    public static bool IsPremium(string path)
+    {
+        int i = path.Length;
+        while (i > 0 && char.IsDigit(path[i - 1])) i--;
+        if (i == path.Length || path.StartsWith("Lipstick", StringComparison.Ordinal) || path.StartsWith("Eye", StringComparison.Ordinal) || path.StartsWith("Blushon", StringComparison.Ordinal)) return false;
+        return int.Parse(path.AsSpan(i)) % 4 == 0;
+    }
+
+    /// <summary>Square button picture of an item (the item drawn large on a soft tile): "Thumbs/" + item path.</summary>
+    public static string Thumb(string itemPath) => "Thumbs/" + itemPath;
+
+    private static readonly FrozenDictionary<string, ArtEntry> _byPath = Build().ToFrozenDictionary(e => e.Path, StringComparer.Ordinal);
+
+    public static IReadOnlyCollection<ArtEntry> Entries => _byPath.Values;
+
+    public static bool TryGet(string path, out ArtEntry entry)
+    {
+        if (_byPath.TryGetValue(path, out entry!)) return true;
+        if (path.StartsWith("Thumbs/", StringComparison.Ordinal) && _byPath.TryGetValue(path[7..], out var item) && IsWardrobe(item.Path))
+        {
+            entry = new ArtEntry(path, () => ThumbArt.Thumb(item.Path));
+            return true;
+        }
+        entry = null!;
+        return false;
+    }
+
+    /// <summary>Paths of the model layers (thumbnails exist for these).</summary>
+    public static bool IsWardrobe(string path) =>
+        ItemFamilies.Any(f => path.StartsWith(f.Prefix, StringComparison.Ordinal)) || path is "DressC/" + DefaultDress or "Hair/" + DefaultHair or "Eyeball/" + DefaultLens;
+
+    /// <summary>All sprite paths (every entry is a sprite).</summary>
+    public static IEnumerable<string> SpritePaths => _byPath.Keys.Order(StringComparer.Ordinal);
+
+    /// <summary>Paths also served as plain textures (makeup colours, clear textures, pens).</summary>
+    public static IEnumerable<string> TexturePaths => _byPath.Values.Where(e => e.IsTexture).Select(e => e.Path).Order(StringComparer.Ordinal);
+
+    /// <summary>Pictures every screen of the menu needs; worth drawing while the start-up screen plays.</summary>
+    public static IEnumerable<string> MenuSet => SpritePaths.Where(p => p.StartsWith("UI/", StringComparison.Ordinal) || p.StartsWith("Players/", StringComparison.Ordinal)
+        || p.StartsWith("Countries/", StringComparison.Ordinal) || p.StartsWith("MapImages/", StringComparison.Ordinal) || p.StartsWith("ThemeCards/", StringComparison.Ordinal)
+        || !p.Contains('/'));
+
+    /// <summary>Pictures a battle of a theme may show.</summary>
+    public static IEnumerable<string> BattleSet(string theme)
+    {
+        bool hallo = theme == "Halloween", christ = theme == "Christmas";
+        foreach (var p in SpritePaths)
+        {
+            if (p.StartsWith("Background/", StringComparison.Ordinal)) { if (p.StartsWith("Background/" + theme + "/", StringComparison.Ordinal)) yield return p; continue; }
+            if (p.StartsWith("DressC/", StringComparison.Ordinal)) { if (p.StartsWith("DressC/" + theme, StringComparison.Ordinal) || p.EndsWith(DefaultDress, StringComparison.Ordinal)) yield return p; continue; }
+            if (p.StartsWith("Halloween/", StringComparison.Ordinal) || p.StartsWith("Christmas/", StringComparison.Ordinal))
+            {
+                if ((hallo && p.StartsWith("Halloween/HeadsEvent", StringComparison.Ordinal)) || (hallo && p.Contains("CHandA", StringComparison.Ordinal))
+                    || (christ && (p.StartsWith("Christmas/", StringComparison.Ordinal) || p.Contains("HHandA", StringComparison.Ordinal)))) yield return p;
+                continue;
+            }
+            if (p.StartsWith("Players/", StringComparison.Ordinal) || p.StartsWith("UI/", StringComparison.Ordinal) || p.StartsWith("Countries/", StringComparison.Ordinal)
+                || p.StartsWith("MapImages/", StringComparison.Ordinal) || p.StartsWith("ThemeCards/", StringComparison.Ordinal) || p.StartsWith("Decor/", StringComparison.Ordinal)) continue;
+            yield return p;
+        }
+    }
+
+    private static IEnumerable<ArtEntry> Build()
+    {
+        ArtEntry E(string path, Func<ArtImage> draw, bool tex = false) => new(path, draw, tex);
+
+        yield return E(PlayerBody, () => SkiaKit.FrameLayer(BodyArt.Work, c => BodyArt.Paint(c, BodyArt.SkinTones[0])));
+        yield return E(OpponentBody, () => SkiaKit.FrameLayer(BodyArt.Work, c => BodyArt.Paint(c, BodyArt.SkinTones[1])));
+
+        yield return E("DressC/" + DefaultDress, () => SkiaKit.FrameLayer(DressArt.Work, c => DressArt.Paint(c, DressDesign.Default)));
+        foreach (var (theme, count) in DressCounts)
+            for (int n = 1; n <= count; n++)
+            {
+                string path = "DressC/" + theme + "D" + n;
+                var d = DressDesign.Make(theme, n, IsPremium(path));
+                yield return E(path, () => SkiaKit.FrameLayer(DressArt.Work, c => DressArt.Paint(c, d)));
+            }
+
+        yield return E("Hair/" + DefaultHair, () => SkiaKit.FrameLayer(HairArt.Work, c => HairArt.Paint(c, 0, false)));
+        for (int n = 1; n <= 15; n++) { int k = n; yield return E("Hair/HairD" + k, () => SkiaKit.FrameLayer(HairArt.Work, c => HairArt.Paint(c, k, IsPremium("Hair/HairD" + k)))); }
+
+        yield return E("Eyeball/" + DefaultLens, () => SkiaKit.FrameLayer(EyeArt.Work, c => EyeArt.Paint(c, 0)));
+        for (int n = 1; n <= 12; n++) { int k = n; yield return E("Eyeball/EyeballD" + k, () => SkiaKit.FrameLayer(EyeArt.Work, c => EyeArt.Paint(c, k))); }
+
+        for (int n = 1; n <= 10; n++) { int k = n; yield return E("ShoesC/ShoesD" + k, () => SkiaKit.FrameLayer(ShoesArt.Work, c => ShoesArt.Paint(c, k, k % 4 == 0))); }
+
+        foreach (var (prefix, set) in new[] { ("BagsC/BagsD", BagArt.Set.Everyday), ("BagsC/BagsHalloween", BagArt.Set.Halloween), ("BagsC/BagsChrist", BagArt.Set.Christmas) })
+            for (int n = 1; n <= 10; n++) { int k = n; var s = set; yield return E(prefix + k, () => SkiaKit.FrameLayer(BagArt.Work, c => BagArt.Paint(c, s, k, k % 4 == 0))); }
+
+        foreach (var (prefix, count, set) in new[] { ("NecklaceC/NecklaceD", 23, JewelrySet.Everyday), ("NecklaceC/NecklaceHD", 10, JewelrySet.Halloween), ("NecklaceC/NecklaceCD", 19, JewelrySet.Christmas) })
+            for (int n = 1; n <= count; n++) { int k = n; var s = set; yield return E(prefix + k, () => SkiaKit.FrameLayer(JewelryArt.NecklaceWork, c => JewelryArt.Necklace(c, s, k, k % 4 == 0))); }
+
+        foreach (var (prefix, count, set) in new[] { ("EarringsC/EarringsD", 32, JewelrySet.Everyday), ("EarringsC/EarringsHD", 10, JewelrySet.Halloween), ("EarringsC/EarringsCD", 9, JewelrySet.Christmas) })
+            for (int n = 1; n <= count; n++) { int k = n; var s = set; yield return E(prefix + k, () => SkiaKit.FrameLayer(JewelryArt.EarringWork, c => JewelryArt.Earrings(c, s, k, k % 4 == 0))); }
+
+        for (int n = 1; n <= 6; n++) { int k = n; yield return E("NeckA/NeckD" + k, () => SkiaKit.FrameLayer(AccessoryArt.NeckWork, c => AccessoryArt.Neck(c, k))); }
+        for (int n = 1; n <= 13; n++) { int k = n; yield return E("HeadA/HeadD" + k, () => SkiaKit.FrameLayer(AccessoryArt.HeadWork, c => AccessoryArt.Head(c, k))); }
+        for (int n = 1; n <= 4; n++) { int k = n; yield return E("HandA/HandRD" + k, () => SkiaKit.FrameLayer(AccessoryArt.HandWork, c => AccessoryArt.RightHand(c, k))); }
+        for (int n = 1; n <= 2; n++) { int k = n; yield return E("HandA/HandLD" + k, () => SkiaKit.FrameLayer(AccessoryArt.HandWork, c => AccessoryArt.LeftHand(c, k))); }
+        for (int n = 1; n <= 10; n++) { int k = n; yield return E("Halloween/HeadsEvent/HHead" + k, () => SkiaKit.FrameLayer(AccessoryArt.HeadWork, c => EventItemArt.HalloweenHead(c, k))); }
+        for (int n = 1; n <= 16; n++) { int k = n; yield return E("Christmas/HeadsEvent/CHead" + k, () => SkiaKit.FrameLayer(AccessoryArt.HeadWork, c => EventItemArt.ChristmasHead(c, k))); }
+        for (int n = 1; n <= 6; n++) { int k = n; yield return E("Halloween/HandsA/CHandA" + k, () => SkiaKit.FrameLayer(AccessoryArt.HandWork, c => EventItemArt.HalloweenHand(c, k))); }
+        for (int n = 1; n <= 12; n++)
+        {
+            int k = n;
+            yield return E("Halloween/HandsA/HHandA" + k, () => SkiaKit.FrameLayer(AccessoryArt.HandWork, c => EventItemArt.ChristmasHand(c, k)));
+            yield return E("Christmas/HandsA/HHandA" + k, () => SkiaKit.FrameLayer(AccessoryArt.HandWork, c => EventItemArt.ChristmasHand(c, k)));
+        }
+
+        foreach (var (area, prefix, count) in new[] { ("Eyelashes", "Eyelashes/EyelashesD", 9), ("Eyebrow", "Eyebrow/EyebrowsD", 9), ("Lipstick", "Lipstick/LipstickD", 10), ("Blushon", "Blushon/BlushonD", 14) })
+        {
+            var a = area;
+            for (int n = 1; n <= count; n++) { int k = n; yield return E(prefix + k, () => MakeupArt.Area(a, k), tex: true); }
+            yield return E(ClearTexture(area), () => MakeupArt.Area(a, 0), tex: true);
+        }
+        yield return E("LipstickC/LipstickDefault", () => MakeupArt.LipstickTool(0));
+        for (int n = 1; n <= 10; n++) { int k = n; yield return E("LipstickC/LipstickD" + k, () => MakeupArt.LipstickTool(k)); }
+        yield return E(ArtPaths.ToolEyebrowPencil, ToolArt.EyebrowPencil);
+        yield return E(ArtPaths.ToolEyelashesBrush, ToolArt.EyelashesBrush);
+        yield return E(ArtPaths.ToolBlushonBrush, ToolArt.BlushonBrush);
+        yield return E(ArtPaths.PenSoft, ToolArt.SoftPen, tex: true);
+        yield return E(ArtPaths.PenHard, ToolArt.HardPen, tex: true);
+
+        foreach (var (theme, count) in BackgroundCounts)
+            for (int n = 1; n <= count; n++) { int k = n; var t = theme; yield return E("Background/" + t + "/" + k, () => BackgroundArt.Battle(t, k)); }
+
+        for (int n = 1; n <= AvatarCount; n++) { int k = n; yield return E("Players/" + k, () => AvatarArt.Avatar(k)); }
+        foreach (var city in Cities)
+        {
+            var c2 = city;
+            yield return E("Countries/" + c2, () => CityArt.Banner(c2));
+            yield return E("MapImages/" + c2, () => CityArt.Pin(c2));
+        }
+        foreach (var name in UnlockNames) { var n2 = name; yield return E("Unlock/" + n2, () => UnlockArt.Prize(n2)); }
+        foreach (var theme in Themes.Take(5)) { var t = theme; yield return E("ThemeCards/" + t, () => BackgroundArt.ThemeCard(t)); }
+        yield return E(ArtPaths.HalloweenCard, () => BackgroundArt.ThemeCard("Halloween"));
+        yield return E(ArtPaths.ChristmasCard, () => BackgroundArt.ThemeCard("Christmas"));
+
+        foreach (var (path, draw) in InterfaceArt.All()) yield return E(path, draw);
+    }
+}

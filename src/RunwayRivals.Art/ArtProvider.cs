@@ -1,0 +1,70 @@
+using System.Collections.Concurrent;
+using RunwayRivals.Engine;
+
+namespace RunwayRivals.Art;
+
+/// <summary>
+/// Serves every picture path of <see cref="ArtCatalog"/> as a <see cref="Sprite"/> (and makeup colours and pens
+/// also as a <see cref="Texture2D"/>). Each picture is drawn once, on first use or by <see cref="Prewarm"/>
+/// (safe on a background thread), and kept. With a cache folder, drawn pictures are stored there and read
+/// back on later runs instead of being drawn again.
+/// </summary>
+public sealed class ArtProvider : IResourceProvider
+{
+    private readonly ConcurrentDictionary<string, Lazy<Sprite?>> _sprites = new(StringComparer.Ordinal);
+    private readonly ArtDiskCache? _disk;
+
+    public ArtProvider(string? cacheDir = null)
+    {
+        if (cacheDir != null) _disk = new ArtDiskCache(cacheDir);
+    }
+
+    /// <summary>Pictures drawn (not read from the disk cache) since start; for the benchmark.</summary>
+    public int DrawnCount => _drawn;
+    private int _drawn;
+
+    public object? Load(string path, Type type)
+    {
+        if (type == typeof(Sprite)) return GetSprite(path);
+        if (type == typeof(Texture2D))
+        {
+            if (!ArtCatalog.TryGet(path, out var e) || !e.IsTexture) return null;
+            return GetSprite(path)?.Texture;
+        }
+        return null;
+    }
+
+    public Sprite? GetSprite(string path)
+    {
+        if (!ArtCatalog.TryGet(path, out var entry)) return null;
+        return _sprites.GetOrAdd(path, _ => new Lazy<Sprite?>(() => Make(entry), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+    }
+
+    /// <summary>
+    /// Draws (or reads from the disk cache) the given paths before they are asked for. Blocks the calling thread;
+    /// run it on a worker while the start-up screen plays. <paramref name="maxParallel"/> bounds the worker
+    /// threads it uses (default: all cores but one, so the main thread keeps its frame rate).
+    /// </summary>
+    public void Prewarm(IEnumerable<string> paths, CancellationToken cancel = default, int? maxParallel = null)
+    {
+        var list = paths.Where(p => ArtCatalog.TryGet(p, out _)).ToList();
+        Parallel.ForEach(list, new ParallelOptions { CancellationToken = cancel, MaxDegreeOfParallelism = maxParallel ?? Math.Max(1, Environment.ProcessorCount - 1) },
+            p => GetSprite(p));
+    }
+
+    /// <summary>Bytes of pixel data held by the pictures made so far.</summary>
+    public long BytesHeld => _sprites.Values.Where(l => l.IsValueCreated && l.Value != null).Sum(l => (long)l.Value!.Texture.Pixels.Length);
+
+    private Sprite? Make(ArtEntry entry)
+    {
+        ArtImage? img = _disk?.TryRead(entry.Path);
+        if (img == null)
+        {
+            img = entry.Draw();
+            Interlocked.Increment(ref _drawn);
+            _disk?.Write(entry.Path, img);
+        }
+        var tex = new Texture2D(img.Width, img.Height, img.Rgba, entry.Path) { Repeat = img.Repeat };
+        return new Sprite(entry.Name, tex, null, img.Pivot, img.PixelsPerUnit, img.Border);
+    }
+}

@@ -1,0 +1,205 @@
+using SkiaSharp;
+
+namespace RunwayRivals.Art;
+
+/// <summary>Outlines of the model in frame pixels; dresses, hair and jewellery are fitted to them.</summary>
+internal static class BodyShape
+{
+    public const float Cx = ModelFrame.PivotX;
+
+    /// <summary>Half the torso's width at a height (shoulders to crotch).</summary>
+    public static float TorsoHalf(float y)
+    {
+        ReadOnlySpan<float> ys = [428, 470, 520, 610, 720, 800];
+        ReadOnlySpan<float> ws = [112, 90, 88, 64, 104, 100];
+        if (y <= ys[0]) return ws[0];
+        for (int i = 1; i < ys.Length; i++)
+        {
+            if (y <= ys[i])
+            {
+                float t = (y - ys[i - 1]) / (ys[i] - ys[i - 1]);
+                t = t * t * (3 - 2 * t);
+                return ws[i - 1] + (ws[i] - ws[i - 1]) * t;
+            }
+        }
+        return ws[^1];
+    }
+
+    public static SKPoint Mirror(SKPoint p) => new(2 * Cx - p.X, p.Y);
+
+    public static SKPath Torso()
+    {
+        var p = new SKPath();
+        p.MoveTo(298, 414);
+        p.CubicTo(270, 424, 226, 420, 210, 440);
+        p.CubicTo(200, 456, 226, 466, 230, 484);
+        p.CubicTo(236, 520, 234, 540, 246, 580);
+        p.CubicTo(254, 606, 254, 616, 250, 640);
+        p.CubicTo(236, 680, 214, 700, 216, 740);
+        p.CubicTo(218, 770, 224, 790, 240, 808);
+        p.CubicTo(270, 820, 300, 822, 320, 816);
+        p.CubicTo(340, 822, 370, 820, 400, 808);
+        p.CubicTo(416, 790, 422, 770, 424, 740);
+        p.CubicTo(426, 700, 404, 680, 390, 640);
+        p.CubicTo(386, 616, 386, 606, 394, 580);
+        p.CubicTo(406, 540, 404, 520, 410, 484);
+        p.CubicTo(414, 466, 440, 456, 430, 440);
+        p.CubicTo(414, 420, 370, 424, 342, 414);
+        p.Close();
+        return p;
+    }
+
+    /// <summary>One arm with its hand; side -1 = viewer's left (the model's right arm).</summary>
+    public static SKPath Arm(int side)
+    {
+        var p = new SKPath();
+        p.MoveTo(214, 432);
+        p.CubicTo(190, 446, 184, 500, 180, 540);
+        p.CubicTo(176, 580, 168, 640, 160, 690);
+        p.CubicTo(152, 730, 146, 770, 140, 796);
+        p.CubicTo(130, 806, 126, 830, 130, 848);
+        p.CubicTo(134, 866, 150, 872, 162, 862);
+        p.CubicTo(170, 852, 172, 836, 170, 820);
+        p.CubicTo(176, 812, 178, 800, 172, 794);
+        p.CubicTo(180, 760, 190, 720, 198, 680);
+        p.CubicTo(206, 640, 212, 600, 220, 560);
+        p.CubicTo(226, 530, 232, 500, 236, 478);
+        p.CubicTo(240, 456, 234, 440, 214, 432);
+        p.Close();
+        using var fat = Fatten(p, 7);
+        return side < 0 ? new SKPath(fat) : MirrorPath(fat);
+    }
+
+    public static SKPath Arms()
+    {
+        var p = Arm(-1);
+        using var r = Arm(1);
+        p.AddPath(r);
+        return p;
+    }
+
+    /// <summary>One leg with its bare foot; side -1 = viewer's left.</summary>
+    public static SKPath Leg(int side)
+    {
+        var p = new SKPath();
+        p.MoveTo(222, 730);
+        p.CubicTo(214, 850, 232, 980, 246, 1100);
+        p.CubicTo(252, 1180, 262, 1330, 272, 1430);
+        p.CubicTo(268, 1450, 270, 1476, 280, 1500);
+        p.CubicTo(288, 1514, 304, 1512, 308, 1498);
+        p.CubicTo(310, 1478, 304, 1454, 302, 1432);
+        p.CubicTo(304, 1330, 300, 1200, 298, 1110);
+        p.CubicTo(300, 1000, 318, 880, 320, 800);
+        p.Close();
+        using var fat = Fatten(p, LegGrow * 2);
+        return side < 0 ? new SKPath(fat) : MirrorPath(fat);
+    }
+
+    public static SKPath Neck()
+    {
+        var p = new SKPath();
+        p.MoveTo(298, 330);
+        p.LineTo(342, 330);
+        p.CubicTo(340, 370, 342, 400, 350, 418);
+        p.CubicTo(330, 426, 310, 426, 290, 418);
+        p.CubicTo(298, 400, 300, 370, 298, 330);
+        p.Close();
+        return p;
+    }
+
+    /// <summary>Face oval with a soft chin.</summary>
+    public static SKPath Face()
+    {
+        var p = new SKPath();
+        var c = ModelFrame.FaceCentre;
+        float rx = ModelFrame.FaceRadiusX, ry = ModelFrame.FaceRadiusY;
+        p.MoveTo(c.X, c.Y - ry);
+        p.CubicTo(c.X + rx * 0.62f, c.Y - ry, c.X + rx, c.Y - ry * 0.55f, c.X + rx, c.Y - ry * 0.05f);
+        p.CubicTo(c.X + rx, c.Y + ry * 0.42f, c.X + rx * 0.55f, c.Y + ry * 0.86f, c.X, c.Y + ry);
+        p.CubicTo(c.X - rx * 0.55f, c.Y + ry * 0.86f, c.X - rx, c.Y + ry * 0.42f, c.X - rx, c.Y - ry * 0.05f);
+        p.CubicTo(c.X - rx, c.Y - ry * 0.55f, c.X - rx * 0.62f, c.Y - ry, c.X, c.Y - ry);
+        p.Close();
+        return p;
+    }
+
+    /// <summary>Almond opening of one eye.</summary>
+    public static SKPath Eye(SKPoint c)
+    {
+        float hw = ModelFrame.EyeHalfWidth, hh = ModelFrame.EyeHalfHeight;
+        bool outerIsLeft = c.X < Cx;
+        float lift = 3f; // outer corner sits a little higher
+        float lx = c.X - hw, rx = c.X + hw;
+        float ly = c.Y + (outerIsLeft ? -lift : 1), ry = c.Y + (outerIsLeft ? 1 : -lift);
+        var p = new SKPath();
+        p.MoveTo(lx, ly);
+        p.CubicTo(lx + hw * 0.4f, c.Y - hh * 1.35f, rx - hw * 0.4f, c.Y - hh * 1.35f, rx, ry);
+        p.CubicTo(rx - hw * 0.45f, c.Y + hh * 1.05f, lx + hw * 0.45f, c.Y + hh * 1.05f, lx, ly);
+        p.Close();
+        return p;
+    }
+
+    /// <summary>Upper lid line of one eye (the curve above the opening, with a flick at the outer corner).</summary>
+    public static SKPath UpperLid(SKPoint c, float flick = 7f)
+    {
+        float hw = ModelFrame.EyeHalfWidth, hh = ModelFrame.EyeHalfHeight;
+        bool outerIsLeft = c.X < Cx;
+        float lift = 3f;
+        float lx = c.X - hw, rx = c.X + hw;
+        float ly = c.Y + (outerIsLeft ? -lift : 1), ry = c.Y + (outerIsLeft ? 1 : -lift);
+        var p = new SKPath();
+        if (outerIsLeft)
+        {
+            p.MoveTo(lx - flick, ly - flick * 0.6f);
+            p.LineTo(lx, ly);
+        }
+        else p.MoveTo(lx, ly);
+        p.CubicTo(lx + hw * 0.4f, c.Y - hh * 1.35f, rx - hw * 0.4f, c.Y - hh * 1.35f, rx, ry);
+        if (!outerIsLeft) p.LineTo(rx + flick, ry - flick * 0.6f);
+        return p;
+    }
+
+    /// <summary>Region hair must not cover (face, neck, chest between the shoulders).</summary>
+    public static SKPath HairHole()
+    {
+        var p = Face();
+        using var neck = Neck();
+        p.AddPath(neck);
+        var chest = new SKPath();
+        chest.AddRoundRect(new SKRect(258, 404, 382, 900), 40, 40);
+        p.AddPath(chest);
+        return p;
+    }
+
+    /// <summary>How much each leg edge was pushed out from its drawn outline (the feet grow with it).</summary>
+    public const float LegGrow = 5;
+
+    /// <summary>The outline pushed out by half the width on every side.</summary>
+    public static SKPath Fatten(SKPath src, float width)
+    {
+        using var paint = new SKPaint { Style = SKPaintStyle.StrokeAndFill, StrokeWidth = width, StrokeJoin = SKStrokeJoin.Round, IsAntialias = true };
+        var outPath = new SKPath();
+        paint.GetFillPath(src, outPath);
+        using var simple = outPath.Simplify();
+        if (simple == null) return outPath;
+        outPath.Dispose();
+        return new SKPath(simple);
+    }
+
+    public static SKPath MirrorPath(SKPath src)
+    {
+        var m = SKMatrix.CreateScale(-1, 1, Cx, 0);
+        var p = new SKPath();
+        src.Transform(m, p);
+        return p;
+    }
+
+    /// <summary>Both halves: the shape and its mirror image.</summary>
+    public static SKPath Symmetric(SKPath half)
+    {
+        var p = new SKPath();
+        p.AddPath(half);
+        using var m = MirrorPath(half);
+        p.AddPath(m);
+        return p;
+    }
+}

@@ -1,0 +1,613 @@
+using SkiaSharp;
+using static RunwayRivals.Art.DressDesign;
+using static RunwayRivals.Art.SkiaKit;
+
+namespace RunwayRivals.Art;
+
+/// <summary>Outfits ("DressC/..."): fitted to <see cref="BodyShape"/>, cut around the arms so arms stay in front.</summary>
+internal static class DressArt
+{
+    private const float Cx = BodyShape.Cx;
+    public static SKRectI Work => new(0, 380, ModelFrame.Width, 1460);
+
+    public static void Paint(SKCanvas c, DressDesign d)
+    {
+        bool twoPiece = d.Skirt is Bottom.Pants or Bottom.WidePants or Bottom.Shorts && d.Theme != "Modern";
+        var bottomColour = twoPiece ? BottomColour(d) : d.Main;
+        var outlineCol = OutlineOf(d.Main);
+        using var outline = Stroke(outlineCol, 3f);
+        using var arms = BodyShape.Arms();
+
+        using var top = Bodice(d.Neckline);
+        using var bottom = Skirt(d.Skirt);
+        float hem = bottom.Bounds.Bottom;
+
+        c.Save();
+        c.ClipPath(arms, SKClipOperation.Difference, true);
+        // skirt first so the bodice overlaps its waist
+        FillShaded(c, bottom, bottomColour);
+        if (!twoPiece) PaintPrint(c, bottom, d);
+        else if (d.Skirt != Bottom.Shorts) Denim(c, bottom, bottomColour);
+        c.Save();
+        c.ClipPath(bottom, antialias: true);
+        SkirtFolds(c, d.Skirt, bottomColour, hem);
+        c.Restore();
+        HemTrim(c, bottom, d, hem);
+        c.DrawPath(bottom, outline);
+
+        FillShaded(c, top, d.Main);
+        PaintPrint(c, top, d);
+        c.DrawPath(top, outline);
+        BodiceTrim(c, top, d);
+        WaistTrim(c, d, twoPiece);
+        if (d.Premium) PremiumSparkle(c, top, bottom);
+        c.Restore();
+
+        Sleeves(c, d, outline);
+        if (d.Neckline == Neck.Straps || d.Neckline == Neck.Halter)
+        {
+            using var strap = Stroke(d.Main, d.Neckline == Neck.Halter ? 9 : 6);
+            using var strapLine = Stroke(outlineCol, d.Neckline == Neck.Halter ? 12 : 9);
+            if (d.Neckline == Neck.Straps)
+            {
+                foreach (var s in new[] { -1, 1 })
+                {
+                    c.DrawLine(Cx + s * 50, 486, Cx + s * 40, 418, strapLine);
+                    c.DrawLine(Cx + s * 50, 486, Cx + s * 40, 418, strap);
+                }
+            }
+        }
+    }
+
+    private static SKColor BottomColour(DressDesign d) => d.Skirt switch
+    {
+        Bottom.Pants => new SKColor(80, 120, 190),
+        Bottom.WidePants => d.Accent.Red + d.Accent.Green + d.Accent.Blue > 600 ? new SKColor(60, 60, 80) : d.Accent,
+        _ => d.Accent.Red + d.Accent.Green + d.Accent.Blue > 650 ? new SKColor(100, 140, 210) : d.Accent,
+    };
+
+    private static SKColor OutlineOf(SKColor main)
+    {
+        main.ToHsv(out var h, out var s, out var v);
+        if (v < 25) return new SKColor(10, 5, 15);
+        return s < 12 ? new SKColor(170, 150, 190) : Dark(main, 0.5f);
+    }
+
+    private static void FillShaded(SKCanvas c, SKPath p, SKColor col)
+    {
+        var b = p.Bounds;
+        using var f = Shade(col, b.Left, b.Right, 0.82f, 1.1f);
+        c.DrawPath(p, f);
+        using var fade = Vertical(SKColors.White.WithAlpha(0), Alpha(Dark(col, 0.3f), 0.25f), b.Top, b.Bottom);
+        c.DrawPath(p, fade);
+    }
+
+    private static float Side(float y) => BodyShape.TorsoHalf(y) + 4;
+
+    /// <summary>Bodice from its neckline down to just below the waist.</summary>
+    private static SKPath Bodice(Neck neck)
+    {
+        var p = new SKPath();
+        const float bottom = 628;
+        // left side from the waist up to where the neckline starts, then across, then the right side down
+        float topY = neck switch
+        {
+            Neck.Strapless or Neck.Sweetheart => 478,
+            Neck.Straps => 484,
+            Neck.Halter => 488,
+            Neck.OffShoulder => 470,
+            _ => 440,
+        };
+        p.MoveTo(Cx - Side(bottom), bottom);
+        for (float y = bottom; y >= topY; y -= 8) p.LineTo(Cx - Side(y), y);
+        p.LineTo(Cx - Side(topY), topY);
+        switch (neck)
+        {
+            case Neck.Crew:
+                p.LineTo(Cx - 104, 430); p.QuadTo(Cx - 70, 418, Cx - 26, 416);
+                p.QuadTo(Cx, 440, Cx + 26, 416);
+                p.QuadTo(Cx + 70, 418, Cx + 104, 430);
+                break;
+            case Neck.VNeck:
+                p.LineTo(Cx - 104, 430); p.QuadTo(Cx - 70, 418, Cx - 30, 416);
+                p.LineTo(Cx, 500); p.LineTo(Cx + 30, 416);
+                p.QuadTo(Cx + 70, 418, Cx + 104, 430);
+                break;
+            case Neck.OneShoulder:
+                p.LineTo(Cx - 104, 430); p.QuadTo(Cx - 70, 418, Cx - 40, 420);
+                p.QuadTo(Cx + 10, 450, Cx + Side(486), 486);
+                for (float y = 486; y <= topY; y += 8) p.LineTo(Cx + Side(y), y);
+                break;
+            case Neck.Halter:
+                p.LineTo(Cx - 18, 414); p.LineTo(Cx, 470); p.LineTo(Cx + 18, 414);
+                break;
+            case Neck.Sweetheart:
+                p.CubicTo(Cx - 80, 462, Cx - 30, 460, Cx, 496);
+                p.CubicTo(Cx + 30, 460, Cx + 80, 462, Cx + Side(topY), topY);
+                break;
+            case Neck.OffShoulder:
+                p.QuadTo(Cx, 486, Cx + Side(topY), topY);
+                break;
+            default: // strapless, straps
+                p.QuadTo(Cx, 496, Cx + Side(topY), topY);
+                break;
+        }
+        float startY = neck == Neck.OneShoulder ? 486 : topY;
+        for (float y = startY; y <= bottom; y += 8) p.LineTo(Cx + Side(y), y);
+        p.LineTo(Cx + Side(bottom), bottom);
+        p.Close();
+        return p;
+    }
+
+    private static float HemY(Bottom b) => b switch
+    {
+        Bottom.Mini => 860, Bottom.Knee => 1090, Bottom.Tiered => 1070, Bottom.Midi => 1250,
+        Bottom.Gown or Bottom.Mermaid or Bottom.Ballgown => 1420, Bottom.Asym => 1260,
+        Bottom.Shorts => 880, _ => 1418,
+    };
+
+    private static SKPath Skirt(Bottom b)
+    {
+        var p = new SKPath();
+        float hem = HemY(b);
+        switch (b)
+        {
+            case Bottom.Shorts:
+            case Bottom.Pants:
+            case Bottom.WidePants:
+            {
+                float crotch = 836;
+                float wideOut = b == Bottom.WidePants ? 34 : 0;
+                p.MoveTo(Cx - Side(600), 600);
+                for (float y = 600; y <= 740; y += 10) p.LineTo(Cx - Side(y), y);
+                if (b == Bottom.Shorts)
+                {
+                    p.LineTo(Cx - 112, hem); p.LineTo(Cx - 4, hem - 6); p.LineTo(Cx, crotch);
+                    p.LineTo(Cx + 4, hem - 6); p.LineTo(Cx + 112, hem);
+                }
+                else
+                {
+                    p.CubicTo(Cx - 104, 900, Cx - 84 - wideOut * 0.5f, 1200, Cx - 62 - wideOut, hem);
+                    p.LineTo(Cx - 14 + wideOut * 0.4f, hem);
+                    p.CubicTo(Cx - 14, 1200, Cx - 10, 950, Cx, crotch);
+                    p.CubicTo(Cx + 10, 950, Cx + 14, 1200, Cx + 14 - wideOut * 0.4f, hem);
+                    p.LineTo(Cx + 62 + wideOut, hem);
+                    p.CubicTo(Cx + 84 + wideOut * 0.5f, 1200, Cx + 104, 900, Cx + Side(740), 740);
+                }
+                for (float y = 740; y >= 600; y -= 10) p.LineTo(Cx + Side(y), y);
+                p.Close();
+                return p;
+            }
+        }
+        float Half(float y)
+        {
+            float hip = y < 720 ? Side(y) : 108;
+            return b switch
+            {
+                Bottom.Ballgown => 70 + 205 * MathF.Sqrt(Math.Clamp((y - 610) / 810f, 0, 1)),
+                Bottom.Mermaid => y < 1120 ? Math.Max(Side(Math.Min(y, 800)) - (y - 800) * 0.1f, 74) : 78 + (y - 1120) * 0.42f,
+                Bottom.Mini => y < 720 ? Side(y) + (y - 610) * 0.06f : 114 + (y - 720) * 0.5f,
+                Bottom.Tiered => y < 720 ? Side(y) + (y - 610) * 0.06f : 114 + (y - 720) * 0.36f,
+                _ => y < 720 ? Side(y) + (y - 610) * 0.05f : 112 + (y - 720) * 0.27f,
+            };
+        }
+        float Hem(float x)
+        {
+            if (b == Bottom.Asym) return 1060 + (x - (Cx - 160)) / 320f * 260f;
+            return hem;
+        }
+        p.MoveTo(Cx - Side(600), 600);
+        for (float y = 600; y <= hem; y += 10)
+        {
+            float hy = b == Bottom.Asym ? Math.Min(y, Hem(Cx - Half(y))) : y;
+            p.LineTo(Cx - Half(hy), hy);
+            if (b == Bottom.Asym && y > Hem(Cx - Half(y))) break;
+        }
+        float w = Half(hem);
+        bool wavy = b is Bottom.Ballgown or Bottom.Tiered or Bottom.Mermaid;
+        int scallops = wavy ? 9 : 1;
+        float lx = Cx - Half(b == Bottom.Asym ? Hem(Cx - w) : hem), rx = Cx + Half(b == Bottom.Asym ? Hem(Cx + w) : hem);
+        for (int i = 0; i < scallops; i++)
+        {
+            float x0 = lx + (rx - lx) * i / scallops, x1 = lx + (rx - lx) * (i + 1) / scallops;
+            float y0 = Hem(x0), y1 = Hem(x1);
+            if (wavy) p.QuadTo((x0 + x1) / 2, Math.Max(y0, y1) + 16, x1, y1);
+            else p.QuadTo((x0 + x1) / 2, (y0 + y1) / 2 + 6, x1, y1);
+        }
+        float endHem = b == Bottom.Asym ? Hem(rx) : hem;
+        for (float y = endHem; y >= 600; y -= 10) p.LineTo(Cx + Half(Math.Min(y, endHem)), y);
+        p.LineTo(Cx + Side(600), 600);
+        p.Close();
+        return p;
+    }
+
+    private static void SkirtFolds(SKCanvas c, Bottom b, SKColor col, float hem)
+    {
+        if (b is Bottom.Shorts or Bottom.Pants or Bottom.WidePants)
+        {
+            using var crease = Stroke(Alpha(Dark(col, 0.4f), 0.35f), 2);
+            c.DrawLine(Cx - 60, 880, Cx - 52, hem - 20, crease);
+            c.DrawLine(Cx + 60, 880, Cx + 52, hem - 20, crease);
+            return;
+        }
+        using var fold = Stroke(Alpha(Dark(col, 0.45f), 0.28f), 3);
+        using var light = Stroke(Alpha(SKColors.White, 0.22f), 4);
+        float spread = b == Bottom.Ballgown ? 230 : b == Bottom.Mermaid ? 80 : 120;
+        for (int i = -2; i <= 2; i++)
+        {
+            if (i == 0) continue;
+            float x0 = Cx + i * 22, x1 = Cx + i * spread * 0.42f;
+            using var p = new SKPath();
+            p.MoveTo(x0, 650);
+            p.QuadTo(x0 + (x1 - x0) * 0.3f, (650 + hem) / 2, x1, hem - 12);
+            c.DrawPath(p, fold);
+            using var q = new SKPath();
+            q.MoveTo(x0 + 10, 660);
+            q.QuadTo(x0 + 10 + (x1 - x0) * 0.3f, (650 + hem) / 2, x1 + 14, hem - 16);
+            c.DrawPath(q, light);
+        }
+        if (b == Bottom.Tiered)
+        {
+            using var tier = Stroke(Alpha(Dark(col, 0.4f), 0.5f), 3);
+            for (int t = 1; t <= 2; t++)
+            {
+                float y = 720 + t * (hem - 720) / 3f;
+                float half = 114 + (y - 720) * 0.36f;
+                using var p = new SKPath();
+                p.MoveTo(Cx - half, y);
+                for (int i = 0; i < 8; i++)
+                {
+                    float x0 = Cx - half + i * half / 4, x1 = x0 + half / 4;
+                    p.QuadTo((x0 + x1) / 2, y + 12, x1, y);
+                }
+                c.DrawPath(p, tier);
+            }
+        }
+    }
+
+    private static void Denim(SKCanvas c, SKPath legs, SKColor col)
+    {
+        using var seam = new SKPaint { Color = Alpha(Palette.Gold, 0.7f), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.5f,
+            PathEffect = SKPathEffect.CreateDash(new[] { 5f, 4f }, 0) };
+        c.Save(); c.ClipPath(legs, antialias: true);
+        c.DrawLine(Cx - 90, 760, Cx - 70, 1400, seam);
+        c.DrawLine(Cx + 90, 760, Cx + 70, 1400, seam);
+        using var pocket = Stroke(Alpha(Dark(col, 0.4f), 0.6f), 2);
+        c.DrawArc(new SKRect(Cx - 100, 610, Cx - 40, 680), 0, 90, false, pocket);
+        c.DrawArc(new SKRect(Cx + 40, 610, Cx + 100, 680), 90, 90, false, pocket);
+        c.Restore();
+    }
+
+    private static void PaintPrint(SKCanvas c, SKPath area, DressDesign d)
+    {
+        if (d.Pattern == Print.Solid) return;
+        var b = area.Bounds;
+        c.Save();
+        c.ClipPath(area, antialias: true);
+        var acc = d.Accent;
+        switch (d.Pattern)
+        {
+            case Print.Stripes:
+            {
+                using var s = Fill(Alpha(acc, 0.75f));
+                for (float y = b.Top + 10; y < b.Bottom; y += 36) c.DrawRect(b.Left, y, b.Width, 14, s);
+                break;
+            }
+            case Print.Zigzag:
+            {
+                using var s = Stroke(Alpha(acc, 0.85f), 6);
+                for (float y = b.Top + 20; y < b.Bottom; y += 50)
+                {
+                    using var p = new SKPath();
+                    p.MoveTo(b.Left, y);
+                    for (float x = b.Left; x < b.Right; x += 24) p.LineTo(x + 12, y + ((int)((x - b.Left) / 24) % 2 == 0 ? 14 : -14));
+                    c.DrawPath(p, s);
+                }
+                break;
+            }
+            case Print.Plaid:
+            case Print.Gingham:
+            {
+                float step = d.Pattern == Print.Gingham ? 26 : 44;
+                using var s = Fill(Alpha(acc, d.Pattern == Print.Gingham ? 0.4f : 0.35f));
+                for (float x = b.Left; x < b.Right; x += step) c.DrawRect(x, b.Top, step / 2, b.Height, s);
+                for (float y = b.Top; y < b.Bottom; y += step) c.DrawRect(b.Left, y, b.Width, step / 2, s);
+                if (d.Pattern == Print.Plaid)
+                {
+                    using var thin = Stroke(Alpha(SKColors.White, 0.5f), 2);
+                    for (float x = b.Left + step * 0.75f; x < b.Right; x += step) c.DrawLine(x, b.Top, x, b.Bottom, thin);
+                    for (float y = b.Top + step * 0.75f; y < b.Bottom; y += step) c.DrawLine(b.Left, y, b.Right, y, thin);
+                }
+                break;
+            }
+            case Print.Dots:
+            {
+                using var s = Fill(Alpha(acc, 0.9f));
+                int row = 0;
+                for (float y = b.Top + 14; y < b.Bottom; y += 34, row++)
+                    for (float x = b.Left + (row % 2) * 17; x < b.Right; x += 34) c.DrawCircle(x, y, 6, s);
+                break;
+            }
+            case Print.Sequins:
+            {
+                var rng = new Random(d.Main.GetHashCode());
+                for (int i = 0; i < (int)(b.Width * b.Height / 260); i++)
+                {
+                    float x = b.Left + (float)rng.NextDouble() * b.Width, y = b.Top + (float)rng.NextDouble() * b.Height;
+                    using var s = Fill(Alpha(rng.Next(3) == 0 ? SKColors.White : Light(d.Main, 0.5f), 0.35f + (float)rng.NextDouble() * 0.5f));
+                    c.DrawCircle(x, y, 1.5f + (float)rng.NextDouble() * 2, s);
+                }
+                for (int i = 0; i < 10; i++)
+                    Sparkle(c, b.Left + (float)rng.NextDouble() * b.Width, b.Top + (float)rng.NextDouble() * b.Height, 6 + (float)rng.NextDouble() * 6, SKColors.White);
+                break;
+            }
+            case Print.Lace:
+            {
+                using var s = Stroke(Alpha(acc == d.Main ? SKColors.White : acc, 0.55f), 1.5f);
+                int row = 0;
+                for (float y = b.Top + 10; y < b.Bottom; y += 28, row++)
+                    for (float x = b.Left + (row % 2) * 14; x < b.Right; x += 28)
+                    {
+                        c.DrawCircle(x, y, 7, s);
+                        c.DrawCircle(x, y, 2.5f, s);
+                    }
+                break;
+            }
+            default:
+            {
+                var motif = d.Pattern switch
+                {
+                    Print.Floral => Motif.Flower, Print.Stars => Motif.Star, Print.Hearts => Motif.Heart, Print.Leaves => Motif.Leaf,
+                    Print.Snow => Motif.Snowflake, Print.Webs => Motif.Web, Print.Bats => Motif.Bat, Print.Pumpkins => Motif.Pumpkin,
+                    _ => Motif.CandyCane,
+                };
+                float step = motif is Motif.Web ? 70 : 46;
+                float r = motif is Motif.Web ? 26 : 12;
+                int row = 0;
+                for (float y = b.Top + 18; y < b.Bottom + r; y += step, row++)
+                    for (float x = b.Left + (row % 2) * step / 2; x < b.Right + r; x += step)
+                        MotifArt.Draw(c, motif, x, y, r, acc);
+                break;
+            }
+        }
+        c.Restore();
+    }
+
+    private static void HemTrim(SKCanvas c, SKPath skirt, DressDesign d, float hem)
+    {
+        var b = skirt.Bounds;
+        switch (d.Trimming)
+        {
+            case Trim.Ruffle:
+            case Trim.Lace:
+            {
+                bool lace = d.Trimming == Trim.Lace;
+                var col = lace ? SKColors.White : Light(d.Accent, 0.2f);
+                using var f = Fill(Alpha(col, lace ? 0.9f : 1f));
+                using var o = Stroke(OutlineOf(col), 2);
+                c.Save(); c.ClipRect(new SKRect(b.Left - 20, hem - 60, b.Right + 20, hem + 40));
+                using var band = new SKPath();
+                band.AddPath(skirt);
+                c.ClipPath(skirt, antialias: true);
+                for (float x = b.Left; x < b.Right; x += 24)
+                {
+                    c.DrawCircle(x + 12, hem - 6, 14, f);
+                    c.DrawCircle(x + 12, hem - 6, 14, o);
+                    if (lace) { using var dot = Fill(Alpha(Palette.PinkLight, 0.8f)); c.DrawCircle(x + 12, hem - 8, 3, dot); }
+                }
+                c.Restore();
+                break;
+            }
+            case Trim.Fur:
+            {
+                c.Save(); c.ClipPath(skirt, antialias: true);
+                Fur(c, b.Left, b.Right, hem - 22, 24);
+                c.Restore();
+                break;
+            }
+            case Trim.Gold:
+            {
+                c.Save(); c.ClipPath(skirt, antialias: true);
+                using var g = Vertical(Light(Palette.Gold, 0.4f), Palette.GoldDeep, hem - 30, hem);
+                c.DrawRect(b.Left, hem - 26, b.Width, 30, g);
+                using var line = Stroke(Alpha(SKColors.White, 0.7f), 2);
+                c.DrawLine(b.Left, hem - 22, b.Right, hem - 22, line);
+                c.Restore();
+                break;
+            }
+        }
+    }
+
+    private static void Fur(SKCanvas c, float x0, float x1, float y, float h)
+    {
+        using var fur = Fill(SKColors.White);
+        using var shade = Fill(new SKColor(225, 230, 240));
+        for (float x = x0; x < x1; x += 14)
+        {
+            c.DrawCircle(x, y + h * 0.6f, h * 0.55f, shade);
+            c.DrawCircle(x + 4, y + h * 0.45f, h * 0.5f, fur);
+        }
+    }
+
+    private static void BodiceTrim(SKCanvas c, SKPath top, DressDesign d)
+    {
+        var b = top.Bounds;
+        switch (d.Trimming)
+        {
+            case Trim.Fur:
+                c.Save(); c.ClipPath(top, antialias: true);
+                Fur(c, b.Left, b.Right, b.Top - 4, 20);
+                c.Restore();
+                break;
+            case Trim.Gold:
+            case Trim.Lace:
+            {
+                var col = d.Trimming == Trim.Gold ? Palette.Gold : SKColors.White;
+                c.Save(); c.ClipPath(top, antialias: true);
+                using var s = Stroke(col, 10);
+                c.DrawPath(top, s);
+                c.Restore();
+                break;
+            }
+            case Trim.Buttons:
+            {
+                using var f = Fill(Light(d.Accent, 0.2f));
+                using var o = Stroke(OutlineOf(d.Accent), 1.5f);
+                for (int i = 0; i < 4; i++)
+                {
+                    float y = b.Top + 40 + i * 40;
+                    if (y > 620) break;
+                    c.DrawCircle(Cx, y, 6, f); c.DrawCircle(Cx, y, 6, o);
+                }
+                break;
+            }
+        }
+    }
+
+    private static void WaistTrim(SKCanvas c, DressDesign d, bool twoPiece)
+    {
+        switch (d.Trimming)
+        {
+            case Trim.Belt:
+            case Trim.Gold:
+            {
+                var band = new SKRect(Cx - Side(604) - 2, 598, Cx + Side(620) + 2, 624);
+                using var f = Vertical(Light(d.Trimming == Trim.Gold ? Palette.Gold : d.Accent, 0.2f), Dark(d.Trimming == Trim.Gold ? Palette.Gold : d.Accent, 0.15f), 598, 624);
+                c.DrawRect(band, f);
+                using var o = Stroke(OutlineOf(d.Accent), 2);
+                c.DrawRect(band, o);
+                using var buckle = Stroke(Palette.Gold, 4);
+                c.DrawRoundRect(Cx - 14, 596, 28, 30, 5, 5, buckle);
+                break;
+            }
+            case Trim.Sash:
+            {
+                using var f = Fill(d.Accent);
+                using var o = Stroke(OutlineOf(d.Accent), 2);
+                var band = new SKRect(Cx - Side(610) - 2, 596, Cx + Side(610) + 2, 626);
+                c.DrawRect(band, f); c.DrawRect(band, o);
+                MotifArt.Draw(c, Motif.Bow, Cx + 40, 610, 24, d.Accent);
+                using var tail = Stroke(d.Accent, 10);
+                c.DrawLine(Cx + 36, 620, Cx + 50, 700, tail);
+                c.DrawLine(Cx + 46, 620, Cx + 72, 690, tail);
+                break;
+            }
+            case Trim.Bow:
+                MotifArt.Draw(c, Motif.Bow, Cx, twoPiece ? 604 : 612, 26, d.Accent);
+                break;
+            case Trim.Peplum:
+            {
+                using var p = new SKPath();
+                p.MoveTo(Cx - Side(612), 612);
+                p.LineTo(Cx + Side(612), 612);
+                p.QuadTo(Cx + 150, 700, Cx + 140, 716);
+                for (int i = 0; i < 5; i++) p.QuadTo(Cx + 140 - i * 56 - 28, 736, Cx + 140 - (i + 1) * 56, 716);
+                p.QuadTo(Cx - 150, 700, Cx - Side(612), 612);
+                p.Close();
+                FillShaded(c, p, d.Main);
+                using var o = Stroke(OutlineOf(d.Main), 3);
+                c.DrawPath(p, o);
+                break;
+            }
+            case Trim.Pocket:
+            {
+                using var o = Stroke(OutlineOf(d.Accent), 2.5f);
+                c.DrawRoundRect(Cx - 90, 700, 44, 40, 6, 6, o);
+                c.DrawRoundRect(Cx + 46, 700, 44, 40, 6, 6, o);
+                break;
+            }
+        }
+    }
+
+    private static void PremiumSparkle(SKCanvas c, SKPath top, SKPath bottom)
+    {
+        var rng = new Random(7);
+        var b = bottom.Bounds;
+        c.Save();
+        using var all = new SKPath();
+        all.AddPath(top); all.AddPath(bottom);
+        c.ClipPath(all, antialias: true);
+        for (int i = 0; i < 18; i++)
+        {
+            float x = b.Left + (float)rng.NextDouble() * b.Width, y = 470 + (float)rng.NextDouble() * (b.Bottom - 470);
+            Sparkle(c, x, y, 5 + (float)rng.NextDouble() * 8, i % 3 == 0 ? Palette.Gold : SKColors.White);
+        }
+        c.Restore();
+    }
+
+    private static void Sleeves(SKCanvas c, DressDesign d, SKPaint outline)
+    {
+        using var f = Fill(d.Main);
+        switch (d.Sleeves)
+        {
+            case Sleeve.Short:
+            case Sleeve.Long:
+            {
+                float end = d.Sleeves == Sleeve.Short ? 540 : 786;
+                foreach (var s in new[] { -1, 1 })
+                {
+                    using var arm = BodyShape.Arm(s);
+                    c.Save();
+                    c.ClipRect(new SKRect(0, 400, ModelFrame.Width, end));
+                    var b = arm.Bounds;
+                    using var sf = Shade(d.Main, b.Left - 4, b.Right + 4, 0.8f, 1.08f);
+                    using var fat = new SKPaint { Shader = sf.Shader, IsAntialias = true, Style = SKPaintStyle.StrokeAndFill, StrokeWidth = 8, StrokeJoin = SKStrokeJoin.Round };
+                    c.DrawPath(arm, fat);
+                    using var o2 = Stroke(OutlineOf(d.Main), 3);
+                    using var outlinePath = new SKPath();
+                    fat.GetFillPath(arm, outlinePath);
+                    c.DrawPath(outlinePath, o2);
+                    PaintPrint(c, outlinePath, d);
+                    c.Restore();
+                    using var cuff = Stroke(OutlineOf(d.Main), 3);
+                    float cx = s < 0 ? (d.Sleeves == Sleeve.Short ? 190 : 156) : ModelFrame.Width - (d.Sleeves == Sleeve.Short ? 190 : 156);
+                    float hw = d.Sleeves == Sleeve.Short ? 30 : 22;
+                    c.DrawLine(cx - hw, end - 1, cx + hw, end - 1, cuff);
+                    if (d.Trimming == Trim.Fur) Fur(c, cx - hw, cx + hw, end - 14, 18);
+                }
+                break;
+            }
+            case Sleeve.Puff:
+                foreach (var s in new[] { -1, 1 })
+                {
+                    float x = Cx + s * 118;
+                    using var p = Shade(Light(d.Main, 0.1f), x - 36, x + 36, 0.85f, 1.1f);
+                    c.DrawOval(x, 470, 36, 40, p);
+                    using var o = Stroke(OutlineOf(d.Main), 3);
+                    c.DrawOval(x, 470, 36, 40, o);
+                    using var gather = Stroke(Alpha(OutlineOf(d.Main), 0.5f), 2);
+                    for (int i = -1; i <= 1; i++) c.DrawLine(x + i * 12, 440, x + i * 16, 500, gather);
+                }
+                break;
+            case Sleeve.Flutter:
+                foreach (var s in new[] { -1, 1 })
+                {
+                    using var p = new SKPath();
+                    p.MoveTo(Cx + s * 96, 440);
+                    p.QuadTo(Cx + s * 150, 430, Cx + s * 160, 470);
+                    p.QuadTo(Cx + s * 166, 500, Cx + s * 150, 520);
+                    p.QuadTo(Cx + s * 140, 505, Cx + s * 126, 516);
+                    p.QuadTo(Cx + s * 116, 496, Cx + s * 100, 500);
+                    p.Close();
+                    using var fl = Shade(Light(d.Accent == SKColors.White ? d.Main : d.Accent, 0.2f), Cx + s * 96, Cx + s * 166);
+                    c.DrawPath(p, fl);
+                    c.DrawPath(p, outline);
+                }
+                break;
+        }
+        if (d.Neckline == Neck.OffShoulder)
+        {
+            using var band = new SKPath();
+            band.MoveTo(168, 452);
+            band.QuadTo(Cx, 474, 472, 452);
+            band.LineTo(474, 486);
+            band.QuadTo(Cx, 508, 166, 486);
+            band.Close();
+            using var bf = Vertical(Light(d.Main, 0.15f), Dark(d.Main, 0.1f), 452, 508);
+            c.DrawPath(band, bf);
+            using var o = Stroke(OutlineOf(d.Main), 3);
+            c.DrawPath(band, o);
+            if (d.Trimming == Trim.Fur) { c.Save(); c.ClipPath(band, antialias: true); Fur(c, 160, 480, 452, 30); c.Restore(); }
+        }
+    }
+}

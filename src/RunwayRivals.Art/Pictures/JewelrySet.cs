@@ -1,0 +1,4 @@
+namespace RunwayRivals.Art;
+
+/// <summary>Which collection a jewellery piece belongs to.</summary>
+internal enum JewelrySet { Everyday, Halloween, Christmas }

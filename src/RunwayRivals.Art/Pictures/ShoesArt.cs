@@ -1,0 +1,288 @@
+using SkiaSharp;
+using static RunwayRivals.Art.SkiaKit;
+
+namespace RunwayRivals.Art;
+
+/// <summary>Shoes ("ShoesC/ShoesD1..10"), one pair on both feet.</summary>
+internal static class ShoesArt
+{
+    public static SKRectI Work => new(180, 1080, 460, 1540);
+
+    private enum Kind { Pumps, Sneakers, Sandals, AnkleBoots, Flats, Platforms, KneeBoots, Glitter, Wedges, MaryJanes }
+
+    private static readonly SKColor[] Colours =
+    {
+        Palette.C(0xE91E63), Palette.C(0xFFFFFF), Palette.C(0xFFB74D), Palette.C(0x6D4C41), Palette.C(0xF8BBD0),
+        Palette.C(0x212121), Palette.C(0x8E24AA), Palette.Gold, Palette.C(0x4FC3F7), Palette.C(0xC62828),
+    };
+
+    public static void Paint(SKCanvas c, int n, bool premium)
+    {
+        var kind = (Kind)((n - 1) % 10);
+        var col = Colours[(n - 1) % Colours.Length];
+        foreach (var side in new[] { -1, 1 })
+        {
+            c.Save();
+            if (side > 0) c.Scale(-1, 1, BodyShape.Cx, 0);
+            Shoe(c, kind, col, premium);
+            c.Restore();
+        }
+    }
+
+    /// <summary>Side view of one shoe for the item buttons (the worn pair faces the front).</summary>
+    public static ArtImage SideView(int n) => SkiaKit.Image(ThumbArt.Size, ThumbArt.Size, c =>
+    {
+        var kind = (Kind)((n - 1) % 10);
+        var col = Colours[(n - 1) % Colours.Length];
+        bool premium = n % 4 == 0;
+        var line = col.Red + col.Green + col.Blue > 680 ? new SKColor(160, 150, 180) : Dark(col, 0.5f);
+        using var o = Stroke(line, 4);
+        using var f = Vertical(Light(col, 0.3f), Dark(col, 0.1f), 40, 140);
+        bool flat = kind is Kind.Sneakers or Kind.Flats or Kind.MaryJanes;
+        float heelH = kind switch { Kind.Platforms => 34, Kind.Wedges => 40, Kind.Sneakers or Kind.Flats => 0, Kind.MaryJanes => 12, _ => 46 };
+        float solY = 128, toeY = flat ? solY : solY - 2;
+        float backY = flat ? solY - 10 : solY - heelH - 10;
+        using var body = new SKPath();
+        switch (kind)
+        {
+            case Kind.AnkleBoots:
+            case Kind.KneeBoots:
+            {
+                float top = kind == Kind.KneeBoots ? 8 : 40;
+                body.MoveTo(40, top); body.LineTo(78, top); body.LineTo(80, 90);
+                body.CubicTo(100, 96, 140, 100, 146, 118); body.LineTo(146, solY); body.LineTo(40, backY + 6); body.Close();
+                break;
+            }
+            case Kind.Sneakers:
+                body.MoveTo(30, 80); body.CubicTo(60, 66, 90, 70, 110, 86); body.CubicTo(140, 92, 150, 110, 148, solY);
+                body.LineTo(28, solY); body.Close();
+                break;
+            default:
+                body.MoveTo(26, backY - 22); body.CubicTo(40, backY - 10, 60, 96, 86, 100);
+                body.CubicTo(118, 104, 146, 112, 148, toeY); body.LineTo(100, toeY + 2);
+                body.CubicTo(70, 116, 50, backY + 8, 30, backY + 4); body.Close();
+                break;
+        }
+        if (heelH > 0 && kind != Kind.Wedges && kind != Kind.Platforms)
+        {
+            using var heel = new SKPath();
+            heel.MoveTo(28, backY + 2); heel.LineTo(44, backY + 6); heel.LineTo(38, solY); heel.LineTo(32, solY); heel.Close();
+            using var hf = Fill(Dark(col, 0.3f));
+            c.DrawPath(heel, hf); c.DrawPath(heel, o);
+        }
+        if (kind == Kind.Wedges || kind == Kind.Platforms)
+        {
+            using var w = new SKPath();
+            w.MoveTo(26, backY + 2); w.LineTo(110, solY - 16); w.LineTo(150, solY - 4); w.LineTo(150, solY + 4); w.LineTo(26, solY + 4); w.Close();
+            using var wf = kind == Kind.Wedges ? Vertical(new SKColor(230, 200, 150), new SKColor(190, 150, 100), backY, solY) : Fill(Dark(col, 0.25f));
+            c.DrawPath(w, wf); c.DrawPath(w, o);
+        }
+        if (kind == Kind.Sandals)
+        {
+            using var strap = Stroke(col, 9);
+            c.DrawLine(40, 76, 70, 96, strap); c.DrawLine(96, 96, 120, 112, strap); c.DrawLine(64, 70, 60, 100, strap);
+            using var sole = Stroke(Dark(col, 0.3f), 6);
+            using var sp = new SKPath();
+            sp.MoveTo(30, backY + 4); sp.CubicTo(60, 108, 100, 120, 148, toeY);
+            c.DrawPath(sp, sole);
+        }
+        else
+        {
+            c.DrawPath(body, f);
+            c.DrawPath(body, o);
+        }
+        using var shine = Fill(Alpha(SKColors.White, 0.5f));
+        c.DrawOval(112, 106, 12, 4, shine);
+        switch (kind)
+        {
+            case Kind.Sneakers:
+            {
+                using var sole = Fill(SKColors.White);
+                c.DrawRoundRect(26, solY - 10, 124, 16, 8, 8, sole);
+                using var so = Stroke(line, 3);
+                c.DrawRoundRect(26, solY - 10, 124, 16, 8, 8, so);
+                using var lace = Stroke(Palette.Pink, 4);
+                for (int i = 0; i < 3; i++) c.DrawLine(70 + i * 12, 78 + i * 3, 78 + i * 12, 88 + i * 3, lace);
+                break;
+            }
+            case Kind.Flats: MotifArt.Draw(c, Motif.Bow, 120, 104, 12, Palette.Pink); break;
+            case Kind.MaryJanes:
+            {
+                using var strap = Stroke(line, 6);
+                c.DrawLine(66, 92, 78, 110, strap);
+                using var b = Fill(Palette.Gold);
+                c.DrawCircle(72, 100, 4, b);
+                break;
+            }
+            case Kind.Glitter:
+                for (int i = 0; i < 6; i++) Sparkle(c, 60 + i * 14, 100 + (i % 2) * 8, 5, SKColors.White);
+                break;
+        }
+        if (premium) { Sparkle(c, 130, 80, 12, Palette.Gold); Sparkle(c, 50, 60, 8, SKColors.White); }
+    });
+
+    private static SKPath Foot(float grow)
+    {
+        grow += BodyShape.LegGrow;
+        var p = new SKPath();
+        p.MoveTo(270 - grow, 1436);
+        p.CubicTo(266 - grow, 1456, 268 - grow, 1480, 278 - grow, 1502 + grow * 0.5f);
+        p.CubicTo(286, 1518 + grow, 306 + grow, 1516 + grow, 310 + grow, 1498);
+        p.CubicTo(312 + grow, 1478, 306 + grow, 1456, 304 + grow, 1436);
+        p.Close();
+        return p;
+    }
+
+    private static void Shoe(SKCanvas c, Kind kind, SKColor col, bool premium)
+    {
+        var line = col.Red + col.Green + col.Blue > 680 ? new SKColor(160, 150, 180) : Dark(col, 0.5f);
+        using var outline = Stroke(line, 2.5f);
+        using var fill = Shade(col, 262, 316, 0.8f, 1.15f);
+        using var foot = Foot(4);
+        void Upper(float fromY, float dip = 5)
+        {
+            // the opening dips towards the toes (a U-shaped vamp), so the instep shows
+            using var below = new SKPath();
+            below.MoveTo(240, fromY - 4);
+            below.CubicTo(262, fromY - 2, 276, fromY + dip, 290, fromY + dip);
+            below.CubicTo(304, fromY + dip, 318, fromY - 2, 340, fromY - 4);
+            below.LineTo(340, 1600); below.LineTo(240, 1600); below.Close();
+            c.Save();
+            c.ClipPath(below, antialias: true);
+            c.DrawPath(foot, fill);
+            using var sole = Stroke(Dark(col, 0.45f), 5);
+            c.Save(); c.ClipRect(new SKRect(0, 1500, 640, 1600)); c.DrawPath(foot, sole); c.Restore();
+            using var shine = Fill(Alpha(SKColors.White, 0.45f));
+            c.DrawOval(298, fromY + dip + 14, 5, 9, shine);
+            c.DrawPath(foot, outline);
+            c.Restore();
+            using var edge = Stroke(line, 2.5f);
+            using var top = new SKPath();
+            top.MoveTo(262, fromY - 2);
+            top.CubicTo(272, fromY + dip * 0.6f, 280, fromY + dip, 290, fromY + dip);
+            top.CubicTo(300, fromY + dip, 308, fromY + dip * 0.6f, 318, fromY - 2);
+            c.DrawPath(top, edge);
+        }
+        void Heel(float w, float h)
+        {
+            using var hf = Vertical(Dark(col, 0.2f), Dark(col, 0.4f), 1490, 1490 + h);
+            using var heel = new SKPath();
+            heel.MoveTo(262 - w / 2, 1486); heel.LineTo(262 + w / 2 + 2, 1486);
+            heel.LineTo(262 + w * 0.25f, 1486 + h); heel.LineTo(262 - w * 0.25f, 1486 + h); heel.Close();
+            c.DrawPath(heel, hf);
+            c.DrawPath(heel, outline);
+        }
+        switch (kind)
+        {
+            case Kind.Pumps:
+            case Kind.Glitter:
+                Heel(7, 30);
+                Upper(1474);
+                if (kind == Kind.Glitter || premium)
+                {
+                    var rng = new Random(3);
+                    for (int i = 0; i < 14; i++)
+                    {
+                        using var g = Fill(Alpha(SKColors.White, 0.5f + (float)rng.NextDouble() * 0.5f));
+                        c.DrawCircle(272 + (float)rng.NextDouble() * 36, 1480 + (float)rng.NextDouble() * 30, 1.6f, g);
+                    }
+                    Sparkle(c, 300, 1486, 7, SKColors.White);
+                }
+                break;
+            case Kind.Sneakers:
+            {
+                Upper(1448);
+                using var sole = Fill(SKColors.White);
+                using var s = new SKPath();
+                s.AddRoundRect(new SKRect(262, 1500, 318, 1522), 8, 8);
+                c.DrawPath(s, sole); c.DrawPath(s, outline);
+                using var lace = Stroke(Palette.Pink, 2.5f);
+                for (int i = 0; i < 3; i++) c.DrawLine(280, 1458 + i * 10, 300, 1462 + i * 10, lace);
+                using var stripe = Stroke(Palette.Pink, 4);
+                c.DrawLine(270, 1490, 290, 1470, stripe);
+                break;
+            }
+            case Kind.Sandals:
+            {
+                Heel(6, 28);
+                using var strap = Stroke(col, 6);
+                using var strapO = Stroke(line, 9);
+                foreach (var y in new[] { 1446f, 1476f, 1496f })
+                {
+                    c.DrawLine(268, y, 310, y + 4, strapO);
+                    c.DrawLine(268, y, 310, y + 4, strap);
+                }
+                using var sole = Fill(Dark(col, 0.3f));
+                c.DrawRoundRect(270, 1508, 40, 8, 4, 4, sole);
+                using var gem = Fill(Palette.Gold);
+                c.DrawCircle(290, 1476, 4, gem);
+                break;
+            }
+            case Kind.AnkleBoots:
+            case Kind.KneeBoots:
+            {
+                float top = kind == Kind.KneeBoots ? 1130 : 1340;
+                using var leg = BodyShape.Leg(-1);
+                using var boot = new SKPath();
+                using var fat = new SKPaint { Style = SKPaintStyle.StrokeAndFill, StrokeWidth = 10, IsAntialias = true };
+                fat.GetFillPath(leg, boot); // leg already carries LegGrow
+                c.Save();
+                c.ClipRect(new SKRect(0, top, 640, 1600));
+                c.DrawPath(boot, fill);
+                c.DrawPath(boot, outline);
+                c.Restore();
+                Heel(10, 26);
+                using var cuff = Stroke(Light(col, 0.3f), 8);
+                float cx = kind == Kind.KneeBoots ? 272 : 287;
+                c.DrawLine(cx - 30, top + 4, cx + 30, top + 4, cuff);
+                using var zip = Stroke(Alpha(Palette.Gold, 0.8f), 2);
+                c.DrawLine(cx + 16, top + 12, cx + 16 - (kind == Kind.KneeBoots ? 8 : 2), 1460, zip);
+                break;
+            }
+            case Kind.Flats:
+                Upper(1478);
+                MotifArt.Draw(c, Motif.Bow, 290, 1486, 9, Light(col, 0.2f) == SKColors.White ? Palette.Pink : Dark(col, 0.15f));
+                break;
+            case Kind.Platforms:
+            {
+                using var pf = Vertical(Dark(col, 0.1f), Dark(col, 0.35f), 1500, 1528);
+                var sole = new SKRect(262, 1500, 318, 1528);
+                c.DrawRoundRect(sole, 6, 6, pf);
+                c.DrawRoundRect(sole, 6, 6, outline);
+                Upper(1466);
+                using var strap = Stroke(line, 4);
+                c.DrawLine(268, 1446, 308, 1446, strap);
+                break;
+            }
+            case Kind.Wedges:
+            {
+                using var w = new SKPath();
+                w.MoveTo(262, 1480); w.LineTo(318, 1500); w.LineTo(316, 1526); w.LineTo(262, 1526); w.Close();
+                using var cork = Vertical(new SKColor(230, 200, 150), new SKColor(190, 150, 100), 1480, 1526);
+                c.DrawPath(w, cork); c.DrawPath(w, outline);
+                using var weave = Stroke(Alpha(new SKColor(150, 110, 70), 0.6f), 1.5f);
+                for (float x = 266; x < 316; x += 6) c.DrawLine(x, 1500, x + 3, 1524, weave);
+                Upper(1470);
+                break;
+            }
+            case Kind.MaryJanes:
+            {
+                Heel(8, 18);
+                Upper(1470);
+                using var strap = Stroke(line, 6);
+                using var strapIn = Stroke(col, 3.5f);
+                c.DrawLine(268, 1464, 310, 1464, strap);
+                c.DrawLine(268, 1464, 310, 1464, strapIn);
+                using var btn = Fill(Palette.Gold);
+                c.DrawCircle(302, 1464, 4, btn);
+                break;
+            }
+        }
+        if (premium && kind != Kind.Glitter)
+        {
+            using var g = Stroke(Palette.Gold, 3);
+            c.DrawArc(new SKRect(268, 1484, 312, 1520), 20, 140, false, g);
+            Sparkle(c, 296, 1488, 7, Palette.Gold);
+        }
+    }
+}

@@ -1,4 +1,0 @@
-namespace RunwayRivals.Game.Art;
-
-/// <summary>Which collection a jewellery piece belongs to.</summary>
-internal enum JewelrySet { Everyday, Halloween, Christmas }
