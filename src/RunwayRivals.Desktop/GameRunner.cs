@@ -24,6 +24,8 @@ public static class GameRunner
             }
         }
         var folder = DataFolder.Resolve(o.DataDir);
+        // before anything reads the profile: a second game on this folder would keep its own copy
+        using var hold = DataFolderLock.Take(folder.Root);
         using var log = new DiagnosticLog(folder.LogFile, o.Verbose);
         log.Info($"starting; data folder {folder.Root}; {(o.Headless ? "headless" : "windowed")}");
         var settings = GameSettings.Load(folder.Root, log);

@@ -105,22 +105,31 @@ public static class Program
     {
         var dataDir = TakeDataDir(ref args);
         if (args.Length == 0) throw new CommandLineException("profile needs dump or set.");
-        var folder = DataFolder.Resolve(dataDir);
-        using var log = new DiagnosticLog(folder.LogFile);
         if (args[0] == "dump" && args.Length == 1)
         {
-            var opened = PrefStore.Open(folder.Root, log);
-            using var store = opened.Store;
-            if (opened.Notice != null) Console.Error.WriteLine(opened.Notice);
+            // a dump only looks: no folder, log, lock file or profile is made, moved or written
+            var root = Path.GetFullPath(string.IsNullOrEmpty(dataDir) ? DataFolder.DefaultRoot() : dataDir);
+            using var quiet = new DiagnosticLog();
+            using var hold = Directory.Exists(root) ? DataFolderLock.Take(root, create: false) : null;
+            using var store = PrefStore.ReadOnly(root, quiet);
             ProfileCommands.Dump(store, Console.Out);
             return 0;
         }
         if (args[0] == "set" && args.Length == 4)
         {
+            var folder = DataFolder.Resolve(dataDir);
+            using var hold = DataFolderLock.Take(folder.Root);
+            using var log = new DiagnosticLog(folder.LogFile);
             var opened = PrefStore.Open(folder.Root, log);
             using var store = opened.Store;
+            if (opened.Notice != null) Console.Error.WriteLine(opened.Notice);
             var error = ProfileCommands.Set(store, args[1], args[2], args[3]);
             if (error != null) throw new CommandLineException(error);
+            if (store.FailedWrites > 0)
+            {
+                Console.Error.WriteLine($"The value could not be saved in \"{store.FilePath}\": {store.LastFailure}.");
+                return 4;
+            }
             return 0;
         }
         throw new CommandLineException("Usage: profile dump | profile set KEY int|float|string VALUE");

@@ -7,12 +7,15 @@ internal static class GameProcess
 {
     public static string ExecutablePath => Path.Combine(AppContext.BaseDirectory, "RunwayRivals.dll");
 
-    public static (int Code, string Out, string Err) Run(TimeSpan timeout, params string[] args)
+    /// <summary>Permissions do not stop root, so a root test run plays the game as "nobody" where they must.</summary>
+    public static bool RunsAsAnotherUser => Environment.IsPrivilegedProcess;
+
+    public static (int Code, string Out, string Err) Run(TimeSpan timeout, params string[] args) => Run(timeout, false, args);
+
+    /// <param name="unprivileged">run as a user that owns none of the test's files (when the test runs as root)</param>
+    public static (int Code, string Out, string Err) Run(TimeSpan timeout, bool unprivileged, params string[] args)
     {
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        psi.ArgumentList.Add(ExecutablePath);
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        using var p = Process.Start(psi)!;
+        using var p = Start(unprivileged, args);
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(timeout))
@@ -21,6 +24,24 @@ internal static class GameProcess
             throw new TimeoutException($"RunwayRivals {string.Join(' ', args)} did not finish in {timeout}");
         }
         return (p.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    /// <summary>Starts the game and returns at once; the caller reads its output and ends it.</summary>
+    public static Process Start(bool unprivileged, params string[] args)
+    {
+        var psi = new ProcessStartInfo(unprivileged && RunsAsAnotherUser ? "setpriv" : "dotnet")
+        {
+            RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
+        };
+        if (unprivileged && RunsAsAnotherUser)
+        {
+            foreach (var a in new[] { "--reuid=65534", "--regid=65534", "--clear-groups", "dotnet" }) psi.ArgumentList.Add(a);
+            psi.Environment["HOME"] = Path.GetTempPath();
+            psi.Environment["DOTNET_CLI_HOME"] = Path.GetTempPath();
+        }
+        psi.ArgumentList.Add(ExecutablePath);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        return Process.Start(psi)!;
     }
 
     public static string NewDataDir()

@@ -22,6 +22,7 @@ public sealed class PrefStore : IDisposable
     private readonly ProfileFile? _file;
     private readonly DiagnosticLog? _log;
     private bool _disposed;
+    private bool _readOnly;
     private PrefBatch? _batch;
 
     private PrefStore(ProfileFile? file, string? filePath, DiagnosticLog? log)
@@ -41,6 +42,9 @@ public sealed class PrefStore : IDisposable
 
     /// <summary>How many writes (or batches) could not be saved.</summary>
     public int FailedWrites { get; private set; }
+
+    /// <summary>Why the last write could not be saved, in a few words; null while every write was saved.</summary>
+    public string? LastFailure { get; private set; }
 
     /// <summary>A store without a file, for tests and tools: same rules, nothing kept.</summary>
     public static PrefStore InMemory() => new(null, null, null);
@@ -62,12 +66,18 @@ public sealed class PrefStore : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             return new PrefStoreOpenResult(OpenFile(path, log, fullSync), null, null);
         }
-        catch (Exception ex) when (IsUnreadableProfile(ex, path))
+        catch (NewerProfileException ex)
+        {
+            log.Error($"profile: {path} is kept as it is: {ex.Message}");
+            throw NewerProfile(path, ex);
+        }
+        catch (Exception ex) when (IsUnreadableProfile(ex))
         {
             log.Warn($"profile: {path} could not be read ({ex.Message})");
         }
         catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
         {
+            // permission or I/O trouble says nothing about the file's contents, so it stays where it is
             log.Error($"profile: {path} could not be opened: {ex}");
             throw new PrefStoreException($"The profile \"{path}\" could not be opened: {Reason(ex)}.", ex);
         }
@@ -98,6 +108,41 @@ public sealed class PrefStore : IDisposable
         var notice = "Your saved profile could not be read, so a new one was started. " +
                      $"The old file was kept as {Path.GetFileName(movedTo)}.";
         return new PrefStoreOpenResult(store, notice, movedTo);
+    }
+
+    /// <summary>
+    /// Reads profile.db in <paramref name="dataDir"/> without changing anything in the folder: no
+    /// file is created, moved or written. A missing profile reads as empty. Throws
+    /// <see cref="PrefStoreException"/> (one sentence) when the file cannot be read. The store it
+    /// returns holds what was read and refuses writes.
+    /// </summary>
+    public static PrefStore ReadOnly(string dataDir, DiagnosticLog log)
+    {
+        ArgumentNullException.ThrowIfNull(dataDir);
+        ArgumentNullException.ThrowIfNull(log);
+        var path = Path.Combine(Path.GetFullPath(dataDir), FileName);
+        var store = new PrefStore(null, path, log) { _readOnly = true };
+        if (!File.Exists(path)) return store;
+        try
+        {
+            CheckHeader(path);
+            // without a -wal there is nothing for SQLite to recover, and "immutable" keeps it from
+            // creating -wal and -shm files; with one, they exist already and a read-only look is enough
+            var source = File.Exists(path + "-wal") ? path : new Uri(path).AbsoluteUri + "?immutable=1";
+            using var connection = new SqliteConnection(ConnectionString(source, SqliteOpenMode.ReadOnly));
+            connection.Open();
+            if (!CheckSchema(connection, integrity: true)) store.LoadAll(connection);
+            return store;
+        }
+        catch (NewerProfileException ex)
+        {
+            throw NewerProfile(path, ex);
+        }
+        catch (Exception ex) when (ex is BrokenProfileException or SqliteException or IOException or UnauthorizedAccessException)
+        {
+            log.Error($"profile: {path} could not be read: {ex}");
+            throw new PrefStoreException($"The profile \"{path}\" cannot be read: {Reason(ex)}.", ex);
+        }
     }
 
     public bool HasKey(string key)
@@ -249,6 +294,7 @@ public sealed class PrefStore : IDisposable
     private void WriteFailed(string what, SqliteException ex)
     {
         FailedWrites++;
+        LastFailure = Reason(ex);
         _log?.Error($"profile: {what}: {Reason(ex)} (SQLite error {ex.SqliteErrorCode}, extended {ex.SqliteExtendedErrorCode})");
         if (FailedWrites == 1) SavingFailed?.Invoke();
     }
@@ -258,6 +304,7 @@ public sealed class PrefStore : IDisposable
         ThrowIfDisposed();
         // the batch's transaction is not open yet, so this write would land on its own
         if (_batch != null) throw new InvalidOperationException("Write through the batch while WriteAll is running.");
+        if (_readOnly) throw new InvalidOperationException("This profile was opened to be read only.");
     }
 
     private static PrefStore OpenFile(string path, DiagnosticLog log, bool fullSync)
@@ -294,15 +341,30 @@ public sealed class PrefStore : IDisposable
         }
     }
 
-    // SQLite takes a file shorter than one page for an empty database and would write over it.
+    // SQLite takes a file shorter than one page for an empty database and would write over it, and
+    // its own checks pass a file cut a few bytes short of its last page.
     private static void CheckHeader(string path)
     {
         ReadOnlySpan<byte> magic = "SQLite format 3\0"u8;
-        Span<byte> header = stackalloc byte[16];
+        Span<byte> header = stackalloc byte[100];
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         if (stream.Length == 0) return;
-        if (stream.Length < 100 || stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length || !header.SequenceEqual(magic))
+        if (stream.Length < 100 || stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length || !header[..16].SequenceEqual(magic))
             throw new BrokenProfileException("not an SQLite database");
+
+        int pageSize = header[16] << 8 | header[17];
+        if (pageSize == 1) pageSize = 65536;
+        if (pageSize < 512 || (pageSize & (pageSize - 1)) != 0)
+            throw new BrokenProfileException($"page size {pageSize} in the header");
+        // after a crash the newest pages may still sit in a -wal, and SQLite puts them back
+        var wal = new FileInfo(path + "-wal");
+        if (wal.Exists && wal.Length > 0) return;
+        if (stream.Length % pageSize != 0)
+            throw new BrokenProfileException($"{stream.Length} bytes is not a whole number of {pageSize}-byte pages");
+        uint pageCount = (uint)(header[28] << 24 | header[29] << 16 | header[30] << 8 | header[31]);
+        bool countIsCurrent = header.Slice(24, 4).SequenceEqual(header.Slice(92, 4));
+        if (countIsCurrent && pageCount > 0 && stream.Length < (long)pageCount * pageSize)
+            throw new BrokenProfileException($"{stream.Length} bytes, but the header counts {pageCount} pages of {pageSize}");
     }
 
     private static string ConnectionString(string path, SqliteOpenMode mode) => new SqliteConnectionStringBuilder
@@ -327,6 +389,8 @@ public sealed class PrefStore : IDisposable
         }
         if (version == 0 && tables.Count == 0) return true;
 
+        if (version > SchemaVersion && tables.Contains("prefs", StringComparer.Ordinal))
+            throw new NewerProfileException($"schema version {version}, this build knows {SchemaVersion}");
         if (version != SchemaVersion)
             throw new BrokenProfileException($"schema version {version}, expected {SchemaVersion}");
         if (!tables.Contains("prefs", StringComparer.Ordinal))
@@ -386,22 +450,22 @@ public sealed class PrefStore : IDisposable
         }
     }
 
-    private static bool IsUnreadableProfile(Exception ex, string path) => ex switch
+    private static bool IsUnreadableProfile(Exception ex) => ex switch
     {
         BrokenProfileException => true,
-        UnauthorizedAccessException => File.Exists(path),
-        SqliteException sql => (sql.SqliteErrorCode & 0xFF) switch
-        {
-            11 or 26 => true,              // SQLITE_CORRUPT, SQLITE_NOTADB
-            14 => File.Exists(path),       // SQLITE_CANTOPEN: the file is there but cannot be read
-            _ => false,                    // busy, full, read-only, I/O: the file may well be fine
-        },
+        // SQLITE_CORRUPT, SQLITE_NOTADB; can't-open, busy, full, read-only and I/O say nothing about the contents
+        SqliteException sql => (sql.SqliteErrorCode & 0xFF) is 11 or 26,
         _ => false,
     };
+
+    private static PrefStoreException NewerProfile(string path, Exception ex) => new(
+        $"The profile \"{path}\" was saved by a newer version of Runway Rivals, so it is left as it is; " +
+        "play it with that version, or start this one with its own --data-dir.", ex);
 
     // "SQLite Error 8: 'attempt to write a readonly database'." -> "attempt to write a readonly database"
     private static string Reason(Exception ex)
     {
+        if (ex is UnauthorizedAccessException) return "permission to open it is denied";
         var message = ex.Message;
         if (ex is SqliteException)
         {
@@ -530,4 +594,6 @@ public sealed class PrefStore : IDisposable
     }
 
     private sealed class BrokenProfileException(string message) : Exception(message);
+
+    private sealed class NewerProfileException(string message) : Exception(message);
 }

@@ -48,14 +48,14 @@ public sealed partial class MainMenu : Behaviour
 
     protected override void Awake() => FirstRunInitialisation(Prefs);
 
-    /// <summary>The first visit grants the starting gems once.</summary>
-    public static void FirstRunInitialisation(PrefStore prefs)
+    /// <summary>The first visit grants the starting gems once; the grant and its flag land together.</summary>
+    public static void FirstRunInitialisation(PrefStore prefs) => prefs.WriteAll(batch =>
     {
-        if (prefs.GetInt(PrefKeys.InitializeGems) != 0) return;
-        prefs.SetInt(PrefKeys.DiamondsBar, 100);
-        prefs.SetInt(PrefKeys.TicketBar, 0);
-        prefs.SetInt(PrefKeys.InitializeGems, 1);
-    }
+        if (batch.GetInt(PrefKeys.InitializeGems) != 0) return;
+        batch.SetInt(PrefKeys.DiamondsBar, 100);
+        batch.SetInt(PrefKeys.TicketBar, 0);
+        batch.SetInt(PrefKeys.InitializeGems, 1);
+    });
 
     protected override void Start()
     {

@@ -9,6 +9,10 @@ public sealed class NoticeToast : Behaviour
 {
     public float seconds = 8f;
 
+    /// <summary>Shown once when the profile stops taking writes (read-only file, full disk).</summary>
+    public const string CannotSave =
+        "Your progress cannot be saved on this computer right now. You can play on, but what you do from here will not be kept.";
+
     public static SceneObject Show(GameContext ctx, string message)
     {
         var canvas = UiKit.Canvas("NoticeCanvas", 100);

@@ -28,6 +28,8 @@ public sealed class PrefStoreBrokenProfileTests : IDisposable
     [InlineData("unknown schema version")]
     [InlineData("prefs table with other columns")]
     [InlineData("truncated")]
+    [InlineData("one byte short")]
+    [InlineData("ten bytes short")]
     public void AnUnreadableProfileIsMovedAsideAndAFreshOneStarted(string damage)
     {
         MakeBrokenProfile(damage);
@@ -84,6 +86,40 @@ public sealed class PrefStoreBrokenProfileTests : IDisposable
         Assert.False(File.Exists(_dir.File(MovedName)));
     }
 
+    [Theory]
+    [InlineData("not a database")]
+    [InlineData("a few stray bytes")]
+    [InlineData("another program's database")]
+    [InlineData("ten bytes short")]
+    public void AReadOnlyLookAtADamagedProfileSaysSoAndChangesNothing(string damage)
+    {
+        MakeBrokenProfile(damage);
+        var before = Snapshot();
+
+        var error = Assert.Throws<PrefStoreException>(() => PrefStore.ReadOnly(_dir.Path, _log));
+        Assert.StartsWith($"The profile \"{ProfilePath}\" cannot be read: ", error.Message);
+        Assert.Equal(before, Snapshot());
+    }
+
+    private Dictionary<string, string> Snapshot() => Directory.GetFiles(_dir.Path, "*", SearchOption.AllDirectories)
+        .ToDictionary(f => f, f => Convert.ToBase64String(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(f))));
+
+    [Fact]
+    public void AProfileFromANewerBuildIsLeftInPlaceWithOneSentence()
+    {
+        Sql("CREATE TABLE prefs (key TEXT NOT NULL PRIMARY KEY, type TEXT NOT NULL, value) WITHOUT ROWID; " +
+            "INSERT INTO prefs VALUES ('DiamondsBar', 'int', 900); PRAGMA user_version = 2;");
+        var before = File.ReadAllBytes(ProfilePath);
+
+        var error = Assert.Throws<PrefStoreException>(() => Open());
+        Assert.Equal(
+            $"The profile \"{ProfilePath}\" was saved by a newer version of Runway Rivals, so it is left as it is; " +
+            "play it with that version, or start this one with its own --data-dir.", error.Message);
+        Assert.Equal(before, File.ReadAllBytes(ProfilePath));
+        Assert.Equal([ProfilePath], Directory.GetFiles(_dir.Path, "profile.db*"));
+        Assert.Throws<PrefStoreException>(() => PrefStore.ReadOnly(_dir.Path, _log));
+    }
+
     private void MakeBrokenProfile(string damage)
     {
         switch (damage)
@@ -98,7 +134,7 @@ public sealed class PrefStoreBrokenProfileTests : IDisposable
                 Sql("CREATE TABLE scores (name TEXT, points INTEGER); INSERT INTO scores VALUES ('x', 1);");
                 return;
             case "unknown schema version":
-                Sql("CREATE TABLE prefs (key TEXT NOT NULL PRIMARY KEY, type TEXT NOT NULL, value) WITHOUT ROWID; PRAGMA user_version = 7;");
+                Sql("CREATE TABLE prefs (key TEXT NOT NULL PRIMARY KEY, type TEXT NOT NULL, value) WITHOUT ROWID; PRAGMA user_version = -7;");
                 return;
             case "prefs table with other columns":
                 Sql("CREATE TABLE prefs (key TEXT PRIMARY KEY, number INTEGER); PRAGMA user_version = 1;");
@@ -110,10 +146,13 @@ public sealed class PrefStoreBrokenProfileTests : IDisposable
             for (var i = 0; i < 2000; i++) store.SetString("Cleaning" + i, new string('x', 40));
         var bytes = File.ReadAllBytes(ProfilePath);
         Assert.True(bytes.Length > 16 * 4096);
-        if (damage == "corrupt header")
-            "garbage header!!"u8.ToArray().CopyTo(bytes, 0);
-        else
-            bytes = bytes[..(bytes.Length / 2)];
+        bytes = damage switch
+        {
+            "corrupt header" => [.. "garbage header!!"u8, .. bytes[16..]],
+            "one byte short" => bytes[..^1],
+            "ten bytes short" => bytes[..^10],
+            _ => bytes[..(bytes.Length / 2)],
+        };
         File.WriteAllBytes(ProfilePath, bytes);
     }
 

@@ -147,6 +147,30 @@ public sealed class PrefStoreTests : IDisposable
     }
 
     [Fact]
+    public void AReadOnlyLookReadsEverythingAndLeavesTheFolderAsItWas()
+    {
+        using (var store = PrefStore.ReadOnly(_dir.Path, _log))
+            Assert.Empty(store.AllEntries());
+        Assert.Empty(Directory.GetFileSystemEntries(_dir.Path)); // a missing profile is not created
+
+        using (var store = Open())
+        {
+            store.SetInt("DiamondsBar", 100);
+            store.SetString("saveName", "Ada");
+        }
+        var files = Directory.GetFiles(_dir.Path);
+        var bytes = File.ReadAllBytes(_dir.File(PrefStore.FileName));
+
+        using (var look = PrefStore.ReadOnly(_dir.Path, _log))
+        {
+            Assert.Equal([new PrefEntry("DiamondsBar", PrefType.Int, 100), new PrefEntry("saveName", PrefType.String, "Ada")], look.AllEntries());
+            Assert.Throws<InvalidOperationException>(() => look.SetInt("DiamondsBar", 1));
+        }
+        Assert.Equal(files, Directory.GetFiles(_dir.Path));
+        Assert.Equal(bytes, File.ReadAllBytes(_dir.File(PrefStore.FileName)));
+    }
+
+    [Fact]
     public void AnInMemoryStoreKeepsTheSameRules()
     {
         using var store = PrefStore.InMemory();
