@@ -1,5 +1,6 @@
 using RunwayRivals.Engine;
 using RunwayRivals.Game.State;
+using RunwayRivals.Game.Ui;
 
 namespace RunwayRivals.Game.Frontend;
 
@@ -67,10 +68,8 @@ public sealed partial class MainMenu
     {
         if (Prefs.HasKey(decorPopup.Name))
         {
-            DecorModeCanvas.TweenAlpha(1f, 0.3f).OnComplete(() =>
+            CanvasFade.In(DecorModeCanvas, () =>
             {
-                DecorModeCanvas.Interactable = true;
-                DecorModeCanvas.BlocksRaycasts = true;
                 if (mapScript?.decorInd is { ActiveSelf: true } ind) ind.SetActive(false);
             });
             return;
@@ -88,11 +87,7 @@ public sealed partial class MainMenu
     public void DecorBackAndStoreBack(SceneObject canvas)
     {
         RefreshBalances();
-        var group = canvas.GetComponent<CanvasGroup>();
-        if (group == null) return;
-        group.TweenAlpha(0f, 0.3f);
-        group.Interactable = false;
-        group.BlocksRaycasts = false;
+        if (canvas.GetComponent<CanvasGroup>() is { } group) CanvasFade.Out(group);
     }
 
     public void TaskPanelOpen(SceneObject taskPanel)

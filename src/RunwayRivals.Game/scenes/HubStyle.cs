@@ -21,9 +21,6 @@ internal static class HubStyle
 
     public static Sprite? Load(GameContext ctx, string path) => ctx.Resources.Load<Sprite>(path);
 
-    /// <summary>The colour to draw a picture in: the art's own colours when it exists, the palette's otherwise.</summary>
-    public static Color Tint(Sprite? sprite, Color fallback) => sprite != null ? Color.White : fallback;
-
     /// <summary>The coloured button picture closest to a palette colour.</summary>
     public static string ButtonPath(Color color) =>
         color == Lilac || color == Plum ? ArtPaths.ButtonPurple
@@ -32,7 +29,7 @@ internal static class HubStyle
         : color == Green ? ArtPaths.ButtonGreen
         : ArtPaths.ButtonPink;
 
-    /// <summary>A rounded panel (a plain rectangle until the art exists).</summary>
+    /// <summary>A rounded panel.</summary>
     public static SceneObject Panel(GameContext ctx, SceneObject parent, string name, float x, float y, float w, float h, Color color, bool blocks = false) =>
         UiKit.Image(parent, name, x, y, w, h, Load(ctx, ArtPaths.PanelWhite), color, raycast: blocks);
 
@@ -44,20 +41,14 @@ internal static class HubStyle
         return o;
     }
 
-    /// <summary>A decorative picture: left out of the drawing when its art is missing.</summary>
-    public static SceneObject Icon(GameContext ctx, SceneObject parent, string name, float x, float y, float w, float h, string path, Color? color = null)
-    {
-        var sprite = Load(ctx, path);
-        var o = UiKit.Image(parent, name, x, y, w, h, sprite, color);
-        if (sprite == null) o.GetComponent<Image>()!.Enabled = false;
-        return o;
-    }
+    /// <summary>A picture drawn in its own colours (or tinted), taking no taps.</summary>
+    public static SceneObject Icon(GameContext ctx, SceneObject parent, string name, float x, float y, float w, float h, string path, Color? color = null) =>
+        UiKit.Image(parent, name, x, y, w, h, Load(ctx, path), color);
 
     /// <summary>A rounded button with a caption.</summary>
     public static Button TextButton(GameContext ctx, SceneObject parent, string name, string caption, float x, float y, float w, float h, Color color, Action onClick, float fontSize = 44)
     {
-        var sprite = Load(ctx, ButtonPath(color));
-        var b = UiKit.Button(parent, name, x, y, w, h, sprite, onClick, Tint(sprite, color));
+        var b = UiKit.Button(parent, name, x, y, w, h, Load(ctx, ButtonPath(color)), onClick);
         var label = UiKit.Label(b.SceneObject, name + "Label", caption, 0, 0, w - 30, h - 16, fontSize, Color.White);
         label.Outline = new Color(0, 0, 0, 0.25f);
         return b;
@@ -66,12 +57,37 @@ internal static class HubStyle
     /// <summary>A round close button for a panel's top-right corner.</summary>
     public static Button CloseButton(GameContext ctx, SceneObject parent, string name, float x, float y, Action onClick)
     {
-        var round = Load(ctx, ArtPaths.ButtonRound);
-        var b = UiKit.Button(parent, name, x, y, 100, 100, round, onClick, Tint(round, Pink));
-        var icon = Load(ctx, ArtPaths.IconClose);
-        if (icon != null) UiKit.Image(b.SceneObject, name + "Icon", 0, 0, 56, 56, icon, Color.White);
-        else UiKit.Label(b.SceneObject, name + "Icon", "X", 0, 0, 80, 80, 52, Color.White);
+        var b = UiKit.Button(parent, name, x, y, 100, 100, Load(ctx, ArtPaths.ButtonRound), onClick);
+        UiKit.Image(b.SceneObject, name + "Icon", 0, 0, 56, 56, Load(ctx, ArtPaths.IconClose));
         return b;
+    }
+
+    /// <summary>A full-screen feature canvas, hidden and passing taps through until it is faded in.</summary>
+    public static CanvasGroup FullScreenCanvas(GameContext ctx, SceneObject parent, string name, string title, string text)
+    {
+        var o = UiKit.Image(parent, name, 0, 0, 1080, 1920, Load(ctx, ArtPaths.PanelWhite), Blush, raycast: true);
+        var group = o.AddComponent(new CanvasGroup { Alpha = 0f, Interactable = false, BlocksRaycasts = false });
+        UiKit.Image(o, name + "Header", 0, 840, 1080, 200, Load(ctx, ArtPaths.PanelHeader));
+        UiKit.Label(o, name + "Title", title, 0, 840, 700, 110, 72, Color.White).Outline = new Color(0, 0, 0, 0.25f);
+        Body(o, name + "Text", text, 0, 650, 860, 100, 40);
+        return group;
+    }
+
+    /// <summary>
+    /// A locked feature's notice over its own dimming backdrop, named after the key that unlocks the
+    /// feature (the feature's controller reads the name); its OK button closes it.
+    /// </summary>
+    public static SceneObject LockedNotice(HubContext hub, string key, string title, string text)
+    {
+        var ctx = hub.Ctx;
+        var bg = Backdrop(hub.Canvas, key + "Backdrop", shown: false);
+        var notice = Panel(ctx, bg, key, 0, 40, 780, 560, PanelWhite, blocks: true);
+        UiKit.Image(notice, key + "LockIcon", 0, 290, 140, 140, Load(ctx, ArtPaths.IconLock));
+        Title(notice, key + "Title", title, 150, 700, 60);
+        Body(notice, key + "Text", text, 0, 10, 660, 150, 40);
+        TextButton(ctx, notice, key + "Ok", "OK", 0, -180, 300, 120, Pink, () => hub.Menu.OkForDecorAndEvent(notice), 56);
+        Hide(notice);
+        return notice;
     }
 
     public static TextLabel Title(SceneObject parent, string name, string text, float y, float width, float size = 64, Color? color = null)

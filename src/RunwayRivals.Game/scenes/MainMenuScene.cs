@@ -10,7 +10,7 @@ namespace RunwayRivals.Game.Scenes;
 
 /// <summary>
 /// The hub scene: a world backdrop behind one canvas holding the hub, then its panels in drawing
-/// order (feature panels, map, profile, avatar picker, settings, notices, rating, loading overlay).
+/// order (feature panels, map, profile, settings, rating, matching screen and loading overlay).
 /// </summary>
 public static class MainMenuScene
 {
@@ -24,24 +24,29 @@ public static class MainMenuScene
         // the map starts before the hub so the hub shows the levels the map re-asserts
         var map = behaviours.AddComponent<MapScript>();
         var menu = behaviours.AddComponent<MainMenu>();
-        var saving = new SceneObject("NameSaving", canvas).AddComponent<MainMenuSaving>();
-        var settings = new SceneObject("Settings", canvas).AddComponent<Settings.Settings>();
-        var rateus = new SceneObject("Rateus", canvas).AddComponent<Rateus>();
         menu.mapScript = map;
-
-        var hub = new HubParts { Ctx = ctx, Canvas = canvas, Menu = menu, Map = map, Saving = saving, Settings = settings, Rateus = rateus };
+        var hub = new HubContext(ctx, canvas, menu, map);
 
         BuildMovingBackground(ctx, canvas);
-        HubScreenBuilder.Build(hub);
-        HubTopBarBuilder.Build(hub);
-        FeaturePanelsBuilder.Build(hub);
+        var screen = HubScreenBuilder.Build(hub);
+        var topBar = HubTopBarBuilder.Build(hub);
+
+        // Adding a panel: write its builder in scenes/ taking the HubContext (and the hub button that
+        // opens it, from HubScreen or HubTopBar; a new feature adds its own button to screen.Screen with
+        // HubScreenBuilder.FeatureButton). The builder makes its objects under hub.Canvas, sets its
+        // behaviour's fields, binds its own buttons and opener to that behaviour's operations and returns
+        // what it made. Then add one line below: panels draw in this order, later ones over earlier ones.
+        TaskPanelBuilder.Build(hub, screen.Tasks);
+        DecorPanelBuilder.Build(hub, screen.Decor);
+        LockedFeaturePanelBuilder.Build(hub, screen.DailySpin, "WheelCanvas", PrefKeys.DailySpin,
+            new("LUCKY WHEEL", "One free spin every day.", "DAILY WHEEL", "Win your first trophy to unlock a free spin every day."), noticeDuration: 0.5f);
+        LockedFeaturePanelBuilder.Build(hub, screen.Events, "EventPanel", PrefKeys.EventMode,
+            new("EVENTS", "Seasonal battles with their own looks.", "EVENTS", "Win 3 trophies to unlock seasonal events."), indicator: map.eventInd);
         MapPanelBuilder.Build(hub);
         ProfilePanelBuilder.Build(hub);
-        SettingsPanelBuilder.Build(hub);
-        LockedNoticesBuilder.Build(hub);
-        ProfilePanelBuilder.BuildErrorScreen(hub);
-        RatingPanelBuilder.Build(hub);
-        MatchingBuilder.Build(hub);
+        SettingsPanelBuilder.Build(hub, topBar.Settings);
+        RatingPanelBuilder.Build(ctx, canvas);
+        MatchingBuilder.Build(hub, screen.Start);
     }
 
     private static void BuildWorld(GameContext ctx)

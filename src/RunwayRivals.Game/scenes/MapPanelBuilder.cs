@@ -41,7 +41,7 @@ internal static class MapPanelBuilder
         return new Vector3(x, h - ContentHeight, 0);
     }
 
-    public static void Build(HubParts hub)
+    public static SceneObject Build(HubContext hub)
     {
         var ctx = hub.Ctx;
         var script = hub.Map;
@@ -58,13 +58,10 @@ internal static class MapPanelBuilder
         script.BarFillCheckers = Checkpoints(ctx, content);
 
         // the end of the road: the big trophy waits above New York
-        var goal = Load(ctx, ArtPaths.TrophyBig);
-        if (goal != null) UiKit.Image(content, "MapGoal", 0, 3830 - ContentHeight, 300, 300, goal, Color.White);
+        UiKit.Image(content, "MapGoal", 0, 3830 - ContentHeight, 300, 300, Load(ctx, ArtPaths.TrophyBig));
         UiKit.Label(content, "MapGoalText", "Top of the runway!", 0, 3640 - ContentHeight, 700, 80, 52, Berry).Outline = new Color(1, 1, 1, 0.85f);
 
-        var marker = Load(ctx, ArtPaths.MapMarker);
-        var front = UiKit.Image(content, "FrontBar", 0, StartHeight - ContentHeight, 110, 130, marker ?? Load(ctx, ArtPaths.ButtonRound), marker != null ? Color.White : Berry);
-        if (marker == null) UiKit.Label(front, "FrontBarMark", "ME", 0, 0, 100, 70, 38, Color.White);
+        var front = UiKit.Image(content, "FrontBar", 0, StartHeight - ContentHeight, 110, 130, Load(ctx, ArtPaths.MapMarker));
         script.FrontBar = front;
         script.BarPos = Enumerable.Range(1, 17).Select(k => CheckpointPosition(k) + new Vector3(0, 95, 0)).ToList();
 
@@ -77,8 +74,7 @@ internal static class MapPanelBuilder
         script.NewYork = pins["NewYork"];
 
         // header over the road: title, balances, close
-        var headerSprite = Load(ctx, ArtPaths.PanelHeader);
-        var header = UiKit.Image(frame, "MapHeader", 0, 810, 1020, 140, headerSprite, Tint(headerSprite, Berry));
+        var header = UiKit.Image(frame, "MapHeader", 0, 810, 1020, 140, Load(ctx, ArtPaths.PanelHeader));
         UiKit.Label(header, "MapTitle", "CITY MAP", -230, 0, 420, 100, 64, Color.White).Outline = new Color(0, 0, 0, 0.2f);
         script.ticketText = Balance(ctx, header, "MapTicketText", 140, ArtPaths.IconTicket);
         script.diamondText = Balance(ctx, header, "MapGemsText", 320, ArtPaths.IconGem);
@@ -87,6 +83,7 @@ internal static class MapPanelBuilder
         script.Map = map;
         scroll.VerticalNormalizedPosition = 0f;
         map.SetActive(false);
+        return map;
     }
 
     private static void Lands(SceneObject content)
@@ -130,10 +127,8 @@ internal static class MapPanelBuilder
         for (int k = 1; k <= 17; k++)
         {
             var p = CheckpointPosition(k);
-            var dotSprite = Load(ctx, ArtPaths.MapCheckpoint);
-            var cp = UiKit.Image(all, "Checkpoint" + k, p.X, p.Y, 100, 100, dotSprite ?? Load(ctx, ArtPaths.ButtonRound), Tint(dotSprite, Color.Hex("#F6C9DC")));
-            var reached = Load(ctx, ArtPaths.MapCheckpointReached);
-            var mark = UiKit.Image(cp, "Reached" + k, 0, 0, 100, 100, reached ?? Load(ctx, ArtPaths.ButtonRound), reached != null ? Color.White : Gold);
+            var cp = UiKit.Image(all, "Checkpoint" + k, p.X, p.Y, 100, 100, Load(ctx, ArtPaths.MapCheckpoint));
+            var mark = UiKit.Image(cp, "Reached" + k, 0, 0, 100, 100, Load(ctx, ArtPaths.MapCheckpointReached));
             mark.GetComponent<Image>()!.Enabled = false;
             UiKit.Label(mark, "Number" + k, MapScript.CheckpointTrophies[k - 1].ToString(System.Globalization.CultureInfo.InvariantCulture), 0, 0, 90, 70, 40, Plum);
         }
@@ -141,7 +136,7 @@ internal static class MapPanelBuilder
     }
 
     /// <summary>A city pin: child 0 its grey face, child 1 its popup, child 2 the lock, child 3 the city picture.</summary>
-    private static SceneObject CityPin(GameContext ctx, HubParts hub, SceneObject content, string name, string title, int checkpoint)
+    private static SceneObject CityPin(GameContext ctx, HubContext hub, SceneObject content, string name, string title, int checkpoint)
     {
         var cp = CheckpointPosition(checkpoint);
         // the pin stands across the road from its checkpoint, clear of the neighbours
@@ -158,21 +153,17 @@ internal static class MapPanelBuilder
         Body(popup, name + "PopupText", $"Reached with {trophies} trophies", 0, -30, 340, 60, 32);
         Hide(popup);
 
-        var lockSprite = Load(ctx, ArtPaths.IconLock);
-        var lockImage = UiKit.Image(pin, name + "Lock", 0, -112, 76, 76, lockSprite ?? Load(ctx, ArtPaths.ButtonRound), lockSprite != null ? Color.White : Plum);
-        if (lockSprite == null) UiKit.Label(lockImage, name + "LockMark", "?", 0, 0, 70, 70, 44, Color.White);
+        UiKit.Image(pin, name + "Lock", 0, -112, 76, 76, Load(ctx, ArtPaths.IconLock));
 
         // the city's own pin replaces the plain one when the city opens; the lock sits below it until then
-        var plain = Load(ctx, ArtPaths.MapPin);
-        UiKit.Image(pin, name + "Picture", 0, 40, 180, 200, plain, Tint(plain, LockedTint));
+        UiKit.Image(pin, name + "Picture", 0, 40, 180, 200, Load(ctx, ArtPaths.MapPin));
         UiKit.Label(pin, name + "Name", title, 0, -172, 260, 50, 36, Plum).Outline = new Color(1, 1, 1, 0.85f);
         return pin;
     }
 
     private static SceneObject Balance(GameContext ctx, SceneObject header, string name, float x, string iconPath)
     {
-        var icon = Load(ctx, iconPath);
-        UiKit.Image(header, name + "Icon", x - 60, 0, 70, 70, icon ?? Load(ctx, ArtPaths.ButtonRound), icon != null ? Color.White : Gold);
+        UiKit.Image(header, name + "Icon", x - 60, 0, 70, 70, Load(ctx, iconPath));
         var label = UiKit.Label(header, name, "0", x + 30, 0, 120, 70, 44, Color.White);
         return label.SceneObject;
     }

@@ -20,7 +20,8 @@ internal static class MatchingBuilder
         o.AddComponent(new StyledText { Text = "", FontSize = 44, Color = Color.White, Bold = true });
     }
 
-    public static void Build(HubParts hub)
+    /// <summary>Builds the matching screen and the loading overlay; the hub's play button opens the matching screen.</summary>
+    public static SceneObject Build(HubContext hub, Button play)
     {
         var ctx = hub.Ctx;
         var menu = hub.Menu;
@@ -45,18 +46,17 @@ internal static class MatchingBuilder
 
         menu.slider = slider;
         menu.start = start;
-        hub.BlackScreen = black;
 
         // the in-menu loading overlay, shown between the matching and the versus screen
         var loading = UiKit.Image(hub.Canvas, "CanvasLoading", 0, 0, 1080, 1920, null, Berry);
-        var group = loading.AddComponent(new CanvasGroup { Alpha = 0f, Interactable = false, BlocksRaycasts = false });
+        loading.AddComponent(new CanvasGroup { Alpha = 0f, Interactable = false, BlocksRaycasts = false });
         UiKit.Label(loading, "LoadingCaption", "Getting ready...", 0, -640, 700, 90, 52, Color.White);
-        var back = Load(ctx, ArtPaths.BarBack);
-        var barBack = UiKit.Image(loading, "LoadingBarBack", 0, -760, 820, 70, back, Tint(back, Plum));
-        var fillSprite = Load(ctx, ArtPaths.BarFill);
-        var bar = UiKit.FilledImage(barBack, "LoadingBarFill", 0, 0, 800, 52, fillSprite, Tint(fillSprite, Pink), 0f);
+        var barBack = UiKit.Image(loading, "LoadingBarBack", 0, -760, 820, 70, Load(ctx, ArtPaths.BarBack));
+        var bar = UiKit.FilledImage(barBack, "LoadingBarFill", 0, 0, 800, 52, Load(ctx, ArtPaths.BarFill), Color.White, 0f);
         var overlay = new SceneObject("InnerLoading", hub.Canvas).AddComponent(new InnerLoading { mainmenu = menu, canvasLoading = loading, loadImgBar = bar });
         menu.innerLoading = overlay;
-        _ = group;
+
+        play.OnClick.AddListener(() => menu.MatchingScreen(black));
+        return black;
     }
 }

@@ -7,22 +7,23 @@ using static RunwayRivals.Game.Scenes.HubStyle;
 
 namespace RunwayRivals.Game.Scenes;
 
-/// <summary>The profile panel with the name entry and statistics, the avatar picker and the name error screen.</summary>
+/// <summary>The profile panel with the name entry and statistics, the avatar picker and the name error screen; the top bar's avatar opens it.</summary>
 internal static class ProfilePanelBuilder
 {
     public const string DefaultName = "Player";
     public const int NameLimit = 14;
 
-    public static void Build(HubParts hub)
+    public static ProfilePanel Build(HubContext hub)
     {
         var ctx = hub.Ctx;
         var menu = hub.Menu;
+        var saving = new SceneObject("NameSaving", hub.Canvas).AddComponent<MainMenuSaving>();
 
         var screen = Backdrop(hub.Canvas, "ProfileScreen", shown: true);
         var body = Panel(ctx, screen, "ProfileBody", 0, 60, 920, 1080, PanelWhite, blocks: true);
 
         // child 0 / 0 / 0: the avatar picture; pressing the frame opens the picker and swells a little
-        var frame = UiKit.Button(body, "ProfileAvatarFrame", 0, 270, 270, 270, Load(ctx, ArtPaths.AvatarFrame) ?? Load(ctx, ArtPaths.ButtonRound), () => menu.EditAvatar(), Pink).SceneObject;
+        var frame = UiKit.Button(body, "ProfileAvatarFrame", 0, 270, 270, 270, Load(ctx, ArtPaths.AvatarFrame), () => menu.EditAvatar(), Pink).SceneObject;
         frame.AddComponent(new ObjectScaling { maxScale = 1.12f });
         frame.AddComponent<CustomButton>();
         UiKit.Image(frame, "ProfileAvatar", 0, 0, 236, 236, Load(ctx, ArtPaths.DefaultAvatar), Blush);
@@ -32,8 +33,7 @@ internal static class ProfilePanelBuilder
         Title(body, "ProfileTitle", "PROFILE", 468, 600, 60);
 
         // name: child 0 the default name, child 1 the typed text
-        var inset = Load(ctx, ArtPaths.PanelInset);
-        var fieldObject = UiKit.Image(body, "NameInput", -90, 40, 500, 110, inset, Tint(inset, Blush), raycast: true);
+        var fieldObject = UiKit.Image(body, "NameInput", -90, 40, 500, 110, Load(ctx, ArtPaths.PanelInset), raycast: true);
         var placeholder = UiKit.Label(fieldObject, "NamePlaceholder", DefaultName, 0, 0, 440, 90, 50, Plum.WithAlpha(0.5f));
         var typed = UiKit.Label(fieldObject, "NameText", "", 0, 0, 440, 90, 50, Plum);
         var field = fieldObject.AddComponent(new InputField { TextComponent = typed, Placeholder = placeholder, CharacterLimit = NameLimit });
@@ -44,43 +44,40 @@ internal static class ProfilePanelBuilder
         field.OnEndEdit.AddListener(_ =>
         {
             menu.EndEdit();
-            hub.Saving.SaveInputField();
+            saving.SaveInputField();
         });
         menu.inputField = field;
         menu.typeSound = UiKit.Sound(body, "TypeSound", ctx.Resources.Load<AudioClip>(SoundPaths.Typing));
 
         var pencil = UiKit.Button(body, "EditNameButton", 230, 40, 100, 100, Load(ctx, ArtPaths.ButtonRound), () => menu.NameInput(), Berry).SceneObject;
         EditMark(ctx, pencil, "EditNameIcon");
-        var confirm = UiKit.Button(body, "SaveNameButton", 350, 40, 100, 100, Load(ctx, ArtPaths.ButtonRound), () => hub.Saving.SaveInputField(), Teal).SceneObject;
-        var check = Load(ctx, ArtPaths.IconTick);
-        if (check != null) UiKit.Image(confirm, "SaveNameIcon", 0, 0, 60, 60, check, Color.White);
-        else UiKit.Label(confirm, "SaveNameIcon", "OK", 0, 0, 90, 70, 38, Color.White);
+        var confirm = UiKit.Button(body, "SaveNameButton", 350, 40, 100, 100, Load(ctx, ArtPaths.ButtonRound), () => saving.SaveInputField(), Teal).SceneObject;
+        UiKit.Image(confirm, "SaveNameIcon", 0, 0, 60, 60, Load(ctx, ArtPaths.IconTick));
 
         // statistics rows
-        menu.TWBg = StatRow(ctx, body, "TWBg", -120, "Trophies", valueFirst: false, Gold);
-        menu.TotalGames = StatRow(ctx, body, "TotalGames", -265, "Battles", valueFirst: true, Pink);
-        menu.HighestScore = StatRow(ctx, body, "HighestScore", -410, "Best score", valueFirst: true, Teal);
+        menu.TWBg = StatRow(ctx, body, "TWBg", -120, "Trophies", valueFirst: false);
+        menu.TotalGames = StatRow(ctx, body, "TotalGames", -265, "Battles", valueFirst: true);
+        menu.HighestScore = StatRow(ctx, body, "HighestScore", -410, "Best score", valueFirst: true);
 
         CloseButton(ctx, body, "ProfileClose", 410, 490, () => menu.CrossB());
         Hide(body);
         screen.SetActive(false);
         menu.ProfileScreen = screen;
 
-        BuildAvatarPicker(hub);
+        var picker = BuildAvatarPicker(hub);
+        var error = BuildErrorScreen(hub, saving);
+        return new ProfilePanel(screen, picker, error, saving);
     }
 
     private static void EditMark(GameContext ctx, SceneObject parent, string name)
     {
-        var icon = Load(ctx, ArtPaths.IconEdit);
-        if (icon != null) UiKit.Image(parent, name, 0, 0, 56, 56, icon, Color.White);
-        else UiKit.Label(parent, name, "EDIT", 0, 0, 90, 60, 26, Color.White);
+        UiKit.Image(parent, name, 0, 0, 56, 56, Load(ctx, ArtPaths.IconEdit));
     }
 
     /// <summary>A statistics row: the value label is child 0 or child 1, as the hub reads it.</summary>
-    private static SceneObject StatRow(GameContext ctx, SceneObject body, string name, float y, string caption, bool valueFirst, Color accent)
+    private static SceneObject StatRow(GameContext ctx, SceneObject body, string name, float y, string caption, bool valueFirst)
     {
-        var inset = Load(ctx, ArtPaths.PanelInset);
-        var row = UiKit.Image(body, name, 0, y, 780, 130, inset, Tint(inset, accent.WithAlpha(0.22f)));
+        var row = UiKit.Image(body, name, 0, y, 780, 130, Load(ctx, ArtPaths.PanelInset));
         TextLabel Value() => UiKit.Label(row, name + "Value", "0", 250, 0, 240, 100, 56, Plum);
         TextLabel Caption() => UiKit.Label(row, name + "Caption", caption, -130, 0, 460, 100, 44, Plum, TextAlignment.Left, bold: false);
         if (valueFirst) { Value(); Caption(); }
@@ -89,7 +86,7 @@ internal static class ProfilePanelBuilder
     }
 
     /// <summary>The avatar picker: child 0 its hint, child 1 the avatars (child n is avatar n + 1, named one letter and the sprite).</summary>
-    private static void BuildAvatarPicker(HubParts hub)
+    private static SceneObject BuildAvatarPicker(HubContext hub)
     {
         var ctx = hub.Ctx;
         var menu = hub.Menu;
@@ -97,10 +94,8 @@ internal static class ProfilePanelBuilder
         var layer = UiKit.Node(hub.Canvas, "AvatarLayer", 0, 0, 1080, 1920);
         var picker = Panel(ctx, layer, "AvatarSelection", 0, 60, 920, 1080, PanelWhite, blocks: true);
 
-        var hint = UiKit.Label(picker, "AvatarHint", MainMenu.AvatarHintPrefix + "14", -30, -390, 720, 90, 38, Plum, bold: false);
-        var trophy = Load(ctx, ArtPaths.IconTrophy);
-        if (trophy != null) UiKit.Image(picker, "AvatarHintTrophy", 370, -390, 70, 70, trophy, Color.White);
-        _ = hint;
+        UiKit.Label(picker, "AvatarHint", MainMenu.AvatarHintPrefix + "14", -30, -390, 720, 90, 38, Plum, bold: false);
+        UiKit.Image(picker, "AvatarHintTrophy", 370, -390, 70, 70, Load(ctx, ArtPaths.IconTrophy));
 
         var content = UiKit.Node(picker, "ContentOfAvatar", 0, 20, 820, 520);
         for (int i = 0; i < 8; i++)
@@ -108,8 +103,7 @@ internal static class ProfilePanelBuilder
             int col = i % 4, row = i / 4;
             bool first = i == 0;
             var sprite = first ? Load(ctx, ArtPaths.DefaultAvatar) : Load(ctx, ArtPaths.IconLock);
-            var b = UiKit.Button(content, "A" + (i + 1), -300 + col * 200, 120 - row * 240, 180, 180, sprite, () => menu.AvatarSelection(), Color.White);
-            if (sprite == null) b.SceneObject.GetComponent<Image>()!.Color = first ? Blush : LockedTint;
+            var b = UiKit.Button(content, "A" + (i + 1), -300 + col * 200, 120 - row * 240, 180, 180, sprite, () => menu.AvatarSelection());
             b.Enabled = first;
         }
         menu.ContentOfAvatar = content;
@@ -117,21 +111,23 @@ internal static class ProfilePanelBuilder
         Title(picker, "AvatarTitle", "CHOOSE YOUR AVATAR", 440, 800, 54);
         CloseButton(ctx, picker, "AvatarClose", 410, 490, () => menu.OkForDecorAndEvent(picker));
         Hide(picker);
+        return picker;
     }
 
-    public static void BuildErrorScreen(HubParts hub)
+    private static SceneObject BuildErrorScreen(HubContext hub, MainMenuSaving saving)
     {
         var ctx = hub.Ctx;
         var screen = Backdrop(hub.Canvas, "ErrorScreen", shown: true);
         var body = Panel(ctx, screen, "ErrorBody", 0, 40, 760, 480, PanelWhite, blocks: true);
         Title(body, "ErrorTitle", "OOPS!", 140, 600, 64);
         Body(body, "ErrorText", "Please type a name first.", 0, 20, 660, 100, 42);
-        TextButton(ctx, body, "ErrorOk", "OK", 0, -150, 300, 120, Pink, () => hub.Saving.OkError(), 56);
+        TextButton(ctx, body, "ErrorOk", "OK", 0, -150, 300, 120, Pink, () => saving.OkError(), 56);
         Hide(body);
         screen.SetActive(false);
 
-        hub.Saving.ErrorScreen = screen;
-        hub.Saving.usernameInput = hub.Menu.inputField;
-        hub.Saving.errorSound = UiKit.Sound(body, "ErrorSound", ctx.Resources.Load<AudioClip>(SoundPaths.Error));
+        saving.ErrorScreen = screen;
+        saving.usernameInput = hub.Menu.inputField;
+        saving.errorSound = UiKit.Sound(body, "ErrorSound", ctx.Resources.Load<AudioClip>(SoundPaths.Error));
+        return screen;
     }
 }

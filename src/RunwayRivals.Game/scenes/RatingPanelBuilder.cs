@@ -1,6 +1,7 @@
 using RunwayRivals.Art;
 using System.Numerics;
 using RunwayRivals.Engine;
+using RunwayRivals.Game.Settings;
 using RunwayRivals.Game.Ui;
 using static RunwayRivals.Game.Scenes.HubStyle;
 
@@ -10,16 +11,15 @@ namespace RunwayRivals.Game.Scenes;
 /// The one-time rating panel: five stars over a backdrop that fades in; it pops in whenever it is
 /// shown and leaves after a choice or its close button.
 /// </summary>
-internal static class RatingPanelBuilder
+public static class RatingPanelBuilder
 {
     public const int MinimumStars = 4;
 
-    public static void Build(HubParts hub)
+    /// <summary>Builds the prompt on a scene's canvas (the hub's, or the battle's for its judging) with its own <see cref="Rateus"/>.</summary>
+    public static Rateus Build(GameContext ctx, SceneObject canvas)
     {
-        var ctx = hub.Ctx;
-        var rateus = hub.Rateus;
-
-        var panel = UiKit.Image(hub.Canvas, "RatePanel", 0, 0, 1080, 1920, null, Color.Clear, raycast: true);
+        var rateus = new SceneObject("Rateus", canvas).AddComponent<Rateus>();
+        var panel = UiKit.Image(canvas, "RatePanel", 0, 0, 1080, 1920, null, Color.Clear, raycast: true);
         var content = Panel(ctx, panel, "RateContent", 0, 40, 860, 620, PanelWhite, blocks: true);
         Title(content, "RateTitle", "ENJOYING THE GAME?", 200, 780, 56);
         Body(content, "RateText", "Tap a star to tell us how you like it.", 0, 100, 740, 80, 38);
@@ -34,8 +34,8 @@ internal static class RatingPanelBuilder
             endScale = 1f,
         });
 
-        var starSprite = Load(ctx, ArtPaths.IconStarEmpty) ?? Load(ctx, ArtPaths.ButtonRound);
-        var litSprite = Load(ctx, ArtPaths.IconStar) ?? Load(ctx, ArtPaths.ButtonRound);
+        var starSprite = Load(ctx, ArtPaths.IconStarEmpty);
+        var litSprite = Load(ctx, ArtPaths.IconStar);
         // a soft glow behind the row closes the list: the choice lights every entry but the last
         var glow = UiKit.Image(content, "RateGlow", 0, -60, 700, 170, Load(ctx, ArtPaths.Glow), Gold.WithAlpha(0.35f));
         for (int n = 1; n <= 5; n++)
@@ -60,5 +60,6 @@ internal static class RatingPanelBuilder
         rateus.panel = panel;
         rateus.stars = lit;
         rateus.miniumumStars = MinimumStars;
+        return rateus;
     }
 }

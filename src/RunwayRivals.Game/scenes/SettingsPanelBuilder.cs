@@ -8,10 +8,10 @@ namespace RunwayRivals.Game.Scenes;
 /// <summary>The settings panel: three switches named after their keys plus "B", and the outside pages.</summary>
 internal static class SettingsPanelBuilder
 {
-    public static void Build(HubParts hub)
+    public static Settings.Settings Build(HubContext hub, Button opener)
     {
         var ctx = hub.Ctx;
-        var settings = hub.Settings;
+        var settings = new SceneObject("Settings", hub.Canvas).AddComponent<Settings.Settings>();
 
         var screen = Backdrop(hub.Canvas, "SettingBScreen", shown: false);
         var body = Panel(ctx, screen, "SettingsBody", 0, 20, 880, 1180, PanelWhite, blocks: true);
@@ -28,24 +28,22 @@ internal static class SettingsPanelBuilder
 
         Hide(body);
         settings.SettingBScreen = screen;
+        opener.OnClick.AddListener(() => settings.SettingOnButton());
+        return settings;
     }
 
     /// <summary>A row with its switch: child 0 the knob, whose child 0 shows off and child 1 on.</summary>
     private static void Row(GameContext ctx, SceneObject body, string key, string caption, string iconPath, float y, Action onClick)
     {
-        var inset = Load(ctx, ArtPaths.PanelInset);
-        var row = UiKit.Image(body, key + "Row", 0, y, 760, 130, inset, Tint(inset, Blush));
-        var icon = Load(ctx, iconPath);
-        if (icon != null) UiKit.Image(row, key + "Icon", -310, 0, 86, 86, icon, Color.White);
+        var row = UiKit.Image(body, key + "Row", 0, y, 760, 130, Load(ctx, ArtPaths.PanelInset));
+        UiKit.Image(row, key + "Icon", -310, 0, 86, 86, Load(ctx, iconPath));
         UiKit.Label(row, key + "Caption", caption, -90, 0, 340, 90, 46, Plum, TextAlignment.Left);
 
-        var trackSprite = Load(ctx, ArtPaths.BarBack);
-        var track = UiKit.Button(row, key + "B", 250, 0, 200, 96, trackSprite, onClick, Tint(trackSprite, Color.Hex("#F3D7E5"))).SceneObject;
+        var track = UiKit.Button(row, key + "B", 250, 0, 200, 96, Load(ctx, ArtPaths.BarBack), onClick).SceneObject;
         var knob = UiKit.Node(track, key + "Knob", 45, 0, 84, 84);
-        var knobSprite = Load(ctx, ArtPaths.ToggleKnob) ?? Load(ctx, ArtPaths.ButtonRound);
+        var knobSprite = Load(ctx, ArtPaths.ToggleKnob);
         var off = UiKit.Image(knob, key + "KnobOff", 0, 0, 84, 84, knobSprite, Color.Hex("#B8A6B1"));
-        var on = UiKit.Image(knob, key + "KnobOn", 0, 0, 84, 84, knobSprite, Pink);
+        UiKit.Image(knob, key + "KnobOn", 0, 0, 84, 84, knobSprite, Pink);
         off.GetComponent<Image>()!.Enabled = false;
-        _ = on;
     }
 }

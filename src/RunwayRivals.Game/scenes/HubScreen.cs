@@ -1,0 +1,9 @@
+using RunwayRivals.Engine;
+
+namespace RunwayRivals.Game.Scenes;
+
+/// <summary>
+/// The hub's own screen as built. The feature buttons carry no handler of their own: each is handed to
+/// the builder of the panel it opens, which binds it.
+/// </summary>
+public sealed record HubScreen(SceneObject Screen, Button DailySpin, Button Tasks, Button Events, Button Decor, Button Start);
