@@ -10,6 +10,7 @@ public sealed class GameContext : IDisposable
 {
     [ThreadStatic] private static GameContext? _current;
     private readonly Dictionary<Type, object> _services = new();
+    private readonly Dictionary<string, int> _exceptionRepeats = new(StringComparer.Ordinal);
 
     public GameContext(GameContextOptions options)
     {
@@ -80,8 +81,26 @@ public sealed class GameContext : IDisposable
     public void ReportException(Exception e, string where)
     {
         ExceptionCount++;
-        Log.Error($"{where}: {e}");
+        // a fault in an Update repeats every frame: the first one with its stack, then a count
+        var key = $"{where}|{e.GetType().FullName}|{e.Message}";
+        int seen = _exceptionRepeats.TryGetValue(key, out var n) ? n + 1 : 1;
+        _exceptionRepeats[key] = seen;
+        if (seen == 1) Log.Error($"{where}: {e}");
+        else if (IsPowerOfTen(seen)) Log.Error($"{where}: the same {e.GetType().Name} again, {seen} times so far: {e.Message}");
         if (RethrowExceptions) throw new BehaviourException(where, e);
+    }
+
+    private static bool IsPowerOfTen(int n)
+    {
+        while (n >= 10 && n % 10 == 0) n /= 10;
+        return n == 1;
+    }
+
+    /// <summary>Calls a listener the game registered; what it throws is logged like a behaviour's exception and play goes on.</summary>
+    internal void Guard(Action call, string where)
+    {
+        try { call(); }
+        catch (Exception e) when (e is not BehaviourException) { ReportException(e, where); }
     }
 
     /// <summary>
@@ -122,6 +141,22 @@ public sealed class GameContext : IDisposable
             InFrame = false;
             Lifecycle.FlushDestroyed();
             Scenes.FlushPendingLoad();
+        }
+    }
+
+    /// <summary>
+    /// Runs <paramref name="work"/> under a frame's rules: destroys wait for its end and loads for the
+    /// next frame's end. Outside a frame, the destroys are carried out when it returns.
+    /// </summary>
+    internal void RunAsFrameWork(Action work)
+    {
+        bool outer = InFrame;
+        InFrame = true;
+        try { work(); }
+        finally
+        {
+            InFrame = outer;
+            if (!outer) Lifecycle.FlushDestroyed();
         }
     }
 

@@ -17,7 +17,8 @@ public class LifecycleTests
             sleeping = off.AddComponent<ProbeBehaviour>();
         });
         w.Load("A");
-        Assert.Equal(new[] { "Awake", "OnEnable" }, live!.Calls);
+        // a loaded scene has started before it is first drawn
+        Assert.Equal(new[] { "Awake", "OnEnable", "Start" }, live!.Calls);
         Assert.Empty(sleeping!.Calls);
 
         w.Host.Step();
@@ -139,6 +140,69 @@ public class LifecycleTests
         System.Collections.IEnumerator Forever()
         {
             while (true) { ticks++; yield return null; }
+        }
+    }
+
+    [Fact]
+    public void An_object_that_destroys_itself_while_waking_hears_the_same_callbacks_in_a_load_and_in_a_frame()
+    {
+        using var w = new TestWorld();
+        SelfDestroyer? inLoad = null, inFrame = null;
+        w.Scene("A", _ => inLoad = new SceneObject("Copy").AddComponent<SelfDestroyer>());
+        w.Load("A");
+        Assert.True(inLoad!.SceneObject.IsDestroyed);
+
+        var host = new SceneObject("Host").AddComponent<Spawner>();
+        w.Host.Step(); // Host starts
+        host.SpawnNextUpdate = true;
+        w.Host.Step();
+        inFrame = host.Spawned!;
+        Assert.True(inFrame.SceneObject.IsDestroyed);
+
+        string[] expected = ["Awake", "OnEnable", "OnDisable", "OnDestroy"];
+        Assert.Equal(expected, inLoad.Calls);
+        Assert.Equal(expected, inFrame.Calls);
+    }
+
+    [Fact]
+    public void A_behaviour_disabled_in_its_own_Awake_never_hears_OnDisable()
+    {
+        using var w = new TestWorld();
+        SelfDisabler? b = null;
+        w.Scene("A", _ => b = new SceneObject("Quiet").AddComponent<SelfDisabler>());
+        w.Load("A");
+        SceneObject.Destroy(b!.SceneObject);
+        Assert.Equal(["Awake", "OnDestroy"], b.Calls);
+    }
+
+    private sealed class SelfDestroyer : Behaviour
+    {
+        public readonly List<string> Calls = new();
+        protected internal override void Awake() { Calls.Add("Awake"); SceneObject.Destroy(SceneObject); }
+        protected internal override void OnEnable() => Calls.Add("OnEnable");
+        protected internal override void Start() => Calls.Add("Start");
+        protected internal override void OnDisable() => Calls.Add("OnDisable");
+        protected internal override void OnDestroy() => Calls.Add("OnDestroy");
+    }
+
+    private sealed class SelfDisabler : Behaviour
+    {
+        public readonly List<string> Calls = new();
+        protected internal override void Awake() { Calls.Add("Awake"); Enabled = false; }
+        protected internal override void OnEnable() => Calls.Add("OnEnable");
+        protected internal override void OnDisable() => Calls.Add("OnDisable");
+        protected internal override void OnDestroy() => Calls.Add("OnDestroy");
+    }
+
+    private sealed class Spawner : Behaviour
+    {
+        public bool SpawnNextUpdate;
+        public SelfDestroyer? Spawned;
+        protected internal override void Update()
+        {
+            if (!SpawnNextUpdate) return;
+            SpawnNextUpdate = false;
+            Spawned = new SceneObject("Copy").AddComponent<SelfDestroyer>();
         }
     }
 }

@@ -139,4 +139,36 @@ public class TweenTests
         Assert.Equal(0, closed);
         Assert.Equal(5f, o.LocalPosition.X);
     }
+
+    [Fact]
+    public void A_delayed_tween_takes_a_property_over_only_when_its_delay_is_over()
+    {
+        var (w, o) = World();
+        using var _ = w;
+        var running = o.TweenLocalPositionX(10f, 1f).SetEase(Ease.Linear);
+        w.Host.RunFor(0.25f);
+        var later = o.TweenLocalPositionX(0f, 0.5f).SetEase(Ease.Linear).SetDelay(0.5f);
+
+        // the first keeps moving through the second's delay
+        w.Host.RunFor(0.4f);
+        Assert.True(running.IsActive);
+        Assert.InRange(o.LocalPosition.X, 6f, 7f);
+
+        // then the second starts from where the first left it, and the first is gone
+        w.Host.RunFor(0.15f);
+        Assert.True(running.IsKilled);
+        Assert.True(later.IsActive);
+        float from = o.LocalPosition.X;
+        Assert.InRange(from, 6.5f, 8f);
+        w.Host.RunFor(0.6f);
+        Assert.Equal(0f, o.LocalPosition.X);
+        Assert.True(later.IsComplete);
+
+        // an immediate replacement still takes over at once
+        var first = o.TweenLocalPositionX(5f, 1f);
+        w.Host.Step();
+        o.TweenLocalPositionX(-5f, 0.2f);
+        w.Host.Step();
+        Assert.True(first.IsKilled);
+    }
 }

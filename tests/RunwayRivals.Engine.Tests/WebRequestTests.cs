@@ -71,5 +71,35 @@ public sealed class WebRequestTests : IDisposable
         Assert.StartsWith("not a web address", Finish(WebRequest.Get("file:///etc/passwd")).Error);
     }
 
+    public static TheoryData<string, string> Faults => new()
+    {
+        { "invalid operation", "the handler broke" },
+        { "argument", "the handler broke" },
+        { "not supported", "the handler broke" },
+        { "cancelled elsewhere", "cancelled" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void A_request_that_faults_in_any_way_is_an_error_with_a_message(string fault, string error)
+    {
+        using var client = new HttpClient(new FaultyHandler(fault));
+        var r = Finish(WebRequest.Get(client, _base + "TimeApi"));
+        Assert.False(r.IsSuccess);
+        Assert.Equal(error, r.Error);
+        Assert.Equal("", r.Text);
+    }
+
+    private sealed class FaultyHandler(string fault) : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) => fault switch
+        {
+            "invalid operation" => throw new InvalidOperationException("the handler broke"),
+            "argument" => throw new ArgumentException("the handler broke"),
+            "not supported" => Task.FromException<HttpResponseMessage>(new NotSupportedException("the handler broke")),
+            _ => Task.FromCanceled<HttpResponseMessage>(new CancellationToken(canceled: true)),
+        };
+    }
+
     public void Dispose() => _listener.Close();
 }

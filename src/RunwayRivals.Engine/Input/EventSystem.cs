@@ -31,8 +31,8 @@ public sealed class EventSystem
         if (obj == CurrentSelected) return;
         var old = CurrentSelected;
         CurrentSelected = obj;
-        if (old != null && !old.IsDestroyed) foreach (var h in old.GetComponents<ISelectHandler>()) h.OnDeselect();
-        if (obj != null) foreach (var h in obj.GetComponents<ISelectHandler>()) h.OnSelect();
+        if (old != null && !old.IsDestroyed) foreach (var h in old.GetComponents<ISelectHandler>()) _ctx.Guard(h.OnDeselect, $"OnDeselect on {old.Path}");
+        if (obj != null) foreach (var h in obj.GetComponents<ISelectHandler>()) _ctx.Guard(h.OnSelect, $"OnSelect on {obj.Path}");
     }
 
     public Vector2 ScreenToCanvas(Vector2 screen) => screen - new Vector2(_ctx.Screen.Width / 2f, _ctx.Screen.Height / 2f);
@@ -108,11 +108,11 @@ public sealed class EventSystem
         return null;
     }
 
-    private static void Send<T>(SceneObject? o, Action<T> call) where T : class
+    private void Send<T>(SceneObject? o, Action<T> call) where T : class
     {
         if (o == null) return;
         foreach (var c in o.Components.ToArray())
-            if (c is T t && c.Enabled && !c.IsDestroyed) call(t);
+            if (c is T t && c.Enabled && !c.IsDestroyed) _ctx.Guard(() => call(t), $"{typeof(T).Name} on {o.Path}");
     }
 
     internal void Process()
@@ -131,7 +131,7 @@ public sealed class EventSystem
         }
 
         if (CurrentSelected is { IsDestroyed: false } sel && sel.GetComponent<InputField>() is { IsFocused: true } field)
-            field.TakeKeyboard(input);
+            _ctx.Guard(() => field.TakeKeyboard(input), $"typing into {sel.Path}");
     }
 
     private void Fill(Vector2 pos)

@@ -5,15 +5,22 @@ namespace RunwayRivals.Engine;
 /// <summary>
 /// Game code attached to a scene object. Callback order for one behaviour:
 /// <see cref="Awake"/> (when its scene loads, or when first active) → <see cref="OnEnable"/> →
-/// [scene-loaded notifications] → <see cref="Start"/> (before its first fixed step or frame) →
-/// every frame: <see cref="FixedUpdate"/> (0..n), pointer events, <see cref="Update"/>, tweens,
-/// routines, <see cref="LateUpdate"/> → <see cref="OnDisable"/> when deactivated →
-/// <see cref="OnDestroy"/>. Routines stop when the object is deactivated or destroyed.
+/// [scene-loaded notifications] → <see cref="Start"/> (for a loaded scene before it is first drawn,
+/// otherwise before its first fixed step or frame) → every frame: <see cref="FixedUpdate"/> (0..n),
+/// pointer events, <see cref="Update"/>, tweens, routines, <see cref="LateUpdate"/> →
+/// <see cref="OnDisable"/> when deactivated → <see cref="OnDestroy"/>.
+/// The order is the same inside and outside a scene load: a destroy asked for in a frame or while a
+/// scene wakes happens at the end of it, so a behaviour that destroys itself in Awake still gets
+/// OnEnable, then OnDisable and OnDestroy, and no Start. OnDisable only ever follows an OnEnable.
+/// Outside a frame and a load (a test's or a tool's own code), a destroy happens at once.
+/// Routines stop when the object is deactivated or destroyed. An exception thrown by any callback,
+/// button or event listener is logged (once, then counted when it repeats) and play goes on.
 /// </summary>
 public abstract class Behaviour : Component
 {
     internal bool Awoken;
     internal bool Started;
+    internal bool EnableHeard;
 
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }

@@ -43,8 +43,8 @@ internal sealed class Lifecycle
         switch (c)
         {
             case Behaviour b when b.Awoken:
-                if (b.Enabled) Call(b, static x => x.OnEnable(), "OnEnable");
-                else Call(b, static x => x.OnDisable(), "OnDisable");
+                if (b.Enabled) NotifyEnable(b);
+                else NotifyDisable(b);
                 break;
             case Animator a when a.Enabled:
                 a.MarkForReset();
@@ -75,7 +75,7 @@ internal sealed class Lifecycle
                     b.Awoken = true;
                     Call(b, static x => x.Awake(), "Awake");
                 }
-                if (b.Enabled && !b.IsDestroyed && b.SceneObject.ActiveInHierarchy) Call(b, static x => x.OnEnable(), "OnEnable");
+                if (b.Enabled && !b.IsDestroyed && b.SceneObject.ActiveInHierarchy) NotifyEnable(b);
                 break;
             case AudioSource s when s.PlayOnAwake && s.Enabled:
                 s.Play();
@@ -96,7 +96,7 @@ internal sealed class Lifecycle
             switch (c)
             {
                 case Behaviour b when b.Awoken:
-                    if (b.Enabled) Call(b, static x => x.OnDisable(), "OnDisable");
+                    NotifyDisable(b);
                     _ctx.Routines.StopAll(b);
                     break;
                 case AudioSource s:
@@ -106,6 +106,21 @@ internal sealed class Lifecycle
         }
         foreach (var child in o.Children.ToArray())
             if (child.ActiveSelf) DeactivateTree(child);
+    }
+
+    // OnDisable answers an OnEnable: a behaviour never hears it without having heard OnEnable first
+    private void NotifyEnable(Behaviour b)
+    {
+        if (b.EnableHeard) return;
+        b.EnableHeard = true;
+        Call(b, static x => x.OnEnable(), "OnEnable");
+    }
+
+    private void NotifyDisable(Behaviour b)
+    {
+        if (!b.EnableHeard) return;
+        b.EnableHeard = false;
+        Call(b, static x => x.OnDisable(), "OnDisable");
     }
 
     public void Destroy(SceneObject o)
@@ -140,7 +155,7 @@ internal sealed class Lifecycle
         if (c.IsDestroyed) return;
         if (c is Behaviour b)
         {
-            if (active && b.Enabled && b.Awoken) Call(b, static x => x.OnDisable(), "OnDisable");
+            NotifyDisable(b);
             if (b.Awoken) Call(b, static x => x.OnDestroy(), "OnDestroy");
             _ctx.Routines.StopAll(b);
         }

@@ -2,8 +2,10 @@ namespace RunwayRivals.Engine;
 
 /// <summary>
 /// Loads scenes by name from their builders. Loading destroys every object of the previous scene
-/// except persistent ones, builds the new scene, wakes its objects and then raises
-/// <see cref="SceneLoaded"/>. A load asked for during a frame happens at the end of that frame.
+/// except persistent ones, builds the new scene, wakes its objects, raises <see cref="SceneLoaded"/>
+/// and runs the new behaviours' <c>Start</c>, all before the scene is first drawn. Destroys asked for
+/// while it wakes happen once it is up, as they would at the end of a frame. A load asked for during
+/// a frame (or during another load) happens at the end of that frame.
 /// </summary>
 public sealed class SceneManager
 {
@@ -59,7 +61,7 @@ public sealed class SceneManager
         int index = IndexOf(name);
         var old = Active;
         foreach (var root in old.RootList.ToArray()) _ctx.Lifecycle.DestroyNow(root);
-        if (old.BuildIndex >= 0) SceneUnloaded?.Invoke(old);
+        if (old.BuildIndex >= 0) Raise(SceneUnloaded, old, "scene-unloaded");
 
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
         var scene = new Scene(name, index);
@@ -71,10 +73,24 @@ public sealed class SceneManager
         LoadCount++;
         var kept = _keptWhileBuilding.ToArray();
         _keptWhileBuilding.Clear();
-        foreach (var root in scene.RootList.ToArray()) _ctx.Lifecycle.ActivateTree(root);
-        foreach (var root in kept) _ctx.Lifecycle.ActivateTree(root);
-        SceneLoaded?.Invoke(scene);
+        _ctx.RunAsFrameWork(() =>
+        {
+            foreach (var root in scene.RootList.ToArray()) _ctx.Lifecycle.ActivateTree(root);
+            foreach (var root in kept) _ctx.Lifecycle.ActivateTree(root);
+            Raise(SceneLoaded, scene, "scene-loaded");
+            // what woke only to destroy itself (a second copy of a persistent object) gets no Start
+            _ctx.Lifecycle.FlushDestroyed();
+            // before the scene is first drawn, so its first picture shows what Start set up
+            _ctx.Lifecycle.RunPendingStarts();
+        });
         _ctx.Log.Info($"scene {name} loaded in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms");
+    }
+
+    private void Raise(Action<Scene>? listeners, Scene scene, string what)
+    {
+        if (listeners == null) return;
+        foreach (var listener in listeners.GetInvocationList().Cast<Action<Scene>>())
+            _ctx.Guard(() => listener(scene), $"{what} listener {listener.Method.DeclaringType?.Name}.{listener.Method.Name}");
     }
 
     internal void AddRoot(SceneObject obj)

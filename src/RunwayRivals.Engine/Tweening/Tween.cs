@@ -36,9 +36,21 @@ public abstract class Tween
     public bool IsActive => !IsComplete && !IsKilled;
     public object? Id { get; set; }
 
-    /// <summary>What it animates ("scale", "localPosition.y", …); a new tween of the same property on the same object replaces it.</summary>
+    /// <summary>
+    /// What it animates ("scale", "localPosition.y", …); a new tween of the same property on the same
+    /// object replaces it when the new one starts to move (at once, or when its delay is over).
+    /// </summary>
     public string? Property { get; init; }
     internal int CreatedFrame { get; set; } = -1;
+
+    /// <summary>A newer tween of the same property that takes over once it starts to move.</summary>
+    internal Tween? ReplacedBy { get; set; }
+
+    internal bool HasStarted => _started;
+
+    /// <summary>True when this step ends its delay (or it has no delay left), so it moves from now on.</summary>
+    internal bool StartsWithin(float gameDelta, float realDelta) =>
+        _started || _elapsed + (Realtime ? realDelta : gameDelta) >= Delay - Epsilon;
 
     public Tween SetEase(Ease ease) { Ease = ease; return this; }
     public Tween SetDelay(float seconds) { Delay = MathF.Max(0, seconds); return this; }

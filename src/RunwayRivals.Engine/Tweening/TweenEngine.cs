@@ -14,12 +14,25 @@ public sealed class TweenEngine
     public T Add<T>(T tween) where T : Tween
     {
         tween.CreatedFrame = _ctx.Clock.FrameCount;
-        // two tweens fighting over one property would leave it wherever the older one ends
+        // two tweens fighting over one property would leave it wherever the older one ends; the older
+        // one keeps going until the newer one moves, so a delayed tween does not freeze it meanwhile
         if (tween.Property != null && tween.Target != null)
             foreach (var t in _tweens)
-                if (t.Target == tween.Target && t.Property == tween.Property && t.IsActive) t.Kill();
+                if (t.Target == tween.Target && t.Property == tween.Property && t.IsActive) t.ReplacedBy = tween;
         _tweens.Add(tween);
         return tween;
+    }
+
+    // A replacement made this frame with no delay takes over at once (its own first step is next
+    // frame), a delayed one on the step its delay ends.
+    private static bool TakenOver(Tween t, int frame, float dt, float real)
+    {
+        var next = t.ReplacedBy;
+        while (next != null && !next.IsActive && !next.IsComplete) next = next.ReplacedBy; // killed before it moved
+        t.ReplacedBy = next;
+        if (next == null) return false;
+        if (next.IsComplete || next.HasStarted || next.Delay <= 0) return true;
+        return next.CreatedFrame != frame && next.StartsWithin(dt, real);
     }
 
     /// <summary>Kills every tween on <paramref name="target"/>.</summary>
@@ -38,9 +51,11 @@ public sealed class TweenEngine
         _pass.Clear();
         _pass.AddRange(_tweens);
         float dt = _ctx.Clock.DeltaTime, real = _ctx.Clock.UnscaledDeltaTime;
+        int frame = _ctx.Clock.FrameCount;
         foreach (var t in _pass)
         {
-            if (t.CreatedFrame == _ctx.Clock.FrameCount) continue; // first step next frame, so durations hold exactly
+            if (TakenOver(t, frame, dt, real)) { t.Kill(); continue; }
+            if (t.CreatedFrame == frame) continue; // first step next frame, so durations hold exactly
             try { t.Advance(dt, real); }
             catch (Exception e)
             {

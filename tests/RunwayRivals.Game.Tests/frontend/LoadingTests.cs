@@ -1,6 +1,7 @@
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Frontend;
 using RunwayRivals.Game.Scenes;
+using RunwayRivals.Game.State;
 
 namespace RunwayRivals.Game.Tests.Frontend;
 
@@ -95,5 +96,23 @@ public class LoadingTests
         Assert.Single(third);
         Assert.True(third[0].Fill > 0.5f && third[0].Fill <= 0.56f, $"played at fill {third[0].Fill}");
         Assert.InRange(run.LoadedAt, BarStart + 17 * 0.05f, BarStart + 50 * 0.2f + 0.6f);
+    }
+
+    [Fact]
+    public void The_menus_first_drawn_frame_already_shows_a_returning_players_balances()
+    {
+        using var g = new GameFixture();
+        g.Prefs.SetInt(PrefKeys.InitializeGems, 1);
+        g.Prefs.SetInt(PrefKeys.DiamondsBar, 250);
+        g.Prefs.SetInt(PrefKeys.TicketBar, 7);
+        g.Prefs.SetInt(PrefKeys.Trophies, 5);
+        g.Prefs.SetInt(PrefKeys.SplitTotal, 10);
+        g.Load(SceneNames.Loading, frames: 0);
+
+        // a host draws after every frame: the first frame in which the menu is there is the one drawn
+        g.Host.RunUntil(() => g.Context.Scenes.Active.Name == SceneNames.MainMenu, 60, "the menu");
+        Assert.Equal("250", g.Text("GemsText"));
+        Assert.Equal("7", g.Text("TicketText"));
+        Assert.Equal("5/10", g.Text("barLoadText"));
     }
 }

@@ -12,6 +12,12 @@ public sealed class UiEvent
 
     public void Invoke()
     {
-        foreach (var l in _listeners.ToArray()) l();
+        var ctx = GameContext.Current;
+        foreach (var l in _listeners.ToArray())
+        {
+            // one listener's fault must not end the game, nor keep the others from hearing the event
+            if (ctx == null) l();
+            else ctx.Guard(() => l(), $"listener {l.Method.DeclaringType?.Name}.{l.Method.Name}");
+        }
     }
 }

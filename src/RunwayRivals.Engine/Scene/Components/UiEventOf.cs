@@ -12,6 +12,12 @@ public sealed class UiEvent<T>
 
     public void Invoke(T value)
     {
-        foreach (var l in _listeners.ToArray()) l(value);
+        var ctx = GameContext.Current;
+        foreach (var l in _listeners.ToArray())
+        {
+            // one listener's fault must not end the game, nor keep the others from hearing the event
+            if (ctx == null) l(value);
+            else ctx.Guard(() => l(value), $"listener {l.Method.DeclaringType?.Name}.{l.Method.Name}");
+        }
     }
 }
