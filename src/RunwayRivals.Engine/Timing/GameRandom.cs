@@ -5,9 +5,20 @@ public sealed class GameRandom
 {
     private Random _rng;
 
-    public GameRandom(int? seed = null) => _rng = seed is int s ? new Random(s) : new Random();
+    public GameRandom(int? seed = null)
+    {
+        Seed = seed;
+        _rng = seed is int s ? new Random(s) : new Random();
+    }
 
-    public void Reseed(int seed) => _rng = new Random(seed);
+    /// <summary>The last seed given, or null for an unseeded run; streams of their own derive from it.</summary>
+    public int? Seed { get; private set; }
+
+    public void Reseed(int seed)
+    {
+        Seed = seed;
+        _rng = new Random(seed);
+    }
 
     /// <summary>Uniform integer in [min, max], both ends included.</summary>
     public int Range(int minInclusive, int maxInclusive)

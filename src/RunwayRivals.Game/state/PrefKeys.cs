@@ -46,6 +46,9 @@ public static class PrefKeys
     public const string Trophiescurrent = "Trophiescurrent";
     public const string Necklacecurrent = "Necklacecurrent";
 
+    /// <summary>The player's chosen skin tone, 1 and up; absent means the first.</summary>
+    public const string SkinTone = "SkinTone";
+
     // suffixes and prefixes of keys built from names
     public const string NumberSuffix = "number";
     public const string GemsSuffix = "gems";
