@@ -33,9 +33,27 @@ public static class ArtCatalog
     /// <summary>The player's and the opponent's bodies.</summary>
     public const string PlayerBody = "Model/Body", OpponentBody = "Model/Body2";
 
+    /// <summary>How many skin tones the model comes in; "Model/Body" wears tone 1 and "Model/Body2" tone 2.</summary>
+    public const int ToneCount = 6;
+
+    /// <summary>The bare model in tone 1..<see cref="ToneCount"/>.</summary>
+    public static string BodyTone(int tone) => "Model/BodyTone" + tone;
+
+    /// <summary>Her closed eyes in a tone, drawn between the lashes and the brows while she blinks.</summary>
+    public static string BlinkTone(int tone) => "Model/BlinkTone" + tone;
+
     public const int AvatarCount = 12;
 
     public static readonly string[] Cities = { "London", "Brazil", "Italy", "NewYork" };
+
+    /// <summary>
+    /// Families kept in another theme's folder, with the theme they belong to: the Christmas battle's
+    /// hand items live under "Halloween/HandsA/HHandA", where the opponent looks for them.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, string> BorrowedFamilies = new Dictionary<string, string>
+    {
+        ["Halloween/HandsA/HHandA"] = "Christmas",
+    };
 
     /// <summary>Prize pictures under "Unlock/".</summary>
     public static readonly string[] UnlockNames =
@@ -161,6 +179,12 @@ public static class ArtCatalog
 
         yield return E(PlayerBody, () => SkiaKit.FrameLayer(BodyArt.Work, c => BodyArt.Paint(c, BodyArt.SkinTones[0])));
         yield return E(OpponentBody, () => SkiaKit.FrameLayer(BodyArt.Work, c => BodyArt.Paint(c, BodyArt.SkinTones[1])));
+        for (int t = 1; t <= ToneCount; t++)
+        {
+            var skin = BodyArt.SkinTones[t - 1];
+            yield return E(BodyTone(t), () => SkiaKit.FrameLayer(BodyArt.Work, c => BodyArt.Paint(c, skin)));
+            yield return E(BlinkTone(t), () => SkiaKit.FrameLayer(BodyArt.BlinkWork, c => BodyArt.PaintBlink(c, skin)));
+        }
 
         yield return E("DressC/" + DefaultDress, () => SkiaKit.FrameLayer(DressArt.Work, c => DressArt.Paint(c, DressDesign.Default)));
         foreach (var (theme, count) in DressCounts)

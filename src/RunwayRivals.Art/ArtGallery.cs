@@ -25,7 +25,7 @@ public static class ArtGallery
             var file = Path.Combine(outDir, "sheet-" + g.Key.Replace('/', '-').Replace("(", "").Replace(")", "") + ".png");
             // makeup colours are small; show them on the face so they can be judged
             bool onFace = g.Key is "Lipstick" or "Eyebrow" or "Eyelashes" or "Blushon" or "Eyeball";
-            WriteSheet(file, g.Key, paths, provider, onFace);
+            WriteSheet(file, SheetTitle(g.Key, paths), paths, provider, onFace);
             written.Add(file);
         }
         foreach (var theme in ArtCatalog.Themes)
@@ -40,7 +40,20 @@ public static class ArtGallery
         var faces = Path.Combine(outDir, "looks-faces.png");
         WriteFaces(faces, provider, new Random(seed));
         written.Add(faces);
+        var tones = Path.Combine(outDir, "looks-tones.png");
+        WriteTones(tones, provider, new Random(seed));
+        written.Add(tones);
         return written;
+    }
+
+    /// <summary>A folder's title, saying so when some of its pictures belong to another theme.</summary>
+    public static string SheetTitle(string folder, IReadOnlyCollection<string> paths)
+    {
+        var notes = ArtCatalog.BorrowedFamilies
+            .Where(b => paths.Any(p => p.StartsWith(b.Key, StringComparison.Ordinal)))
+            .Select(b => $"{b.Key[(b.Key.LastIndexOf('/') + 1)..]} are {b.Value} pictures")
+            .ToList();
+        return notes.Count == 0 ? folder : folder + " (" + string.Join("; ", notes) + ")";
     }
 
     /// <summary>Faces of random looks at full size, where makeup, lenses and hair can be judged.</summary>
@@ -54,11 +67,49 @@ public static class ArtGallery
         for (int i = 0; i < 14; i++)
         {
             var look = RandomLook(ArtCatalog.Themes[i % 7], rng, i % 2 == 1);
+            look[0] = ArtCatalog.BodyTone(1 + i % ArtCatalog.ToneCount);
             var dst = new SKRect((i % cols) * fw, (i / cols) * fh, (i % cols + 1) * fw, (i / cols + 1) * fh);
             foreach (var path in look)
             {
                 var s = provider.GetSprite(path);
                 if (s != null) DrawInFrame(c, s, region, dst);
+            }
+        }
+        Save(surface, file);
+    }
+
+    /// <summary>
+    /// Every skin tone side by side: the same look on each (so every layer can be checked against every
+    /// tone), and below each her face open and mid-blink.
+    /// </summary>
+    private static void WriteTones(string file, ArtProvider provider, Random rng)
+    {
+        const int lookW = 300, lookH = 750, faceH = 330;
+        int n = ArtCatalog.ToneCount;
+        using var surface = SKSurface.Create(new SKImageInfo(n * lookW, 60 + lookH + 2 * faceH, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var c = surface.Canvas;
+        c.Clear(new SKColor(255, 244, 250));
+        using var titleFont = new SKFont(SkiaKit.BoldFace, 30);
+        using var ink = new SKPaint { Color = new SKColor(70, 40, 80), IsAntialias = true };
+        c.DrawText("Skin tones 1 to " + n + ": one look on each, the face open and blinking", 14, 40, titleFont, ink);
+        var look = RandomLook("Evening", rng, false);
+        var frame = new SKRect(0, 0, ModelFrame.Width, ModelFrame.Height);
+        var faceRegion = new SKRect(190, 120, 450, 400);
+        for (int t = 1; t <= n; t++)
+        {
+            look[0] = ArtCatalog.BodyTone(t);
+            var cell = new SKRect((t - 1) * lookW, 60, t * lookW, 60 + lookH);
+            foreach (var path in look)
+                if (provider.GetSprite(path) is { } s) DrawInFrame(c, s, frame, Fit(frame, cell));
+            for (int row = 0; row < 2; row++)
+            {
+                var dst = new SKRect((t - 1) * lookW, 60 + lookH + row * faceH, t * lookW, 60 + lookH + (row + 1) * faceH);
+                var face = new List<string> { ArtCatalog.BodyTone(t), "Eyeball/EyeballD" + (1 + t), "Eyelashes/EyelashesD" + t, "Lipstick/LipstickD" + (2 + t), "Blushon/BlushonD" + t };
+                if (row == 1) face.Add(ArtCatalog.BlinkTone(t));
+                face.Add("Eyebrow/EyebrowsD" + t);
+                face.Add("Hair/HairD" + (t * 2));
+                foreach (var path in face)
+                    if (provider.GetSprite(path) is { } s) DrawInFrame(c, s, faceRegion, Fit(faceRegion, dst));
             }
         }
         Save(surface, file);
@@ -118,6 +169,7 @@ public static class ArtGallery
         for (int i = 0; i < 10; i++)
         {
             var look = RandomLook(theme, rng, i % 2 == 1);
+            look[0] = ArtCatalog.BodyTone(1 + i % ArtCatalog.ToneCount);
             var cell = new SKRect((i % cols) * lookW, 60 + (i / cols) * lookH, (i % cols + 1) * lookW, 60 + (i / cols + 1) * lookH);
             var bg = provider.GetSprite("Background/" + theme + "/" + (1 + i % ArtCatalog.BackgroundCounts[theme]));
             if (bg != null) DrawFit(c, bg, cell, fill: true);

@@ -5,16 +5,29 @@ namespace RunwayRivals.Art;
 /// <summary>The model's body and bare face (eye whites, natural brows and lips; lenses come from "Eyeball").</summary>
 internal static class BodyArt
 {
+    /// <summary>The model's skin tones, lightest first; tone n of the game is entry n - 1.</summary>
     public static readonly SKColor[] SkinTones =
     {
-        new(255, 222, 200), new(236, 186, 150), new(250, 208, 178), new(198, 140, 102), new(140, 92, 64), new(255, 230, 214),
+        new(255, 222, 200), new(236, 186, 150), new(218, 160, 116), new(186, 126, 88), new(140, 92, 64), new(100, 66, 48),
     };
+
+    /// <summary>Outline colour of a tone: darker skin, but never so dark the line turns into a black cut-out.</summary>
+    public static SKColor LineOf(SKColor skin, float k = 0.72f) => Luma(skin) < 120 ? SkiaKit.Mul(skin, 0.62f) : SkiaKit.Mul(skin, k);
+
+    private static float Luma(SKColor c) => 0.3f * c.Red + 0.59f * c.Green + 0.11f * c.Blue;
+
+    /// <summary>Bare lips of a tone: a rosier, deeper shade of the skin.</summary>
+    public static SKColor NaturalLips(SKColor skin) =>
+        Luma(skin) < 140 ? SkiaKit.Mix(SkiaKit.Mul(skin, 0.78f), new SKColor(150, 60, 70), 0.35f) : SkiaKit.Mix(skin, new SKColor(225, 110, 120), 0.55f);
+
+    /// <summary>Bare brows: a soft brown that reads on light and deep skin alike.</summary>
+    public static SKColor NaturalBrows(SKColor skin) => Luma(skin) < 140 ? new SKColor(48, 30, 24, 210) : SkiaKit.Alpha(SkiaKit.Mul(skin, 0.55f), 0.8f);
 
     public static SKRectI Work => new(0, 100, ModelFrame.Width, ModelFrame.Height);
 
     public static void Paint(SKCanvas c, SKColor skin)
     {
-        var line = SkiaKit.Mul(skin, 0.72f);
+        var line = LineOf(skin);
         using var outline = SkiaKit.Stroke(line, 3f);
         // legs
         for (int side = -1; side <= 1; side += 2)
@@ -24,10 +37,7 @@ internal static class BodyArt
             using var f = SkiaKit.Shade(skin, b.Left, b.Right, 0.86f, 1.06f);
             c.DrawPath(leg, f);
             c.DrawPath(leg, outline);
-            // knee hint
-            using var knee = SkiaKit.Stroke(SkiaKit.Alpha(line, 0.35f), 2f);
-            float kx = side < 0 ? 272 : 368;
-            c.DrawArc(new SKRect(kx - 10, 1100, kx + 10, 1118), 20, 140, false, knee);
+            LegDetails(c, side, line);
         }
         // torso and neck
         using (var neck = BodyShape.Neck())
@@ -57,13 +67,103 @@ internal static class BodyArt
             using var f = SkiaKit.Shade(skin, b.Left, b.Right, 0.84f, 1.06f);
             c.DrawPath(arm, f);
             c.DrawPath(arm, outline);
+            HandDetails(c, side, line);
         }
         PaintHead(c, skin);
     }
 
+    private static SKPoint Side(int side, float x, float y) => side < 0 ? new SKPoint(x, y) : BodyShape.Mirror(new SKPoint(x, y));
+
+    /// <summary>Knee cap, the shadow under it, the calf's turn and the ankle bone.</summary>
+    private static void LegDetails(SKCanvas c, int side, SKColor line)
+    {
+        using var soft = SkiaKit.Stroke(SkiaKit.Alpha(line, 0.4f), 2f);
+        using var faint = SkiaKit.Stroke(SkiaKit.Alpha(line, 0.22f), 2f);
+        using var shade = SkiaKit.Blur(SkiaKit.Alpha(line, 0.18f), 5);
+        using var knee = new SKPath();
+        var k0 = Side(side, 262, 1092); var k1 = Side(side, 274, 1110); var k2 = Side(side, 288, 1094);
+        knee.MoveTo(k0);
+        knee.QuadTo(k1, k2);
+        c.DrawPath(knee, soft);
+        var ks = Side(side, 276, 1124);
+        c.DrawOval(ks.X, ks.Y, 14, 6, shade);
+        using var calf = new SKPath();
+        var c0 = Side(side, 258, 1190); var c1 = Side(side, 266, 1240); var c2 = Side(side, 264, 1300);
+        calf.MoveTo(c0);
+        calf.QuadTo(c1, c2);
+        c.DrawPath(calf, faint);
+        var ank = Side(side, 273, 1434);
+        c.DrawArc(new SKRect(ank.X - 5, ank.Y - 6, ank.X + 5, ank.Y + 6), side < 0 ? 250 : -70, 140, false, soft);
+        var toe = Side(side, 296, 1500);
+        c.DrawLine(toe.X, toe.Y - 8, toe.X, toe.Y + 2, faint);
+    }
+
+    /// <summary>The fingers' parting lines, the thumb's edge and a hint of nails.</summary>
+    private static void HandDetails(SKCanvas c, int side, SKColor line)
+    {
+        using var soft = SkiaKit.Stroke(SkiaKit.Alpha(line, 0.45f), 1.6f);
+        using var p = new SKPath();
+        foreach (var (x0, y0, x1, y1, x2, y2) in new[] { (146f, 836f, 147f, 852f, 151f, 866f), (152f, 838f, 153f, 854f, 157f, 868f) })
+        {
+            p.Reset();
+            p.MoveTo(Side(side, x0, y0));
+            p.QuadTo(Side(side, x1, y1), Side(side, x2, y2));
+            c.DrawPath(p, soft);
+        }
+        p.Reset();
+        p.MoveTo(Side(side, 162, 812));
+        p.QuadTo(Side(side, 160, 828), Side(side, 166, 842));
+        c.DrawPath(p, soft);
+        using var knuckle = SkiaKit.Blur(SkiaKit.Alpha(SKColors.White, 0.25f), 3);
+        var kn = Side(side, 146, 822);
+        c.DrawOval(kn.X, kn.Y, 4, 8, knuckle);
+    }
+
+    /// <summary>Where the closed lids are drawn (both eyes, their lashes and shadow).</summary>
+    public static SKRectI BlinkWork => new(220, 220, 420, 300);
+
+    /// <summary>
+    /// Closed eyes of a tone: lids in the face's own shading over the eyes, lenses, lashes and shadow,
+    /// with the lash line curved down. Shown for a moment over the open face; the brows stay on top.
+    /// </summary>
+    public static void PaintBlink(SKCanvas c, SKColor skin)
+    {
+        var line = LineOf(skin, 0.7f);
+        foreach (var e in new[] { ModelFrame.LeftEye, ModelFrame.RightEye })
+        {
+            bool outerIsLeft = e.X < BodyShape.Cx;
+            float hw = ModelFrame.EyeHalfWidth;
+            using var lid = new SKPath();
+            // wider on the outer side, where liner flicks reach
+            lid.AddRoundRect(new SKRect(e.X - hw - (outerIsLeft ? 17 : 10), e.Y - 34, e.X + hw + (outerIsLeft ? 10 : 17), e.Y + 16), 22, 18);
+            using var skinFill = SkiaKit.Radial(new SKPoint(312, 236), 150, SkiaKit.Mul(skin, 1.05f), SkiaKit.Mul(skin, 0.9f));
+            skinFill.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f);
+            c.DrawPath(lid, skinFill);
+            // the lid's own roundness: a touch darker toward the lash line
+            using var lidShade = SkiaKit.Blur(SkiaKit.Alpha(line, 0.22f), 5);
+            c.DrawOval(e.X, e.Y - 3, hw - 2, 9, lidShade);
+            using var lashLine = new SKPath();
+            float outer = outerIsLeft ? e.X - hw : e.X + hw, inner = outerIsLeft ? e.X + hw : e.X - hw;
+            lashLine.MoveTo(inner, e.Y);
+            lashLine.QuadTo(e.X, e.Y + 11, outer, e.Y - 1);
+            var inkColour = Luma(skin) < 140 ? new SKColor(22, 12, 12) : new SKColor(60, 34, 34);
+            using var ink = SkiaKit.Stroke(inkColour, 3.2f);
+            c.DrawPath(lashLine, ink);
+            using var lashes = SkiaKit.Stroke(inkColour, 2f);
+            float dir = outerIsLeft ? -1 : 1;
+            for (int i = 0; i < 4; i++)
+            {
+                float t = 0.45f + i * 0.17f;   // toward the outer corner
+                float x = inner + (outer - inner) * t;
+                float y = e.Y + 11 * 2 * t * (1 - t) - (t * t) * 1;
+                c.DrawLine(x, y, x + dir * (2 + i * 1.5f), y + 4 + i * 0.8f, lashes);
+            }
+        }
+    }
+
     public static void PaintHead(SKCanvas c, SKColor skin)
     {
-        var line = SkiaKit.Mul(skin, 0.7f);
+        var line = LineOf(skin, 0.7f);
         using var outline = SkiaKit.Stroke(line, 3f);
         // ears
         foreach (var e in new[] { ModelFrame.LeftEar, ModelFrame.RightEar })
@@ -98,7 +198,7 @@ internal static class BodyArt
             c.DrawArc(new SKRect(e.X - 23, e.Y - 9, e.X + 23, e.Y + 17), 30, 120, false, lower);
         }
         // natural brows
-        using (var brow = SkiaKit.Stroke(SkiaKit.Alpha(SkiaKit.Mul(skin, 0.55f), 0.8f), 4f))
+        using (var brow = SkiaKit.Stroke(NaturalBrows(skin), 4f))
         {
             c.DrawArc(new SKRect(258, ModelFrame.BrowY - 6, 306, ModelFrame.BrowY + 18), 200, 120, false, brow);
             c.DrawArc(new SKRect(334, ModelFrame.BrowY - 6, 382, ModelFrame.BrowY + 18), 220, 120, false, brow);
@@ -114,7 +214,7 @@ internal static class BodyArt
         using (var nshade = SkiaKit.Blur(SkiaKit.Alpha(line, 0.25f), 4))
             c.DrawOval(320, 292, 5, 9, nshade);
         // natural lips
-        PaintLips(c, ModelFrame.Mouth, 0.8f, SkiaKit.Mix(skin, new SKColor(225, 110, 120), 0.55f), false);
+        PaintLips(c, ModelFrame.Mouth, 0.8f, NaturalLips(skin), false);
     }
 
     /// <summary>Lips centred at <paramref name="m"/>; size 1 fills the lipstick area.</summary>

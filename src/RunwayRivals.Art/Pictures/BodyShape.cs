@@ -49,20 +49,28 @@ internal static class BodyShape
         return p;
     }
 
-    /// <summary>One arm with its hand; side -1 = viewer's left (the model's right arm).</summary>
+    /// <summary>
+    /// One arm with its hand; side -1 = viewer's left (the model's right arm). The arm hangs relaxed with
+    /// a soft elbow; the hand is seen from the side, thumb toward the body, fingers gently closed.
+    /// </summary>
     public static SKPath Arm(int side)
     {
         var p = new SKPath();
         p.MoveTo(214, 432);
-        p.CubicTo(190, 446, 184, 500, 180, 540);
-        p.CubicTo(176, 580, 168, 640, 160, 690);
-        p.CubicTo(152, 730, 146, 770, 140, 796);
-        p.CubicTo(130, 806, 126, 830, 130, 848);
-        p.CubicTo(134, 866, 150, 872, 162, 862);
-        p.CubicTo(170, 852, 172, 836, 170, 820);
-        p.CubicTo(176, 812, 178, 800, 172, 794);
-        p.CubicTo(180, 760, 190, 720, 198, 680);
-        p.CubicTo(206, 640, 212, 600, 220, 560);
+        // outer edge: shoulder cap, the upper arm, a soft elbow, the forearm narrowing to the wrist
+        p.CubicTo(192, 444, 184, 492, 182, 540);
+        p.CubicTo(180, 580, 176, 606, 172, 628);
+        p.CubicTo(166, 680, 154, 740, 146, 792);
+        // the hand: the back of the hand, fingertips rounded, then the thumb toward the body
+        p.CubicTo(138, 804, 134, 826, 138, 846);
+        p.CubicTo(141, 860, 148, 872, 156, 873);
+        p.CubicTo(163, 873, 166, 864, 164, 852);
+        p.CubicTo(168, 846, 173, 836, 173, 826);
+        p.CubicTo(173, 818, 170, 810, 167, 806);
+        p.CubicTo(168, 800, 168, 796, 168, 792);
+        // inner edge: wrist, the forearm, the inside of the elbow, the upper arm into the armpit
+        p.CubicTo(176, 740, 188, 684, 196, 634);
+        p.CubicTo(200, 610, 210, 584, 218, 556);
         p.CubicTo(226, 530, 232, 500, 236, 478);
         p.CubicTo(240, 456, 234, 440, 214, 432);
         p.Close();
@@ -78,18 +86,29 @@ internal static class BodyShape
         return p;
     }
 
-    /// <summary>One leg with its bare foot; side -1 = viewer's left.</summary>
+    /// <summary>
+    /// One leg with its bare foot; side -1 = viewer's left. A full thigh, a knee where it narrows, the calf's
+    /// curve, a slim ankle; the knees lean in a little, the relaxed stance of a model at rest.
+    /// </summary>
     public static SKPath Leg(int side)
     {
         var p = new SKPath();
         p.MoveTo(222, 730);
-        p.CubicTo(214, 850, 232, 980, 246, 1100);
-        p.CubicTo(252, 1180, 262, 1330, 272, 1430);
-        p.CubicTo(268, 1450, 270, 1476, 280, 1500);
-        p.CubicTo(288, 1514, 304, 1512, 308, 1498);
-        p.CubicTo(310, 1478, 304, 1454, 302, 1432);
-        p.CubicTo(304, 1330, 300, 1200, 298, 1110);
-        p.CubicTo(300, 1000, 318, 880, 320, 800);
+        // outer edge: thigh, knee, calf, ankle
+        p.CubicTo(212, 830, 222, 960, 240, 1064);
+        p.CubicTo(245, 1090, 246, 1112, 246, 1130);
+        p.CubicTo(248, 1180, 262, 1230, 262, 1290);
+        p.CubicTo(262, 1350, 268, 1400, 271, 1424);
+        // the ankle bone, then the foot
+        p.CubicTo(266, 1432, 266, 1446, 270, 1456);
+        p.CubicTo(272, 1476, 274, 1494, 282, 1504);
+        p.CubicTo(290, 1514, 306, 1512, 308, 1498);
+        p.CubicTo(310, 1478, 303, 1456, 302, 1436);
+        // inner edge: ankle, the inside of the calf, the knee turned in, the thigh up to the crotch
+        p.CubicTo(300, 1390, 303, 1330, 305, 1270);
+        p.CubicTo(306, 1220, 304, 1170, 302, 1136);
+        p.CubicTo(300, 1112, 302, 1092, 304, 1074);
+        p.CubicTo(308, 1000, 318, 880, 320, 800);
         p.Close();
         using var fat = Fatten(p, LegGrow * 2);
         return side < 0 ? new SKPath(fat) : MirrorPath(fat);

@@ -103,11 +103,26 @@ internal static class CityArt
             }
             default:
             {
-                float x = 0;
+                // far towers in haze, a spire, the near skyline, and the statue on her pedestal in front
+                float x = -6;
                 int i = 0;
+                using var far = Fill(Alpha(Palette.C(0xB39DDB), 0.7f));
                 while (x < w)
                 {
-                    float bw = 30 + (i * 23 % 30), bh = h * (0.3f + (i * 37 % 45) / 100f);
+                    float bw = 22 + (i * 17 % 20), bh = h * (0.35f + (i * 29 % 35) / 100f);
+                    c.DrawRect(x, gy - bh, bw, bh, far);
+                    x += bw + 2; i++;
+                }
+                float spire = w * 0.64f;
+                using var spireFill = Vertical(Palette.C(0x7E6BB0), Palette.C(0x4A3B7A), h * 0.08f, gy);
+                c.DrawRect(spire - 18, h * 0.3f, 36, gy - h * 0.3f, spireFill);
+                c.DrawRect(spire - 10, h * 0.18f, 20, h * 0.13f, spireFill);
+                c.DrawRect(spire - 3, h * 0.06f, 6, h * 0.13f, spireFill);
+                x = w * 0.42f; i = 0;
+                while (x < w)
+                {
+                    if (Math.Abs(x - spire) < 30) { x += 40; continue; }
+                    float bw = 28 + (i * 23 % 26), bh = h * (0.22f + (i * 37 % 30) / 100f);
                     using var f = Vertical(Palette.C(0x5C4A8C), Palette.C(0x2E2250), gy - bh, gy);
                     c.DrawRect(x, gy - bh, bw, bh, f);
                     using var win = Fill(new SKColor(255, 230, 140, 210));
@@ -115,18 +130,51 @@ internal static class CityArt
                         for (float wx = x + 5; wx < x + bw - 6; wx += 10) c.DrawRect(wx, wy, 4, 7, win);
                     x += bw + 3; i++;
                 }
-                using var statue = Vertical(Palette.C(0x8FE3C8), Palette.C(0x3FA88A), h * 0.1f, gy);
-                float sx = w * 0.2f;
-                c.DrawRect(sx - 16, gy - 60, 32, 60, statue);
-                c.DrawRoundRect(sx - 12, h * 0.3f, 24, gy - 60 - h * 0.3f, 8, 8, statue);
-                c.DrawCircle(sx, h * 0.27f, 11, statue);
-                using var arm = Stroke(Palette.C(0x5CC8A8), 8);
-                c.DrawLine(sx + 8, h * 0.32f, sx + 18, h * 0.12f, arm);
-                using var flame = Fill(Palette.Gold);
-                c.DrawOval(sx + 18, h * 0.09f, 7, 11, flame);
+                using var water = Vertical(Palette.C(0x7FA7D9), Palette.C(0x5C7FB8), gy - 4, h);
+                c.DrawRect(0, gy - 4, w, h - gy + 4, water);
+                Statue(c, w * 0.3f, gy, h * 0.66f);
                 break;
             }
         }
-        c.DrawRect(0, gy, w, h - gy, ground);
+        if (city != "NewYork") c.DrawRect(0, gy, w, h - gy, ground);
+    }
+
+    /// <summary>The statue of the harbour: pedestal, draped robe, the spiked crown and the raised torch.</summary>
+    private static void Statue(SKCanvas c, float x, float baseY, float height)
+    {
+        float u = height / 100f;
+        using var stone = Vertical(Palette.C(0xD7CCC8), Palette.C(0xA1887F), baseY - 30 * u, baseY);
+        using var ped = new SKPath();
+        ped.MoveTo(x - 16 * u, baseY); ped.LineTo(x - 11 * u, baseY - 30 * u); ped.LineTo(x + 11 * u, baseY - 30 * u); ped.LineTo(x + 16 * u, baseY); ped.Close();
+        c.DrawPath(ped, stone);
+        using var copper = Vertical(Palette.C(0xA8EBD3), Palette.C(0x3FA88A), baseY - height, baseY - 30 * u);
+        using var line = Stroke(Palette.C(0x2E7D6A), 1.6f);
+        using var robe = new SKPath();
+        robe.MoveTo(x - 9 * u, baseY - 30 * u);
+        robe.CubicTo(x - 9 * u, baseY - 50 * u, x - 7 * u, baseY - 66 * u, x - 5 * u, baseY - 74 * u);
+        robe.LineTo(x + 5 * u, baseY - 74 * u);
+        robe.CubicTo(x + 7 * u, baseY - 62 * u, x + 10 * u, baseY - 48 * u, x + 9 * u, baseY - 30 * u);
+        robe.Close();
+        c.DrawPath(robe, copper);
+        c.DrawPath(robe, line);
+        using var folds = Stroke(Alpha(Palette.C(0x2E7D6A), 0.6f), 1.2f);
+        for (int k = -1; k <= 1; k++) c.DrawLine(x + k * 3 * u, baseY - 70 * u, x + k * 5 * u, baseY - 32 * u, folds);
+        // raised arm and torch
+        using var arm = Stroke(Palette.C(0x6CCFB0), 3.4f * u);
+        c.DrawLine(x + 4 * u, baseY - 72 * u, x + 9 * u, baseY - 90 * u, arm);
+        using var glow = Radial(new SKPoint(x + 9.5f * u, baseY - 95 * u), 9 * u, new SKColor(255, 236, 150, 230), new SKColor(255, 200, 80, 0));
+        c.DrawCircle(x + 9.5f * u, baseY - 95 * u, 9 * u, glow);
+        using var flame = Fill(Palette.Gold);
+        c.DrawOval(x + 9.5f * u, baseY - 95 * u, 2.2f * u, 3.4f * u, flame);
+        // tablet in the other arm, the head and the crown's rays
+        using var tablet = Fill(Palette.C(0x5CC8A8));
+        c.DrawRect(x - 9 * u, baseY - 66 * u, 4 * u, 9 * u, tablet);
+        c.DrawCircle(x, baseY - 78 * u, 3.6f * u, copper);
+        using var ray = Stroke(Palette.C(0x5CC8A8), 1.4f * u);
+        for (int k = -2; k <= 2; k++)
+        {
+            float a = (-90 + k * 28) * MathF.PI / 180;
+            c.DrawLine(x + MathF.Cos(a) * 3.6f * u, baseY - 78 * u + MathF.Sin(a) * 3.6f * u, x + MathF.Cos(a) * 7.5f * u, baseY - 78 * u + MathF.Sin(a) * 7.5f * u, ray);
+        }
     }
 }

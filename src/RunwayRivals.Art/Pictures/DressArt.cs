@@ -193,7 +193,7 @@ internal static class DressArt
         }
         float Hem(float x)
         {
-            if (b == Bottom.Asym) return 1060 + (x - (Cx - 160)) / 320f * 260f;
+            if (b == Bottom.Asym) return AsymHem(x);
             return hem;
         }
         p.MoveTo(Cx - Side(600), 600);
@@ -205,13 +205,14 @@ internal static class DressArt
         }
         float w = Half(hem);
         bool wavy = b is Bottom.Ballgown or Bottom.Tiered or Bottom.Mermaid;
-        int scallops = wavy ? 9 : 1;
+        int scallops = wavy ? 9 : b == Bottom.Asym ? 10 : 1;
         float lx = Cx - Half(b == Bottom.Asym ? Hem(Cx - w) : hem), rx = Cx + Half(b == Bottom.Asym ? Hem(Cx + w) : hem);
         for (int i = 0; i < scallops; i++)
         {
             float x0 = lx + (rx - lx) * i / scallops, x1 = lx + (rx - lx) * (i + 1) / scallops;
             float y0 = Hem(x0), y1 = Hem(x1);
             if (wavy) p.QuadTo((x0 + x1) / 2, Math.Max(y0, y1) + 16, x1, y1);
+            else if (b == Bottom.Asym) p.QuadTo((x0 + x1) / 2, Math.Max(y0, y1) + 9 + 5 * (i % 2), x1, y1);
             else p.QuadTo((x0 + x1) / 2, (y0 + y1) / 2 + 6, x1, y1);
         }
         float endHem = b == Bottom.Asym ? Hem(rx) : hem;
@@ -221,8 +222,39 @@ internal static class DressArt
         return p;
     }
 
+    /// <summary>
+    /// The hem of the asymmetric skirt: high over the left knee, falling in a smooth curve to the right
+    /// with the soft waves of fabric that drops, instead of a cut straight line.
+    /// </summary>
+    private static float AsymHem(float x)
+    {
+        float t = Math.Clamp((x - (Cx - 170)) / 340f, 0, 1);
+        float fall = t * t * (3 - 2 * t);
+        return 1050 + 270 * fall + 10 * MathF.Sin(t * MathF.PI * 3) * (0.3f + 0.7f * t);
+    }
+
     private static void SkirtFolds(SKCanvas c, Bottom b, SKColor col, float hem)
     {
+        if (b == Bottom.Asym)
+        {
+            // drapes fall from the high hip toward the long side, each ending where the hem waves
+            using var drape = Stroke(Alpha(Dark(col, 0.45f), 0.3f), 3);
+            using var sheen = Stroke(Alpha(SKColors.White, 0.22f), 4);
+            for (int i = 0; i < 6; i++)
+            {
+                float x1 = Cx - 120 + i * 52, y1 = AsymHem(x1) - 14;
+                float x0 = Cx - 60 + i * 20;
+                using var p = new SKPath();
+                p.MoveTo(x0, 650);
+                p.CubicTo(x0 + 10, 800, x1 - 30, (650 + y1) * 0.55f, x1, y1);
+                c.DrawPath(p, drape);
+                using var q = new SKPath();
+                q.MoveTo(x0 + 12, 662);
+                q.CubicTo(x0 + 22, 810, x1 - 16, (650 + y1) * 0.56f, x1 + 12, y1 - 6);
+                c.DrawPath(q, sheen);
+            }
+            return;
+        }
         if (b is Bottom.Shorts or Bottom.Pants or Bottom.WidePants)
         {
             using var crease = Stroke(Alpha(Dark(col, 0.4f), 0.35f), 2);
@@ -568,16 +600,7 @@ internal static class DressArt
                 break;
             }
             case Sleeve.Puff:
-                foreach (var s in new[] { -1, 1 })
-                {
-                    float x = Cx + s * 118;
-                    using var p = Shade(Light(d.Main, 0.1f), x - 36, x + 36, 0.85f, 1.1f);
-                    c.DrawOval(x, 470, 36, 40, p);
-                    using var o = Stroke(OutlineOf(d.Main), 3);
-                    c.DrawOval(x, 470, 36, 40, o);
-                    using var gather = Stroke(Alpha(OutlineOf(d.Main), 0.5f), 2);
-                    for (int i = -1; i <= 1; i++) c.DrawLine(x + i * 12, 440, x + i * 16, 500, gather);
-                }
+                foreach (var s in new[] { -1, 1 }) PuffSleeve(c, d, s, outline);
                 break;
             case Sleeve.Flutter:
                 foreach (var s in new[] { -1, 1 })
@@ -609,5 +632,59 @@ internal static class DressArt
             c.DrawPath(band, o);
             if (d.Trimming == Trim.Fur) { c.Save(); c.ClipPath(band, antialias: true); Fur(c, 160, 480, 452, 30); c.Restore(); }
         }
+    }
+
+    /// <summary>
+    /// A balloon sleeve sewn into the armhole: it rises over the shoulder, billows out and is gathered
+    /// into a band round the upper arm, with the gathers fanning between seam and band.
+    /// </summary>
+    private static void PuffSleeve(SKCanvas c, DressDesign d, int s, SKPaint outline)
+    {
+        SKPoint P(float dx, float y) => new(Cx + s * dx, y);
+        using var puff = new SKPath();
+        puff.MoveTo(P(96, 440));
+        puff.CubicTo(P(104, 412), P(140, 408), P(156, 428));
+        puff.CubicTo(P(176, 450), P(178, 494), P(160, 514));
+        puff.QuadTo(P(150, 524), P(138, 522));
+        puff.LineTo(P(104, 522));
+        puff.QuadTo(P(94, 500), P(96, 440));
+        puff.Close();
+        var b = puff.Bounds;
+        using var fill = Shade(Light(d.Main, 0.12f), b.Left, b.Right, 0.82f, 1.12f);
+        c.DrawPath(puff, fill);
+        c.Save();
+        c.ClipPath(puff, antialias: true);
+        PaintPrint(c, puff, d);
+        using var gather = Stroke(Alpha(OutlineOf(d.Main), 0.45f), 2);
+        using var light = Stroke(Alpha(SKColors.White, 0.3f), 3);
+        for (int i = 0; i < 5; i++)
+        {
+            float t = i / 4f;
+            var top = P(100 + t * 56, 424 + MathF.Abs(t - 0.45f) * 20);
+            var bottom = P(106 + t * 30, 520);
+            var mid = P(108 + t * 66 + 8, 470);
+            using var g = new SKPath();
+            g.MoveTo(top);
+            g.QuadTo(mid, bottom);
+            c.DrawPath(g, gather);
+            using var h = new SKPath();
+            h.MoveTo(P(104 + t * 56, 428));
+            h.QuadTo(P(112 + t * 66 + 8, 470), P(110 + t * 30, 518));
+            if (i % 2 == 0) c.DrawPath(h, light);
+        }
+        c.Restore();
+        c.DrawPath(puff, outline);
+        // the band that gathers it round the arm
+        using var band = new SKPath();
+        band.MoveTo(P(100, 514));
+        band.LineTo(P(146, 514));
+        band.QuadTo(P(150, 524), P(146, 532));
+        band.LineTo(P(102, 532));
+        band.QuadTo(P(98, 523), P(100, 514));
+        band.Close();
+        var bandColour = d.Accent == SKColors.White ? Dark(d.Main, 0.15f) : d.Accent;
+        using var bf = Vertical(Light(bandColour, 0.2f), Dark(bandColour, 0.1f), 514, 532);
+        c.DrawPath(band, bf);
+        c.DrawPath(band, outline);
     }
 }

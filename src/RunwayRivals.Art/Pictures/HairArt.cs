@@ -36,16 +36,19 @@ internal static class HairArt
         if (back != null)
         {
             FillHair(c, back, col);
-            Strands(c, back, col);
+            if (style is Style.Afro or Style.Curly) Coils(c, back, col);
+            else Strands(c, back, col);
             c.DrawPath(back, outline);
         }
         c.Restore();
 
         using var front = Front(style, fringe);
         FillHair(c, front, col);
-        Strands(c, front, col);
+        if (TiePoint(style) is SKPoint tie) PulledStrands(c, front, col, tie);
+        else if (style is Style.Afro or Style.Curly) Coils(c, front, col);
+        else Strands(c, front, col);
         Shine(c, front);
-        c.DrawPath(front, outline);
+        if (style != Style.Afro) c.DrawPath(front, outline);
 
         Extras(c, style, col, outline);
         if (premium)
@@ -186,44 +189,192 @@ internal static class HairArt
                 crown.AddPath(lk);
             }
         }
-        using var open = new SKPath();
-        switch (f)
-        {
-            case Fringe.Straight:
-                open.MoveTo(Cx - 84, 330); open.LineTo(Cx - 84, 222);
-                open.QuadTo(Cx, s == Style.LongBangs ? 236 : 212, Cx + 84, 222); open.LineTo(Cx + 84, 330);
-                break;
-            case Fringe.Side:
-                open.MoveTo(Cx - 84, 330); open.LineTo(Cx - 86, 236);
-                open.CubicTo(Cx - 60, 160, Cx + 20, 176, Cx + 86, 216); open.LineTo(Cx + 84, 330);
-                break;
-            case Fringe.Middle:
-                open.MoveTo(Cx - 82, 330); open.CubicTo(Cx - 86, 210, Cx - 30, 170, Cx, 150);
-                open.CubicTo(Cx + 30, 170, Cx + 86, 210, Cx + 82, 330);
-                break;
-            case Fringe.Back:
-                open.MoveTo(Cx - 84, 330); open.CubicTo(Cx - 88, 170, Cx + 88, 170, Cx + 84, 330);
-                break;
-            default:
-                open.MoveTo(Cx - 84, 330); open.LineTo(Cx - 84, 226);
-                for (int i = 0; i < 6; i++) open.QuadTo(Cx - 84 + i * 28 + 14, 236, Cx - 84 + (i + 1) * 28, 220);
-                open.LineTo(Cx + 84, 330);
-                break;
-        }
-        open.LineTo(Cx + 84, 800); open.LineTo(Cx - 84, 800); open.Close();
+        using var open = FaceOpening(s, f);
         var front = crown.Op(open, SKPathOp.Difference) ?? new SKPath(crown);
         crown.Dispose();
-        if (s is Style.Ponytail or Style.Bun or Style.Updo or Style.TwinBuns or Style.Pixie)
+        if (s == Style.Pixie)
+        {
+            // short hair has body: tufts over the crown, pointed pieces at the temples and the nape
+            using var tufts = new SKPath();
+            for (int i = 0; i < 8; i++)
+            {
+                // pieces lifting off the crown, each ending in a tip swept toward the fringe side
+                float a = MathF.PI * (1.1f + i * 0.115f);
+                float bx = Cx + MathF.Cos(a) * 92, by = 234 + MathF.Sin(a) * 112;
+                float ox = MathF.Cos(a), oy = MathF.Sin(a);
+                float tx = bx + ox * 15 + 9, ty = by + oy * 13 + 3;
+                tufts.MoveTo(bx - oy * 22, by + ox * 22);
+                tufts.QuadTo(bx + ox * 16 - oy * 16, by + oy * 16 + ox * 16, tx, ty);
+                tufts.QuadTo(bx + ox * 8 + oy * 16, by + oy * 8 - ox * 16, bx + oy * 22, by - ox * 22);
+                tufts.Close();
+            }
+            foreach (var sd in new[] { -1, 1 })
+            {
+                tufts.MoveTo(Cx + sd * 104, 226);
+                tufts.QuadTo(Cx + sd * 112, 270, Cx + sd * 96, 306);
+                tufts.QuadTo(Cx + sd * 94, 280, Cx + sd * 84, 262);
+                tufts.Close();
+            }
+            var puffed = front.Op(tufts, SKPathOp.Union);
+            if (puffed != null) { front.Dispose(); front = puffed; }
+        }
+        if (s is Style.Ponytail or Style.Bun or Style.Updo or Style.TwinBuns)
         {
             // pulled-up and short styles sit close to the head: no hair over the ears
             using var keep = new SKPath();
             keep.AddRect(new SKRect(Cx - 140, 0, Cx + 140, 256));
-            keep.AddOval(new SKRect(Cx - 104, 226, Cx - 80, s == Style.Pixie ? 300 : 284));
-            keep.AddOval(new SKRect(Cx + 80, 226, Cx + 104, s == Style.Pixie ? 300 : 284));
+            keep.AddOval(new SKRect(Cx - 104, 226, Cx - 80, 284));
+            keep.AddOval(new SKRect(Cx + 80, 226, Cx + 104, 284));
             var tight = front.Op(keep, SKPathOp.Intersect);
             if (tight != null) { front.Dispose(); front = tight; }
         }
         return front;
+    }
+
+    /// <summary>Curly texture: little coils over the mass instead of combed lines.</summary>
+    private static void Coils(SKCanvas c, SKPath area, SKColor col)
+    {
+        var b = area.Bounds;
+        c.Save();
+        c.ClipPath(area, antialias: true);
+        using var dark = Stroke(Alpha(Dark(col, 0.4f), 0.38f), 2f);
+        using var light = Stroke(Alpha(Light(col, 0.35f), 0.35f), 2f);
+        int row = 0;
+        for (float y = b.Top + 12; y < b.Bottom; y += 26, row++)
+            for (float x = b.Left + (row % 2) * 16; x < b.Right; x += 32)
+            {
+                float k = ((int)(x * 7 + y * 13) % 5) / 5f;
+                c.DrawArc(new SKRect(x - 8, y - 7, x + 8, y + 7), 20 + k * 140, 220, false, dark);
+                c.DrawArc(new SKRect(x - 5, y - 6, x + 3, y + 1), 180 + k * 60, 120, false, light);
+            }
+        c.Restore();
+    }
+
+    /// <summary>Where pulled-up hair is gathered; its strands run there from the hairline.</summary>
+    private static SKPoint? TiePoint(Style s) => s switch
+    {
+        Style.Bun => new SKPoint(Cx, 120), Style.Updo => new SKPoint(Cx, 134), Style.Ponytail => new SKPoint(Cx + 86, 160),
+        Style.TwinBuns => new SKPoint(Cx, 130), _ => null,
+    };
+
+    /// <summary>Strands of pulled-up hair: from the hairline up toward the tie, the way brushed hair lies.</summary>
+    private static void PulledStrands(SKCanvas c, SKPath area, SKColor col, SKPoint tie)
+    {
+        var b = area.Bounds;
+        c.Save();
+        c.ClipPath(area, antialias: true);
+        using var s = Stroke(Alpha(Dark(col, 0.4f), 0.45f), 2.2f);
+        for (int i = 0; i <= 12; i++)
+        {
+            float a = MathF.PI * (0.05f + 0.9f * i / 12f);
+            var from = new SKPoint(Cx - MathF.Cos(a) * 100, 250 - MathF.Sin(a) * 60);
+            float tx = tie.X == Cx && Math.Abs(from.X - Cx) > 10 && b.Width > 0 ? tie.X + Math.Sign(from.X - Cx) * 30 : tie.X;
+            using var p = new SKPath();
+            p.MoveTo(from);
+            p.QuadTo((from.X + tx) / 2 + (from.X - Cx) * 0.25f, (from.Y + tie.Y) / 2, tx, tie.Y);
+            c.DrawPath(p, s);
+        }
+        c.Restore();
+    }
+
+    /// <summary>
+    /// A bun with body: lobes of wound hair rather than a ball, the coils drawn round it, a shine and a
+    /// couple of loose wisps. <paramref name="seed"/> turns the coils so two buns never match exactly.
+    /// </summary>
+    private static void Bun(SKCanvas c, float x, float y, float r, SKColor col, SKPaint outline, int seed)
+    {
+        using var shape = new SKPath();
+        shape.AddOval(new SKRect(x - r * 0.95f, y - r * 0.82f, x + r * 0.95f, y + r * 0.82f));
+        for (int i = 0; i < 5; i++)
+        {
+            float a = i * MathF.Tau / 5 + seed * 0.7f;
+            float lx = x + MathF.Cos(a) * r * 0.42f, ly = y + MathF.Sin(a) * r * 0.36f;
+            using var lobe = new SKPath();
+            lobe.AddOval(new SKRect(lx - r * 0.6f, ly - r * 0.52f, lx + r * 0.6f, ly + r * 0.52f));
+            using var u = shape.Op(lobe, SKPathOp.Union);
+            if (u != null) { shape.Reset(); shape.AddPath(u); }
+        }
+        using var f = Radial(new SKPoint(x - r * 0.3f, y - r * 0.35f), r * 1.5f, Light(col, 0.28f), Dark(col, 0.14f));
+        c.DrawPath(shape, f);
+        c.Save();
+        c.ClipPath(shape, antialias: true);
+        using var coil = Stroke(Alpha(Dark(col, 0.42f), 0.55f), 2.2f);
+        for (int i = 0; i < 4; i++)
+        {
+            float k = 0.85f - i * 0.2f, start = 150 + seed * 40 + i * 55;
+            c.DrawArc(new SKRect(x - r * k, y - r * k * 0.8f, x + r * k, y + r * k * 0.8f), start, 210, false, coil);
+        }
+        using var shine = Stroke(Alpha(SKColors.White, 0.3f), 5);
+        c.DrawArc(new SKRect(x - r * 0.7f, y - r * 0.62f, x + r * 0.5f, y + r * 0.4f), 200, 60, false, shine);
+        c.Restore();
+        c.DrawPath(shape, outline);
+        // loose wisps escaping the bun
+        using var wisp = Stroke(Alpha(Dark(col, 0.2f), 0.8f), 2f);
+        foreach (var sd in new[] { -1, 1 })
+        {
+            using var w = new SKPath();
+            w.MoveTo(x + sd * r * 0.7f, y + r * 0.4f);
+            w.QuadTo(x + sd * r * 1.15f, y + r * 0.6f, x + sd * r * (1.0f + 0.1f * (seed % 2)), y + r * 1.05f);
+            c.DrawPath(w, wisp);
+        }
+    }
+
+    /// <summary>Highest point of a fringe's edge over the brows: they always show below it.</summary>
+    public const float FringeEdge = 212;
+
+    /// <summary>
+    /// The window the front hair leaves for the face: its sides follow the cheeks just inside the face's
+    /// edge, so the hair frames it, and turn round the temples into the fringe's edge, which never comes
+    /// down over the brows. A fringe ends in soft points, not a ruler line.
+    /// </summary>
+    private static SKPath FaceOpening(Style s, Fringe f)
+    {
+        var p = new SKPath();
+        const float side = 86, temple = 252;
+        p.MoveTo(Cx - 84, 800);
+        p.LineTo(Cx - 84, 340);
+        p.CubicTo(Cx - 88, 310, Cx - side - 2, 280, Cx - side, temple);
+        switch (f)
+        {
+            case Fringe.Straight:
+            case Fringe.Curly:
+            {
+                float edge = s == Style.LongBangs ? FringeEdge : FringeEdge - 6;
+                p.CubicTo(Cx - side + 1, 226, Cx - 76, edge + 2, Cx - 58, edge);
+                // the fringe's tips: small points for straight bangs, round scallops for curls
+                int pieces = f == Fringe.Curly ? 5 : 8;
+                float from = Cx - 58, to = Cx + 58, step = (to - from) / pieces;
+                for (int i = 0; i < pieces; i++)
+                {
+                    float x0 = from + i * step;
+                    float dip = f == Fringe.Curly ? 10 : 5 + (i % 3) * 1.5f;
+                    p.QuadTo(x0 + step * 0.5f, edge + dip, x0 + step, edge - (f == Fringe.Curly ? 0 : 1));
+                }
+                p.CubicTo(Cx + 76, edge + 2, Cx + side - 1, 226, Cx + side, temple);
+                break;
+            }
+            case Fringe.Side:
+                // swept from a high parting on the left down across the right brow's top
+                p.CubicTo(Cx - side, 220, Cx - 76, 190, Cx - 56, 178);
+                p.CubicTo(Cx - 20, 160, Cx + 30, 180, Cx + 58, 196);
+                p.QuadTo(Cx + 68, 203, Cx + 70, FringeEdge - 6);
+                p.CubicTo(Cx + 80, 214, Cx + side, 230, Cx + side, temple);
+                break;
+            case Fringe.Middle:
+                // curtains parted in the middle
+                p.CubicTo(Cx - side, 206, Cx - 50, 184, Cx, 166);
+                p.CubicTo(Cx + 50, 184, Cx + side, 206, Cx + side, temple);
+                break;
+            default:
+                // pulled back: a rounded hairline high on the forehead
+                p.CubicTo(Cx - side, 196, Cx - 54, 160, Cx, 158);
+                p.CubicTo(Cx + 54, 160, Cx + side, 196, Cx + side, temple);
+                break;
+        }
+        p.CubicTo(Cx + side + 2, 280, Cx + 88, 310, Cx + 84, 340);
+        p.LineTo(Cx + 84, 800);
+        p.Close();
+        return p;
     }
 
     private static void Extras(SKCanvas c, Style s, SKColor col, SKPaint outline)
@@ -233,12 +384,8 @@ internal static class HairArt
             case Style.Bun:
             case Style.Updo:
             {
-                float y = s == Style.Bun ? 104 : 118, r = s == Style.Bun ? 46 : 38;
-                using var f = Radial(new SKPoint(Cx - 10, y - 10), r * 1.3f, Light(col, 0.25f), Dark(col, 0.1f));
-                c.DrawCircle(Cx, y, r, f);
-                c.DrawCircle(Cx, y, r, outline);
-                using var s2 = Stroke(Alpha(Dark(col, 0.4f), 0.5f), 2);
-                c.DrawArc(new SKRect(Cx - r * 0.7f, y - r * 0.7f, Cx + r * 0.7f, y + r * 0.7f), 200, 200, false, s2);
+                float y = s == Style.Bun ? 100 : 116, r = s == Style.Bun ? 46 : 38;
+                Bun(c, Cx, y, r, col, outline, s == Style.Bun ? 0 : 1);
                 if (s == Style.Updo)
                 {
                     using var pin = Stroke(Palette.Gold, 4);
@@ -247,12 +394,7 @@ internal static class HairArt
                 break;
             }
             case Style.TwinBuns:
-                foreach (var sd in new[] { -1, 1 })
-                {
-                    using var f = Radial(new SKPoint(Cx + sd * 80, 120), 50, Light(col, 0.25f), Dark(col, 0.1f));
-                    c.DrawCircle(Cx + sd * 84, 128, 38, f);
-                    c.DrawCircle(Cx + sd * 84, 128, 38, outline);
-                }
+                foreach (var sd in new[] { -1, 1 }) Bun(c, Cx + sd * 84, 126, 38, col, outline, sd < 0 ? 2 : 3);
                 break;
             case Style.Pigtails:
             case Style.Ponytail:

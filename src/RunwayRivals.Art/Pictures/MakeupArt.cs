@@ -12,7 +12,7 @@ internal static class MakeupArt
     public static readonly SKColor[] Lipsticks =
     {
         Palette.C(0xE91E63), Palette.C(0xD50000), Palette.C(0xFF8A80), Palette.C(0xAD1457), Palette.C(0xFF6F61),
-        Palette.C(0x8E24AA), Palette.C(0xC2185B), Palette.C(0xFFAB91), Palette.C(0x6D1B3B), Palette.C(0xFF4081),
+        Palette.C(0x8E24AA), Palette.C(0xC2185B), Palette.C(0xFFAB91), Palette.C(0x8A1E4A), Palette.C(0xFF4081),
     };
 
     public static readonly SKColor[] Brows =
@@ -36,6 +36,8 @@ internal static class MakeupArt
         Palette.C(0xFFCCBC), Palette.C(0xD81B60),
     };
 
+    public const float LipstickSize = 0.86f;
+
     /// <summary>Draws one area in frame coordinates; n ≥ 1 picks the colour.</summary>
     public static void Paint(SKCanvas c, string area, int n)
     {
@@ -44,12 +46,13 @@ internal static class MakeupArt
             case "Lipstick":
             {
                 var col = Lipsticks[(n - 1) % Lipsticks.Length];
-                BodyArt.PaintLips(c, ModelFrame.Mouth, 1.08f, col, n % 3 != 0);
+                // the bare lips' own size, a touch fuller to cover their edge: colour on the lips only, never above them
+                BodyArt.PaintLips(c, ModelFrame.Mouth, LipstickSize, col, n % 3 != 0);
                 if (n % 4 == 0)
                 {
                     using var glitter = Fill(Alpha(SKColors.White, 0.8f));
                     var m = ModelFrame.Mouth;
-                    for (int i = 0; i < 7; i++) c.DrawCircle(m.X - 20 + i * 7, m.Y + 5 + (i % 2) * 3, 1f, glitter);
+                    for (int i = 0; i < 6; i++) c.DrawCircle(m.X - 15 + i * 6, m.Y + 4 + (i % 2) * 2.5f, 1f, glitter);
                 }
                 break;
             }
