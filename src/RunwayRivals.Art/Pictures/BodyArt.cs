@@ -80,40 +80,31 @@ internal static class BodyArt
         using var soft = SkiaKit.Stroke(SkiaKit.Alpha(line, 0.4f), 2f);
         using var faint = SkiaKit.Stroke(SkiaKit.Alpha(line, 0.22f), 2f);
         using var shade = SkiaKit.Blur(SkiaKit.Alpha(line, 0.18f), 5);
-        using var knee = new SKPath();
-        var k0 = Side(side, 262, 1092); var k1 = Side(side, 274, 1110); var k2 = Side(side, 288, 1094);
-        knee.MoveTo(k0);
-        knee.QuadTo(k1, k2);
-        c.DrawPath(knee, soft);
+        Curve(c, side, (262, 1092), (274, 1110), (288, 1094), soft); // knee cap
         var ks = Side(side, 276, 1124);
         c.DrawOval(ks.X, ks.Y, 14, 6, shade);
-        using var calf = new SKPath();
-        var c0 = Side(side, 258, 1190); var c1 = Side(side, 266, 1240); var c2 = Side(side, 264, 1300);
-        calf.MoveTo(c0);
-        calf.QuadTo(c1, c2);
-        c.DrawPath(calf, faint);
+        Curve(c, side, (258, 1190), (266, 1240), (264, 1300), faint); // the calf's turn
         var ank = Side(side, 273, 1434);
         c.DrawArc(new SKRect(ank.X - 5, ank.Y - 6, ank.X + 5, ank.Y + 6), side < 0 ? 250 : -70, 140, false, soft);
         var toe = Side(side, 296, 1500);
         c.DrawLine(toe.X, toe.Y - 8, toe.X, toe.Y + 2, faint);
     }
 
+    private static void Curve(SKCanvas c, int side, (float X, float Y) from, (float X, float Y) via, (float X, float Y) to, SKPaint paint)
+    {
+        using var p = new SKPath();
+        p.MoveTo(Side(side, from.X, from.Y));
+        p.QuadTo(Side(side, via.X, via.Y), Side(side, to.X, to.Y));
+        c.DrawPath(p, paint);
+    }
+
     /// <summary>The fingers' parting lines, the thumb's edge and a hint of nails.</summary>
     private static void HandDetails(SKCanvas c, int side, SKColor line)
     {
         using var soft = SkiaKit.Stroke(SkiaKit.Alpha(line, 0.45f), 1.6f);
-        using var p = new SKPath();
-        foreach (var (x0, y0, x1, y1, x2, y2) in new[] { (146f, 836f, 147f, 852f, 151f, 866f), (152f, 838f, 153f, 854f, 157f, 868f) })
-        {
-            p.Reset();
-            p.MoveTo(Side(side, x0, y0));
-            p.QuadTo(Side(side, x1, y1), Side(side, x2, y2));
-            c.DrawPath(p, soft);
-        }
-        p.Reset();
-        p.MoveTo(Side(side, 162, 812));
-        p.QuadTo(Side(side, 160, 828), Side(side, 166, 842));
-        c.DrawPath(p, soft);
+        Curve(c, side, (146, 836), (147, 852), (151, 866), soft);
+        Curve(c, side, (152, 838), (153, 854), (157, 868), soft);
+        Curve(c, side, (162, 812), (160, 828), (166, 842), soft); // the thumb's edge
         using var knuckle = SkiaKit.Blur(SkiaKit.Alpha(SKColors.White, 0.25f), 3);
         var kn = Side(side, 146, 822);
         c.DrawOval(kn.X, kn.Y, 4, 8, knuckle);
