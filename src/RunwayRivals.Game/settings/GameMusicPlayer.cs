@@ -18,18 +18,8 @@ public sealed class GameMusicPlayer : Behaviour
     private AudioSource? _source;
     private bool _listening;
 
-    private static SingletonSlot<GameMusicPlayer> Slot(GameContext ctx) => ctx.Service(() => new SingletonSlot<GameMusicPlayer>());
-
     /// <summary>The one live music player, or null.</summary>
-    public static GameMusicPlayer? instance
-    {
-        get
-        {
-            var ctx = GameContext.Current;
-            var s = ctx == null ? null : Slot(ctx).Value;
-            return s != null && !s.IsDestroyed && s.SceneObject.IsAlive ? s : null;
-        }
-    }
+    public static GameMusicPlayer? instance => SingletonSlot<GameMusicPlayer>.Current;
 
     public static GameMusicPlayer? Instance => instance;
 
@@ -37,17 +27,10 @@ public sealed class GameMusicPlayer : Behaviour
 
     protected override void Awake()
     {
-        var current = instance;
-        if (current != null && current != this)
-        {
-            SceneObject.Destroy(SceneObject);
-            return;
-        }
-        Slot(Context).Value = this;
+        if (!SingletonSlot<GameMusicPlayer>.Claim(this)) return;
         _source = GetComponent<AudioSource>() ?? SceneObject.AddComponent<AudioSource>();
         _source.IgnoreListenerPause = true;
         _source.Loop = true;
-        SceneObject.DontDestroyOnLoad(SceneObject);
     }
 
     protected override void OnEnable()

@@ -3,46 +3,27 @@ using RunwayRivals.Engine;
 namespace RunwayRivals.Game.State;
 
 /// <summary>
-/// A behaviour with exactly one live, persistent instance across scenes. The first instance that
-/// ever loads wins; later copies destroy their scene object. Asking for <see cref="Instance"/>
-/// where none exists makes one on a new object.
+/// A behaviour with exactly one live, persistent instance across scenes, on the rule of
+/// <see cref="SingletonSlot{T}"/>. Asking for <see cref="Instance"/> where none exists makes one on a new object.
 /// </summary>
 public abstract class PersistentSingleton<T> : Behaviour where T : PersistentSingleton<T>, new()
 {
-    private static SingletonSlot<T> Slot(GameContext ctx) => ctx.Service(() => new SingletonSlot<T>());
-
-    private static bool IsLive(T? t) => t != null && !t.IsDestroyed && t.SceneObject.IsAlive;
-
     public static T Instance
     {
         get
         {
+            if (SingletonSlot<T>.Current is { } live) return live;
             var ctx = GameContext.Current ?? throw new InvalidOperationException("no running game");
-            var slot = Slot(ctx);
-            if (IsLive(slot.Value)) return slot.Value!;
             var found = ctx.Scenes.FindObjectOfType<T>();
-            slot.Value = found ?? new SceneObject(typeof(T).Name, null, ctx).AddComponent<T>();
-            return slot.Value;
+            return SingletonSlot<T>.Adopt(ctx, found ?? new SceneObject(typeof(T).Name, null, ctx).AddComponent<T>());
         }
     }
 
     /// <summary>The current instance, or null when none has been made (does not create one).</summary>
-    public static T? Existing => GameContext.Current is { } ctx && IsLive(Slot(ctx).Value) ? Slot(ctx).Value : null;
+    public static T? Existing => SingletonSlot<T>.Current;
 
     protected override void Awake() => OnSceneLoaded();
 
     /// <summary>The scene-loaded step of the singleton; kinds may extend it.</summary>
-    protected virtual void OnSceneLoaded()
-    {
-        var slot = Slot(Context);
-        if (!IsLive(slot.Value) || slot.Value == this)
-        {
-            slot.Value = (T)this;
-            SceneObject.DontDestroyOnLoad(SceneObject);
-        }
-        else
-        {
-            SceneObject.Destroy(SceneObject);
-        }
-    }
+    protected virtual void OnSceneLoaded() => SingletonSlot<T>.Claim((T)this);
 }

@@ -8,29 +8,8 @@ namespace RunwayRivals.Game.State;
 /// </summary>
 public sealed class RealTime : Behaviour
 {
-    private static SingletonSlot<RealTime> Slot(GameContext ctx) => ctx.Service(() => new SingletonSlot<RealTime>());
-
     /// <summary>The one live time fetcher, or null before any scene placed one.</summary>
-    public static RealTime? sharedInstance
-    {
-        get
-        {
-            var ctx = GameContext.Current;
-            if (ctx == null) return null;
-            var s = Slot(ctx).Value;
-            return s != null && !s.IsDestroyed && s.SceneObject.IsAlive ? s : null;
-        }
-    }
+    public static RealTime? sharedInstance => SingletonSlot<RealTime>.Current;
 
-    protected override void Awake()
-    {
-        var current = sharedInstance;
-        if (current != null && current != this)
-        {
-            SceneObject.Destroy(SceneObject);
-            return;
-        }
-        Slot(Context).Value = this;
-        SceneObject.DontDestroyOnLoad(SceneObject);
-    }
+    protected override void Awake() => SingletonSlot<RealTime>.Claim(this);
 }

@@ -16,17 +16,8 @@ public sealed class CameraViewportHandler : Behaviour
     public float _width;
     public float _height;
 
-    private static SingletonSlot<CameraViewportHandler> Slot(GameContext ctx) => ctx.Service(() => new SingletonSlot<CameraViewportHandler>());
-
-    public static CameraViewportHandler? Instance
-    {
-        get
-        {
-            var ctx = GameContext.Current;
-            var s = ctx == null ? null : Slot(ctx).Value;
-            return s != null && !s.IsDestroyed && s.SceneObject.IsAlive ? s : null;
-        }
-    }
+    /// <summary>The camera handler of the newest scene that has one.</summary>
+    public static CameraViewportHandler? Instance => SingletonSlot<CameraViewportHandler>.Current;
 
     public Vector3 BottomLeft { get; private set; }
     public Vector3 BottomCenter { get; private set; }
@@ -43,7 +34,7 @@ public sealed class CameraViewportHandler : Behaviour
     protected override void Awake()
     {
         camera = GetComponent<Camera>();
-        Slot(Context).Value = this;
+        SingletonSlot<CameraViewportHandler>.Take(this);
         ComputeResolution();
     }
 
@@ -85,6 +76,6 @@ public sealed class CameraViewportHandler : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Slot(Context).Value == this) Slot(Context).Value = null;
+        SingletonSlot<CameraViewportHandler>.Release(this);
     }
 }

@@ -1,5 +1,6 @@
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Ads;
+using RunwayRivals.Game.Settings;
 using RunwayRivals.Game.State;
 
 namespace RunwayRivals.Game.Tests.State;
@@ -36,6 +37,26 @@ public class PersistentObjectTests
         Assert.Same(first, PlumoraAds.Instance);
         Assert.Single(ctx.Scenes.AllActive<PlumoraAds>());
         Assert.Null(SceneObject.Find("SceneAds")?.GetComponent<PlumoraAds>() is { } other && other != first ? other : null);
+    }
+
+    /// <summary>Every kept kind follows one rule: the first copy that loads stays, a later scene's copy removes its object.</summary>
+    [Theory]
+    [InlineData(typeof(PlumoraAds))]
+    [InlineData(typeof(GameMusicPlayer))]
+    [InlineData(typeof(RealTime))]
+    public void Every_kept_kind_keeps_its_first_copy(Type kind)
+    {
+        using var ctx = Context();
+        int made = 0;
+        ctx.Scenes.Register("Twice", _ => new SceneObject("Copy" + ++made).AddComponent((Behaviour)Activator.CreateInstance(kind)!));
+        ctx.Scenes.LoadScene("Twice");
+        Behaviour Of(SceneObject o) => o.GetComponents<Behaviour>().Single(b => b.GetType() == kind);
+        var first = Of(SceneObject.Find("Copy1")!);
+        ctx.Scenes.LoadScene("Twice");
+        Assert.Null(SceneObject.Find("Copy2"));
+        Assert.False(first.IsDestroyed);
+        Assert.True(ctx.Scenes.IsPersistent(first.SceneObject));
+        Assert.Single(ctx.Scenes.AllObjects(includeInactive: true), o => o.GetComponents<Behaviour>().Any(b => b.GetType() == kind));
     }
 
     [Fact]
