@@ -15,6 +15,9 @@ public static class RatingPanelBuilder
 {
     public const int MinimumStars = 4;
 
+    /// <summary>Seconds the lit stars stay in view before the prompt leaves.</summary>
+    private const float HideDelay = 0.6f;
+
     /// <summary>Builds the prompt on a scene's canvas (the hub's, or the battle's for its judging) with its own <see cref="Rateus"/>.</summary>
     public static Rateus Build(GameContext ctx, SceneObject canvas)
     {
@@ -36,22 +39,18 @@ public static class RatingPanelBuilder
 
         var starSprite = Load(ctx, ArtPaths.IconStarEmpty);
         var litSprite = Load(ctx, ArtPaths.IconStar);
-        // a soft glow behind the row closes the list: the choice lights every entry but the last
-        var glow = UiKit.Image(content, "RateGlow", 0, -60, 700, 170, Load(ctx, ArtPaths.Glow), Gold.WithAlpha(0.35f));
+        // a soft glow behind the row, part of the panel's look (not one of the stars)
+        UiKit.Image(content, "RateGlow", 0, -60, 700, 170, Load(ctx, ArtPaths.Glow), Gold.WithAlpha(0.35f));
+        // the star list is the five lit pictures: a choice lights every entry but the last
         for (int n = 1; n <= 5; n++)
         {
             int stars = n;
-            var star = UiKit.Button(content, "Star" + n, -280 + (n - 1) * 140, -60, 120, 120, starSprite, () =>
-            {
-                rateus.RateUs(stars);
-                rateus.Invoke(() => popup.OnHide(), 0.6f);
-            }, Color.Hex("#E9D3DE")).SceneObject;
-            var on = UiKit.Image(star, "StarLit" + n, 0, 0, 120, 120, litSprite, Gold);
+            var star = UiKit.Button(content, "Star" + n, -280 + (n - 1) * 140, -60, 120, 120, starSprite, () => rateus.RateUs(stars), Color.Hex("#E9D3DE"));
+            star.OnClick.AddListener(() => popup.HideAfter(HideDelay));
+            var on = UiKit.Image(star.SceneObject, "StarLit" + n, 0, 0, 120, 120, litSprite, Gold);
             on.SetActive(false);
             lit.Add(on);
         }
-        glow.SetActive(false);
-        lit.Add(glow);
 
         TextButton(ctx, content, "RateLater", "NOT NOW", 0, -220, 340, 110, Lilac, () => popup.OnHide(), 44);
         content.LocalScale = Vector3.Zero;

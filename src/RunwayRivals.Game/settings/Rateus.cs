@@ -6,7 +6,8 @@ namespace RunwayRivals.Game.Settings;
 
 /// <summary>
 /// The one-time rating offer. A high enough star choice lights the stars and runs the store's
-/// in-app review; any choice ends the offer for good.
+/// in-app review; any choice ends the offer for good. Any scene can offer it: the hub and the battle's
+/// judging build the panel with <c>RatingPanelBuilder</c> and call <see cref="ShowRateusPanel"/>.
 /// </summary>
 public sealed class Rateus : Behaviour
 {
@@ -16,8 +17,8 @@ public sealed class Rateus : Behaviour
     public SceneObject panel = null!;
     public List<SceneObject> stars = new();
 
-    /// <summary>Review flows started here (one per qualifying choice).</summary>
-    public int ReviewsStarted { get; private set; }
+    // a prompt takes one answer: taps on its stars after the first change nothing
+    private bool _answered;
 
     protected override void Start()
     {
@@ -26,11 +27,15 @@ public sealed class Rateus : Behaviour
 
     public void ShowRateusPanel()
     {
-        if (!Prefs.HasKey(PrefKeys.IsRate)) panel.SetActive(true);
+        if (Prefs.HasKey(PrefKeys.IsRate)) return;
+        _answered = false;
+        panel.SetActive(true);
     }
 
     public void RateUs(int num)
     {
+        if (_answered) return;
+        _answered = true;
         if (num < miniumumStars)
         {
             Log.Log("CloseThePanel");
@@ -38,7 +43,6 @@ public sealed class Rateus : Behaviour
         else
         {
             for (int i = 0; i < stars.Count - 1; i++) stars[i].SetActive(true);
-            ReviewsStarted++;
             StartRoutine(review());
         }
         Prefs.SetInt(PrefKeys.IsRate, 1);

@@ -63,6 +63,9 @@ public sealed class PopupAnimation : Behaviour
         }
     }
 
+    /// <summary>Hides after a pause (a choice that should stay in view for a moment).</summary>
+    public void HideAfter(float delay) => Invoke(OnHide, delay);
+
     /// <summary>The scale animation alone, without the backdrop.</summary>
     public void ContentScaleAnimation(bool isShow) => StartRoutine(isShow ? ScaleRoutine() : Dscale());
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RunwayRivals.Game.Scenes;
 using RunwayRivals.Game.Settings;
 using RunwayRivals.Game.State;
 using RunwayRivals.Game.Ui;
@@ -17,13 +18,12 @@ public sealed class RateusTests
 
     [Theory]
     [InlineData(3, 0, 0)]
-    [InlineData(4, 5, 1)]
-    [InlineData(5, 5, 1)]
+    [InlineData(4, 4, 1)]
+    [InlineData(5, 4, 1)]
     public void StarChoiceEndsTheOfferAndHighChoicesRunOneReview(int stars, int lit, int launches)
     {
         using var g = Offered();
         var rateus = g.Behaviour<Rateus>();
-        Assert.Equal(4, rateus.miniumumStars);
         g.Click("Star" + stars);
         g.Wait(4f);
 
@@ -38,6 +38,36 @@ public sealed class RateusTests
         rateus.ShowRateusPanel();
         g.Step();
         Assert.False(rateus.panel.ActiveSelf);
+    }
+
+    [Fact]
+    public void TappingStarsAgainAndAgainStartsOneReviewAndTheListHoldsOnlyTheStars()
+    {
+        using var g = Offered();
+        var rateus = g.Behaviour<Rateus>();
+        Assert.All(rateus.stars, s => Assert.StartsWith("StarLit", s.Name, StringComparison.Ordinal));
+        for (int i = 0; i < 4; i++) g.Click("Star5").Step();
+        g.Click("Star3").Click("Star4");
+        g.Wait(4f);
+        Assert.Equal(1, g.Context.Platform.Review.RequestCount);
+        Assert.Equal(1, g.Context.Platform.Review.LaunchCount);
+    }
+
+    [Fact]
+    public void AnotherSceneCanBuildThePromptAndOfferIt()
+    {
+        using var g = new GameFixture();
+        g.Context.Scenes.Register("Judging", ctx =>
+        {
+            UiKit.Camera();
+            RatingPanelBuilder.Build(ctx, UiKit.Canvas("JudgingCanvas"));
+        });
+        g.Load("Judging");
+        g.Behaviour<Rateus>().ShowRateusPanel();
+        g.Wait(0.6f).Click("Star4").Wait(4f);
+        Assert.Equal(1, g.Prefs.GetInt(PrefKeys.IsRate));
+        Assert.Equal(1, g.Context.Platform.Review.LaunchCount);
+        Assert.False(g.FindAny("RatePanel").ActiveSelf);
     }
 
     [Fact]
