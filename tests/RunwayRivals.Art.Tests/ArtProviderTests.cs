@@ -154,8 +154,8 @@ public class ArtProviderTests
     [Fact]
     public void Disk_cache_serves_the_same_pictures_without_drawing()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "rr-art-" + Guid.NewGuid().ToString("N"));
-        try
+        using var temp = new TempDirectory("rr-art-");
+        var dir = temp.Path;
         {
             string[] paths = { "DressC/WeddingD4", "UI/PanelPink", "Lipstick/LipstickD3" };
             var first = new ArtProvider(dir);
@@ -174,7 +174,6 @@ public class ArtProviderTests
             Assert.NotNull(third.GetSprite(paths[0]));
             Assert.Equal(1, third.DrawnCount);
         }
-        finally { Directory.Delete(dir, true); }
     }
 
     [Fact]

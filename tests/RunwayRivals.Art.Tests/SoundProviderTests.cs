@@ -49,8 +49,8 @@ public class SoundProviderTests
     [Fact]
     public void Made_sounds_come_back_from_the_cache_folder_and_a_damaged_file_is_made_again()
     {
-        var dir = Directory.CreateTempSubdirectory("rr-sound-cache-").FullName;
-        try
+        using var temp = new TempDirectory("rr-sound-cache-");
+        var dir = temp.Path;
         {
             var first = new SoundProvider(dir).GetClip("ClaimGem")!;
             var file = Directory.GetFiles(dir, "ClaimGem.pcm", SearchOption.AllDirectories).Single();
@@ -59,6 +59,5 @@ public class SoundProviderTests
             File.WriteAllBytes(file, new byte[] { 1, 2, 3 });
             Assert.Equal(first.Samples, new SoundProvider(dir).GetClip("ClaimGem")!.Samples);
         }
-        finally { Directory.Delete(dir, true); }
     }
 }

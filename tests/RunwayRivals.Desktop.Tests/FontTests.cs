@@ -7,8 +7,8 @@ public class FontTests
     [Fact]
     public void The_first_preferred_family_with_both_weights_wins_and_a_wide_family_backs_it_up()
     {
-        var dir = Directory.CreateTempSubdirectory("rr-fonts-").FullName;
-        string F(string name) { var p = Path.Combine(dir, name); File.WriteAllBytes(p, new byte[1]); return p; }
+        using var temp = new TempDirectory("rr-fonts-");
+        string F(string name) { var p = temp.File(name); File.WriteAllBytes(p, new byte[1]); return p; }
         var faces = new[]
         {
             Face(F("Quicksand-Regular.ttf"), "Quicksand", 80),
@@ -24,7 +24,6 @@ public class FontTests
         Assert.EndsWith("Quicksand-Bold.ttf", chosen.Bold);
         Assert.EndsWith("DejaVuSans.ttf", chosen.FallbackRegular);
         Assert.EndsWith("DejaVuSans-Bold.ttf", chosen.FallbackBold);
-        Directory.Delete(dir, true);
     }
 
     [Fact]

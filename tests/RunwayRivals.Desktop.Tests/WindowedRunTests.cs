@@ -3,12 +3,10 @@ namespace RunwayRivals.Desktop.Tests;
 /// <summary>The real executable in a real window (under Xvfb in CI), against its own headless run.</summary>
 public sealed class WindowedRunTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("rr-window-").FullName;
+    private readonly TempDirectory _temp = new("rr-window-");
+    private string _dir => _temp.Path;
 
-    public void Dispose()
-    {
-        try { Directory.Delete(_dir, true); } catch (IOException) { }
-    }
+    public void Dispose() => _temp.Dispose();
 
     private (int Code, string Output, string Shot) RunToMainMenu(bool headless)
     {

@@ -9,13 +9,11 @@ namespace RunwayRivals.Game.Tests;
 /// </summary>
 public sealed class GameFixture : IDisposable
 {
-    /// <param name="stubArt">serve placeholder sprites and clips for paths the game's art lacks</param>
     /// <param name="prefs">a profile of the test's own (a file, say); in memory when not given</param>
-    public GameFixture(int seed = 1, GameSetupOptions? options = null, bool stubArt = true, PrefStore? prefs = null)
+    public GameFixture(int seed = 1, GameSetupOptions? options = null, PrefStore? prefs = null)
     {
         Context = new GameContext(new GameContextOptions { Seed = seed, RethrowExceptions = true, Prefs = prefs });
         GameSetup.Configure(Context, options);
-        if (stubArt) Context.Resources.AddProvider(new StubArt());
         Host = new HeadlessHost(Context);
     }
 
@@ -35,25 +33,17 @@ public sealed class GameFixture : IDisposable
 
     public GameFixture Wait(float seconds) { Host.RunFor(seconds); return this; }
 
-    /// <summary>An active object by exact name, or a path "Root/Child/..." (inactive ones included).</summary>
+    /// <summary>The one active object a name or a path "Root/Child/..." names, found as scripts find it.</summary>
     public SceneObject Find(string nameOrPath)
     {
-        var found = nameOrPath.Contains('/') ? FindPath(nameOrPath) : Context.Scenes.Find(nameOrPath);
-        return found ?? throw new InvalidOperationException($"no object \"{nameOrPath}\" in the loaded scenes");
+        var lookup = ObjectLocator.Find(Context.Scenes, nameOrPath);
+        return lookup.Found ?? throw new InvalidOperationException(lookup.Problem());
     }
 
     /// <summary>Any object by exact name, active or not.</summary>
     public SceneObject FindAny(string name) =>
         Context.Scenes.AllObjects(includeInactive: true).FirstOrDefault(o => o.Name == name)
         ?? throw new InvalidOperationException($"no object \"{name}\" in the loaded scenes");
-
-    private SceneObject? FindPath(string path)
-    {
-        var parts = path.Split('/');
-        var o = Context.Scenes.Roots.FirstOrDefault(r => r.Name == parts[0]);
-        for (int i = 1; i < parts.Length && o != null; i++) o = o.Children.FirstOrDefault(c => c.Name == parts[i]);
-        return o;
-    }
 
     public T Behaviour<T>() where T : class =>
         Context.Scenes.AllObjects(includeInactive: true).SelectMany(o => o.GetComponents<T>()).FirstOrDefault()

@@ -5,7 +5,6 @@ namespace RunwayRivals.Desktop.Tests.Scripting;
 /// <summary>The journeys in scripts/, and the executable's answers to scripts, end to end.</summary>
 public class ScriptJourneyTests
 {
-    private const string WindowStub = "The window host is not available yet";
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
 
     public static TheoryData<string> Journeys() =>
@@ -15,24 +14,23 @@ public class ScriptJourneyTests
     [MemberData(nameof(Journeys))]
     public void Every_journey_in_scripts_passes_headless(string file)
     {
-        using var folder = new TempFolder();
+        using var folder = new TempDirectory();
         var script = Path.Combine(RepoPaths.Scripts, file);
         var (code, error) = RunHeadless(script, folder);
         Assert.True(code == 0, $"{file} exited with {code}: {error}");
 
-        var log = File.ReadAllText(Path.Combine(folder.Sub("data"), "logs", "game.log"));
+        var log = File.ReadAllText(Path.Combine(folder.File("data"), "logs", "game.log"));
         Assert.DoesNotContain(" ERROR ", log);
-        if (!SoftwareRendering.Available) return;
         foreach (var shot in Script.Load(script).Steps.Where(s => s.Kind == ScriptStepKind.Screenshot))
-            Assert.True(File.Exists(Path.Combine(folder.Sub("shots"), shot.Name + ".png")), $"{file} did not leave {shot.Name}.png");
+            Assert.True(File.Exists(Path.Combine(folder.File("shots"), shot.Name + ".png")), $"{file} did not leave {shot.Name}.png");
     }
 
     [Fact]
     public void A_misspelt_object_name_exits_1_with_the_line_and_the_missing_object()
     {
-        using var folder = new TempFolder();
+        using var folder = new TempDirectory();
         var script = folder.Write("misspelt.script", "wait-scene MainMenu\nexpect-pref DiamondsBar 100\nclick GemText   # the label is GemsText\n");
-        var r = GameProcess.Run(Limit, "--script", script, "--headless", "--data-dir", folder.Sub("data"));
+        var r = GameProcess.Run(Limit, "--script", script, "--headless", "--data-dir", folder.File("data"));
         Assert.Equal(1, r.Code);
         Assert.Equal("misspelt.script:3: click GemText: no active object named \"GemText\" (did you mean \"GemsText\"?)", r.Err.Trim());
     }
@@ -44,7 +42,7 @@ public class ScriptJourneyTests
     [InlineData("wait-scene MainMenu\nexpect-pref DiamondsBar 99\n", 1, "bad.script:2: expect-pref DiamondsBar 99: found 100 (int)")]
     public void A_script_that_fails_stops_with_exit_code_1_and_one_line(string text, int code, string line)
     {
-        using var folder = new TempFolder();
+        using var folder = new TempDirectory();
         var (exit, error) = RunHeadless(folder.Write("bad.script", text), folder);
         Assert.Equal(code, exit);
         Assert.Equal(line, error.Trim());
@@ -53,33 +51,29 @@ public class ScriptJourneyTests
     [Fact]
     public void A_missing_script_file_is_a_command_line_error()
     {
-        using var folder = new TempFolder();
-        var r = GameProcess.Run(Limit, "--script", folder.Sub("none.script"), "--headless", "--data-dir", folder.Sub("data"));
+        using var folder = new TempDirectory();
+        var r = GameProcess.Run(Limit, "--script", folder.File("none.script"), "--headless", "--data-dir", folder.File("data"));
         Assert.Equal(2, r.Code);
         Assert.Contains("none.script cannot be read", r.Err);
     }
 
-    [SkippableFact]
+    [WindowFact]
     public void First_start_passes_in_a_window_and_shows_the_screen_the_headless_run_shows()
     {
-        // .ci/run gives the tests an Xvfb display
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display (run under xvfb-run)");
-        using var folder = new TempFolder();
+        using var folder = new TempDirectory();
         var script = Path.Combine(RepoPaths.Scripts, "first-start.script");
-        var r = GameProcess.Run(Limit, "--script", script, "--seed", "1", "--data-dir", folder.Sub("window-data"), "--screenshot-dir", folder.Sub("window"));
-        Skip.If(r.Err.Contains(WindowStub, StringComparison.Ordinal), "the window host is not built yet");
+        var r = GameProcess.Run(Limit, "--script", script, "--seed", "1", "--data-dir", folder.File("window-data"), "--screenshot-dir", folder.File("window"));
         Assert.True(r.Code == 0, $"windowed run exited with {r.Code}: {r.Err}");
-        var windowShot = Path.Combine(folder.Sub("window"), "first-menu.png");
+        var windowShot = Path.Combine(folder.File("window"), "first-menu.png");
         Assert.True(File.Exists(windowShot), "the windowed run wrote no screenshot");
 
-        Skip.IfNot(SoftwareRendering.Available, "the headless renderer is not built yet");
         var (code, error) = RunHeadless(script, folder);
         Assert.True(code == 0, error);
-        var difference = ScreenCompare.Difference(windowShot, Path.Combine(folder.Sub("shots"), "first-menu.png"));
+        var difference = ScreenCompare.Difference(windowShot, Path.Combine(folder.File("shots"), "first-menu.png"));
         Assert.True(difference < 0.08, $"the window and headless screenshots differ by {difference:P1}");
     }
 
-    private static (int Code, string Error) RunHeadless(string script, TempFolder folder)
+    private static (int Code, string Error) RunHeadless(string script, TempDirectory folder)
     {
         var error = new StringWriter();
         int code = GameRunner.Run(new LaunchOptions
@@ -87,8 +81,8 @@ public class ScriptJourneyTests
             Script = script,
             Headless = true,
             Seed = 1,
-            DataDir = folder.Sub("data"),
-            ScreenshotDir = folder.Sub("shots"),
+            DataDir = folder.File("data"),
+            ScreenshotDir = folder.File("shots"),
         }, new StringWriter(), error);
         return (code, error.ToString());
     }

@@ -87,37 +87,31 @@ public sealed class MapScriptTests
     [Fact]
     public void ABonusWhoseFlagCannotBeSavedIsNotPaid()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "rr-map-" + Guid.NewGuid().ToString("N"));
+        using var temp = new TempDirectory("rr-map-");
+        var dir = temp.Path;
         using var log = new DiagnosticLog();
-        try
+        using var prefs = PrefStore.Open(dir, log).Store;
+        prefs.SetInt(PrefKeys.Trophies, 22);
+        prefs.SetInt(PrefKeys.Diamonds, 2);
+        prefs.SetInt(PrefKeys.InitializeGems, 1);
+        prefs.SetInt(PrefKeys.DiamondsBar, 250);
+        using (var sql = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={prefs.FilePath};Pooling=False"))
         {
-            using var prefs = PrefStore.Open(dir, log).Store;
-            prefs.SetInt(PrefKeys.Trophies, 22);
-            prefs.SetInt(PrefKeys.Diamonds, 2);
-            prefs.SetInt(PrefKeys.InitializeGems, 1);
-            prefs.SetInt(PrefKeys.DiamondsBar, 250);
-            using (var sql = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={prefs.FilePath};Pooling=False"))
-            {
-                sql.Open();
-                using var refuse = sql.CreateCommand();
-                refuse.CommandText = $"CREATE TRIGGER refuse BEFORE UPDATE ON prefs WHEN NEW.key = '{PrefKeys.Diamonds}' BEGIN SELECT RAISE(ABORT, 'refused'); END";
-                refuse.ExecuteNonQuery();
-            }
+            sql.Open();
+            using var refuse = sql.CreateCommand();
+            refuse.CommandText = $"CREATE TRIGGER refuse BEFORE UPDATE ON prefs WHEN NEW.key = '{PrefKeys.Diamonds}' BEGIN SELECT RAISE(ABORT, 'refused'); END";
+            refuse.ExecuteNonQuery();
+        }
 
-            using (var g = new GameFixture(prefs: prefs).Load("MainMenu"))
-            {
-                Assert.Equal(250, g.Prefs.GetInt(PrefKeys.DiamondsBar));
-                Assert.Equal("250", g.Text("GemsText"));
-            }
-            prefs.Dispose();
-            using var reopened = PrefStore.Open(dir, log).Store;
-            Assert.Equal(250, reopened.GetInt(PrefKeys.DiamondsBar));
-            Assert.Equal(2, reopened.GetInt(PrefKeys.Diamonds));
-        }
-        finally
+        using (var g = new GameFixture(prefs: prefs).Load("MainMenu"))
         {
-            Directory.Delete(dir, recursive: true);
+            Assert.Equal(250, g.Prefs.GetInt(PrefKeys.DiamondsBar));
+            Assert.Equal("250", g.Text("GemsText"));
         }
+        prefs.Dispose();
+        using var reopened = PrefStore.Open(dir, log).Store;
+        Assert.Equal(250, reopened.GetInt(PrefKeys.DiamondsBar));
+        Assert.Equal(2, reopened.GetInt(PrefKeys.Diamonds));
     }
 
     [Theory]

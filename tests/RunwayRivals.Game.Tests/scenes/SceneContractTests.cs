@@ -22,12 +22,11 @@ public class SceneContractTests
         Assert.True(visit.Problems.Count == 0, $"scene {scene}:\n{string.Join("\n", visit.Problems)}");
     }
 
-    [SkippableTheory]
+    [Theory]
     [MemberData(nameof(Scenes))]
     public void Every_resource_path_a_scene_asks_for_resolves(string scene)
     {
         var visit = SceneVisit.Run(scene);
-        Skip.If(visit.ProviderCount == 0, "no resource providers are registered yet");
         Assert.True(visit.MissingResources.Count == 0,
             $"scene {scene} asks for paths nobody serves:\n{string.Join("\n", visit.MissingResources.Select(m => $"{m.Path} ({m.Type.Name})"))}");
     }

@@ -18,7 +18,6 @@ internal sealed class SceneVisit
 
     public IReadOnlyList<string> Problems => _problems;
     public IReadOnlyList<(string Path, Type Type)> MissingResources { get; private set; } = Array.Empty<(string, Type)>();
-    public int ProviderCount { get; private set; }
 
     public static GameContext NewGame()
     {
@@ -34,7 +33,6 @@ internal sealed class SceneVisit
         var ctx = host.Context;
         var audit = new LookupAudit();
         ctx.Audit = audit;
-        visit.ProviderCount = ctx.Resources.Providers.Count;
 
         ctx.Scenes.LoadScene(scene);
         visit.CheckSceneFields(ctx);
