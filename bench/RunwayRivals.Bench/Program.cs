@@ -16,11 +16,13 @@ public static class Program
                 return 0;
             case "host-bare-window":
                 return HostBench.BareWindow();
+            case "paint":
+                return PaintBench.Run();
             case "art":
                 ArtBench.Run();
                 return 0;
             default:
-                Console.WriteLine("benchmarks: prefs, host, art");
+                Console.WriteLine("benchmarks: prefs, host, art, paint");
                 return name == "help" ? 0 : 2;
         }
     }

@@ -48,12 +48,16 @@ public static class DesktopHost
             var prepared = fonts.Result;
             long fontsMs = phases.ElapsedMilliseconds;
             using var renderer = new RaylibRenderer(prepared, ctx.Screen.Width, ctx.Screen.Height);
+            using var painting = new RaylibGraphicsDevice();
+            ctx.Graphics = painting;
+            renderer.Canvases = painting;
             log.Info($"start-up: window open at {windowMs} ms, fonts ready at {fontsMs} ms, renderer at {phases.ElapsedMilliseconds} ms");
             return Loop(ctx, o, renderer, script);
         }
         finally
         {
             ctx.Audio.Device = new SilentAudioDevice();
+            ctx.Graphics = new SoftwareGraphicsDevice();
             (audio as IDisposable)?.Dispose();
             Raylib.CloseWindow();
         }

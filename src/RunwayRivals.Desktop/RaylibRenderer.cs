@@ -32,6 +32,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
     private readonly float[] _faceAscent = new float[4];
     private readonly float[] _faceHeight = new float[4];
     private byte[] _scratch = Array.Empty<byte>();
+    private readonly Raylib_cs.Shader _showCanvas;
     private RenderTexture2D _target;
     private int _frame;
     private bool _scissor;
@@ -50,6 +51,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         Height = height;
         _target = Raylib.LoadRenderTexture(width, height);
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        _showCanvas = Raylib.LoadShaderFromMemory(PaintShaders.Vertex, PaintShaders.ShowCanvas);
         LoadFonts(prepared);
     }
 
@@ -59,6 +61,9 @@ public sealed unsafe class RaylibRenderer : IDisposable
 
     /// <summary>Draw batches and texture uploads of the last frame, for the benchmark and logs.</summary>
     public int LastItemCount { get; private set; }
+
+    /// <summary>The painters' device: canvases are drawn from its GPU render textures as they are, never uploaded.</summary>
+    public RaylibGraphicsDevice? Canvases { get; set; }
 
     private void LoadFonts(PreparedFonts prepared)
     {
@@ -85,6 +90,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
     /// <summary>Builds the context's draw list and renders it into the render texture.</summary>
     public void RenderFrame(GameContext ctx)
     {
+        Canvases?.Sweep();
         _scene.Build(ctx, _list);
         Render(_list);
     }
@@ -172,7 +178,18 @@ public sealed unsafe class RaylibRenderer : IDisposable
 
     private void DrawTriangles(EngineTexture? texture, ReadOnlySpan<DrawVertex> v)
     {
-        uint id = texture == null ? Rlgl.GetTextureIdDefault() : Upload(texture).Texture.Id;
+        if (texture != null && Canvases != null && Canvases.TryGetCanvasTexture(texture, out var canvas))
+        {
+            Raylib.BeginShaderMode(_showCanvas);
+            EmitTriangles(canvas.Id, v);
+            Raylib.EndShaderMode();
+            return;
+        }
+        EmitTriangles(texture == null ? Rlgl.GetTextureIdDefault() : Upload(texture).Texture.Id, v);
+    }
+
+    private static void EmitTriangles(uint id, ReadOnlySpan<DrawVertex> v)
+    {
         for (int start = 0; start < v.Length; start += 900)
         {
             int count = Math.Min(900, v.Length - start);
@@ -344,6 +361,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         _textures.Clear();
         for (int i = 0; i < 4; i++)
             if (_ownsFont[i]) Raylib.UnloadFont(_faceFonts[i]);
+        Raylib.UnloadShader(_showCanvas);
         Raylib.UnloadRenderTexture(_target);
     }
 

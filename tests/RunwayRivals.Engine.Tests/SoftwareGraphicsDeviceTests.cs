@@ -56,4 +56,23 @@ public class SoftwareGraphicsDeviceTests
         Assert.Equal(1f, rt.Pixels.GetPixel(5, 5).G);
         Assert.Equal(1f, rt.Pixels.GetPixel(9, 0).A);
     }
+
+    [Fact]
+    public void Triangles_sharing_an_edge_blend_each_pixel_once()
+    {
+        var dev = new SoftwareGraphicsDevice();
+        var rt = new RenderTexture(8, 8);
+        dev.Active = rt;
+        dev.Clear(Color.Clear);
+        var half = new Color(1, 1, 1, 0.5f);
+        var uv = new Vector2(0.5f, 0.5f);
+        GlVertex V(float x, float y) => new(new Vector2(x, y), uv, half);
+        // the diagonal runs through pixel centres; a strip also shares edges between its triangles
+        dev.DrawGeometry(new[] { V(0, 0), V(8, 0), V(0, 8), V(8, 8) }, PrimitiveMode.TriangleStrip, Pen(5, 10, Color.White));
+        for (int i = 0; i < 8; i++)
+        {
+            Assert.Equal(0.25f, rt.Pixels.GetPixel(i, 7 - i).A, 2);
+            Assert.Equal(0.25f, rt.Pixels.GetPixel(i, i).A, 2);
+        }
+    }
 }

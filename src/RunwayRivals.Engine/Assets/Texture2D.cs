@@ -4,7 +4,7 @@ namespace RunwayRivals.Engine;
 /// A CPU-side picture: straight-alpha RGBA8 pixels, row 0 at the top.
 /// Hosts upload it to the GPU and re-upload whenever <see cref="Version"/> changes.
 /// </summary>
-public sealed class Texture2D
+public sealed class Texture2D : ITexture
 {
     public Texture2D(int width, int height, byte[]? rgba = null, string name = "")
     {
@@ -17,6 +17,8 @@ public sealed class Texture2D
     }
 
     public string Name { get; set; }
+
+    Texture2D ITexture.Pixels => this;
     public int Width { get; }
     public int Height { get; }
 

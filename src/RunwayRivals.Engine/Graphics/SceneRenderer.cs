@@ -114,6 +114,9 @@ public sealed partial class SceneRenderer
                 case ParticleSystem ps when ps.ParticleCount > 0:
                     AddWorld(ps, "Default", ps.SortingOrder, m);
                     break;
+                case MeshRenderer mr when mr.Material != null:
+                    AddWorld(mr, mr.SortingLayer, mr.SortingOrder, m);
+                    break;
             }
         }
         var children = o.Children;
@@ -138,6 +141,7 @@ public sealed partial class SceneRenderer
                 case SpriteRenderer sr: DrawSprite(sr, m); break;
                 case TextMesh tm: DrawTextMesh(tm, m); break;
                 case ParticleSystem ps: DrawParticles(ps, m, 1f); break;
+                case MeshRenderer mr: DrawMesh(mr, m); break;
             }
         }
     }

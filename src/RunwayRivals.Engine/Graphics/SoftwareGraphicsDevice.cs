@@ -2,7 +2,11 @@ using System.Numerics;
 
 namespace RunwayRivals.Engine;
 
-/// <summary>The reference graphics device: draws into render textures on the CPU, pixel-centre sampled.</summary>
+/// <summary>
+/// The reference graphics device: draws into render textures on the CPU, sampling textures at pixel
+/// centres (nearest texel) and filling triangles by the top-left rule, as a GPU rasteriser does, so
+/// strips that share edges blend each pixel once.
+/// </summary>
 public sealed class SoftwareGraphicsDevice : IGraphicsDevice
 {
     public RenderTexture? Active { get; set; }
@@ -36,7 +40,8 @@ public sealed class SoftwareGraphicsDevice : IGraphicsDevice
                 float cx = x + 0.5f;
                 if (cx < rect.X || cx >= rect.XMax) continue;
                 float u = (cx - rect.X) / rect.Width;
-                Shade(target, x, y, Fragment(material, texture, u, v, Color.White), blend);
+                // a stamp is tinted by the material's colour; immediate geometry by its vertex colours
+                Shade(target, x, y, Fragment(material, texture, u, v, material.Color), blend);
             }
         }
         target.Pixels.Apply();
@@ -88,17 +93,21 @@ public sealed class SoftwareGraphicsDevice : IGraphicsDevice
     {
         float area = Edge(a.Position, b.Position, c.Position);
         if (MathF.Abs(area) < 1e-8f) return;
+        // one winding (clockwise on screen, y down), so the edge tests below keep one sign
+        if (area < 0) { (b, c) = (c, b); area = -area; }
         int x0 = Math.Max(0, (int)MathF.Floor(MathF.Min(a.Position.X, MathF.Min(b.Position.X, c.Position.X))));
         int x1 = Math.Min(t.Width - 1, (int)MathF.Ceiling(MathF.Max(a.Position.X, MathF.Max(b.Position.X, c.Position.X))));
         int y0 = Math.Max(0, (int)MathF.Floor(MathF.Min(a.Position.Y, MathF.Min(b.Position.Y, c.Position.Y))));
         int y1 = Math.Min(t.Height - 1, (int)MathF.Ceiling(MathF.Max(a.Position.Y, MathF.Max(b.Position.Y, c.Position.Y))));
+        bool ownA = OwnsEdge(b.Position, c.Position), ownB = OwnsEdge(c.Position, a.Position), ownC = OwnsEdge(a.Position, b.Position);
         for (int y = y0; y <= y1; y++)
         {
             for (int x = x0; x <= x1; x++)
             {
                 var p = new Vector2(x + 0.5f, y + 0.5f);
-                float w0 = Edge(b.Position, c.Position, p) / area, w1 = Edge(c.Position, a.Position, p) / area, w2 = 1 - w0 - w1;
-                if (w0 < 0 || w1 < 0 || w2 < 0) continue;
+                float e0 = Edge(b.Position, c.Position, p), e1 = Edge(c.Position, a.Position, p), e2 = Edge(a.Position, b.Position, p);
+                if (!Inside(e0, ownA) || !Inside(e1, ownB) || !Inside(e2, ownC)) continue;
+                float w0 = e0 / area, w1 = e1 / area, w2 = 1 - w0 - w1;
                 var uv = a.Uv * w0 + b.Uv * w1 + c.Uv * w2;
                 var col = new Color(
                     a.Color.R * w0 + b.Color.R * w1 + c.Color.R * w2,
@@ -110,6 +119,15 @@ public sealed class SoftwareGraphicsDevice : IGraphicsDevice
         }
     }
 
+    private static bool Inside(float e, bool ownsEdge) => e > 0 || (e == 0 && ownsEdge);
+
+    /// <summary>Top-left rule for a triangle wound as above: a pixel centre on a shared edge belongs to one side only.</summary>
+    private static bool OwnsEdge(Vector2 from, Vector2 to)
+    {
+        var d = to - from;
+        return (d.Y == 0 && d.X > 0) || d.Y < 0;
+    }
+
     private static float Edge(Vector2 a, Vector2 b, Vector2 p) => (b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X);
 
     /// <summary>The shader's output colour for one fragment, or null where it discards.</summary>
@@ -118,8 +136,9 @@ public sealed class SoftwareGraphicsDevice : IGraphicsDevice
         Color src;
         if (m.Shader == Shader.Scribble)
         {
+            // the drawn texture is ignored: the canvas stamped into may be handed in as it
             var source = m.GetTexture("_SourceTex");
-            var mask = texture ?? m.GetTexture("_RenderTex");
+            var mask = m.GetTexture("_RenderTex");
             var s = source?.Pixels.GetPixelBilinear(u, v) ?? Color.White;
             float coverage = mask?.Pixels.GetPixelBilinear(u, v).A ?? 1f;
             src = s * m.Color;
@@ -128,7 +147,7 @@ public sealed class SoftwareGraphicsDevice : IGraphicsDevice
         else
         {
             var tex = texture?.Pixels.GetPixelBilinear(u, v) ?? Color.White;
-            src = tex * m.Color * vertexColor;
+            src = tex * vertexColor;
             src = src.WithAlpha(src.A * m.GetFloat("_FactorA", 1f));
         }
         if (m.GetTexture("_MaskTex") is { } maskTex) src = src.WithAlpha(src.A * maskTex.Pixels.GetPixelBilinear(u, v).A);
