@@ -184,7 +184,9 @@ public static class ArtCatalog
             var skin = BodyArt.SkinTones[t - 1];
             yield return E(BodyTone(t), () => SkiaKit.FrameLayer(BodyArt.Work, c => BodyArt.Paint(c, skin)));
             yield return E(BlinkTone(t), () => SkiaKit.FrameLayer(BodyArt.BlinkWork, c => BodyArt.PaintBlink(c, skin)));
+            yield return E(ArtPaths.ToneSwatch(t), () => BodyArt.Swatch(skin));
         }
+        yield return E(ArtPaths.ToneSelected, BodyArt.SwatchRing);
 
         yield return E("DressC/" + DefaultDress, () => SkiaKit.FrameLayer(DressArt.Work, c => DressArt.Paint(c, DressDesign.Default)));
         foreach (var (theme, count) in DressCounts)

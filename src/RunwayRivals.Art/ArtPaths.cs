@@ -101,6 +101,10 @@ public static class ArtPaths
     public const string EventHalloween = "UI/EventHalloween", EventChristmas = "UI/EventChristmas";
     public const string HalloweenCard = "ThemeCards/HalloweenEvent", ChristmasCard = "ThemeCards/ChristmasEvent";
 
+    /// <summary>The profile's skin tone choices: a round swatch per tone and the ring round the chosen one.</summary>
+    public static string ToneSwatch(int tone) => "UI/ToneSwatch" + tone;
+    public const string ToneSelected = "UI/ToneSelected";
+
     /// <summary>Theme cards of the theme slider; the sprite's name is the theme ("Beach", ...).</summary>
     public static string ThemeCard(string theme) => "ThemeCards/" + theme;
 

@@ -110,6 +110,31 @@ internal static class BodyArt
         c.DrawOval(kn.X, kn.Y, 4, 8, knuckle);
     }
 
+    /// <summary>A round swatch of a tone for the profile's picker (120 x 120), shaded like her cheek.</summary>
+    public static ArtImage Swatch(SKColor skin) => SkiaKit.Image(120, 120, c =>
+    {
+        using var sh = SkiaKit.Blur(new SKColor(60, 20, 80, 80), 4);
+        c.DrawCircle(60, 63, 50, sh);
+        using var f = SkiaKit.Radial(new SKPoint(46, 44), 70, SkiaKit.Mul(skin, 1.08f), SkiaKit.Mul(skin, 0.86f));
+        c.DrawCircle(60, 60, 48, f);
+        using var glow = SkiaKit.Blur(SkiaKit.Alpha(SKColors.White, 0.45f), 5);
+        c.DrawOval(46, 42, 14, 9, glow);
+        using var rim = SkiaKit.Stroke(SKColors.White, 6);
+        c.DrawCircle(60, 60, 48, rim);
+    });
+
+    /// <summary>The ring round the chosen swatch (150 x 150), deep pink so it shows round every tone.</summary>
+    public static ArtImage SwatchRing() => SkiaKit.Image(150, 150, c =>
+    {
+        using var glow = SkiaKit.Blur(SkiaKit.Alpha(Palette.PinkDeep, 0.55f), 6);
+        using var ring = SkiaKit.Stroke(Palette.PinkDeep, 9);
+        c.DrawCircle(75, 75, 62, glow);
+        c.DrawCircle(75, 75, 62, ring);
+        using var inner = SkiaKit.Stroke(SkiaKit.Light(Palette.PinkDeep, 0.6f), 3);
+        c.DrawCircle(75, 75, 62, inner);
+        SkiaKit.Sparkle(c, 124, 30, 12, SKColors.White);
+    });
+
     /// <summary>Where the closed lids are drawn (both eyes, their lashes and shadow).</summary>
     public static SKRectI BlinkWork => new(220, 220, 420, 300);
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using RunwayRivals.Art;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Settings;
+using RunwayRivals.Game.State;
+using RunwayRivals.Game.Ui;
 using static RunwayRivals.Game.Scenes.HubStyle;
 
 namespace RunwayRivals.Game.Scenes;
@@ -11,12 +13,32 @@ internal static class HubScreenBuilder
 {
     private const float LeftX = -420, RightX = 420;
 
+    /// <summary>Where the hub's models stand and how tall their frame is drawn.</summary>
+    private const float ModelFeetY = -413, ModelHeight = 926;
+
+    private const int FriendTone = 4;
+
+    private static readonly string[] PlayerLook =
+    {
+        "Blushon/BlushonD2", "Lipstick/LipstickD1", "Eyeball/EyeballD3", "Eyelashes/EyelashesD4", "ShoesC/ShoesD8", "DressC/EveningD2",
+        "NecklaceC/NecklaceD11", "Hair/HairD6", "EarringsC/EarringsD4", "BagsC/BagsD8",
+    };
+
+    private static readonly string[] FriendLook =
+    {
+        "Blushon/BlushonD11", "Lipstick/LipstickD10", "Eyeball/EyeballD1", "Eyelashes/EyelashesD1", "ShoesC/ShoesD3", "DressC/BeachD1",
+        "NecklaceC/NecklaceD1", "Hair/HairD1", "EarringsC/EarringsD3", "BagsC/BagsD7",
+    };
+
     public static HubScreen Build(HubContext hub)
     {
         var ctx = hub.Ctx;
         var screen = UiKit.Node(hub.Canvas, "HubScreen", 0, 0, 1080, 1920);
 
-        Icon(ctx, screen, "HubModel", 0, 40, 760, 930, ArtPaths.LoadingCharacters);
+        // the player's model in her chosen tone and a friend beside her, both breathing and blinking
+        var models = UiKit.Node(screen, "HubModel", 0, 40, 760, 930);
+        var player = ModelFigureBuilder.Build(ctx, models, "HubModelPlayer", -175, ModelFeetY, ModelHeight, ModelTones.Player(ctx.Prefs), PlayerLook);
+        ModelFigureBuilder.Build(ctx, models, "HubModelFriend", 175, ModelFeetY, ModelHeight, FriendTone, FriendLook);
 
         // left column: map (the current city), wheel, tasks
         var country = FeatureButton(ctx, screen, "Country", LeftX, 470, Teal);
@@ -60,7 +82,7 @@ internal static class HubScreenBuilder
         hub.Map.decorInd = Pointer(ctx, screen, "DecorIndicator", decor.SceneObject);
 
         hub.Map.buttonSound = UiKit.Sound(screen, "PinSound", ctx.Resources.Load<AudioClip>(SoundPaths.PopupOpen));
-        return new HubScreen(screen, spin, tasks, events, decor, start);
+        return new HubScreen(screen, spin, tasks, events, decor, start, player);
     }
 
     /// <summary>A round feature button in the palette's colour; a locked one is greyed until the map opens it.</summary>

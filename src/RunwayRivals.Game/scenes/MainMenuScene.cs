@@ -43,7 +43,7 @@ public static class MainMenuScene
         LockedFeaturePanelBuilder.Build(hub, screen.Events, "EventPanel", PrefKeys.EventMode,
             new("EVENTS", "Seasonal battles with their own looks.", "EVENTS", "Win 3 trophies to unlock seasonal events."), indicator: map.eventInd);
         MapPanelBuilder.Build(hub);
-        ProfilePanelBuilder.Build(hub);
+        ProfilePanelBuilder.Build(hub, screen.PlayerModel);
         SettingsPanelBuilder.Build(hub, topBar.Settings);
         RatingPanelBuilder.Build(ctx, canvas);
         MatchingBuilder.Build(hub, screen.Start);

@@ -2,6 +2,7 @@ using RunwayRivals.Art;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Frontend;
 using RunwayRivals.Game.Settings;
+using RunwayRivals.Game.State;
 using RunwayRivals.Game.Ui;
 using static RunwayRivals.Game.Scenes.HubStyle;
 
@@ -13,7 +14,7 @@ internal static class ProfilePanelBuilder
     public const string DefaultName = "Player";
     public const int NameLimit = 14;
 
-    public static ProfilePanel Build(HubContext hub)
+    public static ProfilePanel Build(HubContext hub, ModelFigure playerModel)
     {
         var ctx = hub.Ctx;
         var menu = hub.Menu;
@@ -55,9 +56,10 @@ internal static class ProfilePanelBuilder
         UiKit.Image(confirm, "SaveNameIcon", 0, 0, 60, 60, Load(ctx, ArtPaths.IconTick));
 
         // statistics rows
-        menu.TWBg = StatRow(ctx, body, "TWBg", -120, "Trophies", valueFirst: false);
-        menu.TotalGames = StatRow(ctx, body, "TotalGames", -265, "Battles", valueFirst: true);
-        menu.HighestScore = StatRow(ctx, body, "HighestScore", -410, "Best score", valueFirst: true);
+        menu.TWBg = StatRow(ctx, body, "TWBg", -100, "Trophies", valueFirst: false);
+        menu.TotalGames = StatRow(ctx, body, "TotalGames", -218, "Battles", valueFirst: true);
+        menu.HighestScore = StatRow(ctx, body, "HighestScore", -336, "Best score", valueFirst: true);
+        ToneRow(ctx, body, playerModel);
 
         CloseButton(ctx, body, "ProfileClose", 410, 490, () => menu.CrossB());
         Hide(body);
@@ -77,12 +79,29 @@ internal static class ProfilePanelBuilder
     /// <summary>A statistics row: the value label is child 0 or child 1, as the hub reads it.</summary>
     private static SceneObject StatRow(GameContext ctx, SceneObject body, string name, float y, string caption, bool valueFirst)
     {
-        var row = UiKit.Image(body, name, 0, y, 780, 130, Load(ctx, ArtPaths.PanelInset));
-        TextLabel Value() => UiKit.Label(row, name + "Value", "0", 250, 0, 240, 100, 56, Plum);
-        TextLabel Caption() => UiKit.Label(row, name + "Caption", caption, -130, 0, 460, 100, 44, Plum, TextAlignment.Left, bold: false);
+        var row = UiKit.Image(body, name, 0, y, 780, 108, Load(ctx, ArtPaths.PanelInset));
+        TextLabel Value() => UiKit.Label(row, name + "Value", "0", 250, 0, 240, 90, 54, Plum);
+        TextLabel Caption() => UiKit.Label(row, name + "Caption", caption, -130, 0, 460, 90, 44, Plum, TextAlignment.Left, bold: false);
         if (valueFirst) { Value(); Caption(); }
         else { Caption(); Value(); }
         return row;
+    }
+
+    /// <summary>The skin tone row: a swatch per tone, the ring round hers; a pick dresses the hub's model at once.</summary>
+    private static void ToneRow(GameContext ctx, SceneObject body, ModelFigure playerModel)
+    {
+        var row = UiKit.Node(body, "SkinTone", 0, -456, 780, 120);
+        var picker = row.AddComponent<SkinTonePicker>();
+        picker.Figure = playerModel;
+        UiKit.Label(row, "SkinToneCaption", "Skin", -310, 0, 160, 90, 44, Plum, TextAlignment.Left, bold: false);
+        for (int t = 1; t <= ModelTones.Count; t++)
+        {
+            int tone = t;
+            var swatch = UiKit.Button(row, "Tone" + t, -150 + (t - 1) * 94, 0, 90, 90, Load(ctx, ArtPaths.ToneSwatch(t)), () => picker.PickTone(tone));
+            picker.Swatches.Add(swatch.SceneObject);
+        }
+        // made after the swatches, so it draws over them
+        picker.Selected = UiKit.Image(row, "SkinToneSelected", 0, 0, 118, 118, Load(ctx, ArtPaths.ToneSelected));
     }
 
     /// <summary>The avatar picker: child 0 its hint, child 1 the avatars (child n is avatar n + 1, named one letter and the sprite).</summary>
