@@ -15,7 +15,7 @@ public sealed class SkinToneTests
     [InlineData(9, 1)]
     public void The_hub_model_wears_the_stored_tone_and_the_ring_marks_it(int? stored, int tone)
     {
-        using var g = new GameFixture(stubArt: false);
+        using var g = new GameFixture();
         if (stored is int s) g.Prefs.SetInt(PrefKeys.SkinTone, s);
         g.Load("MainMenu");
         Assert.Equal("BodyTone" + tone, BodyOf(g));
@@ -29,7 +29,7 @@ public sealed class SkinToneTests
     [Fact]
     public void Picking_a_tone_keeps_it_and_dresses_the_model_at_once_and_on_the_next_visit()
     {
-        using var g = new GameFixture(stubArt: false);
+        using var g = new GameFixture();
         g.Load("MainMenu").Click("AvatarButton").Wait(0.4f);
         g.Click("Tone4");
         Assert.Equal(4, g.Prefs.GetInt(PrefKeys.SkinTone));
@@ -44,7 +44,7 @@ public sealed class SkinToneTests
     [Fact]
     public void Both_hub_models_breathe_and_blink()
     {
-        using var g = new GameFixture(stubArt: false);
+        using var g = new GameFixture();
         g.Load("MainMenu");
         var idles = g.Context.Scenes.AllActive<ModelIdle>().ToList();
         Assert.Equal(2, idles.Count);
