@@ -59,4 +59,8 @@ public static class PrefKeys
     public const string CleaningPrefix = "Cleaning";
     public const string DecorationCompletePrefix = "DecorationComplete";
     public const string DecorationPrefix = "Decoration";
+
+    // decoration payments taken but not yet turned into a bought slot or a clean room
+    public const string PaidSlotPrefix = "PaidSlot";
+    public const string PaidCleaningPrefix = "PaidCleaning";
 }
