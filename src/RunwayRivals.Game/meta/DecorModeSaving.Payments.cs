@@ -13,14 +13,14 @@ public sealed partial class DecorModeSaving
     });
 
     /// <summary>Counts the paid slot as bought and clears its mark.</summary>
-    private void ConfirmPaidSlot(int priceIndex, bool complete) => WriteTogether(w =>
+    private bool ConfirmPaidSlot(int priceIndex, bool complete) => WriteTogether(w =>
     {
         w.SetInt(PriceIndexKey, priceIndex);
         if (complete) w.SetInt(CompleteKey, 1);
         w.DeleteKey(PaidSlotKey);
     });
 
-    private void MarkCleaned() => WriteTogether(w =>
+    private bool MarkCleaned() => WriteTogether(w =>
     {
         w.SetInt(CleaningKey, 1);
         w.SetInt(DecorationKey, 0);
@@ -51,17 +51,10 @@ public sealed partial class DecorModeSaving
         OpenPicker(Prefs.GetInt(itemsArray[temp].Name));
     }
 
-    // the one place that writes several keys: they land in the profile together or not at all
-    private bool WriteTogether(Action<PrefWrites> writes)
+    private bool WriteTogether(Action<PrefBatch> writes)
     {
-        writes(new PrefWrites(Prefs));
-        return true;
-    }
-
-    private sealed class PrefWrites(PrefStore prefs)
-    {
-        public int GetInt(string key) => prefs.GetInt(key);
-        public void SetInt(string key, int value) => prefs.SetInt(key, value);
-        public void DeleteKey(string key) => prefs.DeleteKey(key);
+        if (Prefs.WriteAll(writes)) return true;
+        Log.Warn($"decoration: {Room} could not be saved; nothing was taken");
+        return false;
     }
 }

@@ -40,13 +40,14 @@ public sealed partial class DecorModeSaving
         }
         if (temp >= Prices.Length - 1)
         {
-            ConfirmPaidSlot(bought + 1, complete: true);
+            // a confirmation that could not be saved leaves the picker up to try again
+            if (!ConfirmPaidSlot(bought + 1, complete: true)) return;
             OptionBox.SetActive(false);
             StartRoutine(DecorAnim());
             return;
         }
+        if (!ConfirmPaidSlot(temp + 1, complete: false)) return;
         temp += 1;
-        ConfirmPaidSlot(temp, complete: false);
         OptionBox.SetActive(false);
         StartRoutine(PriceDedcution());
     }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using RunwayRivals.Engine;
-using RunwayRivals.Game.Art;
+using RunwayRivals.Art;
 using RunwayRivals.Game.Meta;
 using static RunwayRivals.Game.Scenes.HubStyle;
 
@@ -19,7 +19,7 @@ internal static class DecorRoomsBuilder
     /// <summary>Slot names are the keys of their chosen variants, so no two rooms share one.</summary>
     public static readonly Room[] Rooms =
     {
-        new("LivingRoom", "LIVING ROOM", UiArt.DecorRoomLiving, 2, new Slot[]
+        new("LivingRoom", "LIVING ROOM", ArtPaths.DecorRoomLiving, 2, new Slot[]
         {
             new("LivingRug", "Rug", 0, -400, 560, 280, 30, false),
             new("LivingSofa", "Sofa", -170, -190, 440, 440, 60, false),
@@ -27,7 +27,7 @@ internal static class DecorRoomsBuilder
             new("LivingFrame", "Frame", -230, 250, 280, 280, 40, false),
             new("LivingPlant", "Plant", 360, -420, 240, 300, 2, true),
         }),
-        new("Bedroom", "BEDROOM", UiArt.DecorRoomBed, 3, new Slot[]
+        new("Bedroom", "BEDROOM", ArtPaths.DecorRoomBed, 3, new Slot[]
         {
             new("BedroomRug", "Rug", 0, -420, 560, 280, 30, false),
             new("BedroomBed", "Bed", -150, -210, 520, 480, 80, false),
@@ -43,8 +43,8 @@ internal static class DecorRoomsBuilder
 
     public static Built Build(GameContext ctx, SceneObject canvas)
     {
-        var gems = Counter(ctx, canvas, "DecorGems", -200, UiArt.IconGem);
-        var tickets = Counter(ctx, canvas, "DecorTickets", 200, UiArt.IconTicket);
+        var gems = Counter(ctx, canvas, "DecorGems", -200, ArtPaths.IconGem);
+        var tickets = Counter(ctx, canvas, "DecorTickets", 200, ArtPaths.IconTicket);
 
         var view = UiKit.Node(canvas, "DecorRooms", 0, ViewY, ViewW, ViewH);
         var built = Rooms.Select(r => BuildRoom(ctx, view, r, gems, tickets)).ToList();
@@ -59,7 +59,7 @@ internal static class DecorRoomsBuilder
             int index = i;
             float x = (i - (Rooms.Length - 1) / 2f) * 460;
             var tab = TextButton(ctx, tabs, Rooms[i].Name + "Tab", Rooms[i].Caption, x, 0, 420, 120, i == 0 ? Gold : Lilac, () => switcher.ShowRoom(index), 46);
-            UiKit.Image(tab.SceneObject, Rooms[i].Name + "TabMark", 0, -78, 200, 14, Load(ctx, UiArt.White), Color.White);
+            UiKit.Image(tab.SceneObject, Rooms[i].Name + "TabMark", 0, -78, 200, 14, Load(ctx, ArtPaths.White), Color.White);
             switcher.tabs.Add(tab.SceneObject);
         }
         return new Built(built, switcher);
@@ -67,7 +67,7 @@ internal static class DecorRoomsBuilder
 
     private static TextLabel Counter(GameContext ctx, SceneObject canvas, string name, float x, string icon)
     {
-        var back = Load(ctx, UiArt.CounterBack);
+        var back = Load(ctx, ArtPaths.CounterBack);
         var o = UiKit.Image(canvas, name, x, 690, 320, 96, back, Tint(back, Plum));
         Icon(ctx, o, name + "Icon", -130, 0, 96, 96, icon);
         return UiKit.Label(o, name + "Text", "0", 30, 0, 200, 80, 52, Color.White);
@@ -85,30 +85,30 @@ internal static class DecorRoomsBuilder
         var itemsAll = UiKit.Node(root, room.Name + "Items", 0, 0, ViewW, ViewH);
         var slots = room.Slots.Select((s, i) => SlotObject(ctx, itemsAll, s)).ToArray();
 
-        var dirt = UiKit.Image(root, room.Name + "Dirt", 0, 0, ViewW, ViewH, Load(ctx, UiArt.DecorDirt), Color.White);
+        var dirt = UiKit.Image(root, room.Name + "Dirt", 0, 0, ViewW, ViewH, Load(ctx, ArtPaths.DecorDirt), Color.White);
         dirt.AddComponent(new CanvasGroup { Interactable = false, BlocksRaycasts = false });
 
-        var broom = UiKit.Image(root, room.Name + "Broom", -260, -160, 300, 450, Load(ctx, UiArt.DecorBroom), Color.White);
+        var broom = UiKit.Image(root, room.Name + "Broom", -260, -160, 300, 450, Load(ctx, ArtPaths.DecorBroom), Color.White);
         broom.AddComponent(SweepAnimator(broom)).Enabled = false;
         broom.SetActive(false);
 
-        var burst = Particles(ctx, root, room.Name + "Burst", UiArt.Sparkle, 26, 420, 60);
+        var burst = Particles(ctx, root, room.Name + "Burst", ArtPaths.Sparkle, 26, 420, 60);
 
-        var marker = UiKit.Button(root, room.Name + "Marker", 0, 0, 150, 150, Load(ctx, UiArt.Glow), null, Gold.WithAlpha(0.8f));
+        var marker = UiKit.Button(root, room.Name + "Marker", 0, 0, 150, 150, Load(ctx, ArtPaths.Glow), null, Gold.WithAlpha(0.8f));
         var markerIcon = UiKit.Image(marker.SceneObject, room.Name + "MarkerIcon", 0, 0, 128, 128, null, Color.White);
         markerIcon.TweenScale(1.15f, 0.55f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
-        var price = UiKit.Button(root, room.Name + "Pay", 0, -470, 380, 140, Load(ctx, UiArt.ButtonGreen), null, Color.White).SceneObject;
+        var price = UiKit.Button(root, room.Name + "Pay", 0, -470, 380, 140, Load(ctx, ArtPaths.ButtonGreen), null, Color.White).SceneObject;
         UiKit.Label(price, room.Name + "PayPrice", "0", -50, 0, 200, 100, 64, Color.White).Outline = new Color(0, 0, 0, 0.3f);
         var currency = UiKit.Node(price, room.Name + "PayCurrency", 110, 0, 96, 96);
-        Icon(ctx, currency, room.Name + "PayGem", 0, 0, 96, 96, UiArt.IconGem);
-        Icon(ctx, currency, room.Name + "PayTicket", 0, 0, 96, 96, UiArt.IconTicket);
+        Icon(ctx, currency, room.Name + "PayGem", 0, 0, 96, 96, ArtPaths.IconGem);
+        Icon(ctx, currency, room.Name + "PayTicket", 0, 0, 96, 96, ArtPaths.IconTicket);
         price.SetActive(false);
 
         var (picker, options, icons) = Picker(ctx, root, room.Name, saving);
 
-        var flash = UiKit.Image(root, room.Name + "Flash", 0, 0, ViewW, ViewH, Load(ctx, UiArt.White), Color.White.WithAlpha(0f));
-        var confetti = Particles(ctx, root, room.Name + "Confetti", UiArt.Confetti, 90, 900, 240);
+        var flash = UiKit.Image(root, room.Name + "Flash", 0, 0, ViewW, ViewH, Load(ctx, ArtPaths.White), Color.White.WithAlpha(0f));
+        var confetti = Particles(ctx, root, room.Name + "Confetti", ArtPaths.Confetti, 90, 900, 240);
         var banner = Banner(ctx, root, room.Name + "Complete");
 
         saving.itemsArray = slots;
@@ -118,7 +118,7 @@ internal static class DecorRoomsBuilder
         saving.ObjDirty = dirt;
         saving.ObjBroom = broom;
         saving.ObjItemDecor = marker.SceneObject;
-        saving.cleanAndSetting = new[] { Load(ctx, UiArt.DecorMarkerClean), Load(ctx, UiArt.DecorMarkerDecor) };
+        saving.cleanAndSetting = new[] { Load(ctx, ArtPaths.DecorMarkerClean), Load(ctx, ArtPaths.DecorMarkerDecor) };
         saving.priceButton = price;
         saving.OptionBox = picker;
         saving.itemsOfOptionBox = options;
@@ -130,7 +130,7 @@ internal static class DecorRoomsBuilder
         saving.completeParticles = confetti;
         saving.completeRoom = flash;
         saving.decorAnim = banner;
-        saving.audioSource = UiKit.Sound(root, room.Name + "BuySound", ctx.Resources.Load<AudioClip>(SoundArt.Purchase));
+        saving.audioSource = UiKit.Sound(root, room.Name + "BuySound", ctx.Resources.Load<AudioClip>(SoundPaths.Purchase));
         marker.OnClick.AddListener(saving.CleanAndDecor);
         price.GetComponent<Button>()!.OnClick.AddListener(saving.PriceButtonFunc);
         for (int i = 0; i < slots.Length; i++)
@@ -160,7 +160,7 @@ internal static class DecorRoomsBuilder
     /// <summary>The picker: three options (alone among their siblings) and a confirm button.</summary>
     private static (SceneObject Box, SceneObject[] Options, SceneObject[] Icons) Picker(GameContext ctx, SceneObject root, string room, DecorModeSaving saving)
     {
-        var box = UiKit.Image(root, room + "Picker", 0, -620, 1040, 380, Load(ctx, UiArt.PanelWhite), PanelWhite, raycast: true);
+        var box = UiKit.Image(root, room + "Picker", 0, -620, 1040, 380, Load(ctx, ArtPaths.PanelWhite), PanelWhite, raycast: true);
         var row = UiKit.Node(box, room + "Options", -110, 0, 780, 300);
         var options = new SceneObject[3];
         var icons = new SceneObject[3];
@@ -168,11 +168,11 @@ internal static class DecorRoomsBuilder
         {
             var option = UiKit.Node(row, room + "Option" + k, (k - 1) * 250, 0, 230, 230);
             option.AddComponent(new Button()).OnClick.AddListener(saving.SelectionOfItems);
-            UiKit.Image(option, room + "OptionFrame" + k, 0, 0, 230, 230, Load(ctx, UiArt.ItemSimple), Color.White, raycast: true);
-            UiKit.Image(option, room + "OptionChosen" + k, 0, 0, 230, 230, Load(ctx, UiArt.ItemClicked), Color.White).GetComponent<Image>()!.Enabled = false;
+            UiKit.Image(option, room + "OptionFrame" + k, 0, 0, 230, 230, Load(ctx, ArtPaths.ItemSimple), Color.White, raycast: true);
+            UiKit.Image(option, room + "OptionChosen" + k, 0, 0, 230, 230, Load(ctx, ArtPaths.ItemClicked), Color.White).GetComponent<Image>()!.Enabled = false;
             icons[k] = UiKit.Image(option, room + "OptionIcon" + k, 0, 0, 190, 190, null, Color.White);
             icons[k].GetComponent<Image>()!.PreserveAspect = true;
-            UiKit.Image(option, room + "OptionTick" + k, 80, 80, 70, 70, Load(ctx, UiArt.IconTick), Color.White).GetComponent<Image>()!.Enabled = false;
+            UiKit.Image(option, room + "OptionTick" + k, 80, 80, 70, 70, Load(ctx, ArtPaths.IconTick), Color.White).GetComponent<Image>()!.Enabled = false;
             options[k] = option;
         }
         TextButton(ctx, box, room + "Confirm", "OK", 390, 0, 200, 200, Green, saving.Confirm, 64);
@@ -193,7 +193,7 @@ internal static class DecorRoomsBuilder
 
     private static SceneObject Banner(GameContext ctx, SceneObject root, string name)
     {
-        var o = UiKit.Image(root, name, 0, 120, 860, 300, Load(ctx, UiArt.PanelPink), Pink);
+        var o = UiKit.Image(root, name, 0, 120, 860, 300, Load(ctx, ArtPaths.PanelPink), Pink);
         UiKit.Label(o, name + "Title", "ROOM COMPLETE!", 0, 30, 780, 120, 84, Color.White).Outline = new Color(0.5f, 0, 0.3f, 0.5f);
         Body(o, name + "Text", "Tap any piece to restyle it for free.", 0, -70, 760, 70, 38, Color.White);
         var pop = new AnimationClip("Pop", 0.6f)
