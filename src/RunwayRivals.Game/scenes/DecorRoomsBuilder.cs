@@ -21,23 +21,23 @@ internal static class DecorRoomsBuilder
     {
         new("LivingRoom", "LIVING ROOM", ArtPaths.DecorRoomLiving, 2, new Slot[]
         {
-            new("LivingRug", "Rug", 0, -400, 560, 280, 30, false),
-            new("LivingSofa", "Sofa", -170, -190, 440, 440, 60, false),
-            new("LivingLamp", "Lamp", 330, -170, 300, 420, 1, true),
-            new("LivingFrame", "Frame", -230, 250, 280, 280, 40, false),
-            new("LivingPlant", "Plant", 360, -420, 240, 300, 2, true),
+            new("LivingRug", "Rug", 0, -390, 600, 260, 30, false),
+            new("LivingSofa", "Sofa", -110, -170, 420, 400, 60, false),
+            new("LivingLamp", "Lamp", 330, -160, 240, 420, 1, true),
+            new("LivingFrame", "Frame", -130, 250, 280, 280, 40, false),
+            new("LivingPlant", "Plant", -400, -320, 180, 250, 2, true),
         }),
         new("Bedroom", "BEDROOM", ArtPaths.DecorRoomBed, 3, new Slot[]
         {
-            new("BedroomRug", "Rug", 0, -420, 560, 280, 30, false),
-            new("BedroomBed", "Bed", -150, -210, 520, 480, 80, false),
-            new("BedroomMirror", "Mirror", 320, 200, 240, 320, 1, true),
-            new("BedroomTable", "Table", 330, -250, 280, 280, 40, false),
-            new("BedroomPlant", "Plant", -390, 240, 200, 260, 2, true),
+            new("BedroomRug", "Rug", 0, -420, 600, 240, 30, false),
+            new("BedroomBed", "Bed", -150, -200, 500, 440, 80, false),
+            new("BedroomTable", "Table", 250, -240, 220, 220, 40, false),
+            new("BedroomMirror", "Mirror", 300, 200, 220, 300, 1, true),
+            new("BedroomPlant", "Plant", 420, -400, 150, 210, 2, true),
         }),
     };
 
-    private const float ViewY = 20, ViewW = 1000, ViewH = 1180;
+    private const float ViewY = -30, ViewW = 1000, ViewH = 1060;
 
     public sealed record Built(IReadOnlyList<DecorModeSaving> Rooms, DecorRoomSwitcher Switcher);
 
@@ -46,6 +46,8 @@ internal static class DecorRoomsBuilder
         var gems = Counter(ctx, canvas, "DecorGems", -200, ArtPaths.IconGem);
         var tickets = Counter(ctx, canvas, "DecorTickets", 200, ArtPaths.IconTicket);
 
+        // the tabs lie under the rooms, so an open picker covers them
+        var tabs = UiKit.Node(canvas, "DecorTabs", 0, -720, 1000, 140);
         var view = UiKit.Node(canvas, "DecorRooms", 0, ViewY, ViewW, ViewH);
         var built = Rooms.Select(r => BuildRoom(ctx, view, r, gems, tickets)).ToList();
 
@@ -53,7 +55,6 @@ internal static class DecorRoomsBuilder
         {
             rooms = built.Select(b => b.SceneObject.GetComponent<CanvasGroup>()!).ToList(),
         });
-        var tabs = UiKit.Node(canvas, "DecorTabs", 0, -700, 1000, 140);
         for (int i = 0; i < Rooms.Length; i++)
         {
             int index = i;
@@ -68,9 +69,9 @@ internal static class DecorRoomsBuilder
     private static TextLabel Counter(GameContext ctx, SceneObject canvas, string name, float x, string icon)
     {
         var back = Load(ctx, ArtPaths.CounterBack);
-        var o = UiKit.Image(canvas, name, x, 690, 320, 96, back, Tint(back, Plum));
-        Icon(ctx, o, name + "Icon", -130, 0, 96, 96, icon);
-        return UiKit.Label(o, name + "Text", "0", 30, 0, 200, 80, 52, Color.White);
+        var o = UiKit.Image(canvas, name, x, 560, 300, 88, back, Tint(back, Plum));
+        Icon(ctx, o, name + "Icon", -120, 0, 88, 88, icon);
+        return UiKit.Label(o, name + "Text", "0", 30, 0, 200, 76, 48, Color.White);
     }
 
     // children by index: 0 picture, 1 slots, 2 dirt, 3 broom, 4 burst, 5 marker, 6 pay button,
@@ -98,7 +99,7 @@ internal static class DecorRoomsBuilder
         var markerIcon = UiKit.Image(marker.SceneObject, room.Name + "MarkerIcon", 0, 0, 128, 128, null, Color.White);
         markerIcon.TweenScale(1.15f, 0.55f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
-        var price = UiKit.Button(root, room.Name + "Pay", 0, -470, 380, 140, Load(ctx, ArtPaths.ButtonGreen), null, Color.White).SceneObject;
+        var price = UiKit.Button(root, room.Name + "Pay", 0, -440, 380, 140, Load(ctx, ArtPaths.ButtonGreen), null, Color.White).SceneObject;
         UiKit.Label(price, room.Name + "PayPrice", "0", -50, 0, 200, 100, 64, Color.White).Outline = new Color(0, 0, 0, 0.3f);
         var currency = UiKit.Node(price, room.Name + "PayCurrency", 110, 0, 96, 96);
         Icon(ctx, currency, room.Name + "PayGem", 0, 0, 96, 96, ArtPaths.IconGem);
@@ -160,7 +161,7 @@ internal static class DecorRoomsBuilder
     /// <summary>The picker: three options (alone among their siblings) and a confirm button.</summary>
     private static (SceneObject Box, SceneObject[] Options, SceneObject[] Icons) Picker(GameContext ctx, SceneObject root, string room, DecorModeSaving saving)
     {
-        var box = UiKit.Image(root, room + "Picker", 0, -620, 1040, 380, Load(ctx, ArtPaths.PanelWhite), PanelWhite, raycast: true);
+        var box = UiKit.Image(root, room + "Picker", 0, -670, 1040, 380, Load(ctx, ArtPaths.PanelWhite), PanelWhite, raycast: true);
         var row = UiKit.Node(box, room + "Options", -110, 0, 780, 300);
         var options = new SceneObject[3];
         var icons = new SceneObject[3];
