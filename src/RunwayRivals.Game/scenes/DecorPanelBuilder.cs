@@ -12,6 +12,7 @@ internal static class DecorPanelBuilder
         var decor = FullScreenCanvas(hub.Ctx, hub.Canvas, "DecorModeCanvas", "DECORATION", "Clean up the rooms and make them yours.");
         CloseButton(hub.Ctx, decor.SceneObject, "DecorBack", 440, 840, () => menu.DecorBackAndStoreBack(decor.SceneObject));
         menu.DecorModeCanvas = decor;
+        DecorRoomsBuilder.Build(hub.Ctx, decor.SceneObject);
 
         var notice = LockedNotice(hub, PrefKeys.DecorMode, "DECORATION", "Win 4 trophies to unlock decoration mode.");
         opener.OnClick.AddListener(() => menu.DecorBtn(notice));

@@ -69,7 +69,7 @@ internal static class DecorRoomsBuilder
     private static TextLabel Counter(GameContext ctx, SceneObject canvas, string name, float x, string icon)
     {
         var back = Load(ctx, ArtPaths.CounterBack);
-        var o = UiKit.Image(canvas, name, x, 560, 300, 88, back, Tint(back, Plum));
+        var o = UiKit.Image(canvas, name, x, 560, 300, 88, back);
         Icon(ctx, o, name + "Icon", -120, 0, 88, 88, icon);
         return UiKit.Label(o, name + "Text", "0", 30, 0, 200, 76, 48, Color.White);
     }

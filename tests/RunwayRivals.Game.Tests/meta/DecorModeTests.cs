@@ -10,17 +10,14 @@ public sealed class DecorModeTests
     private const string Room = "LivingRoom";
     private static readonly DecorRoomsBuilder.Room Living = DecorRoomsBuilder.Rooms[0];
 
-    /// <summary>The decoration canvas on its own, over a profile the test has set up.</summary>
+    /// <summary>The hub with decoration mode unlocked and opened, over a profile the test has set up.</summary>
     private static GameFixture Open(PrefStore? prefs = null, Action<PrefStore>? seed = null)
     {
         var g = new GameFixture(prefs: prefs);
+        g.Prefs.SetInt(PrefKeys.DecorMode, 1);
+        g.Prefs.SetInt(PrefKeys.InitializeGems, 1);
         seed?.Invoke(g.Prefs);
-        g.Context.Scenes.Register("DecorOnly", _ =>
-        {
-            var canvas = UiKit.Canvas("DecorCanvas");
-            DecorRoomsBuilder.Build(g.Context, canvas);
-        });
-        return g.Load("DecorOnly");
+        return g.Load("MainMenu").Click("DecorBg").Wait(0.4f);
     }
 
     private static DecorModeSaving Saving(GameFixture g, string room = Room) =>
