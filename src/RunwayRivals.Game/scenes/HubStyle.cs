@@ -46,7 +46,7 @@ internal static class HubStyle
         UiKit.Image(parent, name, x, y, w, h, Load(ctx, path), color);
 
     /// <summary>A rounded button with a caption.</summary>
-    public static Button TextButton(GameContext ctx, SceneObject parent, string name, string caption, float x, float y, float w, float h, Color color, Action onClick, float fontSize = 44)
+    public static Button TextButton(GameContext ctx, SceneObject parent, string name, string caption, float x, float y, float w, float h, Color color, Action? onClick, float fontSize = 44)
     {
         var b = UiKit.Button(parent, name, x, y, w, h, Load(ctx, ButtonPath(color)), onClick);
         var label = UiKit.Label(b.SceneObject, name + "Label", caption, 0, 0, w - 30, h - 16, fontSize, Color.White);

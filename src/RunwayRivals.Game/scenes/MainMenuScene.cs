@@ -40,13 +40,13 @@ public static class MainMenuScene
         DecorPanelBuilder.Build(hub, screen.Decor);
         LockedFeaturePanelBuilder.Build(hub, screen.DailySpin, "WheelCanvas", PrefKeys.DailySpin,
             new("LUCKY WHEEL", "One free spin every day.", "DAILY WHEEL", "Win your first trophy to unlock a free spin every day."), noticeDuration: 0.5f);
-        LockedFeaturePanelBuilder.Build(hub, screen.Events, "EventPanel", PrefKeys.EventMode,
-            new("EVENTS", "Seasonal battles with their own looks.", "EVENTS", "Win 3 trophies to unlock seasonal events."), indicator: map.eventInd);
+        var events = EventPanelBuilder.Build(hub, screen.Events);
         MapPanelBuilder.Build(hub);
         ProfilePanelBuilder.Build(hub, screen.PlayerModel);
         SettingsPanelBuilder.Build(hub, topBar.Settings);
         RatingPanelBuilder.Build(ctx, canvas);
-        MatchingBuilder.Build(hub, screen.Start);
+        var matching = MatchingBuilder.Build(hub, screen.Start);
+        EventPanelBuilder.BuildThemes(ctx, events, matching, null);
     }
 
     private static void BuildWorld(GameContext ctx)

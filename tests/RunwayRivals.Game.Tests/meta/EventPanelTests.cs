@@ -1,0 +1,153 @@
+using RunwayRivals.Engine;
+using RunwayRivals.Game.Meta;
+using RunwayRivals.Game.State;
+
+namespace RunwayRivals.Game.Tests.Meta;
+
+public sealed class EventPanelTests
+{
+    /// <summary>The hub with events unlocked and the panel opened.</summary>
+    private static GameFixture Open(Action<PrefStore>? seed = null, PrefStore? prefs = null)
+    {
+        var g = new GameFixture(prefs: prefs);
+        g.Prefs.SetInt(PrefKeys.EventMode, 1);
+        g.Prefs.SetInt(PrefKeys.InitializeGems, 1);
+        seed?.Invoke(g.Prefs);
+        return g.Load("MainMenu").Click("EventBg").Wait(0.9f);
+    }
+
+    private static EventPanelWorking Panel(GameFixture g) => g.Behaviour<EventPanelWorking>();
+
+    private static float Scale(GameFixture g, string name) => g.FindAny(name).LocalScale.X;
+
+    private static bool PopupOpen(GameFixture g, string popup) =>
+        g.FindAny(popup).GetComponent<Image>()!.Enabled && Scale(g, popup + "Box") > 0.99f;
+
+    private static Dictionary<string, string> Snapshot(PrefStore p) => p.AllEntries().ToDictionary(e => e.Key, e => e.ToString());
+
+    [Fact]
+    public void OpeningThePanelSlidesTheBarInAndShowsBothCards()
+    {
+        using var g = Open(p => p.SetInt(PrefKeys.FirstCheck, 4));
+        var group = g.Find("EventPanel").GetComponent<CanvasGroup>()!;
+        Assert.True(group.Alpha > 0.99f && group.Interactable && group.BlocksRaycasts);
+        Assert.Equal(-0.6f, g.Find("EventBar").LocalPosition.X, 2);
+        Assert.Equal(1f, Scale(g, "EventBarStar"), 2);
+        Assert.Equal((1f, 1f), (Scale(g, "ChristmasCard"), Scale(g, "HalloweenCard")));
+
+        g.Click("EventClose").Wait(1.2f);
+        Assert.Equal(0f, group.Alpha, 3);
+        Assert.False(group.Interactable || group.BlocksRaycasts);
+        Assert.Equal(-968f, g.FindAny("EventBar").LocalPosition.X, 1);
+        Assert.Equal(0f, Scale(g, "ChristmasCard"));
+    }
+
+    [Fact]
+    public void JoiningWithExactlyTwoTicketsLeavesNoneAndBringsInPlayNow()
+    {
+        using var g = Open(p => p.SetInt(PrefKeys.TicketBar, 2));
+        g.Click("ChristmasCard").Wait(1f);
+        Assert.True(g.Find("EventTicketBar").ActiveSelf);
+        Assert.Equal("2", g.Text("EventTicketBarText"));
+        Assert.Equal(1f, Scale(g, "ChristmasJoinPart"), 2);
+        Assert.Equal(0f, Scale(g, "ChristmasJoinedPart"));
+
+        g.Click("ChristmasButton").Wait(0.7f);
+        Assert.Equal(0, g.Prefs.GetInt(PrefKeys.TicketBar));
+        Assert.Equal(1, g.Prefs.GetInt(PrefKeys.ChristmasJoinEvent));
+        Assert.False(g.Prefs.HasKey(PrefKeys.HalloweenJoinEvent));
+        Assert.Equal(0f, Scale(g, "ChristmasButton"));
+        Assert.Equal(1f, Scale(g, "PlayNowChristmas"), 3);
+        Assert.All(new[] { "EventTicketBarText", "MapTicketText", "TicketText" }, l => Assert.Equal("0", GameFixture.Text(g.FindAny(l))));
+        Assert.False(PopupOpen(g, "PopupForLessTickets"));
+    }
+
+    [Fact]
+    public void JoiningWithOneTicketOpensThePopupAndChangesNothing()
+    {
+        using var g = Open(p => p.SetInt(PrefKeys.TicketBar, 1));
+        var before = Snapshot(g.Prefs);
+        g.Click("HalloweenCard").Wait(1f).Click("HalloweenButton").Wait(0.4f);
+        Assert.True(PopupOpen(g, "PopupForLessTickets"));
+        Assert.Equal(before, Snapshot(g.Prefs));
+        Assert.Equal(0f, Scale(g, "PlayNowHalloween"));
+        Assert.Equal(1f, Scale(g, "HalloweenButton"));
+
+        g.Click("PopupForLessTicketsOk").Wait(0.4f);
+        Assert.False(PopupOpen(g, "PopupForLessTickets"));
+        Assert.Equal(0f, Scale(g, "PopupForLessTicketsBox"), 3);
+    }
+
+    [Fact]
+    public void AJoinedEventWithNoTicketsShowsPlayNowAndThePopupToo()
+    {
+        using var g = Open(p => p.SetInt(PrefKeys.HalloweenJoinEvent, 1));
+        var before = Snapshot(g.Prefs);
+        Panel(g).EventJoin("Halloween");
+        g.Wait(0.4f);
+        Assert.Equal(1f, Scale(g, "PlayNowHalloween"), 3);
+        Assert.True(PopupOpen(g, "PopupForLessTickets"));
+        Assert.Equal(before, Snapshot(g.Prefs));
+    }
+
+    [Fact]
+    public void AfterARestartAJoinedEventsButtonIsHiddenAndItsPageShowsPlayNow()
+    {
+        using var g = Open(p => p.SetInt(PrefKeys.ChristmasJoinEvent, 1));
+        Assert.Equal(0f, Scale(g, "ChristmasButton"));
+        Assert.Equal(1f, Scale(g, "HalloweenButton"));
+        g.Click("ChristmasCard").Wait(1.2f);
+        Assert.Equal(1f, Scale(g, "ChristmasJoinedPart"), 2);
+        Assert.Equal(0f, Scale(g, "ChristmasJoinPart"));
+        Assert.Equal(1f, Scale(g, "ChristmasBanner"), 2);
+        Assert.True(g.Find("ChristmasSparkles").GetComponent<ParticleSystem>()!.IsPlaying);
+
+        g.Click("ChristmasBack").Wait(1.1f);
+        var page = g.Find("ChristmasPage").GetComponent<CanvasGroup>()!;
+        Assert.Equal(0f, page.Alpha, 3);
+        Assert.False(page.Interactable || page.BlocksRaycasts);
+        Assert.False(g.FindAny("EventGemBar").ActiveSelf);
+        Assert.False(g.FindAny("ChristmasSparkles").ActiveSelf);
+    }
+
+    [Fact]
+    public void PlayingAnEventBattleTakesFiftyGemsAndHandsTheEventsSliderToTheHub()
+    {
+        using var g = Open(p =>
+        {
+            p.SetInt(PrefKeys.HalloweenJoinEvent, 1);
+            p.SetInt(PrefKeys.DiamondsBar, 50);
+        });
+        g.Click("HalloweenCard").Wait(1f);
+        Panel(g).EventJoin("Halloween");
+        g.Wait(0.4f).Click("PopupForLessTicketsOk").Wait(0.4f).Click("PlayNowHalloween");
+        Assert.Equal(0, g.Prefs.GetInt(PrefKeys.DiamondsBar));
+        Assert.All(new[] { "EventGemBarText", "MapGemsText", "GemsText" }, l => Assert.Equal("0", GameFixture.Text(g.FindAny(l))));
+        var menu = g.Behaviour<RunwayRivals.Game.Frontend.MainMenu>();
+        Assert.True(menu.eventCheck);
+        Assert.Equal("HalloweenSlider", menu.slider!.Name);
+        Assert.Equal("EventStart", menu.start!.Name);
+        Assert.StartsWith("Halloween", menu.slider.LastChild!.GetComponent<Image>()!.Sprite!.Name);
+    }
+
+    [Fact]
+    public void AnEventBattleThePlayerCannotPayForIsRefusedWithAPopup()
+    {
+        using var g = Open(p =>
+        {
+            p.SetInt(PrefKeys.ChristmasJoinEvent, 1);
+            p.SetInt(PrefKeys.DiamondsBar, 49);
+        });
+        var before = Snapshot(g.Prefs);
+        var menu = g.Behaviour<RunwayRivals.Game.Frontend.MainMenu>();
+        var slider = menu.slider;
+        Panel(g).PlayNowEvent(g.FindAny("ChristmasSlider"));
+        g.Wait(0.4f);
+        Assert.True(PopupOpen(g, "PopupForLessGems"));
+        Assert.Equal(before, Snapshot(g.Prefs));
+        Assert.False(menu.eventCheck);
+        Assert.Same(slider, menu.slider);
+        g.Click("PopupForLessGemsOk").Wait(0.4f);
+        Assert.False(PopupOpen(g, "PopupForLessGems"));
+    }
+}
