@@ -33,8 +33,7 @@ internal static class EventPanelBuilder
 
         var cards = Events.Select((e, i) => Card(ctx, panel, e, (i == 0 ? -1 : 1) * 250)).ToArray();
 
-        var gemBar = BalanceBar(ctx, panel, "EventGemBar", -200, ArtPaths.IconGem, out var gem);
-        var ticketBar = BalanceBar(ctx, panel, "EventTicketBar", 200, ArtPaths.IconTicket, out var ticket);
+        Body(panel, "EventHint", $"Join an event once for {EventPanelWorking.JoinPrice} tickets, then battle in its looks for {EventPanelWorking.BattlePrice} gems.", 0, -560, 860, 120, 38);
 
         var playNow = new List<Button>();
         for (int i = 0; i < Events.Length; i++)
@@ -43,7 +42,11 @@ internal static class EventPanelBuilder
             cards[i].OnClick.AddListener(() => events.GoForEvent(page));
             playNow.Add(play);
         }
+        // over the pages, which show them
+        var gemBar = BalanceBar(ctx, panel, "EventGemBar", -130, ArtPaths.IconGem, out var gem);
+        var ticketBar = BalanceBar(ctx, panel, "EventTicketBar", 200, ArtPaths.IconTicket, out var ticket);
 
+        CloseButton(ctx, panel, "EventClose", 440, 840, () => events.EventCross(notice));
         var lessTickets = Popup(ctx, panel, "PopupForLessTickets", "NOT ENOUGH TICKETS",
             $"Joining an event takes {EventPanelWorking.JoinPrice} tickets. Win battles and spin the wheel to collect them.", events.EventPopupOkBack);
         var lessGems = Popup(ctx, panel, "PopupForLessGems", "NOT ENOUGH GEMS",
@@ -59,7 +62,6 @@ internal static class EventPanelBuilder
         events.gem = gem;
         events.ticket = ticket;
 
-        CloseButton(ctx, panel, "EventClose", 440, 840, () => events.EventCross(notice));
         opener.OnClick.AddListener(() => events.EventAndDecorBtnAndSpin(notice));
         return new Built(events, new FeaturePanel(group, notice), playNow);
     }
@@ -92,14 +94,14 @@ internal static class EventPanelBuilder
     {
         var card = UiKit.Button(panel, e + "Card", x, -40, 460, 760, Load(ctx, ArtPaths.PanelWhite), null, Color.White);
         UiKit.Image(card.SceneObject, e + "CardPicture", 0, 60, 400, 540, Load(ctx, e == "Christmas" ? ArtPaths.ChristmasCard : ArtPaths.HalloweenCard));
-        Title(card.SceneObject, e + "CardTitle", e.ToUpperInvariant(), -280, 420, 52, e == "Christmas" ? Berry : Plum);
+        Title(card.SceneObject, e + "CardTitle", e == "Christmas" ? "SNOW BALL" : "SPOOKY GALA", -270, 420, 50, e == "Christmas" ? Berry : Plum);
         Hide(card.SceneObject);
         return card;
     }
 
     private static SceneObject BalanceBar(GameContext ctx, SceneObject panel, string name, float x, string icon, out TextLabel label)
     {
-        var o = UiKit.Image(panel, name, x, 660, 300, 88, Load(ctx, ArtPaths.CounterBack));
+        var o = UiKit.Image(panel, name, x, 600, 300, 88, Load(ctx, ArtPaths.CounterBack));
         Icon(ctx, o, name + "Icon", -120, 0, 88, 88, icon);
         label = UiKit.Label(o, name + "Text", "0", 30, 0, 200, 76, 48, Color.White);
         o.SetActive(false);
@@ -133,19 +135,27 @@ internal static class EventPanelBuilder
         PriceTag(ctx, play.SceneObject, "PlayNow" + e + "Price", EventPanelWorking.BattlePrice, ArtPaths.IconGem);
         Hide(play.SceneObject);
 
-        var join = UiKit.Node(page, e + "JoinPart", 0, -360, 900, 500);
-        Body(join, e + "JoinText", $"Join the {e} event once for {EventPanelWorking.JoinPrice} tickets and battle in its looks.", 0, 110, 820, 130, 40);
-        var joinButton = TextButton(ctx, join, e + "Button", "JOIN", 0, -60, 480, 160, Green, () => events.EventJoin(e), 64);
+        // the join button carries its own explanation, so both leave together once the event is joined
+        var join = UiKit.Node(page, e + "JoinPart", 0, -420, 900, 500);
+        var joinButton = TextButton(ctx, join, e + "Button", "JOIN", 0, -200, 480, 160, Green, () => events.EventJoin(e), 64);
         PriceTag(ctx, joinButton.SceneObject, e + "JoinPrice", EventPanelWorking.JoinPrice, ArtPaths.IconTicket);
+        Note(ctx, joinButton.SceneObject, e + "JoinText", $"Join the {e} event once for {EventPanelWorking.JoinPrice} tickets and battle in its looks.", 250);
         Hide(join);
 
-        var joined = UiKit.Node(page, e + "JoinedPart", 0, -360, 900, 300);
-        Body(joined, e + "JoinedText", $"You're in! Every {e} battle costs {EventPanelWorking.BattlePrice} gems.", 0, 60, 820, 130, 40);
+        var joined = UiKit.Node(page, e + "JoinedPart", 0, -420, 900, 300);
+        Note(ctx, joined, e + "JoinedText", $"You're in! Every {e} battle costs {EventPanelWorking.BattlePrice} gems.", 50);
         Hide(joined);
 
         var banner = UiKit.Image(page, e + "Banner", 0, 250, 900, 500, Load(ctx, christmas ? ArtPaths.EventChristmas : ArtPaths.EventHalloween));
         Hide(banner);
         return page;
+    }
+
+    /// <summary>A line of text on a soft panel, readable over the event's picture.</summary>
+    private static void Note(GameContext ctx, SceneObject parent, string name, string text, float y)
+    {
+        var back = UiKit.Image(parent, name + "Back", 0, y, 860, 170, Load(ctx, ArtPaths.PanelWhite), Color.White.WithAlpha(0.9f));
+        Body(back, name, text, 0, 0, 800, 150, 40);
     }
 
     private static void PriceTag(GameContext ctx, SceneObject button, string name, int price, string icon)
