@@ -43,8 +43,8 @@ internal static class DecorRoomsBuilder
 
     public static Built Build(GameContext ctx, SceneObject canvas)
     {
-        var gems = Counter(ctx, canvas, "DecorGems", -200, ArtPaths.IconGem);
-        var tickets = Counter(ctx, canvas, "DecorTickets", 200, ArtPaths.IconTicket);
+        var gems = BalancePill(ctx, canvas, "DecorGems", -200, 560, ArtPaths.IconGem);
+        var tickets = BalancePill(ctx, canvas, "DecorTickets", 200, 560, ArtPaths.IconTicket);
 
         // the tabs lie under the rooms, so an open picker covers them
         var tabs = UiKit.Node(canvas, "DecorTabs", 0, -720, 1000, 140);
@@ -64,14 +64,6 @@ internal static class DecorRoomsBuilder
             switcher.tabs.Add(tab.SceneObject);
         }
         return new Built(built, switcher);
-    }
-
-    private static TextLabel Counter(GameContext ctx, SceneObject canvas, string name, float x, string icon)
-    {
-        var back = Load(ctx, ArtPaths.CounterBack);
-        var o = UiKit.Image(canvas, name, x, 560, 300, 88, back);
-        Icon(ctx, o, name + "Icon", -120, 0, 88, 88, icon);
-        return UiKit.Label(o, name + "Text", "0", 30, 0, 200, 76, 48, Color.White);
     }
 
     // children by index: 0 picture, 1 slots, 2 dirt, 3 broom, 4 burst, 5 marker, 6 pay button,

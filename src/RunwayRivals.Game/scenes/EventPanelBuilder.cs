@@ -43,8 +43,12 @@ internal static class EventPanelBuilder
             playNow.Add(play);
         }
         // over the pages, which show them
-        var gemBar = BalanceBar(ctx, panel, "EventGemBar", -130, ArtPaths.IconGem, out var gem);
-        var ticketBar = BalanceBar(ctx, panel, "EventTicketBar", 200, ArtPaths.IconTicket, out var ticket);
+        var gem = BalancePill(ctx, panel, "EventGemBar", -130, 600, ArtPaths.IconGem);
+        var ticket = BalancePill(ctx, panel, "EventTicketBar", 200, 600, ArtPaths.IconTicket);
+        var gemBar = gem.SceneObject.Parent!;
+        var ticketBar = ticket.SceneObject.Parent!;
+        gemBar.SetActive(false);
+        ticketBar.SetActive(false);
 
         CloseButton(ctx, panel, "EventClose", 440, 840, () => events.EventCross(notice));
         var lessTickets = Popup(ctx, panel, "PopupForLessTickets", "NOT ENOUGH TICKETS",
@@ -97,15 +101,6 @@ internal static class EventPanelBuilder
         Title(card.SceneObject, e + "CardTitle", e == "Christmas" ? "SNOW BALL" : "SPOOKY GALA", -270, 420, 50, e == "Christmas" ? Berry : Plum);
         Hide(card.SceneObject);
         return card;
-    }
-
-    private static SceneObject BalanceBar(GameContext ctx, SceneObject panel, string name, float x, string icon, out TextLabel label)
-    {
-        var o = UiKit.Image(panel, name, x, 600, 300, 88, Load(ctx, ArtPaths.CounterBack));
-        Icon(ctx, o, name + "Icon", -120, 0, 88, 88, icon);
-        label = UiKit.Label(o, name + "Text", "0", 30, 0, 200, 76, 48, Color.White);
-        o.SetActive(false);
-        return o;
     }
 
     // children by index: 0 page panel, 1 sparkles, 2 back, 3 play-now, 4 join part, 5 joined part, 6 banner

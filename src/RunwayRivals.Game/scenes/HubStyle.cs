@@ -99,5 +99,13 @@ internal static class HubStyle
     public static TextLabel Body(SceneObject parent, string name, string text, float x, float y, float w, float h, float size = 38, Color? color = null) =>
         UiKit.Label(parent, name, text, x, y, w, h, size, color ?? Plum, bold: false);
 
+    /// <summary>A balance pill of a feature panel: the currency's icon and its number (the returned label; the pill is its parent).</summary>
+    public static TextLabel BalancePill(GameContext ctx, SceneObject parent, string name, float x, float y, string icon)
+    {
+        var pill = UiKit.Image(parent, name, x, y, 300, 88, Load(ctx, ArtPaths.CounterBack));
+        Icon(ctx, pill, name + "Icon", -120, 0, 88, 88, icon);
+        return UiKit.Label(pill, name + "Text", "0", 30, 0, 200, 76, 48, Color.White);
+    }
+
     public static void Hide(SceneObject o) => o.LocalScale = Vector3.Zero;
 }

@@ -7,17 +7,17 @@ public class DecorJourneyTests
 
     private const string OpenDecoration = "wait-scene MainMenu 20\nclick DecorBg\nwait 0.5\n";
 
-    private static (int Code, string Error) RunHeadless(string script, TempFolder folder)
+    private static (int Code, string Error) RunHeadless(string script, TempDirectory folder)
     {
         var error = new StringWriter();
-        int code = GameRunner.Run(new LaunchOptions { Script = script, Headless = true, Seed = 1, DataDir = folder.Sub("data") }, new StringWriter(), error);
+        int code = GameRunner.Run(new LaunchOptions { Script = script, Headless = true, Seed = 1, DataDir = folder.File("data") }, new StringWriter(), error);
         return (code, error.ToString());
     }
 
     [Fact]
     public void The_decor_journeys_rooms_are_as_it_left_them_on_the_next_start()
     {
-        using var folder = new TempFolder();
+        using var folder = new TempDirectory();
         var (code, error) = RunHeadless(Path.Combine(RepoPaths.Scripts, "decor.script"), folder);
         Assert.True(code == 0, error);
 
@@ -35,9 +35,9 @@ public class DecorJourneyTests
     }
 
     [Fact]
-    public void A_game_killed_between_paying_for_a_slot_and_confirming_it_hands_the_slot_over_on_the_next_start_charged_once()
+    public async Task A_game_killed_between_paying_for_a_slot_and_confirming_it_hands_the_slot_over_on_the_next_start_charged_once()
     {
-        using var folder = new TempFolder();
+        using var folder = new TempDirectory();
         var pay = folder.Write("pay.script", """
             set-pref InitializeGems int 1
             set-pref DecorMode int 1
@@ -50,7 +50,8 @@ public class DecorJourneyTests
             log paid
             wait 600
             """);
-        using (var game = GameProcess.Start(false, "--script", pay, "--headless", "--data-dir", folder.Sub("data")))
+        var game = GameProcess.Start(false, "--script", pay, "--headless", "--data-dir", folder.File("data"));
+        try
         {
             var seen = new List<string>();
             var reader = Task.Run(() =>
@@ -62,13 +63,18 @@ public class DecorJourneyTests
                 }
                 return false;
             });
-            bool paid = reader.Wait(Limit) && reader.Result;
+            bool paid = await reader.WaitAsync(Limit);
             string output;
             lock (seen) output = string.Join('\n', seen);
             Assert.True(paid, $"the game never reported the payment; it wrote:\n{output}\n{(game.HasExited ? game.StandardError.ReadToEnd() : "")}");
             // SIGKILL: no handler of the game's own runs
             game.Kill();
-            game.WaitForExit();
+            await game.WaitForExitAsync();
+        }
+        finally
+        {
+            if (!game.HasExited) game.Kill(entireProcessTree: true);
+            game.Dispose();
         }
 
         var next = folder.Write("next.script", OpenDecoration + """
@@ -85,7 +91,7 @@ public class DecorJourneyTests
             expect-pref DiamondsBar 70
             expect-active LivingRoomPicker false
             """);
-        var r = GameProcess.Run(Limit, "--script", next, "--headless", "--data-dir", folder.Sub("data"));
+        var r = GameProcess.Run(Limit, "--script", next, "--headless", "--data-dir", folder.File("data"));
         Assert.True(r.Code == 0, r.Err);
     }
 }
