@@ -23,7 +23,8 @@ public class SoundProviderTests
     public void Every_sound_of_the_set_resolves()
     {
         Assert.All(SoundPaths.All, p => Assert.NotNull(Sounds.GetClip(p)));
-        Assert.Equal(4, SoundPaths.LoadingSounds.Length);
+        // the start-up screen's four cues are four different sounds, not one served four times
+        Assert.Equal(4, SoundPaths.LoadingSounds.Select(p => Sounds.GetClip(p)!.Samples).Distinct().Count());
         Assert.Null(Sounds.Load("Dress_Change", typeof(Sprite)));
         Assert.Null(Sounds.Load("NoSuchSound", typeof(AudioClip)));
     }

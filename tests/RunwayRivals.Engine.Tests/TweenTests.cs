@@ -117,12 +117,19 @@ public class TweenTests
     [InlineData(Ease.InQuart, 0.5f, 0.0625f)]
     [InlineData(Ease.InBack, 0.5f, -0.0877f)]
     [InlineData(Ease.OutBack, 0.5f, 1.0877f)]
-    [InlineData(Ease.OutBounce, 1f, 1f)]
+    [InlineData(Ease.OutBounce, 0.5f, 0.7656f)]
     public void Ease_curves_have_their_standard_shape(Ease ease, float t, float expected) =>
         Assert.Equal(expected, EaseCurves.Evaluate(ease, t), 3);
 
     [Fact]
-    public void The_default_curve_is_out_quad() => Assert.Equal(Ease.OutQuad, new ValueTween<float>(null, () => 0, _ => { }, 1, 1, (a, b, t) => a).Ease);
+    public void A_tween_that_names_no_curve_moves_on_out_quad()
+    {
+        var (w, o) = World();
+        using var _ = w;
+        o.TweenLocalPositionX(10f, 1f);
+        w.Host.RunFor(0.5f);
+        Assert.Equal(7.5f, o.LocalPosition.X, 0.3f);
+    }
 
     [Fact]
     public void A_new_tween_of_the_same_property_replaces_the_running_one_and_others_run_on()

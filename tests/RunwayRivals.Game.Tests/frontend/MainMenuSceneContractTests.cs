@@ -90,6 +90,9 @@ public sealed class MainMenuSceneContractTests
         var settings = g.Behaviour<Settings.Settings>();
         Assert.NotNull(settings.SettingBScreen.GetComponent<Image>());
         Assert.NotNull(settings.SettingBScreen.Child(0));
-        Assert.Equal(3, GameMusicPlayer.Instance!.audios.Count);
+        // one track for every scene of the list, and the hub plays its own
+        var music = GameMusicPlayer.Instance!;
+        Assert.Equal(g.Context.Scenes.SceneNames.Count, music.audios.Count);
+        Assert.Equal("Music/MainMenu", music.Source!.Clip!.Name);
     }
 }
