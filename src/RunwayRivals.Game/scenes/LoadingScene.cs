@@ -15,6 +15,7 @@ public static class LoadingScene
     {
         var res = ctx.Resources;
         UiKit.Camera();
+        MusicPlayerBuilder.Build(ctx);
         var analytics = new SceneObject("Analytics");
         analytics.AddComponent<FirebaseAnalytics>();
         // kept for the run, so a slow readiness check is not cut short by the scene change

@@ -84,10 +84,7 @@ public static class MainMenuScene
 
     private static void BuildPersistentObjects(GameContext ctx)
     {
-        var music = new SceneObject(GameMusicPlayer.ObjectName);
-        var tracks = SceneNames.InOrder.Select(n => ctx.Resources.Load<AudioClip>(SoundPaths.Music(n))).ToList();
-        music.AddComponent(new AudioSource { Loop = true, IgnoreListenerPause = true });
-        music.AddComponent(new GameMusicPlayer { audios = tracks });
+        MusicPlayerBuilder.Build(ctx);
 
         new SceneObject("RealTime").AddComponent<RealTime>();
     }

@@ -1,4 +1,5 @@
 using RunwayRivals.Engine;
+using RunwayRivals.Game.Scenes;
 using RunwayRivals.Game.Settings;
 using RunwayRivals.Game.State;
 
@@ -97,6 +98,26 @@ public sealed class SettingsTests
         g.Click("VibrateB").Wait(0.6f);
         Assert.Equal(0, g.Prefs.GetInt(PrefKeys.Vibrate));
         AssertSwitch(g, "Vibrate", on: true);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void TheStartUpScreenHasItsMusicAndObeysTheSoundSwitch(int sound, bool paused)
+    {
+        using var g = new GameFixture();
+        g.Prefs.SetInt(PrefKeys.Sound, sound);
+        g.Load(SceneNames.Loading);
+        var music = GameMusicPlayer.Instance!.Source!;
+        Assert.Equal(paused, g.Context.Audio.Paused);
+        Assert.True(music.IsPlaying);
+        Assert.Equal("Music/Loading", music.Clip!.Name);
+
+        g.Host.RunUntil(() => g.Context.Scenes.Active.Name == SceneNames.MainMenu, 20, "the hub to load");
+        g.Step(2);
+        Assert.Same(music, GameMusicPlayer.Instance!.Source);
+        Assert.Single(g.Context.Scenes.AllObjects(true), o => o.GetComponent<GameMusicPlayer>() != null);
+        Assert.Equal("Music/MainMenu", music.Clip!.Name);
     }
 
     [Fact]
