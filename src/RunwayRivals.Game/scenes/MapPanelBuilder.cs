@@ -67,7 +67,7 @@ internal static class MapPanelBuilder
 
         // the pins come last so an open pin's popup draws over the marker and the road
         var pins = new Dictionary<string, SceneObject>();
-        foreach (var city in Cities) pins[city.Name] = CityPin(ctx, hub, content, city.Name, city.Title, city.Checkpoint);
+        foreach (var city in Cities) pins[city.Name] = CityPin(ctx, hub, content, scrollObject, city.Name, city.Title, city.Checkpoint);
         script.London = pins["London"];
         script.Brazil = pins["Brazil"];
         script.Italy = pins["Italy"];
@@ -136,7 +136,7 @@ internal static class MapPanelBuilder
     }
 
     /// <summary>A city pin: child 0 its grey face, child 1 its popup, child 2 the lock, child 3 the city picture.</summary>
-    private static SceneObject CityPin(GameContext ctx, HubContext hub, SceneObject content, string name, string title, int checkpoint)
+    private static SceneObject CityPin(GameContext ctx, HubContext hub, SceneObject content, SceneObject viewport, string name, string title, int checkpoint)
     {
         var cp = CheckpointPosition(checkpoint);
         // the pin stands across the road from its checkpoint, clear of the neighbours
@@ -149,11 +149,16 @@ internal static class MapPanelBuilder
         // the popup leans toward the middle: at its open scale it would poke out of the map's edge
         var popup = UiKit.Image(pin, name + "Popup", x > 0 ? -PopupInset : PopupInset, 250, PopupWidth, 170, Load(ctx, ArtPaths.PanelCream), PanelWhite);
         UiKit.Label(popup, name + "PopupTitle", title, 0, 36, 340, 60, 44, Berry);
-        int trophies = MapScript.CheckpointTrophies[checkpoint - 1];
-        Body(popup, name + "PopupText", $"Reached with {trophies} trophies", 0, -30, 340, 60, 32);
+        var text = Body(popup, name + "PopupText", "", 0, -30, 340, 60, 32);
         Hide(popup);
 
-        UiKit.Image(pin, name + "Lock", 0, -112, 76, 76, Load(ctx, ArtPaths.IconLock));
+        var lockImage = UiKit.Image(pin, name + "Lock", 0, -112, 76, 76, Load(ctx, ArtPaths.IconLock)).GetComponent<Image>()!;
+        int trophies = MapScript.CheckpointTrophies[checkpoint - 1];
+        popup.AddComponent(new CityPinPopup
+        {
+            pinLock = lockImage, label = text, viewport = viewport,
+            lockedText = $"Opens at {trophies} trophies", reachedText = $"Reached with {trophies} trophies",
+        });
 
         // the city's own pin replaces the plain one when the city opens; the lock sits below it until then
         UiKit.Image(pin, name + "Picture", 0, 40, 180, 200, Load(ctx, ArtPaths.MapPin));

@@ -216,4 +216,45 @@ public sealed class MapScriptTests
             Assert.True(pin.SiblingIndex > map.FrontBar.SiblingIndex, pin.Name + " draws under the marker");
         }
     }
+
+    [Theory]
+    [InlineData(0, "Opens at 2 trophies", "Opens at 10 trophies")]
+    [InlineData(2, "Reached with 2 trophies", "Opens at 10 trophies")]
+    [InlineData(10, "Reached with 2 trophies", "Reached with 10 trophies")]
+    public void PinPopupsSayWhetherTheCityIsStillToOpen(int trophies, string london, string brazil)
+    {
+        using var g = Hub(p => p.SetInt(PrefKeys.Trophies, trophies));
+        g.Click("Country").Step();
+        Assert.Equal(london, g.FindAny("LondonPopupText").GetComponent<TextLabel>()!.Text);
+        Assert.Equal(brazil, g.FindAny("BrazilPopupText").GetComponent<TextLabel>()!.Text);
+    }
+
+    /// <summary>At the view the map opens on for each "Country", every pin in view opens its popup wholly inside the view.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void OpenPinPopupsFitTheViewTheMapOpensOn(int country)
+    {
+        using var g = Hub(p => p.SetInt(PrefKeys.Country, country));
+        g.Click("Country").Step(2);
+        var map = g.Behaviour<MapScript>();
+        var view = g.Find("MapScroll");
+        var (viewLow, viewHigh) = (view.TransformPoint(-view.Size / 2), view.TransformPoint(view.Size / 2));
+        bool InView(Vector2 p) => p.X > viewLow.X && p.X < viewHigh.X && p.Y > viewLow.Y && p.Y < viewHigh.Y;
+        int opened = 0;
+        foreach (var pin in new[] { map.London, map.Brazil, map.Italy, map.NewYork })
+        {
+            if (!InView(pin.TransformPoint(Vector2.Zero))) continue;
+            g.Click(pin).Wait(0.3f);
+            var popup = pin.Child(1)!;
+            var (low, high) = (popup.TransformPoint(-popup.Size / 2), popup.TransformPoint(popup.Size / 2));
+            Assert.True(InView(low) && InView(high), $"{pin.Name}'s popup leaves the view at Country {country}: {low}..{high} in {viewLow}..{viewHigh}");
+            g.TapEmpty().Wait(0.3f);
+            opened++;
+        }
+        Assert.True(opened > 0);
+    }
 }
