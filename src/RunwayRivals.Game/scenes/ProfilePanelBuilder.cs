@@ -116,13 +116,17 @@ internal static class ProfilePanelBuilder
         UiKit.Label(picker, "AvatarHint", MainMenu.AvatarHintPrefix + "14", -30, -390, 720, 90, 38, Plum, bold: false);
         UiKit.Image(picker, "AvatarHintTrophy", 370, -390, 70, 70, Load(ctx, ArtPaths.IconTrophy));
 
+        // the chosen avatar glows from behind
+        var mark = UiKit.Image(picker, "ChosenAvatar", 0, 0, 250, 250, Load(ctx, ArtPaths.Glow), Gold);
         var content = UiKit.Node(picker, "ContentOfAvatar", 0, 20, 820, 520);
+        var highlight = picker.AddComponent(new AvatarHighlight { content = content, mark = mark });
         for (int i = 0; i < 8; i++)
         {
             int col = i % 4, row = i / 4;
             bool first = i == 0;
             var sprite = first ? Load(ctx, ArtPaths.DefaultAvatar) : Load(ctx, ArtPaths.IconLock);
             var b = UiKit.Button(content, "A" + (i + 1), -300 + col * 200, 120 - row * 240, 180, 180, sprite, () => menu.AvatarSelection());
+            b.OnClick.AddListener(() => highlight.Follow());
             b.Enabled = first;
         }
         menu.ContentOfAvatar = content;

@@ -3,7 +3,7 @@ using RunwayRivals.Engine;
 
 namespace RunwayRivals.Game.Ui;
 
-/// <summary>An object that swells a little while it is held.</summary>
+/// <summary>An object that swells a little while it is held and settles back when let go.</summary>
 public sealed class ObjectScaling : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
     public float minScale = 1f;
@@ -12,11 +12,23 @@ public sealed class ObjectScaling : Behaviour, IPointerDownHandler, IPointerUpHa
     public float _currentScale;
     public bool _isDragging;
 
-    protected override void Start() => _currentScale = SceneObject.LocalScale.X;
+    private Vector3 _restScale = Vector3.One;
+
+    protected override void Start()
+    {
+        _restScale = SceneObject.LocalScale;
+        _currentScale = _restScale.X;
+    }
 
     public void OnPointerDown(PointerEventData e) => _isDragging = true;
 
-    public void OnPointerUp(PointerEventData e) => _isDragging = false;
+    // letting go settles the object back to its own size, so the next press swells from there again
+    public void OnPointerUp(PointerEventData e)
+    {
+        _isDragging = false;
+        _currentScale = _restScale.X;
+        SceneObject.TweenScale(_restScale, 0.15f);
+    }
 
     protected override void Update()
     {

@@ -72,14 +72,38 @@ public sealed class HubPanelsTests
     }
 
     [Fact]
-    public void PressingTheAvatarFrameSwellsIt()
+    public void PressingTheAvatarFrameSwellsItAndLettingGoSettlesItBack()
     {
         using var g = new GameFixture().Load("MainMenu").Click("AvatarButton").Wait(2f);
         var frame = g.Find("ProfileAvatarFrame");
-        g.Host.PointerDown(g.Host.ScreenPointOf(frame));
-        g.Step();
-        Assert.True(frame.LocalScale.X > 1.1f);
-        g.Host.PointerUp();
+        for (int press = 0; press < 2; press++)
+        {
+            g.Host.PointerDown(g.Host.ScreenPointOf(frame));
+            g.Step();
+            Assert.True(frame.LocalScale.X > 1.1f, $"press {press}: {frame.LocalScale}");
+            g.Host.PointerUp();
+            g.Wait(0.3f);
+            Assert.Equal(System.Numerics.Vector3.One, frame.LocalScale);
+            // the press opened the picker over the frame
+            g.Click("AvatarClose").Wait(2f);
+        }
+    }
+
+    [Fact]
+    public void ThePickerMarksTheChosenAvatar()
+    {
+        using var g = new GameFixture();
+        g.Prefs.SetInt(PrefKeys.Avatar, 3);
+        g.Load("MainMenu").Click("AvatarButton").Wait(0.4f).Click("ProfileAvatarFrame").Wait(0.4f);
+        var mark = g.Find("ChosenAvatar");
+        var content = g.Find("ContentOfAvatar");
+        Assert.Equal(content.LocalPosition + g.Find("A1").LocalPosition, mark.LocalPosition);
+        g.Click("A3");
+        Assert.Equal(content.LocalPosition + g.Find("A3").LocalPosition, mark.LocalPosition);
+
+        // and the mark stays with the choice on the next visit
+        g.Load("MainMenu");
+        Assert.Equal(content.LocalPosition + g.FindAny("A3").LocalPosition, g.FindAny("ChosenAvatar").LocalPosition);
     }
 
     [Fact]
