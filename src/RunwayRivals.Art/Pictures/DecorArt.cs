@@ -11,9 +11,9 @@ internal static class DecorArt
 
     public static IEnumerable<(string, Func<ArtImage>)> All()
     {
-        yield return (ArtPaths.DecorRoomLiving, () => Image(540, 960, c => Room(c, Palette.C(0xFFE4EC), Palette.C(0xD7A77A)), ScreenArt.BackgroundPpu));
-        yield return (ArtPaths.DecorRoomBed, () => Image(540, 960, c => Room(c, Palette.C(0xE8DEFF), Palette.C(0xC49A6C)), ScreenArt.BackgroundPpu));
-        yield return (ArtPaths.DecorDirt, () => Image(540, 960, Dirt, ScreenArt.BackgroundPpu));
+        yield return (ArtPaths.DecorRoomLiving, () => Image(RoomW, RoomH, c => Room(c, Living), ScreenArt.BackgroundPpu));
+        yield return (ArtPaths.DecorRoomBed, () => Image(RoomW, RoomH, c => Room(c, Bed), ScreenArt.BackgroundPpu));
+        yield return (ArtPaths.DecorDirt, () => Image(RoomW, RoomH, Dirt, ScreenArt.BackgroundPpu));
         yield return (ArtPaths.DecorBroom, () => Image(200, 300, c => { c.Scale(200 / 128f); c.Translate(0, 10); Broom(c); }));
         yield return (ArtPaths.DecorMarkerClean, () => Image(128, 128, c => IconArt.RoundBadge(c, Palette.C(0xFFE27A), Palette.C(0xF5A623), g =>
         {
@@ -33,44 +33,146 @@ internal static class DecorArt
             }
     }
 
-    private static void Room(SKCanvas c, SKColor wall, SKColor floor)
+    // rooms are drawn at half the size they are shown (1000 x 1060 on the canvas); the wall meets the
+    // floor at y = 340, where the furnishings' feet stand
+    private const int RoomW = 500, RoomH = 530, FloorY = 340;
+
+    private sealed record RoomLook(SKColor Wall, SKColor Wainscot, SKColor Floor, SKColor Curtain, Motif Pattern, SKRect Window);
+
+    private static readonly RoomLook Living = new(Palette.C(0xFFE4EC), Palette.C(0xF8BBD0), Palette.C(0xD7A77A), Palette.C(0xF06292), Motif.Heart, new SKRect(320, 60, 450, 210));
+    private static readonly RoomLook Bed = new(Palette.C(0xEDE4FF), Palette.C(0xD1C4E9), Palette.C(0xC9A27C), Palette.C(0x9575CD), Motif.Star, new SKRect(70, 50, 210, 200));
+
+    private static void Room(SKCanvas c, RoomLook look)
     {
-        using var w = Vertical(Light(wall, 0.3f), wall, 0, 600);
-        c.DrawRect(0, 0, 540, 620, w);
-        using var stripe = Fill(Alpha(SKColors.White, 0.35f));
-        for (float x = 0; x < 540; x += 54) c.DrawRect(x, 0, 24, 600, stripe);
-        using var f = Vertical(Light(floor, 0.15f), Dark(floor, 0.1f), 600, 960);
-        c.DrawRect(0, 600, 540, 360, f);
-        using var board = Stroke(Alpha(Dark(floor, 0.3f), 0.4f), 2);
-        for (float y = 630; y < 960; y += 40) c.DrawLine(0, y, 540, y, board);
-        using var skirting = Fill(SKColors.White);
-        c.DrawRect(0, 592, 540, 16, skirting);
-        var win = new SKRect(170, 110, 370, 330);
-        using var glass = Vertical(Palette.C(0xB3E5FC), Palette.C(0xE1F5FE), win.Top, win.Bottom);
-        c.DrawRoundRect(win, 16, 16, glass);
-        using var frame = Stroke(SKColors.White, 12);
-        c.DrawRoundRect(win, 16, 16, frame);
-        c.DrawLine(win.MidX, win.Top, win.MidX, win.Bottom, frame);
-        c.DrawLine(win.Left, win.MidY, win.Right, win.MidY, frame);
+        // wallpaper: soft stripes with a small motif between them
+        using var wall = Vertical(Light(look.Wall, 0.35f), look.Wall, 0, FloorY);
+        c.DrawRect(0, 0, RoomW, FloorY, wall);
+        using var stripe = Fill(Alpha(SKColors.White, 0.4f));
+        for (float x = 10; x < RoomW; x += 50) c.DrawRect(x, 0, 18, FloorY, stripe);
+        for (float y = 40; y < 250; y += 56)
+            for (float x = 44; x < RoomW; x += 100)
+                MotifArt.Draw(c, look.Pattern, x + (y % 112 < 56 ? 0 : 50), y, 7, Alpha(look.Curtain, 0.35f));
+
+        // crown moulding and a garland of little lights under it
+        using var moulding = Vertical(SKColors.White, Palette.C(0xF3E5F5), 0, 18);
+        c.DrawRect(0, 0, RoomW, 16, moulding);
+        using var mouldShadow = Fill(Alpha(Dark(look.Wall, 0.4f), 0.18f));
+        c.DrawRect(0, 16, RoomW, 4, mouldShadow);
+        using var wire = Stroke(Alpha(Palette.C(0x6D4C41), 0.6f), 1.5f);
+        using var garland = new SKPath();
+        garland.MoveTo(0, 24);
+        for (int i = 0; i < 5; i++) garland.QuadTo(i * 100 + 50, 54, i * 100 + 100, 24);
+        c.DrawPath(garland, wire);
+        var bulbs = new[] { Palette.C(0xFFEB3B), Palette.C(0xFF80AB), Palette.C(0x80DEEA), Palette.C(0xB388FF) };
+        for (int i = 0; i < 20; i++)
+        {
+            float x = i * 25 + 12, t = (x % 100) / 100f, y = 24 + 30 * 4 * t * (1 - t) * 0.95f;
+            using var glow = Blur(Alpha(bulbs[i % 4], 0.55f), 4);
+            c.DrawCircle(x, y + 4, 7, glow);
+            using var bulb = Fill(bulbs[i % 4]);
+            c.DrawOval(x, y + 4, 3.2f, 4.2f, bulb);
+        }
+
+        // wainscoting under a chair rail
+        using var wains = Vertical(look.Wainscot, Dark(look.Wainscot, 0.08f), 250, FloorY);
+        c.DrawRect(0, 250, RoomW, FloorY - 250, wains);
+        using var rail = Vertical(SKColors.White, Palette.C(0xEDE7F6), 244, 254);
+        c.DrawRect(0, 244, RoomW, 9, rail);
+        using var panel = Stroke(Alpha(SKColors.White, 0.75f), 2);
+        for (float x = 14; x + 80 < RoomW; x += 96) c.DrawRoundRect(new SKRect(x, 266, x + 80, FloorY - 14), 4, 4, panel);
+
+        Window(c, look);
+
+        // floor: planks with staggered joints, darker towards the front, a pool of window light
+        using var floor = Vertical(Light(look.Floor, 0.12f), Dark(look.Floor, 0.12f), FloorY, RoomH);
+        c.DrawRect(0, FloorY, RoomW, RoomH - FloorY, floor);
+        using var seam = Stroke(Alpha(Dark(look.Floor, 0.35f), 0.45f), 1.5f);
+        int row = 0;
+        for (float y = FloorY + 18; y < RoomH; y += 14 + row * 2.2f, row++)
+        {
+            c.DrawLine(0, y, RoomW, y, seam);
+            float off = row % 2 == 0 ? 0 : 60;
+            for (float x = off + 40; x < RoomW; x += 120) c.DrawLine(x, y, x, y - (14 + (row - 1) * 2.2f), seam);
+        }
+        using var sun = new SKPath();
+        float wx = look.Window.MidX;
+        sun.MoveTo(wx - 50, FloorY + 2); sun.LineTo(wx + 50, FloorY + 2); sun.LineTo(wx + 120 - (wx - 250) * 0.4f, RoomH); sun.LineTo(wx - 120 - (wx - 250) * 0.4f, RoomH); sun.Close();
+        using var light = Vertical(Alpha(SKColors.White, 0.28f), Alpha(SKColors.White, 0), FloorY, RoomH);
+        c.DrawPath(sun, light);
+
+        // skirting board
+        using var skirting = Vertical(SKColors.White, Palette.C(0xECEFF1), FloorY - 8, FloorY + 6);
+        c.DrawRect(0, FloorY - 8, RoomW, 14, skirting);
+        using var skirtShadow = Fill(Alpha(SKColors.Black, 0.12f));
+        c.DrawRect(0, FloorY + 6, RoomW, 4, skirtShadow);
+    }
+
+    private static void Window(SKCanvas c, RoomLook look)
+    {
+        var win = look.Window;
+        using var sky = Vertical(Palette.C(0x81D4FA), Palette.C(0xE1F5FE), win.Top, win.Bottom);
+        c.DrawRoundRect(win, 10, 10, sky);
+        using var cloud = Fill(Alpha(SKColors.White, 0.9f));
+        c.DrawOval(win.Left + 40, win.Top + 40, 22, 10, cloud);
+        c.DrawOval(win.Left + 56, win.Top + 34, 16, 10, cloud);
+        c.DrawOval(win.Right - 36, win.Top + 86, 18, 8, cloud);
+        using var frame = Stroke(SKColors.White, 8);
+        c.DrawRoundRect(win, 10, 10, frame);
+        using var bar = Stroke(SKColors.White, 5);
+        c.DrawLine(win.MidX, win.Top, win.MidX, win.Bottom, bar);
+        c.DrawLine(win.Left, win.MidY, win.Right, win.MidY, bar);
+        using var sill = Vertical(SKColors.White, Palette.C(0xE0E0E0), win.Bottom + 2, win.Bottom + 14);
+        c.DrawRoundRect(new SKRect(win.Left - 14, win.Bottom + 2, win.Right + 14, win.Bottom + 14), 4, 4, sill);
+
+        // curtains gathered at the sides, under a valance
+        using var fold = Stroke(Alpha(Dark(look.Curtain, 0.35f), 0.5f), 2);
+        foreach (int side in new[] { -1, 1 })
+        {
+            float edge = side < 0 ? win.Left : win.Right;
+            using var p = new SKPath();
+            p.MoveTo(edge - side * 26, win.Top - 12);
+            p.LineTo(edge + side * 30, win.Top - 12);
+            p.QuadTo(edge + side * 20, win.MidY + 20, edge + side * 34, win.Bottom + 30);
+            p.LineTo(edge - side * 4, win.Bottom + 30);
+            p.QuadTo(edge + side * 4, win.MidY + 30, edge - side * 26, win.Top - 12);
+            p.Close();
+            using var cloth = Vertical(Light(look.Curtain, 0.2f), look.Curtain, win.Top, win.Bottom + 30);
+            c.DrawPath(p, cloth);
+            for (int k = 1; k <= 2; k++) c.DrawLine(edge + side * (k * 10 - 6), win.Top - 6, edge + side * (k * 12 - 2), win.Bottom + 24, fold);
+            using var tie = Fill(Palette.Gold);
+            c.DrawRoundRect(new SKRect(edge + side * 6 - 8, win.MidY + 18, edge + side * 30 + 8, win.MidY + 26), 3, 3, tie);
+        }
+        using var valance = Vertical(Light(look.Curtain, 0.1f), Dark(look.Curtain, 0.1f), win.Top - 24, win.Top + 6);
+        using var top = new SKPath();
+        top.MoveTo(win.Left - 34, win.Top - 24); top.LineTo(win.Right + 34, win.Top - 24); top.LineTo(win.Right + 34, win.Top);
+        for (int k = 4; k >= 0; k--)
+        {
+            float x0 = win.Left - 34 + (win.Width + 68) * k / 5f;
+            top.QuadTo(x0 + (win.Width + 68) / 10f, win.Top + 14, x0, win.Top);
+        }
+        top.Close();
+        c.DrawPath(top, valance);
+        using var rod = Stroke(Palette.GoldDeep, 4);
+        c.DrawLine(win.Left - 40, win.Top - 24, win.Right + 40, win.Top - 24, rod);
     }
 
     private static void Dirt(SKCanvas c)
     {
         var rng = new Random(21);
         using var haze = Fill(new SKColor(120, 100, 80, 90));
-        c.DrawRect(0, 0, 540, 960, haze);
-        for (int i = 0; i < 40; i++)
+        c.DrawRect(0, 0, RoomW, RoomH, haze);
+        for (int i = 0; i < 34; i++)
         {
-            float x = (float)rng.NextDouble() * 540, y = (float)rng.NextDouble() * 960, r = 10 + (float)rng.NextDouble() * 40;
+            float x = (float)rng.NextDouble() * RoomW, y = (float)rng.NextDouble() * RoomH, r = 10 + (float)rng.NextDouble() * 34;
             using var blot = Blur(new SKColor(110, 85, 60, (byte)(80 + rng.Next(80))), r * 0.4f);
             c.DrawOval(x, y, r, r * 0.6f, blot);
         }
         using var web = Stroke(new SKColor(240, 240, 240, 150), 1.5f);
         MotifArt.Draw(c, Motif.Web, 0, 0, 120, default);
-        MotifArt.Draw(c, Motif.Web, 540, 0, 100, default);
-        for (int i = 0; i < 12; i++)
+        MotifArt.Draw(c, Motif.Web, RoomW, 0, 100, default);
+        for (int i = 0; i < 14; i++)
         {
-            float x = 30 + (float)rng.NextDouble() * 480, y = 640 + (float)rng.NextDouble() * 300;
+            float x = 30 + (float)rng.NextDouble() * (RoomW - 60), y = FloorY + 20 + (float)rng.NextDouble() * (RoomH - FloorY - 40);
             using var paper = Fill(new SKColor(235, 225, 200));
             c.Save(); c.RotateDegrees((float)rng.NextDouble() * 90, x, y);
             c.DrawRect(x - 12, y - 8, 24, 16, paper);

@@ -43,6 +43,8 @@ public sealed partial class DecorModeSaving
             // a confirmation that could not be saved leaves the picker up to try again
             if (!ConfirmPaidSlot(bought + 1, complete: true)) return;
             OptionBox.SetActive(false);
+            // nothing is left to buy: the pay button would only take the last slot's price again
+            priceButton.SetActive(false);
             StartRoutine(DecorAnim());
             return;
         }

@@ -112,7 +112,7 @@ public sealed partial class DecorModeSaving : Behaviour
             ObjItemDecor.SetActive(false);
             return;
         }
-        if (temp >= Prices.Length) return;
+        if (temp >= Prices.Length || Prefs.GetInt(CompleteKey) == 1) return;
         bool tickets = indexes[temp] == 1;
         string balance = tickets ? PrefKeys.TicketBar : PrefKeys.DiamondsBar;
         if (Prefs.GetInt(balance) < Prices[temp]) { Log.Log(tickets ? NotEnoughTickets : NotEnoughDiamonds); return; }

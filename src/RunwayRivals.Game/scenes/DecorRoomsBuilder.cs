@@ -22,7 +22,7 @@ internal static class DecorRoomsBuilder
         new("LivingRoom", "LIVING ROOM", ArtPaths.DecorRoomLiving, 2, new Slot[]
         {
             new("LivingRug", "Rug", 0, -390, 600, 260, 30, false),
-            new("LivingSofa", "Sofa", -110, -170, 420, 400, 60, false),
+            new("LivingSofa", "Sofa", -100, -160, 500, 480, 60, false),
             new("LivingLamp", "Lamp", 330, -160, 240, 420, 1, true),
             new("LivingFrame", "Frame", -130, 250, 280, 280, 40, false),
             new("LivingPlant", "Plant", -400, -320, 180, 250, 2, true),
@@ -48,6 +48,7 @@ internal static class DecorRoomsBuilder
 
         // the tabs lie under the rooms, so an open picker covers them
         var tabs = UiKit.Node(canvas, "DecorTabs", 0, -720, 1000, 140);
+        UiKit.Image(canvas, "DecorRoomsFrame", 0, ViewY, ViewW + 36, ViewH + 36, Load(ctx, ArtPaths.PanelWhite));
         var view = UiKit.Node(canvas, "DecorRooms", 0, ViewY, ViewW, ViewH);
         var built = Rooms.Select(r => BuildRoom(ctx, view, r, gems, tickets)).ToList();
 
@@ -91,7 +92,7 @@ internal static class DecorRoomsBuilder
         var markerIcon = UiKit.Image(marker.SceneObject, room.Name + "MarkerIcon", 0, 0, 128, 128, null, Color.White);
         markerIcon.TweenScale(1.15f, 0.55f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
-        var price = UiKit.Button(root, room.Name + "Pay", 0, -440, 380, 140, Load(ctx, ArtPaths.ButtonGreen), null, Color.White).SceneObject;
+        var price = UiKit.Button(root, room.Name + "Pay", 0, -560, 380, 140, Load(ctx, ArtPaths.ButtonGreen), null, Color.White).SceneObject;
         UiKit.Label(price, room.Name + "PayPrice", "0", -50, 0, 200, 100, 64, Color.White).Outline = new Color(0, 0, 0, 0.3f);
         var currency = UiKit.Node(price, room.Name + "PayCurrency", 110, 0, 96, 96);
         Icon(ctx, currency, room.Name + "PayGem", 0, 0, 96, 96, ArtPaths.IconGem);
@@ -101,7 +102,7 @@ internal static class DecorRoomsBuilder
         var (picker, options, icons) = Picker(ctx, root, room.Name, saving);
 
         var flash = UiKit.Image(root, room.Name + "Flash", 0, 0, ViewW, ViewH, Load(ctx, ArtPaths.White), Color.White.WithAlpha(0f));
-        var confetti = Particles(ctx, root, room.Name + "Confetti", ArtPaths.Confetti, 90, 900, 240);
+        var confetti = Particles(ctx, root, room.Name + "Confetti", ArtPaths.Confetti, 90, 900, 46);
         var banner = Banner(ctx, root, room.Name + "Complete");
 
         saving.itemsArray = slots;
@@ -143,7 +144,7 @@ internal static class DecorRoomsBuilder
         {
             var variant = UiKit.Node(slot, s.Name + "Variant" + v, 0, 0, s.W, s.H);
             UiKit.Image(variant, s.Name + "Picture" + v, 0, 0, s.W, s.H, Load(ctx, "Decor/" + s.Kind + (v + 1)), Color.White, raycast: true)
-                .GetComponent<Image>()!.PreserveAspect = true;
+                .GetComponent<Image>()!.PreserveAspect = s.Kind != "Rug"; // a rug lies flat, wider than it is deep
             if (v == 0) variant.LocalScale = Vector3.Zero;
             else variant.SetActive(false);
         }

@@ -155,6 +155,13 @@ public sealed class DecorModeTests
         g.Wait(2.6f);
         Assert.False(s.decorAnim.ActiveSelf);
         Assert.Equal(0f, s.completeRoom.GetComponent<Image>()!.Color.A, 3);
+
+        // the pay button leaves with the last slot and could not charge for it again
+        Assert.False(s.priceButton.ActiveSelf);
+        g.Prefs.SetInt(PrefKeys.TicketBar, 10);
+        s.PriceButtonFunc();
+        Assert.Equal(10, g.Prefs.GetInt(PrefKeys.TicketBar));
+        Assert.False(s.OptionBox.ActiveSelf);
     }
 
     [Fact]
