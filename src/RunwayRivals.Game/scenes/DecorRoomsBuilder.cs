@@ -22,18 +22,18 @@ internal static class DecorRoomsBuilder
         new("LivingRoom", "LIVING ROOM", ArtPaths.DecorRoomLiving, 2, new Slot[]
         {
             new("LivingRug", "Rug", 0, -390, 600, 260, 30, false),
-            new("LivingSofa", "Sofa", -100, -160, 500, 480, 60, false),
-            new("LivingLamp", "Lamp", 330, -160, 240, 420, 1, true),
+            new("LivingSofa", "Sofa", -100, -160, 480, 480, 60, false),
+            new("LivingLamp", "Lamp", 330, -170, 380, 380, 1, true),
             new("LivingFrame", "Frame", -130, 250, 280, 280, 40, false),
-            new("LivingPlant", "Plant", -400, -320, 180, 250, 2, true),
+            new("LivingPlant", "Plant", -400, -330, 230, 230, 2, true),
         }),
         new("Bedroom", "BEDROOM", ArtPaths.DecorRoomBed, 3, new Slot[]
         {
             new("BedroomRug", "Rug", 0, -420, 600, 240, 30, false),
-            new("BedroomBed", "Bed", -150, -200, 500, 440, 80, false),
+            new("BedroomBed", "Bed", -150, -200, 480, 480, 80, false),
             new("BedroomTable", "Table", 250, -240, 220, 220, 40, false),
-            new("BedroomMirror", "Mirror", 300, 200, 220, 300, 1, true),
-            new("BedroomPlant", "Plant", 420, -400, 150, 210, 2, true),
+            new("BedroomMirror", "Mirror", 300, 200, 300, 300, 1, true),
+            new("BedroomPlant", "Plant", 410, -400, 200, 200, 2, true),
         }),
     };
 
@@ -135,7 +135,7 @@ internal static class DecorRoomsBuilder
         return saving;
     }
 
-    /// <summary>A slot: its three variants as children (the first hidden at size 0, the rest inactive), each with its picture at child 0.</summary>
+    /// <summary>A slot (square but for rugs, which lie flat and wide): its three variants as children (the first hidden at size 0, the rest inactive), each with its picture at child 0.</summary>
     private static SceneObject SlotObject(GameContext ctx, SceneObject itemsAll, Slot s)
     {
         var slot = UiKit.Node(itemsAll, s.Name, s.X, s.Y, s.W, s.H);
@@ -143,8 +143,9 @@ internal static class DecorRoomsBuilder
         for (int v = 0; v < 3; v++)
         {
             var variant = UiKit.Node(slot, s.Name + "Variant" + v, 0, 0, s.W, s.H);
-            UiKit.Image(variant, s.Name + "Picture" + v, 0, 0, s.W, s.H, Load(ctx, "Decor/" + s.Kind + (v + 1)), Color.White, raycast: true)
-                .GetComponent<Image>()!.PreserveAspect = s.Kind != "Rug"; // a rug lies flat, wider than it is deep
+            var picture = UiKit.Image(variant, s.Name + "Picture" + v, 0, 0, s.W, s.H, Load(ctx, "Decor/" + s.Kind + (v + 1)), Color.White, raycast: true).GetComponent<Image>()!;
+            // furnishings overlap: a tap belongs to the piece drawn under the finger, not to its empty corners
+            picture.AlphaHitTestMinimumThreshold = 0.1f;
             if (v == 0) variant.LocalScale = Vector3.Zero;
             else variant.SetActive(false);
         }
