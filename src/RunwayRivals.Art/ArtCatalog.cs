@@ -187,6 +187,7 @@ public static class ArtCatalog
             yield return E(ArtPaths.ToneSwatch(t), () => BodyArt.Swatch(skin));
         }
         yield return E(ArtPaths.ToneSelected, BodyArt.SwatchRing);
+        yield return E(ArtPaths.MapWorld, MapArt.World);
 
         yield return E("DressC/" + DefaultDress, () => SkiaKit.FrameLayer(DressArt.Work, c => DressArt.Paint(c, DressDesign.Default)));
         foreach (var (theme, count) in DressCounts)

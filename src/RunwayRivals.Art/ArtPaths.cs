@@ -65,6 +65,8 @@ public static class ArtPaths
 
     // city map
     public const string MapBackground = "UI/MapBackground", MapRoad = "UI/MapRoad", MapPin = "UI/MapPin";
+    /// <summary>The whole map, road and cities, at half the map content's size (<see cref="MapLayout"/>).</summary>
+    public const string MapWorld = "UI/MapWorld";
     public const string MapCheckpoint = "UI/MapCheckpoint", MapCheckpointReached = "UI/MapCheckpointReached", MapMarker = "UI/MapMarker";
 
     /// <summary>

@@ -7,39 +7,22 @@ using static RunwayRivals.Game.Scenes.HubStyle;
 namespace RunwayRivals.Game.Scenes;
 
 /// <summary>
-/// The city map: a tall scrolling road from the start (bottom) to New York (top) with its 17
-/// checkpoints, the progress marker and the four city pins.
+/// The city map: a tall scrolling picture of the road from the start gate (bottom) to New York (top),
+/// the 17 checkpoints laid on it where the picture's road runs, the progress marker and the four city pins.
 /// </summary>
 internal static class MapPanelBuilder
 {
-    public const float ViewWidth = 960, ViewHeight = 1540, ContentHeight = 4200;
-
-    /// <summary>Where the road begins, above the bottom of the map.</summary>
-    private const float StartHeight = 640;
+    public const float ViewWidth = MapLayout.Width, ViewHeight = 1540, ContentHeight = MapLayout.Height;
 
     /// <summary>A pin popup's width, and how far it sits toward the middle from its pin.</summary>
     public const float PopupWidth = 380, PopupInset = 80;
 
-    /// <summary>Height of each checkpoint above the road's bottom, in checkpoint order.</summary>
-    private static readonly float[] CheckpointHeights =
-    {
-        860, 1200, 1338, 1476, 1614, 1752, 1890, 2028, 2166, 2304, 2442, 2580, 2718, 2856, 2994, 3132, 3270,
-    };
+    /// <summary>A point of the map's plan in the content's local units (its top edge at y 0).</summary>
+    private static Vector3 OnContent(Vector2 plan) => new(plan.X, plan.Y - ContentHeight, 0);
 
-    private static readonly (string Name, string Title, int Checkpoint, Color Land)[] Cities =
-    {
-        ("London", "London", 2, Color.Hex("#BFE6F2")),
-        ("Brazil", "Brazil", 7, Color.Hex("#C9F0C4")),
-        ("Italy", "Italy", 12, Color.Hex("#FFE2B8")),
-        ("NewYork", "New York", 17, Color.Hex("#E4D2FA")),
-    };
+    public static Vector3 CheckpointPosition(int k) => OnContent(MapLayout.Checkpoint(k));
 
-    public static Vector3 CheckpointPosition(int k)
-    {
-        float h = CheckpointHeights[k - 1];
-        float x = 230f * MathF.Sin(k * 0.5f);
-        return new Vector3(x, h - ContentHeight, 0);
-    }
+    private static string Title(string city) => city == "NewYork" ? "New York" : city;
 
     public static SceneObject Build(HubContext hub)
     {
@@ -53,21 +36,22 @@ internal static class MapPanelBuilder
         var content = new SceneObject("MapContent", scrollObject) { Size = new Vector2(ViewWidth, ContentHeight), Pivot = new Vector2(0.5f, 1f) };
         var scroll = scrollObject.AddComponent(new ScrollView { Content = content, Viewport = scrollObject, Vertical = true });
 
-        Lands(content);
-        Road(ctx, content);
+        // the land, the cities and the road in one picture, the content's size
+        UiKit.Image(content, "MapWorld", 0, -ContentHeight / 2, ViewWidth, ContentHeight, Load(ctx, ArtPaths.MapWorld));
         script.BarFillCheckers = Checkpoints(ctx, content);
 
         // the end of the road: the big trophy waits above New York
-        UiKit.Image(content, "MapGoal", 0, 3830 - ContentHeight, 300, 300, Load(ctx, ArtPaths.TrophyBig));
-        UiKit.Label(content, "MapGoalText", "Top of the runway!", 0, 3640 - ContentHeight, 700, 80, 52, Berry).Outline = new Color(1, 1, 1, 0.85f);
+        UiKit.Image(content, "MapGoal", 0, MapLayout.GoalHeight - ContentHeight, 300, 300, Load(ctx, ArtPaths.TrophyBig));
+        UiKit.Label(content, "MapGoalText", "Top of the runway!", 0, MapLayout.GoalHeight + 220 - ContentHeight, 700, 80, 52, Berry).Outline = new Color(1, 1, 1, 0.85f);
 
-        var front = UiKit.Image(content, "FrontBar", 0, StartHeight - ContentHeight, 110, 130, Load(ctx, ArtPaths.MapMarker));
+        var start = OnContent(MapLayout.Start);
+        var front = UiKit.Image(content, "FrontBar", start.X, start.Y + 60, 110, 130, Load(ctx, ArtPaths.MapMarker));
         script.FrontBar = front;
         script.BarPos = Enumerable.Range(1, 17).Select(k => CheckpointPosition(k) + new Vector3(0, 95, 0)).ToList();
 
         // the pins come last so an open pin's popup draws over the marker and the road
         var pins = new Dictionary<string, SceneObject>();
-        foreach (var city in Cities) pins[city.Name] = CityPin(ctx, hub, content, scrollObject, city.Name, city.Title, city.Checkpoint);
+        foreach (var (name, checkpoint) in MapLayout.Cities) pins[name] = CityPin(ctx, hub, content, scrollObject, name, Title(name), checkpoint);
         script.London = pins["London"];
         script.Brazil = pins["Brazil"];
         script.Italy = pins["Italy"];
@@ -86,44 +70,12 @@ internal static class MapPanelBuilder
         return map;
     }
 
-    private static void Lands(SceneObject content)
-    {
-        // soft bands of colour, one per stretch of road; the start is pink
-        UiKit.Image(content, "LandStart", 0, -ContentHeight + 600, ViewWidth, 1200, null, Color.Hex("#FFE3EF"));
-        float[] bounds = { 1200, 1890, 2580, 3270, ContentHeight };
-        for (int i = 0; i < Cities.Length; i++)
-        {
-            float from = i == 0 ? 1080 : bounds[i] - 120, to = bounds[i + 1] - 120;
-            if (i == Cities.Length - 1) to = ContentHeight;
-            UiKit.Image(content, "Land" + Cities[i].Name, 0, (from + to) / 2 - ContentHeight, ViewWidth, to - from, null, Cities[i].Land);
-        }
-    }
-
-    private static void Road(GameContext ctx, SceneObject content)
-    {
-        var road = UiKit.Node(content, "Road", 0, 0, 10, 10);
-        var dot = Load(ctx, ArtPaths.ButtonRound);
-        var prev = new Vector3(0, StartHeight - ContentHeight, 0);
-        int n = 0;
-        for (int k = 1; k <= 17; k++)
-        {
-            var next = CheckpointPosition(k);
-            float len = Vector3.Distance(prev, next);
-            int steps = Math.Max(2, (int)(len / 44));
-            for (int i = 1; i < steps; i++)
-            {
-                var p = Vector3.Lerp(prev, next, i / (float)steps);
-                UiKit.Image(road, "RoadDot" + n++, p.X, p.Y, 20, 20, dot, Color.White.WithAlpha(0.9f));
-            }
-            prev = next;
-        }
-    }
-
     /// <summary>Child k is checkpoint k: its child 0 the reached mark, whose child 0 the number.</summary>
     private static SceneObject Checkpoints(GameContext ctx, SceneObject content)
     {
         var all = UiKit.Node(content, "BarFillCheckers", 0, 0, 10, 10);
-        UiKit.Node(all, "RoadStart", 0, StartHeight - ContentHeight, 10, 10);
+        var start = OnContent(MapLayout.Start);
+        UiKit.Node(all, "RoadStart", start.X, start.Y, 10, 10);
         for (int k = 1; k <= 17; k++)
         {
             var p = CheckpointPosition(k);
@@ -138,10 +90,10 @@ internal static class MapPanelBuilder
     /// <summary>A city pin: child 0 its grey face, child 1 its popup, child 2 the lock, child 3 the city picture.</summary>
     private static SceneObject CityPin(GameContext ctx, HubContext hub, SceneObject content, SceneObject viewport, string name, string title, int checkpoint)
     {
-        var cp = CheckpointPosition(checkpoint);
         // the pin stands across the road from its checkpoint, clear of the neighbours
-        float x = cp.X > 0 ? -300 : 300;
-        var pin = UiKit.Button(content, name, x, cp.Y + 110, 220, 250, null, () => hub.Map.PopUp(), Color.Clear).SceneObject;
+        var at = OnContent(MapLayout.CityPin(checkpoint));
+        float x = at.X;
+        var pin = UiKit.Button(content, name, at.X, at.Y, 220, 250, null, () => hub.Map.PopUp(), Color.Clear).SceneObject;
 
         var face = UiKit.Image(pin, name + "Halo", 0, 0, 300, 300, Load(ctx, ArtPaths.Glow), LockedTint);
         face.AddComponent<GrayscaleEffect>();

@@ -66,6 +66,23 @@ public sealed class MapScriptTests
         Assert.Equal(position, g.Behaviour<MapScript>().Map.Child(0, 0)!.GetComponent<ScrollView>()!.VerticalNormalizedPosition, 3);
     }
 
+    [Theory]
+    [InlineData(1, "London")]
+    [InlineData(2, "Brazil")]
+    [InlineData(3, "Italy")]
+    [InlineData(4, "NewYork")]
+    public void EachCityStandsInTheMiddleOfTheViewWhereTheScrollStopsForIt(int country, string city)
+    {
+        using var g = Hub(p => p.SetInt(PrefKeys.Country, country));
+        g.Click("Country").Step();
+        var view = g.Find("MapScroll");
+        float offset = g.Find(city).Position.Y - view.Position.Y;
+        Assert.InRange(offset, -200f, 200f);
+        // the checkpoint that opens the city is on screen too
+        var cp = g.FindAny("BarFillCheckers").Child(new[] { 2, 7, 12, 17 }[country - 1])!;
+        Assert.InRange(cp.Position.Y - view.Position.Y, -view.Size.Y / 2, view.Size.Y / 2);
+    }
+
     [Fact]
     public void GemBonusAt22TrophiesIsPaidOnce()
     {
