@@ -79,4 +79,48 @@ public class ModelIdleTests
         Assert.Equal(Vector3.One, idle.SceneObject.LocalScale);
         Assert.Equal(Vector3.Zero, idle.SceneObject.LocalEulerAngles);
     }
+
+    [Fact]
+    public void Above_a_posed_model_it_turns_about_her_feet_and_holds_still_in_a_close_up()
+    {
+        using var ctx = new GameContext(new GameContextOptions { Seed = 7, RethrowExceptions = true });
+        SceneObject? posed = null;
+        ModelIdle? idle = null;
+        var feet = new Vector2(0, -7.1f);
+        ctx.Scenes.Register("Battle", _ =>
+        {
+            var layer = new SceneObject("CharacterIdle");
+            posed = new SceneObject("Character", layer) { LocalPosition = new Vector3(0, 2.75f, 0), LocalScale = new Vector3(0.8f, 0.8f, 1) };
+            idle = layer.AddComponent<ModelIdle>();
+            idle.Posed = posed;
+            idle.FeetOffset = feet;
+            new SceneObject("Head", posed) { LocalPosition = new Vector3(0, 5.5f, 0) };
+        });
+        using var host = new HeadlessHost(ctx);
+        host.LoadScene("Battle");
+        host.Step();
+        var head = posed!.Child(0)!;
+        Vector2 Feet() => Vector2.Transform(feet, posed.LocalToWorld);
+        var rest = Feet();
+        float headTravel = 0;
+        var headAtRest = head.Position;
+        for (int f = 0; f < 60 * 8; f++)
+        {
+            host.Step();
+            Assert.True(Vector2.Distance(rest, Feet()) < 1e-3f, "her feet slid");
+            headTravel = Math.Max(headTravel, Vector3.Distance(headAtRest, head.Position));
+        }
+        Assert.InRange(headTravel, 0.02f, 0.2f);
+
+        // the makeup close-up: she eases to a standstill and does not blink under the brush
+        posed.LocalScale = new Vector3(2.6f, 2.6f, 1);
+        host.RunFor(1);
+        var still = head.Position;
+        for (int f = 0; f < 60 * 8; f++)
+        {
+            host.Step();
+            Assert.False(idle!.EyesClosed);
+            Assert.True(Vector3.Distance(still, head.Position) < 1e-4f, "she moved in the close-up");
+        }
+    }
 }
