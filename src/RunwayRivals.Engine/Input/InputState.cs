@@ -32,6 +32,12 @@ public sealed class InputState
     public bool GetMouseButton(int button) => button == 0 && _held;
     public bool GetMouseButtonUp(int button) => button == 0 && (_clock.InFixedStep ? _fixedUp : _up);
 
+    /// <summary>Whether more than one finger counts; the desktop has one pointer, so this is only kept.</summary>
+    public bool MultiTouchEnabled { get; set; } = true;
+
+    /// <summary>Whether the system cursor shows over the window.</summary>
+    public bool CursorVisible { get; set; } = true;
+
     /// <summary>Touches as a phone would count them: 1 while the pointer is held.</summary>
     public int TouchCount => _held ? 1 : 0;
 

@@ -41,6 +41,7 @@ public static class MainMenuScene
         LockedFeaturePanelBuilder.Build(hub, screen.DailySpin, "WheelCanvas", PrefKeys.DailySpin,
             new("LUCKY WHEEL", "One free spin every day.", "DAILY WHEEL", "Win your first trophy to unlock a free spin every day."), noticeDuration: 0.5f);
         var events = EventPanelBuilder.Build(hub, screen.Events);
+        StudioPanelBuilder.Build(hub, screen);
         MapPanelBuilder.Build(hub);
         ProfilePanelBuilder.Build(hub, screen.PlayerModel);
         SettingsPanelBuilder.Build(hub, topBar.Settings);

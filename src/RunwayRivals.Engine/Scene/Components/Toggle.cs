@@ -22,7 +22,8 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     private void Set(bool value, bool notify)
     {
         if (_isOn == value) return;
-        if (!value && Group != null && !Group.AllowSwitchOff && Group.ActiveToggle == this && notify) return;
+        // the last one on stays on, unless the group allows none; one that another toggle replaces goes off
+        if (!value && Group != null && !Group.AllowSwitchOff && !Group.AnyOtherOn(this) && notify) return;
         _isOn = value;
         if (Graphic != null) Graphic.Enabled = value;
         if (value && Group != null) Group.NotifyOn(this);

@@ -14,6 +14,12 @@ public sealed class ToggleGroup : Component
         t.Group = this;
     }
 
+    internal bool AnyOtherOn(Toggle t)
+    {
+        foreach (var other in _toggles) if (other != t && other.IsOn) return true;
+        return false;
+    }
+
     internal void NotifyOn(Toggle on)
     {
         foreach (var t in _toggles) if (t != on && t.IsOn) t.IsOn = false;
