@@ -29,7 +29,7 @@ public sealed class StudioPanelTests
         g.Host.Drag(paper - new Vector2(150, 0), paper + new Vector2(150, 0));
         Assert.Equal(PaintType.DrawLine, painter.paintType);
         Assert.Equal(g.Find("Colour1").GetComponent<Image>()!.Color, painter.penColor);
-        var centre = painter.Context.Graphics.ReadPixels(painter.renderTexture!).GetPixel(310, 400);
+        var centre = painter.Context.Graphics.ReadPixels(painter.renderTexture!).GetPixel(painter.m_canvasWidth / 2, painter.m_canvasHeight / 2);
         Assert.True(centre.A > 0.5f && centre.B > centre.R, $"the stroke through the middle shows {centre}");
         Assert.Same(painter.renderTexture!.Pixels, g.Find("PaperCanvas").GetComponent<RawImage>()!.Texture);
 
