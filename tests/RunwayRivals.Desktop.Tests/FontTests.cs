@@ -36,4 +36,16 @@ public class FontTests
         Assert.InRange(fonts.LineHeight, 0.9f, 1.6f);
         Assert.InRange(fonts.Advance(fonts.FaceFor('m', false), 'm'), 0.5f, 1.2f);
     }
+
+    [Fact]
+    public void Every_letter_a_name_can_hold_has_a_glyph_in_both_weights()
+    {
+        var fonts = GameFonts.Shared;
+        if (fonts.IsEmpty) return; // no font on this machine: layout falls back to approximate metrics
+        var missing = RunwayRivals.Game.Ui.ShownCharacters.All
+            .Where(cp => System.Globalization.CharUnicodeInfo.GetUnicodeCategory(cp) != System.Globalization.UnicodeCategory.OtherNotAssigned)
+            .Where(cp => fonts.FaceFor(cp, false) < 0 || fonts.FaceFor(cp, true) < 0)
+            .Select(cp => $"U+{cp:X4}").ToList();
+        Assert.True(missing.Count == 0, $"{missing.Count} characters have no glyph: {string.Join(" ", missing.Take(60))}");
+    }
 }

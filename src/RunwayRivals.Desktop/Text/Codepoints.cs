@@ -1,29 +1,9 @@
+using RunwayRivals.Game.Ui;
+
 namespace RunwayRivals.Desktop;
 
-/// <summary>The characters the game can show: loaded into the window's font atlas and measured for layout.</summary>
+/// <summary>The characters the game can show (<see cref="ShownCharacters"/>): loaded into the window's font atlas and measured for layout.</summary>
 public static class Codepoints
 {
-    private static readonly int[] Extra =
-    {
-        0x2010, 0x2011, 0x2012, 0x2013, 0x2014, 0x2015, // hyphens and dashes
-        0x2018, 0x2019, 0x201A, 0x201C, 0x201D, 0x201E, // quotes
-        0x2020, 0x2021, 0x2022, 0x2026, 0x2030, 0x2032, 0x2033, 0x2039, 0x203A,
-        0x20AC, 0x2122, 0x2190, 0x2191, 0x2192, 0x2193, 0x2194, 0x21BA, 0x21BB,
-        0x2212, 0x221E, 0x2248, 0x2260, 0x2264, 0x2265,
-        0x25B2, 0x25B6, 0x25BC, 0x25C0, 0x25CF, 0x25CB,
-        0x2600, 0x2605, 0x2606, 0x263A, 0x2665, 0x2661, 0x266A, 0x266B,
-        0x2713, 0x2714, 0x2715, 0x2716, 0x2717, 0x2764, 0x2728,
-    };
-
-    /// <summary>ASCII, Latin-1 (× among them), Latin Extended-A, and the punctuation and symbols above.</summary>
-    public static readonly int[] All = Build();
-
-    private static int[] Build()
-    {
-        var list = new List<int>();
-        for (int c = 0x20; c <= 0x7E; c++) list.Add(c);
-        for (int c = 0xA0; c <= 0x17F; c++) list.Add(c);
-        list.AddRange(Extra);
-        return list.ToArray();
-    }
+    public static readonly int[] All = ShownCharacters.All.ToArray();
 }

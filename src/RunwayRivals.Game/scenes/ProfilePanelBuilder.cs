@@ -33,12 +33,16 @@ internal static class ProfilePanelBuilder
 
         Title(body, "ProfileTitle", "PROFILE", 468, 600, 60);
 
-        // name: child 0 the default name, child 1 the typed text
+        // name: child 0 the default name, child 1 the typed text (characters no font draws stay out)
         var fieldObject = UiKit.Image(body, "NameInput", -90, 40, 500, 110, Load(ctx, ArtPaths.PanelInset), raycast: true);
         var placeholder = UiKit.Label(fieldObject, "NamePlaceholder", DefaultName, 0, 0, 440, 90, 50, Plum.WithAlpha(0.5f));
         var typed = UiKit.Label(fieldObject, "NameText", "", 0, 0, 440, 90, 50, Plum);
+        // child 2: the text with its caret while editing
+        var shown = UiKit.Label(fieldObject, "NameEditing", "", 0, 0, 440, 90, 50, Plum);
         var field = fieldObject.AddComponent(new InputField { TextComponent = typed, Placeholder = placeholder, CharacterLimit = NameLimit });
         field.Enabled = false;
+        fieldObject.AddComponent(new InputCharacterFilter { field = field });
+        fieldObject.AddComponent(new InputCaret { field = field, shown = shown, backing = fieldObject.GetComponent<Image>()!, focusColor = Color.Hex("#FFD3E8") });
         var fieldButton = fieldObject.AddComponent(new Button { TargetGraphic = fieldObject.GetComponent<Image>() });
         fieldButton.OnClick.AddListener(() => { if (!field.IsFocused) menu.NameInput(); });
         field.OnValueChanged.AddListener(_ => menu.TypeSoundFun());

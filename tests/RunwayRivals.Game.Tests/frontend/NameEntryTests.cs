@@ -2,6 +2,7 @@ using RunwayRivals.Engine;
 using RunwayRivals.Game.Frontend;
 using RunwayRivals.Game.Scenes;
 using RunwayRivals.Game.State;
+using RunwayRivals.Game.Ui;
 
 namespace RunwayRivals.Game.Tests.Frontend;
 
@@ -21,7 +22,12 @@ public sealed class NameEntryTests
     [InlineData("Anna", "Anna")]
     [InlineData("Bartholomew-Anastasia", "Bartholomew-An")]
     [InlineData("Zo\te\u0007\u202E!", "Zoe!")]
-    [InlineData("Éloïse 🌸", "Éloïse 🌸")]
+    [InlineData("Éloïse 🌸", "Éloïse ")] // a character no font of the game draws stays out as it is typed
+    [InlineData("An😀n🇫🇷a", "Anna")]
+    [InlineData("Ελένη Ξανθή", "Ελένη Ξανθή")]
+    [InlineData("Анастасия", "Анастасия")]
+    [InlineData("Nguyễn Ștefan", "Nguyễn Ștefan")]
+    [InlineData("   ", "   ")] // only an empty name is refused
     public void EnterSavesTheTypedNameCutAtTheLimitAndClean(string typed, string saved)
     {
         using var g = EditingName();
@@ -32,6 +38,30 @@ public sealed class NameEntryTests
         var menu = g.Behaviour<MainMenu>();
         Assert.False(menu.inputField.IsFocused);
         Assert.False(menu.AudioOn);
+    }
+
+    [Fact]
+    public void EditingShowsACaretAfterTheTextAndTheFieldInFocus()
+    {
+        using var g = EditingName();
+        var field = g.Find("NameInput");
+        var backing = field.GetComponent<Image>()!;
+        var rest = Color.White; // the backing's own colours
+        var typed = g.Find("NameText").GetComponent<TextLabel>()!;
+        var shown = g.Find("NameEditing").GetComponent<TextLabel>()!;
+        g.Type("Lia").Step();
+        Assert.True(shown.Enabled);
+        Assert.NotEqual(rest, backing.Color);
+        Assert.Equal(0f, typed.Color.A);
+        var seen = new HashSet<string>();
+        for (int i = 0; i < 70; i++) { g.Step(); seen.Add(shown.Text); }
+        Assert.Equal(new HashSet<string> { "Lia" + InputCaret.Caret, "Lia " }, seen);
+
+        g.Key(Key.Enter).Step();
+        Assert.False(shown.Enabled);
+        Assert.Equal(rest, backing.Color);
+        Assert.Equal("Lia", typed.Text);
+        Assert.Equal(1f, typed.Color.A);
     }
 
     [Fact]
