@@ -32,9 +32,7 @@ public static class LoadingScene
         LateSprite.Attach(characters.GetComponent<Image>()!, ArtPaths.LoadingCharacters, defer);
 
         var titleBack = UiKit.FilledImage(canvas, "TitleBack", 0, 640, 900, 260, res.Load<Sprite>(ArtPaths.LoadingTitleBack), Color.White, 0f).SceneObject;
-        var titleLabel = UiKit.Label(canvas, "FashionTitle", "Runway Rivals", 0, 648, 660, 180, 104, Color.White);
-        titleLabel.Outline = Color.Hex("#6E0F3C");
-        var title = titleLabel.SceneObject;
+        var title = UiKit.Image(canvas, "FashionTitle", 0, 660, 720, 334, res.Load<Sprite>(ArtPaths.Title));
         title.LocalScale = Vector3.Zero;
 
         var barBack = UiKit.Image(canvas, "LoadingBarBack", 0, -780, 820, 70, res.Load<Sprite>(ArtPaths.BarBack), Color.White);

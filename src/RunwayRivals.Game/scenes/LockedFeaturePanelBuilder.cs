@@ -11,12 +11,14 @@ namespace RunwayRivals.Game.Scenes;
 /// </summary>
 internal static class LockedFeaturePanelBuilder
 {
-    public sealed record Texts(string Title, string Text, string NoticeTitle, string NoticeText);
+    /// <summary>What the canvas and its notice say, and the picture the canvas shows meanwhile.</summary>
+    public sealed record Texts(string Title, string Text, string NoticeTitle, string NoticeText, string Picture);
 
     public static FeaturePanel Build(HubContext hub, Button opener, string canvasName, string unlockKey, Texts texts,
         float noticeDuration = 0.3f, SceneObject? indicator = null)
     {
         var canvas = FullScreenCanvas(hub.Ctx, hub.Canvas, canvasName, texts.Title, texts.Text);
+        UiKit.Image(canvas.SceneObject, canvasName + "Picture", 0, 0, 760, 760, Load(hub.Ctx, texts.Picture));
         var notice = LockedNotice(hub, unlockKey, texts.NoticeTitle, texts.NoticeText);
         var door = canvas.SceneObject.AddComponent(new LockedFeaturePanel
         {

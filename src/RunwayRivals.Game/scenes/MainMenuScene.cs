@@ -39,7 +39,8 @@ public static class MainMenuScene
         TaskPanelBuilder.Build(hub, screen.Tasks);
         DecorPanelBuilder.Build(hub, screen.Decor);
         LockedFeaturePanelBuilder.Build(hub, screen.DailySpin, "WheelCanvas", PrefKeys.DailySpin,
-            new("LUCKY WHEEL", "One free spin every day.", "DAILY WHEEL", "Win your first trophy to unlock a free spin every day."), noticeDuration: 0.5f);
+            new("LUCKY WHEEL", "One free spin every day.", "DAILY WHEEL", "Win your first trophy to unlock a free spin every day.", ArtPaths.WheelFace),
+            noticeDuration: 0.5f);
         var events = EventPanelBuilder.Build(hub, screen.Events);
         StudioPanelBuilder.Build(hub, screen);
         MapPanelBuilder.Build(hub);

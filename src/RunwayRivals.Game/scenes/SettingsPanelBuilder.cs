@@ -1,5 +1,6 @@
 using RunwayRivals.Art;
 using RunwayRivals.Engine;
+using RunwayRivals.Game.Settings;
 using RunwayRivals.Game.State;
 using static RunwayRivals.Game.Scenes.HubStyle;
 
@@ -39,11 +40,17 @@ internal static class SettingsPanelBuilder
         UiKit.Image(row, key + "Icon", -310, 0, 86, 86, Load(ctx, iconPath));
         UiKit.Label(row, key + "Caption", caption, -90, 0, 340, 90, 46, Plum, TextAlignment.Left);
 
-        var track = UiKit.Button(row, key + "B", 250, 0, 200, 96, Load(ctx, ArtPaths.BarBack), onClick).SceneObject;
+        // the track says ON or OFF on the side the knob leaves free
+        var onTrack = Load(ctx, ArtPaths.ToggleOn);
+        var track = UiKit.Button(row, key + "B", 250, 0, 200, 96, onTrack, onClick).SceneObject;
         var knob = UiKit.Node(track, key + "Knob", 45, 0, 84, 84);
         var knobSprite = Load(ctx, ArtPaths.ToggleKnob);
-        var off = UiKit.Image(knob, key + "KnobOff", 0, 0, 84, 84, knobSprite, Color.Hex("#B8A6B1"));
-        UiKit.Image(knob, key + "KnobOn", 0, 0, 84, 84, knobSprite, Pink);
+        var off = UiKit.Image(knob, key + "KnobOff", 0, 0, 84, 84, knobSprite, Color.Hex("#E4DCE1"));
+        var on = UiKit.Image(knob, key + "KnobOn", 0, 0, 84, 84, knobSprite);
         off.GetComponent<Image>()!.Enabled = false;
+        track.AddComponent(new SwitchTrack
+        {
+            track = track.GetComponent<Image>()!, knobOn = on.GetComponent<Image>()!, onSprite = onTrack, offSprite = Load(ctx, ArtPaths.ToggleOff),
+        });
     }
 }

@@ -106,6 +106,15 @@ public sealed class HubPanelsTests
         Assert.Equal(content.LocalPosition + g.FindAny("A3").LocalPosition, g.FindAny("ChosenAvatar").LocalPosition);
     }
 
+    [Theory]
+    [InlineData("Loading", "FashionTitle", "Title")]
+    [InlineData("MainMenu", "WheelCanvasPicture", "WheelFace")]
+    public void TheArtSetsLogoAndWheelFaceAreOnScreen(string scene, string obj, string sprite)
+    {
+        using var g = new GameFixture().Load(scene);
+        Assert.Equal(sprite, g.FindAny(obj).GetComponent<Image>()!.Sprite!.Name);
+    }
+
     [Fact]
     public void WorldDecorationsSitAtTheirScreenAnchors()
     {

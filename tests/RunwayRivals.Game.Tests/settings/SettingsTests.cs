@@ -101,6 +101,22 @@ public sealed class SettingsTests
     }
 
     [Theory]
+    [InlineData("Sound")]
+    [InlineData("Music")]
+    [InlineData("Vibrate")]
+    public void ASwitchTrackLooksDifferentOnAndOff(string key)
+    {
+        using var g = new GameFixture().Load("MainMenu");
+        g.Click("SettingsButton").Wait(0.6f);
+        var track = g.Find(key + "B").GetComponent<Image>()!;
+        Assert.Equal("ToggleOn", track.Sprite!.Name);
+        g.Click(key + "B").Wait(0.6f);
+        Assert.Equal("ToggleOff", track.Sprite!.Name);
+        g.Click(key + "B").Wait(0.6f);
+        Assert.Equal("ToggleOn", track.Sprite!.Name);
+    }
+
+    [Theory]
     [InlineData(0, false)]
     [InlineData(1, true)]
     public void TheStartUpScreenHasItsMusicAndObeysTheSoundSwitch(int sound, bool paused)
