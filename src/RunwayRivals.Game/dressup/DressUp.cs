@@ -1,0 +1,211 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using RunwayRivals.Engine;
+using RunwayRivals.Game.Ads;
+using RunwayRivals.Game.Frontend;
+using RunwayRivals.Game.State;
+
+namespace RunwayRivals.Game.Dressup;
+
+/// <summary>
+/// The battle: opening, the dress-up and makeup panel sets, preview and submission, the judging stage
+/// with its countdown, pacing ads and the way back. The wardrobe's item handling lives in
+/// DressUp.Wardrobe.cs; preview and submission in DressUp.Submission.cs.
+/// </summary>
+public sealed partial class DressUp : Behaviour
+{
+    public const float OnScreenX = 402.2f, SwitchOnX = 397f, SwitchOffX = 568f, SideOnX = -379f, SideOffX = -510f;
+    public const float SettingsOnX = -459f, SettingsOffX = -562f;
+    public const float BackArrowStylingX = -559f, BackArrowPreviewX = -468.1f, BackArrowHiddenX = -555f;
+    public const float PreviewOnX = 376f, PreviewOffX = 591f, ToolBarShownX = -430f, ToolBarHiddenX = -555f;
+
+    // ---- set in the scene -------------------------------------------------------------------------
+    public SceneObject character = null!;
+    public SceneObject Necklace = null!;
+    public SceneObject Earring = null!;
+    public SceneObject Blushon = null!;
+    public SceneObject backMainMenu = null!;
+    public SceneObject adLoading = null!;
+    public SceneObject[] PanelArray = Array.Empty<SceneObject>();
+    public SceneObject[] PanelArrayM = Array.Empty<SceneObject>();
+    public SceneObject[] canvasArray = Array.Empty<SceneObject>();
+    public AudioSource? Hi;
+    public InnerLoading innerLoading = null!;
+    public TextLabel adText = null!;
+    public int[] HelperForDPanel = Array.Empty<int>();
+    public int[] HelperForMPanel = Array.Empty<int>();
+
+    /// <summary>The look record and opponent of this battle.</summary>
+    public Character2Saving saving = null!;
+
+    // ---- battle state -----------------------------------------------------------------------------
+    public string? nameO;
+    public Vector3 RightSideP;
+    public string? dressName;
+    public int countForAds;
+    public int maxOfCount;
+    public bool checkerForAds;
+
+    /// <summary>True once the opening has handed the model and the panels to the player.</summary>
+    public bool opened;
+
+    private sealed class SharedIndex { public int Value; }
+
+    /// <summary>Sibling index of the tab opened last, in either bar.</summary>
+    public static int indexTask
+    {
+        get => GameContext.Current!.Service(() => new SharedIndex()).Value;
+        set => GameContext.Current!.Service(() => new SharedIndex()).Value = value;
+    }
+
+    private sealed class InstanceSlot { public DressUp? Value; }
+
+    private static InstanceSlot Slot => GameContext.Current!.Service(() => new InstanceSlot());
+
+    public static DressUp? m_Instance { get => Slot.Value; set => Slot.Value = value; }
+
+    public static DressUp? Get()
+    {
+        if (m_Instance == null || m_Instance.IsDestroyed) m_Instance = GameContext.Current?.Scenes.FindObjectOfType<DressUp>();
+        return m_Instance;
+    }
+
+    protected override void Awake()
+    {
+        m_Instance = this;
+        indexTask = 0;
+
+        SetLabel(SceneObject.Find("GemsBlack")?.Child(0), Prefs.GetInt(PrefKeys.DiamondsBar).ToString(CultureInfo.InvariantCulture));
+
+        var hand = GameManager1.Instance;
+        Card(SceneObject.Find("Char1Icon"), hand.PlayerIcon, Prefs.GetString(PrefKeys.Char1Name));
+        Card(SceneObject.Find("Char2Icon"), hand.AvatarC2Name, Prefs.GetString(PrefKeys.Char2Name));
+
+        ThemePlayDecision("Beach", 1, 5, 0, 0);
+        ThemePlayDecision("Casual", 1, 9, 1, 0);
+        ThemePlayDecision("Evening", 1, 6, 2, 0);
+        ThemePlayDecision("Modern", 1, 4, 4, 0);
+        ThemePlayDecision("Wedding", 1, 4, 3, 0);
+        ThemePlayDecision("Halloween", 2, 5, 5, 1);
+        ThemePlayDecision("Christmas", 1, 5, 6, 2);
+
+        ItemsUnlocking(PrefKeys.Necklace, Necklace);
+        ItemsUnlocking(PrefKeys.Earring, Earring);
+        ItemsUnlocking(PrefKeys.Blushon, Blushon);
+
+        maxOfCount = Random.Range(8, 11);
+        FirebaseAnalytics.LogEvent("dressUpScene_start", "dressUpScene_start", "started");
+    }
+
+    private void Card(SceneObject? card, string? avatar, string name)
+    {
+        if (card == null) return;
+        if (card.GetComponent<SpriteRenderer>() is { } r) r.Sprite = avatar == null ? null : Resources.Load<Sprite>("Players/" + avatar);
+        if (card.Child(0)?.GetComponent<TextMesh>() is { } t) t.Text = name;
+    }
+
+    protected override void Start() => StartRoutine(Opening());
+
+    private IEnumerator Opening()
+    {
+        Prefs.SetInt(PrefKeys.TotalGames, Prefs.GetInt(PrefKeys.TotalGames) + 1);
+
+        // the versus screen came along from the menu: its two halves part to open the stage
+        var pink = SceneObject.Find("Pink");
+        var blue = SceneObject.Find("Blue");
+        SceneObject.Find("Player1")?.SetParent(pink);
+        SceneObject.Find("Player2")?.SetParent(blue);
+        pink?.TweenPositionX(-10f, 0.5f);
+        blue?.TweenPositionX(15f, 0.5f);
+        SceneObject.Find("VSBig")?.TweenScale(0f, 0.3f);
+        SceneObject.Find("Slice")?.GetComponent<SpriteRenderer>()?.TweenAlpha(0f, 0.3f);
+
+        var backBar = SceneObject.Find("BackBarDressUp");
+        if (backBar != null) RightSideP = backBar.LocalPosition;
+
+        yield return Wait.Seconds(0.7f);
+        SceneObject.Destroy(SceneObject.Find("VSScreen"));
+        FadeIn(character, Ease.Linear);
+
+        yield return Wait.Seconds(0.5f);
+        if (Hi != null) Invoke(Hi.Play, 0.2f);
+        GetName.previewHelp = "DressUp";
+        for (int i = 3; i <= 5; i++)
+            if (character.Child(i)?.GetComponent<SpriteRenderer>() is { } own) own.Enabled = false;
+        for (int i = 0; i <= 2; i++) character.Child(i)?.SetActive(true);
+        SlideX("DressUpB", SideOnX, 0.5f);
+        SlideX("BackBarDressUp", OnScreenX, 0.5f);
+        SlideX("MakeUp", SwitchOnX, 0.5f);
+        if (SceneObject.Find("Preview")?.GetComponent<Button>() is { } preview) preview.Interactable = true;
+        opened = true;
+    }
+
+    /// <summary>Every sprite of the model, its parts and their parts tweens to full alpha.</summary>
+    internal static void FadeIn(SceneObject? model, Ease grandchildEase)
+    {
+        if (model == null) return;
+        Fade(model, Ease.Linear);
+        foreach (var child in model.Children)
+        {
+            Fade(child, Ease.Linear);
+            foreach (var grandchild in child.Children) Fade(grandchild, grandchildEase);
+        }
+    }
+
+    private static void Fade(SceneObject o, Ease ease)
+    {
+        if (o.GetComponent<SpriteRenderer>() is { } r) r.TweenAlpha(1f, 0.5f).SetEase(ease);
+    }
+
+    protected override void Update()
+    {
+        if (!checkerForAds && countForAds == maxOfCount)
+        {
+            checkerForAds = true;
+            StartRoutine(playAd());
+        }
+    }
+
+    public IEnumerator playAd()
+    {
+        adLoading.SetActive(true);
+        int i = 3;
+        yield return Wait.Seconds(0.8f);
+        while (true)
+        {
+            adText.Text = i.ToString(CultureInfo.InvariantCulture);
+            i--;
+            if (i >= 0) yield return Wait.Seconds(0.8f);
+            else { yield return Wait.Seconds(0.3f); break; }
+        }
+        PlumoraAds.Instance.ShowInterstitial(2);
+        yield return Wait.Seconds(0.3f);
+        adLoading.SetActive(false);
+        yield return Wait.Seconds(0.1f);
+        adText.Text = "3";
+        countForAds = 0;
+        maxOfCount = Random.Range(8, 11);
+        checkerForAds = false;
+    }
+
+    // ---- helpers ------------------------------------------------------------------------------------
+    internal static Tween? SlideX(string name, float x, float duration, float delay = 0f, Ease? ease = null)
+    {
+        var o = SceneObject.Find(name);
+        if (o == null) return null;
+        var t = o.TweenLocalPositionX(x, duration).SetDelay(delay);
+        if (ease is { } e) t.SetEase(e);
+        return t;
+    }
+
+    internal static void SetLabel(SceneObject? o, string text)
+    {
+        if (o?.GetComponent<TextLabel>() is { } label) label.Text = text;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (m_Instance == this) m_Instance = null;
+    }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using RunwayRivals.Engine;
+using RunwayRivals.Game.Art;
+using static RunwayRivals.Game.Scenes.HubStyle;
+
+namespace RunwayRivals.Game.Scenes.Battle;
+
+/// <summary>Shapes the battle's panels share: edge buttons that slide off by a short way, round icon buttons, drawers.</summary>
+internal static class BattleKit
+{
+    /// <summary>
+    /// A control at the screen's edge whose picture lies <paramref name="left"/> to <paramref name="right"/>
+    /// canvas units around its position, so the short slides of the battle's table take it fully off screen.
+    /// </summary>
+    public static SceneObject EdgeButton(GameContext ctx, SceneObject parent, string name, float x, float y, float left, float right, float h,
+        string icon, string? caption, Color color, Action? onClick)
+    {
+        float w = right - left;
+        var sprite = Load(ctx, UiArt.ButtonRound);
+        var b = UiKit.Button(parent, name, x, y, w, h, sprite, onClick, Tint(sprite, color) * color);
+        b.SceneObject.Pivot = new Vector2(-left / w, 0.5f);
+        float mid = (left + right) / 2;
+        float iconSize = MathF.Min(w, h) * 0.56f;
+        UiKit.Image(b.SceneObject, name + "Icon", mid, caption == null ? 0 : 10, iconSize, iconSize, Load(ctx, icon), Color.White);
+        if (caption != null)
+        {
+            var label = UiKit.Label(b.SceneObject, name + "Caption", caption, mid, -h / 2 + 20, w + 20, 34, 24, Color.White);
+            label.Outline = new Color(0.3f, 0.05f, 0.25f, 0.6f);
+        }
+        return b.SceneObject;
+    }
+
+    /// <summary>The drawer of a panel set: full width across the bottom of the screen, its own picture the backing.</summary>
+    public static SceneObject Drawer(GameContext ctx, SceneObject parent, string name, float onX, float offX)
+    {
+        var sprite = Load(ctx, UiArt.PanelWhite);
+        var drawer = UiKit.Image(parent, name, offX, DrawerY, UiKit.CanvasSize.X, DrawerHeight, sprite, Tint(sprite, PanelWhite), raycast: true);
+        // the drawer covers the screen's width when it stands at its on-screen x
+        drawer.Pivot = new Vector2((onX + UiKit.CanvasSize.X / 2) / UiKit.CanvasSize.X, 0.5f);
+        return drawer;
+    }
+
+    public const float DrawerHeight = 580f;
+    public const float DrawerY = -960f + DrawerHeight / 2;
+
+    /// <summary>Canvas position of the drawer's middle, relative to the drawer, when it stands at <paramref name="onX"/>.</summary>
+    public static float DrawerMiddle(float onX) => -onX;
+
+    public const float TabRowY = DrawerHeight / 2 - 75f;
+    public const float ListY = -60f;
+    public const float ListHeight = 420f;
+    public const float ListWidth = 1040f;
+
+    /// <summary>A tab of a drawer's tab row: the category object (child 0) carries the icon and caption.</summary>
+    public static SceneObject Tab(GameContext ctx, SceneObject row, string category, string caption, string icon, float x, float w, Action onClick)
+    {
+        var b = UiKit.Button(row, category + "Tab", x, 0, w, 124, Load(ctx, UiArt.TabNormal), onClick);
+        var node = UiKit.Node(b.SceneObject, category, 0, 0, w, 124);
+        UiKit.Image(node, category + "Icon", 0, 14, 72, 72, Load(ctx, icon), Color.White);
+        var label = UiKit.Label(node, category + "Caption", caption, 0, -42, w, 30, 20, Plum);
+        label.Bold = true;
+        return b.SceneObject;
+    }
+
+    /// <summary>A scrolling list: the panel child with the scroll view, clipping its content (the buttons' parent).</summary>
+    public static (SceneObject List, SceneObject Content) List(SceneObject panel, string name, int rows)
+    {
+        var list = UiKit.Node(panel, name, 0, 0, ListWidth, ListHeight);
+        list.AddComponent(new Image { Color = new Color(1, 1, 1, 0), RaycastTarget = true });
+        list.AddComponent<RectMask>();
+        var content = new SceneObject(name + "Items", list) { Size = new Vector2(ListWidth, MathF.Max(ListHeight, rows * ItemPitch + 12)), Pivot = new Vector2(0.5f, 1f) };
+        content.LocalPosition = new Vector3(0, ListHeight / 2, 0);
+        list.AddComponent(new ScrollView { Content = content, Viewport = list, Vertical = true });
+        return (list, content);
+    }
+
+    public const float ItemPitch = 205f;
+    public const float ItemSize = 192f;
+    public const int Columns = 5;
+
+    /// <summary>Where the i-th button of a list goes (five to a row, from the top).</summary>
+    public static Vector2 Cell(int i) => new((i % Columns - (Columns - 1) / 2f) * ItemPitch, -(i / Columns) * ItemPitch - ItemPitch / 2 - 6);
+
+    public static int Rows(int count) => (count + Columns - 1) / Columns;
+}

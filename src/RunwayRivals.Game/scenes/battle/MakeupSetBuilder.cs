@@ -1,0 +1,80 @@
+using RunwayRivals.Engine;
+using RunwayRivals.Game.Art;
+using RunwayRivals.Game.Dressup;
+using static RunwayRivals.Game.Scenes.HubStyle;
+
+namespace RunwayRivals.Game.Scenes.Battle;
+
+/// <summary>
+/// The makeup set: the mode badge "MakeUpB", the drawer "BackBarMakeUp" with the four area tabs
+/// ("Lipstick", "Eyebrow", "Eyelashes", "Blushon", each carrying <see cref="GetName"/>) and their
+/// panels, the switch back "DressUp", and the tool bar "ToolBar" (children 0–3: lipstick, eyebrow
+/// pencil, eyelashes brush, blush brush). Each panel's child 0 is a colour list the makeup painters
+/// fill; each tool is its picture plus whatever drag behaviour the painters attach.
+/// </summary>
+internal static class MakeupSetBuilder
+{
+    private static readonly (string Area, string Caption, string Icon)[] Areas =
+    {
+        ("Lipstick", "LIPSTICK", UiArt.IconLipstick),
+        ("Eyebrow", "BROWS", UiArt.IconEyebrow),
+        ("Eyelashes", "LASHES", UiArt.IconEyelashes),
+        ("Blushon", "BLUSH", UiArt.IconBlush),
+    };
+
+    public const float TabWidth = 240f;
+
+    public sealed record Built(SceneObject[] Panels, SceneObject BlushonTab);
+
+    public static Built Build(BattleParts parts)
+    {
+        var ctx = parts.Ctx;
+        var dressUp = parts.DressUp;
+        float offX = DressUp.OnScreenX + UiKit.CanvasSize.X + 100;
+
+        BattleKit.EdgeButton(ctx, parts.Canvas, "MakeUpB", DressUp.SideOffX, 150, -160, -30, 150, UiArt.IconMakeUp, "MAKEUP", Lilac, null);
+
+        var drawer = BattleKit.Drawer(ctx, parts.Canvas, "BackBarMakeUp", DressUp.OnScreenX, offX);
+        float middle = BattleKit.DrawerMiddle(DressUp.OnScreenX);
+        var row = UiKit.Node(drawer, "MakeUpTabs", middle, BattleKit.TabRowY, BattleKit.ListWidth, 124);
+        var panels = new SceneObject[Areas.Length];
+        SceneObject? blushon = null;
+        for (int i = 0; i < Areas.Length; i++)
+        {
+            var (area, caption, icon) = Areas[i];
+            float x = (i - (Areas.Length - 1) / 2f) * TabWidth;
+            var tab = BattleKit.Tab(ctx, row, area, caption, icon, x, TabWidth - 8, () =>
+            {
+                dressUp.MakeUpPanelOpen();
+                dressUp.SpriteSelection();
+            });
+            tab.AddComponent<GetName>();
+            if (i == 0) tab.GetComponent<Image>()!.Sprite = Load(ctx, UiArt.TabHighlighted);
+            if (area == "Blushon")
+            {
+                WardrobeBuilder.Lockable(ctx, tab);
+                blushon = tab;
+            }
+
+            var panel = UiKit.Node(drawer, area + "Panel", middle, BattleKit.ListY, BattleKit.ListWidth, BattleKit.ListHeight);
+            BattleKit.List(panel, area + "Colours", 0);
+            UiKit.Label(panel, area + "Hint", "Pick a colour, then brush it on", 0, 0, 900, 60, 36, Plum.WithAlpha(0.55f)).Bold = false;
+            panel.SetActive(i == 0);
+            panels[i] = panel;
+        }
+
+        BattleKit.EdgeButton(ctx, parts.Canvas, "DressUp", DressUp.SwitchOffX, 150, -25, 125, 150, UiArt.IconDress, "DRESS UP", Pink, dressUp.CharacterZoomOut);
+
+        var barSprite = Load(ctx, UiArt.PanelPurple);
+        var bar = UiKit.Image(parts.Canvas, "ToolBar", DressUp.ToolBarHiddenX, -130, 110, 300, barSprite, Tint(barSprite, Lilac));
+        bar.Pivot = new System.Numerics.Vector2(100f / 110f, 0.5f);
+        string[] tools = { UiArt.ToolLipstickDefault, UiArt.ToolEyebrowPencil, UiArt.ToolEyelashesBrush, UiArt.ToolBlushonBrush };
+        for (int i = 0; i < tools.Length; i++)
+        {
+            var tool = UiKit.Image(bar, Areas[i].Area + "Tool", -45, 0, 80, 220, Load(ctx, tools[i]), Color.White);
+            tool.GetComponent<Image>()!.PreserveAspect = true;
+            tool.GetComponent<Image>()!.Enabled = false;
+        }
+        return new Built(panels, blushon!);
+    }
+}

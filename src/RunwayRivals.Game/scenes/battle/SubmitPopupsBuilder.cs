@@ -1,0 +1,32 @@
+using RunwayRivals.Engine;
+using RunwayRivals.Game.Dressup;
+using static RunwayRivals.Game.Scenes.HubStyle;
+
+namespace RunwayRivals.Game.Scenes.Battle;
+
+/// <summary>
+/// The submission's dimmer "PreviewPanel" and its two popups: "PreviewPopup" (a basic piece is missing)
+/// and "PreviewPopup2" (the confirmation). Both wait at scale 0.
+/// </summary>
+internal static class SubmitPopupsBuilder
+{
+    public static void Build(BattleParts parts)
+    {
+        var ctx = parts.Ctx;
+        var dressUp = parts.DressUp;
+        Backdrop(parts.Canvas, "PreviewPanel", shown: false);
+
+        var missing = Panel(ctx, parts.Canvas, "PreviewPopup", 0, 0, 860, 640, PanelWhite, blocks: true);
+        Title(missing, "PreviewPopupTitle", "Almost there!", 210, 760);
+        Body(missing, "PreviewPopupText", "The judges want to see a dress, a hairstyle, shoes and a bag. Add what is missing and try again.", 0, 40, 740, 220, 40);
+        TextButton(ctx, missing, "PreviewPopupOk", "OK", 0, -205, 320, 130, Pink, () => dressUp.SubmitOk(missing), 56);
+        Hide(missing);
+
+        var confirm = Panel(ctx, parts.Canvas, "PreviewPopup2", 0, 0, 860, 640, PanelWhite, blocks: true);
+        Title(confirm, "PreviewPopup2Title", "Ready for the runway?", 210, 780);
+        Body(confirm, "PreviewPopup2Text", "Once you submit, your look is final and the judges decide.", 0, 50, 740, 180, 40);
+        TextButton(ctx, confirm, "PreviewPopup2No", "NOT YET", -190, -205, 320, 130, Lilac, () => dressUp.SubmitOk(confirm), 48);
+        TextButton(ctx, confirm, "PreviewPopup2Yes", "SUBMIT", 190, -205, 320, 130, Green, dressUp.SubmitAnyway, 48);
+        Hide(confirm);
+    }
+}
