@@ -113,11 +113,4 @@ public sealed partial class MainMenu
         popup.TweenScale(0f, 0.5f).SetEase(Ease.InBack);
         if (popup.Parent?.GetComponent<Image>() is { } backdrop) backdrop.Enabled = false;
     }
-
-    // ---- the matching sequence ----------------------------------------------------------------------
-    /// <summary>The play button. The matching screen itself is not built yet.</summary>
-    public void MatchingScreen(SceneObject BlackScreen) => Log.Info("play pressed: the matching screen is not in this build yet");
-
-    /// <summary>Opens the versus screen at the end of the loading overlay.</summary>
-    public void MoveToVs() { }
 }

@@ -1,13 +1,77 @@
+using System.Numerics;
+using RunwayRivals.Art;
 using RunwayRivals.Engine;
+using RunwayRivals.Game.Dressup;
+using RunwayRivals.Game.Scenes.Battle;
+using RunwayRivals.Game.State;
 
 namespace RunwayRivals.Game.Scenes;
 
-/// <summary>The battle scene.</summary>
+/// <summary>
+/// The battle scene: the stage in the world (background "Bg", the two models, their pose markers, the
+/// judging pieces), then one canvas with the controls, the two panel sets, the curtain, the popups and
+/// the overlays, in drawing order. "GameManager" carries the battle controller and the look record.
+/// </summary>
 public static class DressUpMakeUpScene
 {
     public static void Build(GameContext ctx)
     {
-        UiKit.Camera();
-        UiKit.Canvas("DressUpCanvas");
+        UiKit.Camera(background: Color.Hex("#F6D3E6"));
+
+        // a battle opened without the menu (a test, a developer start) still has a versus screen to part
+        if (!ctx.Scenes.Roots.Any(r => r.Name == "VSScreen"))
+            VersusScreenBuilder.Build(ctx, open: true, ctx.Prefs.GetString(PrefKeys.Char1Name), ctx.Prefs.GetString(PrefKeys.Char2Name));
+
+        var bg = new SceneObject("Bg");
+        bg.AddComponent(new SpriteRenderer { Sprite = ctx.Resources.Load<Sprite>(ArtPaths.MenuBackground), SortingOrder = -100 });
+
+        var (model, holders) = ModelBuilder.Player(ctx);
+        ModelBuilder.Opponent(ctx, DressUp.OpponentStage);
+        new SceneObject("DressUpTransform") { LocalPosition = ModelBuilder.DressUpPose, LocalScale = new Vector3(ModelBuilder.DressUpScale, ModelBuilder.DressUpScale, 1) };
+        new SceneObject("MakeUpTransform") { LocalPosition = ModelBuilder.MakeUpPose, LocalScale = new Vector3(ModelBuilder.MakeUpScale, ModelBuilder.MakeUpScale, 1) };
+        Burst(ctx);
+        JudgingStageBuilder.BuildWorld(ctx);
+
+        var manager = new SceneObject("GameManager");
+        var saving = manager.AddComponent<Character2Saving>();
+        var canvas = UiKit.Canvas("DressUpCanvas");
+        // the controller wakes after the whole scene is built: add it last
+        var dressUp = new DressUp { character = model, saving = saving, canvasArray = holders, HelperForDPanel = new int[WardrobeCatalogue.Tabs.Length], HelperForMPanel = new int[holders.Length] };
+        var parts = new BattleParts { Ctx = ctx, Canvas = canvas, DressUp = dressUp, Saving = saving, Model = model };
+
+        var home = BattleControlsBuilder.Build(parts);
+        var wardrobe = WardrobeBuilder.Build(parts);
+        var makeup = MakeupSetBuilder.Build(parts);
+        JudgingStageBuilder.BuildCurtain(parts);
+        SubmitPopupsBuilder.Build(parts);
+        var overlays = BattleOverlaysBuilder.Build(parts);
+        Sounds(ctx, manager, dressUp);
+
+        dressUp.backMainMenu = home;
+        dressUp.PanelArray = wardrobe.Panels;
+        dressUp.Necklace = wardrobe.NecklaceTab;
+        dressUp.Earring = wardrobe.EarringTab;
+        dressUp.PanelArrayM = makeup.Panels;
+        dressUp.Blushon = makeup.BlushonTab;
+        dressUp.adLoading = overlays.AdLoading;
+        dressUp.adText = overlays.AdText;
+        dressUp.innerLoading = overlays.Loading;
+        manager.AddComponent(dressUp);
+    }
+
+    /// <summary>"DressUp Particle": the sparkle that bursts out of a changed layer.</summary>
+    private static void Burst(GameContext ctx) =>
+        new SceneObject("DressUp Particle").AddComponent(new ParticleSystem
+        {
+            Sprite = ctx.Resources.Load<Sprite>(ArtPaths.Sparkle), Burst = 24, RateOverTime = 0, Duration = 0.4f, StartLifetime = 0.8f,
+            StartSpeed = 3.2f, StartSize = 0.32f, Gravity = 2f, SortingOrder = 90,
+            Palette = new[] { Color.Hex("#FFD6EC"), Color.Hex("#FFC83D"), Color.White, Color.Hex("#FF8CC8") },
+        });
+
+    private static void Sounds(GameContext ctx, SceneObject parent, DressUp dressUp)
+    {
+        foreach (var name in new[] { SoundPaths.DressChange, SoundPaths.ShoesChange, SoundPaths.BagChange })
+            UiKit.Sound(parent, name, ctx.Resources.Load<AudioClip>(name));
+        dressUp.Hi = UiKit.Sound(parent, "Hi", ctx.Resources.Load<AudioClip>(SoundPaths.Greeting));
     }
 }

@@ -1,3 +1,4 @@
+using RunwayRivals.Art;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Frontend;
 using static RunwayRivals.Game.Scenes.HubStyle;
@@ -15,10 +16,10 @@ internal static class LoadingOverlayBuilder
         var loading = UiKit.Image(canvas, "CanvasLoading", 0, 0, 1080, 1920, null, Berry);
         loading.AddComponent(new CanvasGroup { Alpha = 0f, Interactable = false, BlocksRaycasts = false });
         UiKit.Label(loading, "LoadingCaption", caption, 0, -640, 800, 90, 52, Color.White);
-        var back = Load(ctx, MenuArtPaths.BarBack);
-        var barBack = UiKit.Image(loading, "LoadingBarBack", 0, -760, 820, 70, back, Tint(back, Plum));
-        var fillSprite = Load(ctx, MenuArtPaths.BarFill);
-        var bar = UiKit.FilledImage(barBack, "LoadingBarFill", 0, 0, 800, 52, fillSprite, Tint(fillSprite, Pink), 0f);
+        var back = Load(ctx, ArtPaths.BarBack);
+        var barBack = UiKit.Image(loading, "LoadingBarBack", 0, -760, 820, 70, back, Color.White);
+        var fillSprite = Load(ctx, ArtPaths.BarFill);
+        var bar = UiKit.FilledImage(barBack, "LoadingBarFill", 0, 0, 800, 52, fillSprite, Color.White, 0f);
         return new SceneObject("InnerLoading", canvas).AddComponent(new InnerLoading { mainmenu = menu, canvasLoading = loading, loadImgBar = bar });
     }
 }

@@ -20,6 +20,7 @@ public static class MainMenuScene
         BuildPersistentObjects(ctx);
 
         var canvas = UiKit.Canvas("MainMenuCanvas");
+        var canvasGroup = canvas.AddComponent(new CanvasGroup());
         var behaviours = new SceneObject("HubBehaviours", canvas);
         // the map starts before the hub so the hub shows the levels the map re-asserts
         var map = behaviours.AddComponent<MapScript>();
@@ -48,7 +49,9 @@ public static class MainMenuScene
         SettingsPanelBuilder.Build(hub, topBar.Settings);
         RatingPanelBuilder.Build(ctx, canvas);
         var matching = MatchingBuilder.Build(hub, screen.Start);
-        EventPanelBuilder.BuildThemes(ctx, events, matching, null);
+        EventPanelBuilder.BuildThemes(ctx, events, matching, () => menu.VsScreen(matching));
+        VersusScreenBuilder.Build(ctx);
+        menu.menuCanvas = canvasGroup;
     }
 
     private static void BuildWorld(GameContext ctx)

@@ -5,7 +5,7 @@ using static RunwayRivals.Game.Scenes.HubStyle;
 
 namespace RunwayRivals.Game.Scenes;
 
-/// <summary>What the play button leads to: the opponent names, the matching screen's frame, the theme start and the loading overlay.</summary>
+/// <summary>What the play button leads to: the opponent names, the matching screen with its shuffle, the theme slider and start, and the loading overlay.</summary>
 internal static class MatchingBuilder
 {
     public static readonly string[] OpponentNames =
@@ -14,10 +14,12 @@ internal static class MatchingBuilder
         "Luna", "Mia", "Nora", "Olivia", "Poppy", "Ruby", "Sofia", "Tilly", "Violet", "Zara", "Ava", "Lily",
     };
 
-    private static void NameLabel(SceneObject card, string name)
+    private static SceneObject Card(GameContext ctx, SceneObject cards, string name, float x, string avatar, string label, string frame)
     {
-        var o = UiKit.Node(card, name, 0, -220, 380, 80);
-        o.AddComponent(new StyledText { Text = "", FontSize = 44, Color = Color.White, Bold = true });
+        var card = UiKit.Image(cards, name, x, 40, 340, 340, Load(ctx, avatar));
+        UiKit.Node(card, label, 0, -250, 420, 80).AddComponent(new StyledText { Text = "", FontSize = 50, Color = Color.White, Bold = true });
+        UiKit.Image(card, name + "Frame", 0, 0, 390, 390, Load(ctx, frame));
+        return card;
     }
 
     /// <summary>Builds the matching screen and the loading overlay; the hub's play button opens the matching screen.</summary>
@@ -29,32 +31,36 @@ internal static class MatchingBuilder
         menu.matchBell = UiKit.Sound(hub.Canvas, "MatchBell", ctx.Resources.Load<AudioClip>(SoundPaths.MatchBell));
 
         var black = Backdrop(hub.Canvas, "BlackScreen", shown: true, new Color(0.1f, 0.02f, 0.08f, 0.92f));
+        // child 0: the body; 0 / 0 the cards; 0 / 0 / 0 the player's card, 0 / 0 / 1 the opponent's (each an
+        // avatar picture whose child 0 is the name)
         var body = UiKit.Node(black, "MatchingBody", 0, 0, 1080, 1920);
         var cards = UiKit.Node(body, "Cards", 0, 0, 1000, 700);
-        var player = UiKit.Image(cards, "PlayerCard", -250, 0, 400, 540, Load(ctx, ArtPaths.PanelWhite), Pink);
-        NameLabel(player, "PlayerName");
-        var opponent = UiKit.Image(cards, "OpponentCard", 250, 0, 400, 540, Load(ctx, ArtPaths.PanelWhite), Lilac);
-        NameLabel(opponent, "OpponentName");
+        var player = Card(ctx, cards, "PlayerCard", -250, ArtPaths.DefaultAvatar, "PlayerName", ArtPaths.AvatarFramePink);
+        var opponent = Card(ctx, cards, "OpponentCard", 250, "Players/2", "OpponentName", ArtPaths.AvatarFrameBlue);
+        var avatars = Enumerable.Range(1, ArtCatalog.AvatarCount).Select(n => Load(ctx, "Players/" + n.ToString(System.Globalization.CultureInfo.InvariantCulture))!).ToList();
+        opponent.AddComponent(new BlinkAnimation { animArray = avatars, time = 0.12f, loop = true, blink = UiKit.Sound(cards, "ShuffleTick", ctx.Resources.Load<AudioClip>(SoundPaths.ShuffleTick)) });
+        UiKit.Label(cards, "MatchingVs", "VS", 0, 20, 160, 120, 96, Gold).Outline = new Color(0.3f, 0.05f, 0.25f, 0.8f);
+        UiKit.Label(cards, "MatchingTitle", "Finding your rival...", 0, 360, 900, 90, 58, Color.White);
+        Hide(cards);
         Hide(body);
 
-        var slider = UiKit.Node(black, "ThemeSlider", 0, -500, 900, 300);
-        UiKit.Image(slider, "ThemeCard", 0, 0, 300, 300, null, Blush);
+        // the theme slider: its last child is the card that names the battle's theme
+        var slider = UiKit.Node(black, "ThemeSlider", 0, 420, 900, 520);
+        UiKit.Label(slider, "ThemeSliderTitle", "Tonight's theme", 0, 250, 800, 80, 56, Color.White);
+        var themes = ArtCatalog.Themes.Take(5).Select(t => Load(ctx, ArtPaths.ThemeCard(t))!).ToList();
+        UiKit.Image(slider, "ThemeCard", 0, -30, 300, 400, themes[0]);
         slider.SetActive(false);
-        var start = UiKit.Image(black, "ThemeStart", 0, -760, 400, 140, Load(ctx, ArtPaths.ButtonPink), Color.White);
+        var start = TextButton(ctx, black, "ThemeStart", "START", 0, -790, 420, 150, Green, () => menu.VsScreen(black), 64).SceneObject;
         start.GetComponent<Image>()!.Enabled = false;
+        var stop = slider.AddComponent(new AnimStopAndSave { start = start, mainMenu = menu });
+        slider.AddComponent(new ThemeSliderSpin { cards = themes, stop = stop, tick = UiKit.Sound(black, "ThemeTick", ctx.Resources.Load<AudioClip>(SoundPaths.ShuffleTick)) });
         black.SetActive(false);
 
         menu.slider = slider;
         menu.start = start;
 
         // the in-menu loading overlay, shown between the matching and the versus screen
-        var loading = UiKit.Image(hub.Canvas, "CanvasLoading", 0, 0, 1080, 1920, null, Berry);
-        loading.AddComponent(new CanvasGroup { Alpha = 0f, Interactable = false, BlocksRaycasts = false });
-        UiKit.Label(loading, "LoadingCaption", "Getting ready...", 0, -640, 700, 90, 52, Color.White);
-        var barBack = UiKit.Image(loading, "LoadingBarBack", 0, -760, 820, 70, Load(ctx, ArtPaths.BarBack));
-        var bar = UiKit.FilledImage(barBack, "LoadingBarFill", 0, 0, 800, 52, Load(ctx, ArtPaths.BarFill), Color.White, 0f);
-        var overlay = new SceneObject("InnerLoading", hub.Canvas).AddComponent(new InnerLoading { mainmenu = menu, canvasLoading = loading, loadImgBar = bar });
-        menu.innerLoading = overlay;
+        menu.innerLoading = LoadingOverlayBuilder.Build(ctx, hub.Canvas, "Getting ready...", menu);
 
         play.OnClick.AddListener(() => menu.MatchingScreen(black));
         return black;

@@ -1,5 +1,5 @@
 using RunwayRivals.Engine;
-using RunwayRivals.Game.Art;
+using RunwayRivals.Art;
 using RunwayRivals.Game.Dressup;
 using static RunwayRivals.Game.Scenes.HubStyle;
 
@@ -17,20 +17,21 @@ internal static class BattleControlsBuilder
         var dressUp = parts.DressUp;
         var canvas = parts.Canvas;
 
-        var counter = Load(ctx, UiArt.CounterBack);
-        var gems = UiKit.Image(canvas, "GemsBlack", 360, 880, 300, 96, counter, Tint(counter, Plum));
-        UiKit.Label(gems, "GemsBlackText", "0", 30, 0, 200, 70, 46, Color.White);
-        UiKit.Image(gems, "GemsBlackIcon", -118, 0, 84, 84, Load(ctx, UiArt.IconGem), Color.White);
+        var counter = Load(ctx, ArtPaths.CounterBack);
+        // clear of the opponent's card on the judging stage
+        var gems = UiKit.Image(canvas, "GemsBlack", 405, 880, 240, 92, counter, Color.White);
+        UiKit.Label(gems, "GemsBlackText", "0", 28, 0, 160, 66, 44, Color.White);
+        UiKit.Image(gems, "GemsBlackIcon", -92, 0, 76, 76, Load(ctx, ArtPaths.IconGem), Color.White);
 
-        var home = BattleKit.EdgeButton(ctx, canvas, "BackMainMenu", -470, 880, -55, 55, 110, UiArt.IconHome, null, Teal, dressUp.BackToMainMenu);
-        BattleKit.EdgeButton(ctx, canvas, "Settings", DressUp.SettingsOnX, 750, -80, 20, 100, UiArt.IconSettings, null, Lilac, null);
-        BattleKit.EdgeButton(ctx, canvas, "BackArrow", DressUp.BackArrowStylingX, 880, -71, 15, 96, UiArt.IconBack, null, Pink, dressUp.Back);
+        var home = BattleKit.EdgeButton(ctx, canvas, "BackMainMenu", -470, 880, -55, 55, 110, ArtPaths.IconHome, null, Teal, dressUp.BackToMainMenu);
+        BattleKit.EdgeButton(ctx, canvas, "Settings", DressUp.SettingsOnX, 750, -80, 20, 100, ArtPaths.IconSettings, null, Lilac, null);
+        BattleKit.EdgeButton(ctx, canvas, "BackArrow", DressUp.BackArrowStylingX, 880, -71, 15, 96, ArtPaths.IconBack, null, Pink, dressUp.Back);
 
-        var preview = BattleKit.EdgeButton(ctx, canvas, "Preview", DressUp.PreviewOnX, -290, -45, 105, 150, UiArt.IconPreview, "PREVIEW", Gold, dressUp.PreviewB);
+        var preview = BattleKit.EdgeButton(ctx, canvas, "Preview", DressUp.PreviewOnX, -290, -45, 105, 150, ArtPaths.IconPreview, "PREVIEW", Gold, dressUp.PreviewB);
         preview.GetComponent<Button>()!.Interactable = false;
 
         var tick = TextButton(ctx, canvas, "Tick", "SUBMIT", 0, -760, 420, 150, Green, dressUp.SubmitLook, 60).SceneObject;
-        UiKit.Image(tick, "TickIcon", -150, 0, 80, 80, Load(ctx, UiArt.IconTick), Color.White);
+        UiKit.Image(tick, "TickIcon", -150, 0, 80, 80, Load(ctx, ArtPaths.IconTick), Color.White);
         tick.FindChild("TickLabel")!.LocalPosition = new System.Numerics.Vector3(30, 0, 0);
         Hide(tick);
         return home;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using RunwayRivals.Engine;
-using RunwayRivals.Game.Art;
+using RunwayRivals.Art;
 using static RunwayRivals.Game.Scenes.HubStyle;
 
 namespace RunwayRivals.Game.Scenes.Battle;
@@ -16,8 +16,7 @@ internal static class BattleKit
         string icon, string? caption, Color color, Action? onClick)
     {
         float w = right - left;
-        var sprite = Load(ctx, UiArt.ButtonRound);
-        var b = UiKit.Button(parent, name, x, y, w, h, sprite, onClick, Tint(sprite, color) * color);
+        var b = UiKit.Button(parent, name, x, y, w, h, Load(ctx, ButtonPath(color)), onClick);
         b.SceneObject.Pivot = new Vector2(-left / w, 0.5f);
         float mid = (left + right) / 2;
         float iconSize = MathF.Min(w, h) * 0.56f;
@@ -33,8 +32,8 @@ internal static class BattleKit
     /// <summary>The drawer of a panel set: full width across the bottom of the screen, its own picture the backing.</summary>
     public static SceneObject Drawer(GameContext ctx, SceneObject parent, string name, float onX, float offX)
     {
-        var sprite = Load(ctx, UiArt.PanelWhite);
-        var drawer = UiKit.Image(parent, name, offX, DrawerY, UiKit.CanvasSize.X, DrawerHeight, sprite, Tint(sprite, PanelWhite), raycast: true);
+        var sprite = Load(ctx, ArtPaths.PanelWhite);
+        var drawer = UiKit.Image(parent, name, offX, DrawerY, UiKit.CanvasSize.X, DrawerHeight, sprite, Color.White, raycast: true);
         // the drawer covers the screen's width when it stands at its on-screen x
         drawer.Pivot = new Vector2((onX + UiKit.CanvasSize.X / 2) / UiKit.CanvasSize.X, 0.5f);
         return drawer;
@@ -54,10 +53,10 @@ internal static class BattleKit
     /// <summary>A tab of a drawer's tab row: the category object (child 0) carries the icon and caption.</summary>
     public static SceneObject Tab(GameContext ctx, SceneObject row, string category, string caption, string icon, float x, float w, Action onClick)
     {
-        var b = UiKit.Button(row, category + "Tab", x, 0, w, 124, Load(ctx, UiArt.TabNormal), onClick);
+        var b = UiKit.Button(row, category + "Tab", x, 0, w, 124, Load(ctx, ArtPaths.TabNormal), onClick);
         var node = UiKit.Node(b.SceneObject, category, 0, 0, w, 124);
         UiKit.Image(node, category + "Icon", 0, 14, 72, 72, Load(ctx, icon), Color.White);
-        var label = UiKit.Label(node, category + "Caption", caption, 0, -42, w, 30, 20, Plum);
+        var label = UiKit.Label(node, category + "Caption", caption, 0, -42, w - 6, 30, caption.Length > 7 ? 16 : 20, Plum);
         label.Bold = true;
         return b.SceneObject;
     }

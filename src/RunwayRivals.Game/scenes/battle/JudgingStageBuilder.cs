@@ -1,6 +1,6 @@
 using System.Numerics;
 using RunwayRivals.Engine;
-using RunwayRivals.Game.Art;
+using RunwayRivals.Art;
 using RunwayRivals.Game.Dressup;
 using static RunwayRivals.Game.Scenes.HubStyle;
 
@@ -13,7 +13,7 @@ namespace RunwayRivals.Game.Scenes.Battle;
 /// </summary>
 internal static class JudgingStageBuilder
 {
-    public const float CardY = 8.05f;
+    public const float CardY = 7.95f;
 
     public static void BuildWorld(GameContext ctx)
     {
@@ -21,17 +21,17 @@ internal static class JudgingStageBuilder
         Card("Char2Icon", DressUp.OpponentStage.X);
 
         var waiting = new SceneObject("WaitingPopup") { LocalPosition = new Vector3(DressUp.OpponentStage.X, 2.6f, 0), LocalScale = new Vector3(0.9f, 0.9f, 1) };
-        waiting.AddComponent(new SpriteRenderer { Sprite = Load(ctx, UiArt.WaitingPopup), SortingOrder = 60 }).Enabled = false;
-        new SceneObject("WaitingTime", waiting) { LocalPosition = new Vector3(0, -0.25f, 0) }
+        waiting.AddComponent(new SpriteRenderer { Sprite = Load(ctx, ArtPaths.WaitingPopup), SortingOrder = 60 }).Enabled = false;
+        new SceneObject("WaitingTime", waiting) { LocalPosition = new Vector3(0.75f, -0.3f, 0) }
             .AddComponent(new TextMesh { Text = "0:03", CharacterSize = 0.9f, Color = Color.Hex("#C2407E"), SortingOrder = 61, RendererEnabled = false });
-        new SceneObject("WaitingText", waiting) { LocalPosition = new Vector3(0, 0.7f, 0) }
-            .AddComponent(new TextMesh { Text = "Your rival is dressing...", CharacterSize = 0.36f, Color = Color.Hex("#6B2A5C"), SortingOrder = 61, RendererEnabled = false });
-        UiKit.Sound(waiting, "Clock_Tick", ctx.Resources.Load<AudioClip>(SoundArt.ClockTick));
+        new SceneObject("WaitingText", waiting) { LocalPosition = new Vector3(0.75f, 0.55f, 0) }
+            .AddComponent(new TextMesh { Text = "Your rival is dressing", CharacterSize = 0.3f, Color = Color.Hex("#6B2A5C"), SortingOrder = 61, RendererEnabled = false });
+        UiKit.Sound(waiting, "Clock_Tick", ctx.Resources.Load<AudioClip>(SoundPaths.ClockTick));
 
         var sparkle = new SceneObject("ModelC2") { LocalPosition = DressUp.OpponentStage with { Y = DressUp.OpponentStage.Y + 1f } };
         sparkle.AddComponent(new ParticleSystem
         {
-            Sprite = Load(ctx, UiArt.Sparkle), Burst = 40, RateOverTime = 0, Duration = 0.6f, StartLifetime = 1.1f, StartSpeed = 4.5f,
+            Sprite = Load(ctx, ArtPaths.Sparkle), Burst = 40, RateOverTime = 0, Duration = 0.6f, StartLifetime = 1.1f, StartSpeed = 4.5f,
             StartSize = 0.45f, Gravity = 1.5f, SortingOrder = 80,
             Palette = new[] { Color.Hex("#FFD6EC"), Color.Hex("#FFC83D"), Color.White, Color.Hex("#A77BD8") },
         });
@@ -48,8 +48,8 @@ internal static class JudgingStageBuilder
     /// <summary>The curtain over the stage while it is set; it lifts to y 2700.</summary>
     public static void BuildCurtain(BattleParts parts)
     {
-        var sprite = Load(parts.Ctx, UiArt.LoadingBackground);
-        var curtain = UiKit.Image(parts.Canvas, "DimScreen", 0, 0, 1080, 1920, sprite, Tint(sprite, Plum));
+        var sprite = Load(parts.Ctx, ArtPaths.LoadingBackground);
+        var curtain = UiKit.Image(parts.Canvas, "DimScreen", 0, 0, 1080, 1920, sprite, Color.White);
         curtain.GetComponent<Image>()!.Enabled = false;
     }
 }

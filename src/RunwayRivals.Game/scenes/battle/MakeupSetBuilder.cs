@@ -1,5 +1,5 @@
 using RunwayRivals.Engine;
-using RunwayRivals.Game.Art;
+using RunwayRivals.Art;
 using RunwayRivals.Game.Dressup;
 using static RunwayRivals.Game.Scenes.HubStyle;
 
@@ -16,10 +16,10 @@ internal static class MakeupSetBuilder
 {
     private static readonly (string Area, string Caption, string Icon)[] Areas =
     {
-        ("Lipstick", "LIPSTICK", UiArt.IconLipstick),
-        ("Eyebrow", "BROWS", UiArt.IconEyebrow),
-        ("Eyelashes", "LASHES", UiArt.IconEyelashes),
-        ("Blushon", "BLUSH", UiArt.IconBlush),
+        ("Lipstick", "LIPSTICK", ArtPaths.IconLipstick),
+        ("Eyebrow", "BROWS", ArtPaths.IconEyebrow),
+        ("Eyelashes", "LASHES", ArtPaths.IconEyelashes),
+        ("Blushon", "BLUSH", ArtPaths.IconBlush),
     };
 
     public const float TabWidth = 240f;
@@ -32,7 +32,7 @@ internal static class MakeupSetBuilder
         var dressUp = parts.DressUp;
         float offX = DressUp.OnScreenX + UiKit.CanvasSize.X + 100;
 
-        BattleKit.EdgeButton(ctx, parts.Canvas, "MakeUpB", DressUp.SideOffX, 150, -160, -30, 150, UiArt.IconMakeUp, "MAKEUP", Lilac, null);
+        BattleKit.EdgeButton(ctx, parts.Canvas, "MakeUpB", DressUp.SideOffX, 150, -160, -30, 150, ArtPaths.IconMakeUp, "MAKEUP", Lilac, null);
 
         var drawer = BattleKit.Drawer(ctx, parts.Canvas, "BackBarMakeUp", DressUp.OnScreenX, offX);
         float middle = BattleKit.DrawerMiddle(DressUp.OnScreenX);
@@ -49,7 +49,7 @@ internal static class MakeupSetBuilder
                 dressUp.SpriteSelection();
             });
             tab.AddComponent<GetName>();
-            if (i == 0) tab.GetComponent<Image>()!.Sprite = Load(ctx, UiArt.TabHighlighted);
+            if (i == 0) tab.GetComponent<Image>()!.Sprite = Load(ctx, ArtPaths.TabHighlighted);
             if (area == "Blushon")
             {
                 WardrobeBuilder.Lockable(ctx, tab);
@@ -63,12 +63,12 @@ internal static class MakeupSetBuilder
             panels[i] = panel;
         }
 
-        BattleKit.EdgeButton(ctx, parts.Canvas, "DressUp", DressUp.SwitchOffX, 150, -25, 125, 150, UiArt.IconDress, "DRESS UP", Pink, dressUp.CharacterZoomOut);
+        BattleKit.EdgeButton(ctx, parts.Canvas, "DressUp", DressUp.SwitchOffX, 150, -25, 125, 150, ArtPaths.IconDress, "DRESS", Pink, dressUp.CharacterZoomOut);
 
-        var barSprite = Load(ctx, UiArt.PanelPurple);
-        var bar = UiKit.Image(parts.Canvas, "ToolBar", DressUp.ToolBarHiddenX, -130, 110, 300, barSprite, Tint(barSprite, Lilac));
+        var barSprite = Load(ctx, ArtPaths.PanelPurple);
+        var bar = UiKit.Image(parts.Canvas, "ToolBar", DressUp.ToolBarHiddenX, -130, 110, 300, barSprite, Color.White);
         bar.Pivot = new System.Numerics.Vector2(100f / 110f, 0.5f);
-        string[] tools = { UiArt.ToolLipstickDefault, UiArt.ToolEyebrowPencil, UiArt.ToolEyelashesBrush, UiArt.ToolBlushonBrush };
+        string[] tools = { ArtPaths.ToolLipstickDefault, ArtPaths.ToolEyebrowPencil, ArtPaths.ToolEyelashesBrush, ArtPaths.ToolBlushonBrush };
         for (int i = 0; i < tools.Length; i++)
         {
             var tool = UiKit.Image(bar, Areas[i].Area + "Tool", -45, 0, 80, 220, Load(ctx, tools[i]), Color.White);

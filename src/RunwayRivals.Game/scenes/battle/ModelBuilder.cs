@@ -1,6 +1,6 @@
 using System.Numerics;
 using RunwayRivals.Engine;
-using RunwayRivals.Game.Art;
+using RunwayRivals.Art;
 
 namespace RunwayRivals.Game.Scenes.Battle;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using RunwayRivals.Engine;
-using RunwayRivals.Game.Art;
+using RunwayRivals.Art;
 using RunwayRivals.Game.Dressup;
 using static RunwayRivals.Game.Scenes.HubStyle;
 
@@ -23,7 +23,7 @@ internal static class WardrobeBuilder
         var dressUp = parts.DressUp;
         float offX = DressUp.OnScreenX + UiKit.CanvasSize.X + 100;
 
-        BattleKit.EdgeButton(ctx, parts.Canvas, "DressUpB", DressUp.SideOffX, 150, -160, -30, 150, UiArt.IconDress, "DRESS UP", Pink, null);
+        BattleKit.EdgeButton(ctx, parts.Canvas, "DressUpB", DressUp.SideOffX, 150, -160, -30, 150, ArtPaths.IconDress, "DRESS", Pink, null);
 
         var drawer = BattleKit.Drawer(ctx, parts.Canvas, "BackBarDressUp", DressUp.OnScreenX, offX);
         float middle = BattleKit.DrawerMiddle(DressUp.OnScreenX);
@@ -38,7 +38,7 @@ internal static class WardrobeBuilder
             var tab = tabs[t];
             float x = (t - (tabs.Length - 1) / 2f) * TabWidth;
             var button = BattleKit.Tab(ctx, row, tab.Category, tab.Caption, tab.Icon, x, TabWidth - 4, dressUp.DressUpPanelOpen);
-            if (t == 0) button.GetComponent<Image>()!.Sprite = Load(ctx, UiArt.TabHighlighted);
+            if (t == 0) button.GetComponent<Image>()!.Sprite = Load(ctx, ArtPaths.TabHighlighted);
             if (tab.Category is "Necklace" or "Earrings")
             {
                 Lockable(ctx, button);
@@ -60,7 +60,7 @@ internal static class WardrobeBuilder
             panels[t] = panel;
         }
 
-        BattleKit.EdgeButton(ctx, parts.Canvas, "MakeUp", DressUp.SwitchOffX, 150, -25, 125, 150, UiArt.IconMakeUp, "MAKEUP", Lilac, dressUp.CharacterZoomIn);
+        BattleKit.EdgeButton(ctx, parts.Canvas, "MakeUp", DressUp.SwitchOffX, 150, -25, 125, 150, ArtPaths.IconMakeUp, "MAKEUP", Lilac, dressUp.CharacterZoomIn);
         return new Built(panels, necklace!, earring!);
     }
 
@@ -71,14 +71,14 @@ internal static class WardrobeBuilder
     {
         tab.AddComponent<GrayscaleEffect>();
         tab.GetComponent<Button>()!.Enabled = false;
-        UiKit.Image(tab, tab.Name + "Padlock", 32, 36, 52, 52, Load(ctx, UiArt.IconLock), Color.White);
+        UiKit.Image(tab, tab.Name + "Padlock", 32, 36, 52, 52, Load(ctx, ArtPaths.IconLock), Color.White);
     }
 
     private static void FillList(GameContext ctx, DressUp dressUp, SceneObject panel, string name, WardrobeList list, string folder, SceneObject layer)
     {
         var items = new[] { list.FirstEntry }.Concat(list.Items).ToArray();
         var (_, content) = BattleKit.List(panel, name, BattleKit.Rows(items.Length));
-        var simple = Load(ctx, UiArt.ItemSimple);
+        var simple = Load(ctx, ArtPaths.ItemSimple);
         for (int i = 0; i < items.Length; i++)
         {
             string item = items[i];
@@ -86,18 +86,18 @@ internal static class WardrobeBuilder
             var button = UiKit.Button(content, "Item" + item, cell.X, cell.Y, BattleKit.ItemSize, BattleKit.ItemSize, simple, () => dressUp.AllItemsChangeDress(layer));
             bool none = item.EndsWith(WardrobeCatalogue.NoneSuffix, StringComparison.Ordinal);
             string path = folder + "/" + item;
-            var thumb = UiKit.Image(button.SceneObject, item, 0, 0, 164, 164, Load(ctx, none ? UiArt.IconNone : ArtCatalog.Thumb(path)), Color.White);
+            var thumb = UiKit.Image(button.SceneObject, item, 0, 0, 164, 164, Load(ctx, none ? ArtPaths.IconNone : ArtCatalog.Thumb(path)), Color.White);
             if (none) thumb.Size = new Vector2(96, 96);
             if (i == 0) continue;
             if (ArtCatalog.IsPremium(path))
             {
                 button.SceneObject.Tag = DressUp.AdItemTag;
                 // inside the item's own object, so the button keeps a single child unless it is locked
-                UiKit.Image(thumb, item + "Premium", -62, 62, 56, 56, Load(ctx, UiArt.IconStar), Color.White);
+                UiKit.Image(thumb, item + "Premium", -62, 62, 56, 56, Load(ctx, ArtPaths.IconStar), Color.White);
             }
             if (WardrobeCatalogue.IsAdLocked(item))
             {
-                var padlock = UiKit.Image(button.SceneObject, item + "Lock", 58, 58, 68, 68, Load(ctx, UiArt.IconVideo), Color.White);
+                var padlock = UiKit.Image(button.SceneObject, item + "Lock", 58, 58, 68, 68, Load(ctx, ArtPaths.IconVideo), Color.White);
                 padlock.AddComponent<RewardsSavingCheck>();
             }
         }

@@ -1,5 +1,5 @@
 using System.Globalization;
-using RunwayRivals.Game.Art;
+using RunwayRivals.Art;
 
 namespace RunwayRivals.Game.Scenes.Battle;
 
@@ -24,36 +24,36 @@ internal static class WardrobeCatalogue
 
     public static readonly WardrobeTab[] Tabs =
     {
-        new("Dress", "DRESS", UiArt.IconDress, DressThemes.Select(DressList).ToArray()),
-        new("Hairstyle", "HAIR", UiArt.IconHair, Same(new("HairLayer/Hair", ArtCatalog.DefaultHair, Numbered("HairD", 1, 15)))),
-        new("Eyes", "LENSES", UiArt.IconEye, Same(new("Lenses/Eyeball", ArtCatalog.DefaultLens, Numbered("EyeballD", 1, 12)))),
-        new("Shoes", "SHOES", UiArt.IconShoes, Same(new("Outfit/ShoesC", "Shoes" + NoneSuffix, Numbered("ShoesD", 1, 10)))),
-        new("Bag", "BAGS", UiArt.IconBag, new WardrobeList[]
+        new("Dress", "DRESS", ArtPaths.IconDress, DressThemes.Select(DressList).ToArray()),
+        new("Hairstyle", "HAIR", ArtPaths.IconHair, Same(new("HairLayer/Hair", ArtCatalog.DefaultHair, Numbered("HairD", 1, 15)))),
+        new("Eyes", "LENSES", ArtPaths.IconEye, Same(new("Lenses/Eyeball", ArtCatalog.DefaultLens, Numbered("EyeballD", 1, 12)))),
+        new("Shoes", "SHOES", ArtPaths.IconShoes, Same(new("Outfit/ShoesC", "Shoes" + NoneSuffix, Numbered("ShoesD", 1, 10)))),
+        new("Bag", "BAGS", ArtPaths.IconBag, new WardrobeList[]
         {
             new("Outfit/BagsC", "Bags" + NoneSuffix, Numbered("BagsD", 1, 10)),
             new("Outfit/BagsC", "BagsH" + NoneSuffix, Numbered("BagsHalloween", 1, 10)),
             new("Outfit/BagsC", "BagsC" + NoneSuffix, Numbered("BagsChrist", 1, 10)),
         }),
-        new("Necklace", "NECKLACE", UiArt.IconNecklace, new WardrobeList[]
+        new("Necklace", "NECKLACE", ArtPaths.IconNecklace, new WardrobeList[]
         {
             new("Outfit/NecklaceC", "Necklace" + NoneSuffix, Numbered("NecklaceD", 1, 23)),
             new("Outfit/NecklaceC", "NecklaceH" + NoneSuffix, Numbered("NecklaceHD", 1, 10)),
             new("Outfit/NecklaceC", "NecklaceC" + NoneSuffix, Numbered("NecklaceCD", 1, 19)),
         }),
-        new("Earrings", "EARRINGS", UiArt.IconEarrings, new WardrobeList[]
+        new("Earrings", "EARRINGS", ArtPaths.IconEarrings, new WardrobeList[]
         {
             new("Outfit/EarringsC", "Earrings" + NoneSuffix, Numbered("EarringsD", 1, 32)),
             new("Outfit/EarringsC", "EarringsH" + NoneSuffix, Numbered("EarringsHD", 1, 10)),
             new("Outfit/EarringsC", "EarringsC" + NoneSuffix, Numbered("EarringsCD", 1, 9)),
         }),
-        new("Head", "HATS", UiArt.IconAccessory, new WardrobeList[]
+        new("Head", "HATS", ArtPaths.IconAccessory, new WardrobeList[]
         {
             new("Outfit/Accessories/HeadA", "Head" + NoneSuffix, Numbered("HeadD", 1, 13)),
             new("Outfit/AccessoriesEvents/HeadsEvent", "HeadH" + NoneSuffix, Numbered("HHead", 1, 10)),
             new("Outfit/AccessoriesEvents/HeadsEvent", "HeadC" + NoneSuffix, Numbered("CHead", 1, 16)),
         }),
-        new("Neck", "SCARVES", UiArt.IconGift, Same(new("Outfit/Accessories/NeckA", "Neck" + NoneSuffix, Numbered("NeckD", 1, 6)))),
-        new("Hands", "IN HAND", UiArt.IconHand, new WardrobeList[]
+        new("Neck", "SCARVES", ArtPaths.IconGift, Same(new("Outfit/Accessories/NeckA", "Neck" + NoneSuffix, Numbered("NeckD", 1, 6)))),
+        new("Hands", "IN HAND", ArtPaths.IconHand, new WardrobeList[]
         {
             new("Outfit/Accessories/HandA", "Hand" + NoneSuffix, Numbered("HandRD", 1, 4).Concat(Numbered("HandLD", 1, 2)).ToArray()),
             new("Outfit/AccessoriesEvents/HandsA", "HandH" + NoneSuffix, Numbered("CHandA", 1, 6)),
