@@ -42,7 +42,7 @@ internal static class JudgingStageBuilder
         var card = new SceneObject(name) { LocalPosition = new Vector3(x, CardY, 0), LocalScale = new Vector3(0.42f, 0.42f, 1) };
         card.AddComponent(new SpriteRenderer { SortingOrder = 51 }).Enabled = false;
         new SceneObject(name + "Name", card) { LocalPosition = new Vector3(0, -1.9f, 0) }
-            .AddComponent(new TextMesh { CharacterSize = 0.95f, Color = Color.White, SortingOrder = 53, RendererEnabled = false });
+            .AddComponent(new TextMesh { CharacterSize = 0.95f, Color = Color.Hex("#6B2A5C"), SortingOrder = 53, RendererEnabled = false });
     }
 
     /// <summary>The curtain over the stage while it is set; it lifts to y 2700.</summary>

@@ -52,7 +52,7 @@ internal static class WardrobeBuilder
                 var list = tab.Lists[i];
                 string name = tab.Category + "List" + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
                 var layer = parts.Layer(list.Layer);
-                if (i == open) FillList(ctx, dressUp, panel, name, list, WardrobeCatalogue.Folder(list, i), layer);
+                if (i == open) FillList(ctx, dressUp, panel, name, tab.Category, list, WardrobeCatalogue.Folder(list, i), layer);
                 else BattleKit.List(panel, name, 0);
                 panel.Child(i)!.SetActive(false);
             }
@@ -74,7 +74,7 @@ internal static class WardrobeBuilder
         UiKit.Image(tab, tab.Name + "Padlock", 32, 36, 52, 52, Load(ctx, ArtPaths.IconLock), Color.White);
     }
 
-    private static void FillList(GameContext ctx, DressUp dressUp, SceneObject panel, string name, WardrobeList list, string folder, SceneObject layer)
+    private static void FillList(GameContext ctx, DressUp dressUp, SceneObject panel, string name, string category, WardrobeList list, string folder, SceneObject layer)
     {
         var items = new[] { list.FirstEntry }.Concat(list.Items).ToArray();
         var (_, content) = BattleKit.List(panel, name, BattleKit.Rows(items.Length));
@@ -83,7 +83,8 @@ internal static class WardrobeBuilder
         {
             string item = items[i];
             var cell = BattleKit.Cell(i);
-            var button = UiKit.Button(content, "Item" + item, cell.X, cell.Y, BattleKit.ItemSize, BattleKit.ItemSize, simple, () => dressUp.AllItemsChangeDress(layer));
+            // buttons are named by their place ("DressItem2"), the same in every theme; child 0 names the item
+            var button = UiKit.Button(content, category + "Item" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), cell.X, cell.Y, BattleKit.ItemSize, BattleKit.ItemSize, simple, () => dressUp.AllItemsChangeDress(layer));
             bool none = item.EndsWith(WardrobeCatalogue.NoneSuffix, StringComparison.Ordinal);
             string path = folder + "/" + item;
             var thumb = UiKit.Image(button.SceneObject, item, 0, 0, 164, 164, Load(ctx, none ? ArtPaths.IconNone : ArtCatalog.Thumb(path)), Color.White);

@@ -1,0 +1,200 @@
+using System.Numerics;
+using RunwayRivals.Engine;
+using RunwayRivals.Game.Ads;
+using RunwayRivals.Game.Dressup;
+using RunwayRivals.Game.State;
+
+namespace RunwayRivals.Game.Tests.Dressup;
+
+public sealed class BattleFlowTests
+{
+    private static void FullLook(GameFixture g)
+    {
+        g.Item("CasualD2");
+        g.Tab("Hairstyle").Item("HairD2");
+        g.Tab("Shoes").Item("ShoesD2");
+        g.Tab("Bag").Item("BagsD1");
+    }
+
+    [Fact]
+    public void OpeningCountsTheBattleOnceAndHandsOverTheModelAndTheDressUpSet()
+    {
+        using var g = BattleFixture.Open(preset: p =>
+        {
+            p.SetInt(PrefKeys.TotalGames, 4);
+            p.SetString(PrefKeys.Char1Name, "Alexandr...");
+            p.SetString(PrefKeys.Char2Name, "Bella");
+        });
+        g.Wait(3f);
+        Assert.Equal(5, g.Prefs.GetInt(PrefKeys.TotalGames));
+        Assert.Empty(g.Context.Scenes.FindAll("VSScreen"));
+        Assert.Equal("DressUp", GetName.previewHelp);
+        Assert.Equal(DressUp.OnScreenX, g.Find("BackBarDressUp").LocalPosition.X, 2);
+        Assert.Equal(DressUp.SwitchOnX, g.Find("MakeUp").LocalPosition.X, 2);
+        Assert.Equal(DressUp.SideOnX, g.Find("DressUpB").LocalPosition.X, 2);
+        Assert.True(g.Find("Character").Child(0)!.ActiveSelf);
+        Assert.False(g.Find("Character").Child(3)!.GetComponent<SpriteRenderer>()!.Enabled);
+        Assert.Equal(1f, g.Find("Character").GetComponent<SpriteRenderer>()!.Color.A, 3);
+        Assert.Equal("Alexandr...", g.FindAny("Char1Icon").Child(0)!.GetComponent<TextMesh>()!.Text);
+        Assert.Equal("Bella", g.FindAny("Char2Icon").Child(0)!.GetComponent<TextMesh>()!.Text);
+        Assert.Equal("1", g.FindAny("Char1Icon").GetComponent<SpriteRenderer>()!.Sprite?.Name);
+    }
+
+    [Theory]
+    [InlineData(true, true, true, true, "PreviewPopup2")]
+    [InlineData(false, true, true, true, "PreviewPopup")]
+    [InlineData(true, false, true, true, "PreviewPopup")]
+    [InlineData(true, true, false, true, "PreviewPopup")]
+    [InlineData(true, true, true, false, "PreviewPopup")]
+    public void TickAsksForConfirmationOnlyWithDressBagShoesAndHair(bool dress, bool bag, bool shoes, bool hair, string popup)
+    {
+        using var g = BattleFixture.Open();
+        var battle = g.Battle();
+        var look = g.Look();
+        battle.dressName = dress ? "CasualD2" : null;
+        look.rBag = bag ? 5 : 0;
+        look.rShoes = shoes ? 7 : 0;
+        look.rHair = hair ? 5 : 0;
+        look.rNecklace = 5;
+        g.Click("Preview").Wait(0.7f).Click("Tick").Wait(0.5f);
+        Assert.Equal(1f, g.Find(popup).LocalScale.X, 2);
+        Assert.Equal(0f, g.Find(popup == "PreviewPopup" ? "PreviewPopup2" : "PreviewPopup").LocalScale.X, 2);
+        Assert.True(g.Find("PreviewPanel").GetComponent<Image>()!.Enabled);
+    }
+
+    [Fact]
+    public void ARefusedLookIsClosedBackIntoPreview()
+    {
+        using var g = BattleFixture.Open();
+        g.Click("Preview").Wait(0.7f).Click("Tick").Wait(0.5f).Click("PreviewPopupOk").Wait(0.7f);
+        Assert.Equal(0f, g.Find("PreviewPopup").LocalScale.X, 2);
+        Assert.False(g.Find("PreviewPanel").GetComponent<Image>()!.Enabled);
+        Assert.Equal(DressUp.BackArrowPreviewX, g.Find("BackArrow").LocalPosition.X, 2);
+        Assert.False(g.Battle().Submitted);
+    }
+
+    [Fact]
+    public void TheEighthChangeStartsThePacingAdOnce_AndTheCountStartsAgain()
+    {
+        using var g = BattleFixture.Open();
+        var battle = g.Battle();
+        battle.maxOfCount = 8;
+        int shown = PlumoraAds.Instance.InterstitialsShown;
+        string[] dresses = { "CasualD1", "CasualD2", "CasualD4", "CasualD5", "CasualD6", "CasualD7", "CasualD9" };
+        foreach (var d in dresses) g.Item(d);
+        Assert.False(battle.checkerForAds);
+        g.Item("CasualD1");
+        Assert.True(battle.checkerForAds);
+        Assert.True(g.Find("AdLoading").ActiveSelf);
+
+        // the overlay swallows taps; a ninth change that lands during the countdown does not start a second ad
+        g.Wait(0.9f);
+        Assert.Equal("3", g.Text("AdText"));
+        g.Item("CasualD2");
+        Assert.Equal(8, battle.countForAds);
+        g.Context.Events.SetSelected(g.Button("CasualD2"));
+        battle.AllItemsChangeDress(g.FindAny("DressC"));
+        Assert.Equal(9, battle.countForAds);
+        g.Wait(0.8f);
+        Assert.Equal("2", g.Text("AdText"));
+
+        g.Wait(3f);
+        Assert.False(battle.checkerForAds);
+        Assert.False(g.FindAny("AdLoading").ActiveSelf);
+        Assert.Equal(0, battle.countForAds);
+        Assert.InRange(battle.maxOfCount, 8, 11);
+        Assert.Equal(shown + 1, PlumoraAds.Instance.InterstitialsShown);
+    }
+
+    [Fact]
+    public void SubmissionSetsTheStageCountsDownAndRevealsTheOpponentBeforeScoring()
+    {
+        using var g = BattleFixture.Open();
+        FullLook(g);
+        g.Click("Preview").Wait(0.7f).Click("Tick").Wait(0.5f);
+        var yes = g.Find("PreviewPopup2Yes");
+        // two taps in one frame submit once
+        g.Host.Click(yes);
+        g.Battle().SubmitAnyway();
+        g.Step();
+
+        var popup = g.FindAny("WaitingPopup");
+        g.Host.RunUntil(() => popup.GetComponent<SpriteRenderer>()!.Enabled, 5f, "the waiting popup shows");
+        float shownAt = g.Context.Clock.Time;
+        var camera = g.Context.Scenes.MainCamera!;
+        Assert.Equal(DressUp.StageCameraSize, camera.OrthographicSize);
+        Assert.Equal(new Vector3(0, 1.3f, 0), camera.SceneObject.Position);
+        Assert.Equal(DressUp.PlayerStage, g.Find("Character").Position);
+        Assert.Equal(DressUp.OpponentStage, g.Find("Character2").Position);
+        Assert.True(g.FindAny("Char2Icon").GetComponent<SpriteRenderer>()!.Enabled);
+        Assert.True(g.Look().RDress is >= 1 and <= 9);
+
+        var digits = new List<string>();
+        var opponent = g.Find("Character2").GetComponent<SpriteRenderer>()!;
+        float fadeAt = -1, scoredAt = -1;
+        for (int i = 0; i < 60 * 7; i++)
+        {
+            g.Step();
+            var t = popup.Child(0)!.GetComponent<TextMesh>()!.Text;
+            if (digits.Count == 0 || digits[^1] != t) digits.Add(t);
+            if (fadeAt < 0 && opponent.Color.A > 0) fadeAt = g.Context.Clock.Time;
+            if (scoredAt < 0 && g.Context.Log.Recent.Count(l => l.Contains("player's scoring starts", StringComparison.Ordinal)) > 0) scoredAt = g.Context.Clock.Time;
+        }
+        Assert.Equal(new[] { "0:03", "0:02", "0:01", "0:00" }, digits);
+        Assert.Equal(4.5f, fadeAt - shownAt, 1);
+        Assert.Equal(5.5f, scoredAt - shownAt, 1);
+        Assert.Equal(1f, opponent.Color.A, 2);
+        Assert.False(popup.GetComponent<SpriteRenderer>()!.Enabled);
+        Assert.Equal(1, g.Context.Log.Recent.Count(l => l.Contains("player's scoring starts", StringComparison.Ordinal)));
+        Assert.Equal(1, g.Context.Log.Recent.Count(l => l.Contains("opponent's scoring starts", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void TheWayBackGoesThroughTheOverlayToTheMenuOnceHoweverOftenItIsPressed()
+    {
+        using var g = BattleFixture.Open();
+        int loads = 0;
+        g.Context.Scenes.SceneLoaded += s => { if (s.Name == "MainMenu") loads++; };
+        g.Click("BackMainMenu");
+        g.Battle().BackToMainMenu();
+        g.Wait(1f);
+        Assert.Equal(1f, g.Find("CanvasLoading").GetComponent<CanvasGroup>()!.Alpha, 2);
+        g.Wait(2f);
+        Assert.Equal("MainMenu", g.Context.Scenes.Active.Name);
+        Assert.Equal(1, loads);
+    }
+
+    [Fact]
+    public void SwitchingToMakeupZoomsOnTheFaceAndATabArmsOnlyItsArea()
+    {
+        using var g = BattleFixture.Open();
+        g.Click("MakeUp").Wait(1f);
+        Assert.Equal("MakeUp", GetName.previewHelp);
+        Assert.Equal(g.Find("MakeUpTransform").Position, g.Find("Character").Position);
+        Assert.Equal(DressUp.OnScreenX, g.Find("BackBarMakeUp").LocalPosition.X, 2);
+
+        var probe = g.FindAny("EyebrowCanvas").AddComponent<ArmProbe>();
+        var lips = g.FindAny("LipstickCanvas").AddComponent<ArmProbe>();
+        g.Click("EyebrowTab").Wait(0.7f);
+        Assert.True(probe.Enabled);
+        Assert.False(lips.Enabled);
+        Assert.Equal("Eyebrow", GetName.clickName);
+        Assert.True(g.FindAny("EyebrowTool").GetComponent<Image>()!.Enabled);
+        Assert.False(g.FindAny("LipstickTool").GetComponent<Image>()!.Enabled);
+        Assert.True(g.FindAny("EyebrowPanel").ActiveSelf);
+
+        GetName.clickName = "Nails";
+        g.Battle().SpriteSelection();
+        g.Wait(0.5f);
+        Assert.All(g.FindAny("ToolBar").Children, t => Assert.False(t.GetComponent<Image>()!.Enabled));
+
+        g.Click("DressUp").Wait(1f);
+        Assert.Equal("DressUp", GetName.previewHelp);
+        Assert.Equal(g.Find("DressUpTransform").Position, g.Find("Character").Position);
+        Assert.Equal(DressUp.ToolBarHiddenX, g.FindAny("ToolBar").LocalPosition.X, 2);
+    }
+
+    private sealed class ArmProbe : Behaviour
+    {
+    }
+}
