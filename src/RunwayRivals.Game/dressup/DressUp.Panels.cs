@@ -13,10 +13,8 @@ public sealed partial class DressUp
     /// <summary>A dress-up tab: its panel opens, its lists scroll into view, the tab lights up.</summary>
     public void DressUpPanelOpen()
     {
-        var tab = EventSystem.CurrentSelected;
-        var category = tab?.Child(0);
-        if (tab == null || category == null) return;
-        indexTask = tab.SiblingIndex;
+        if (PressedTab() is not { } pressed) return;
+        var (tab, category) = pressed;
         foreach (var panel in PanelArray)
         {
             bool open = panel.Name == category.Name + "Panel";
@@ -31,10 +29,8 @@ public sealed partial class DressUp
     /// <summary>A makeup tab: its panel opens and only its area's canvas can be painted.</summary>
     public void MakeUpPanelOpen()
     {
-        var tab = EventSystem.CurrentSelected;
-        var category = tab?.Child(0);
-        if (tab == null || category == null) return;
-        indexTask = tab.SiblingIndex;
+        if (PressedTab() is not { } pressed) return;
+        var (tab, category) = pressed;
         foreach (var panel in PanelArrayM)
         {
             bool open = panel.Name == category.Name + "Panel";
@@ -44,6 +40,15 @@ public sealed partial class DressUp
         foreach (var holder in canvasArray)
             if (holder.ChildCount > 0) ArmCanvas(holder.Child(0)!, holder.Name == category.Name);
         LightTab(tab);
+    }
+
+    /// <summary>The tab just pressed and its category object (child 0); the tab's place is remembered for the daily tasks.</summary>
+    private (SceneObject Tab, SceneObject Category)? PressedTab()
+    {
+        var tab = EventSystem.CurrentSelected;
+        if (tab?.Child(0) is not { } category) return null;
+        indexTask = tab.SiblingIndex;
+        return (tab, category);
     }
 
     /// <summary>

@@ -86,15 +86,7 @@ public sealed partial class DressUp
 
     public IEnumerator SubmitLookWait()
     {
-        var group = innerLoading.canvasLoading.GetComponent<CanvasGroup>();
-        group?.TweenAlpha(1f, 0.1f);
-        innerLoading.loadImgBar.TweenFill(1f, 2f).SetEase(Ease.Linear);
-        yield return Wait.Seconds(2f);
-
-        PlumoraAds.Instance.ShowInterstitial(1);
-        yield return Wait.Seconds(0.3f);
-
-        if (group != null) group.Alpha = 0f;
+        yield return OverlayWithInterstitial();
         yield return Wait.Seconds(0.1f);
         innerLoading.loadImgBar.FillAmount = 0f;
         yield return Wait.Seconds(0.2f);
@@ -171,6 +163,16 @@ public sealed partial class DressUp
 
     private IEnumerator BackToMainMenuWait()
     {
+        yield return OverlayWithInterstitial();
+        FirebaseAnalytics.LogEvent("dressUpScene_end", "dressUpScene_end", "completed");
+        yield return Wait.Seconds(0.1f);
+        innerLoading.loadImgBar.FillAmount = 0f;
+        Scenes.LoadScene("MainMenu");
+    }
+
+    /// <summary>The loading overlay fills in two seconds, asks for an interstitial and goes; its bar is left full.</summary>
+    private IEnumerator OverlayWithInterstitial()
+    {
         var group = innerLoading.canvasLoading.GetComponent<CanvasGroup>();
         group?.TweenAlpha(1f, 0.1f);
         innerLoading.loadImgBar.TweenFill(1f, 2f).SetEase(Ease.Linear);
@@ -178,9 +180,5 @@ public sealed partial class DressUp
         PlumoraAds.Instance.ShowInterstitial(1);
         yield return Wait.Seconds(0.3f);
         if (group != null) group.Alpha = 0f;
-        FirebaseAnalytics.LogEvent("dressUpScene_end", "dressUpScene_end", "completed");
-        yield return Wait.Seconds(0.1f);
-        innerLoading.loadImgBar.FillAmount = 0f;
-        Scenes.LoadScene("MainMenu");
     }
 }
