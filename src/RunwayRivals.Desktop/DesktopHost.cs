@@ -11,16 +11,21 @@ namespace RunwayRivals.Desktop;
 /// </summary>
 public static class DesktopHost
 {
-    public const int DefaultWidth = 540;
-    public const int DefaultHeight = 960;
     public const int ExitNoWindow = 5;
     private static readonly Engine.Color Bars = Engine.Color.Hex("#1E0E18");
 
+    /// <param name="settings">the window's first size comes from here</param>
     /// <param name="script">when given: call <c>script.Feed(input)</c> before each frame and end with
     /// <c>script.AfterFrame()</c>'s code once it is not null</param>
-    public static int Run(GameContext ctx, LaunchOptions o, ScriptRunner? script = null)
+    public static int Run(GameContext ctx, LaunchOptions o, GameSettings settings, ScriptRunner? script = null)
     {
         var log = ctx.Log;
+        if (DisplayCheck.WhyNoWindow() is { } noWindow)
+        {
+            log.Error("window: " + noWindow);
+            Console.Error.WriteLine(noWindow);
+            return ExitNoWindow;
+        }
         var phases = Stopwatch.StartNew();
         // finding and rasterising the fonts and probing for a sound device take a while: both run
         // while the window opens
@@ -29,7 +34,7 @@ public static class DesktopHost
         Raylib.SetTraceLogLevel(o.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         // the resizable flag only takes before the window exists
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Runway Rivals");
+        Raylib.InitWindow(settings.WindowWidth, settings.WindowHeight, "Runway Rivals");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Could not open a window. Is a display available? (--headless runs without one.)");
@@ -37,9 +42,10 @@ public static class DesktopHost
             return ExitNoWindow;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(DefaultWidth / 4, DefaultHeight / 4);
+        Raylib.SetWindowMinSize(Math.Max(1, settings.WindowWidth / 4), Math.Max(1, settings.WindowHeight / 4));
 
         long windowMs = phases.ElapsedMilliseconds;
+        log.Info($"window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} (settings ask for {settings.WindowWidth}x{settings.WindowHeight})");
         var audio = sound.Result;
         ctx.Audio.Device = audio;
         ctx.Platform.UrlOpener = DesktopPlatform.OpenUrl;
@@ -51,8 +57,9 @@ public static class DesktopHost
             using var painting = new RaylibGraphicsDevice();
             ctx.Graphics = painting;
             renderer.Canvases = painting;
+            using var keepAwake = new KeepAwake(X11ScreenSaver.Open(), log);
             log.Info($"start-up: window open at {windowMs} ms, fonts ready at {fontsMs} ms, renderer at {phases.ElapsedMilliseconds} ms");
-            return Loop(ctx, o, renderer, script);
+            return Loop(ctx, o, renderer, keepAwake, script);
         }
         finally
         {
@@ -63,7 +70,7 @@ public static class DesktopHost
         }
     }
 
-    private static int Loop(GameContext ctx, LaunchOptions o, RaylibRenderer renderer, ScriptRunner? script)
+    private static int Loop(GameContext ctx, LaunchOptions o, RaylibRenderer renderer, KeepAwake keepAwake, ScriptRunner? script)
     {
         var watch = new RunWatch(ctx, o);
         var input = new InputPump();
@@ -96,6 +103,7 @@ public static class DesktopHost
                 input.AfterFrame();
                 verdict = script?.AfterFrame() ?? watch.AfterFrame();
             }
+            keepAwake.Update(ctx.Platform.KeepScreenAwake, clock.Elapsed.TotalSeconds);
             renderer.RenderFrame(ctx);
             if (verdict is int code)
             {

@@ -53,7 +53,7 @@ public static class GameRunner
             };
             runner.Start();
         }
-        return o.Headless ? RunHeadless(ctx, o, runner) : DesktopHost.Run(ctx, o, runner);
+        return o.Headless ? RunHeadless(ctx, o, runner) : DesktopHost.Run(ctx, o, settings, runner);
     }
 
     private static int RunHeadless(GameContext ctx, LaunchOptions o, ScriptRunner? script)

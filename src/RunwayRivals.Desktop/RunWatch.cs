@@ -6,6 +6,10 @@ namespace RunwayRivals.Desktop;
 /// <summary>Decides when a bounded run ends: the wanted scene reached, or the time limit.</summary>
 public sealed class RunWatch(GameContext ctx, LaunchOptions o)
 {
+    /// <summary>The limit of a --run-until-scene run that names none: a scene not reached by then never will be.</summary>
+    public const float DefaultSceneWaitSeconds = 120f;
+
+    private readonly float? _limit = o.MaxSeconds ?? (o.RunUntilScene != null ? DefaultSceneWaitSeconds : null);
     private Scene? _sceneAtFrameStart;
 
     public void BeforeFrame() => _sceneAtFrameStart = ctx.Scenes.Active;
@@ -19,10 +23,11 @@ public sealed class RunWatch(GameContext ctx, LaunchOptions o)
             ctx.Log.Info($"reached scene {o.RunUntilScene} at {ctx.Clock.Time:0.00} s");
             return 0;
         }
-        if (o.MaxSeconds is float max && ctx.Clock.Time >= max)
+        if (_limit is float max && ctx.Clock.Time >= max)
         {
             var what = o.RunUntilScene != null ? $" without reaching the scene \"{o.RunUntilScene}\"" : "";
-            Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Stopped after {max:0.##} game seconds{what}."));
+            var why = o.MaxSeconds == null ? " (the limit when no --max-seconds is given)" : "";
+            Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Stopped after {max:0.##} game seconds{what}{why}."));
             return GameRunner.ExitTimeLimit;
         }
         return null;

@@ -33,6 +33,11 @@ public class CommandLineTests
         Assert.Equal(3, timedOut.Code);
         Assert.Contains("DressUpMakeUp", timedOut.Err);
 
+        // and without --max-seconds such a run still ends
+        var unbounded = GameProcess.Run(Limit, "--headless", "--data-dir", dir, "--run-until-scene", "DressUpMakeUp");
+        Assert.Equal(3, unbounded.Code);
+        Assert.Equal("Stopped after 120 game seconds without reaching the scene \"DressUpMakeUp\" (the limit when no --max-seconds is given).", unbounded.Err.Trim());
+
         // a scene that does not exist would never be reached: refused before the game starts
         var nowhere = GameProcess.Run(Limit, "--headless", "--data-dir", dir, "--run-until-scene", "Nowhere");
         Assert.Equal(2, nowhere.Code);

@@ -13,9 +13,24 @@ internal static class GameProcess
     public static (int Code, string Out, string Err) Run(TimeSpan timeout, params string[] args) => Run(timeout, false, args);
 
     /// <param name="unprivileged">run as a user that owns none of the test's files (when the test runs as root)</param>
-    public static (int Code, string Out, string Err) Run(TimeSpan timeout, bool unprivileged, params string[] args)
+    public static (int Code, string Out, string Err) Run(TimeSpan timeout, bool unprivileged, params string[] args) =>
+        Wait(Start(unprivileged, args), timeout, args);
+
+    /// <summary>Runs with these environment variables changed (an empty value removes one).</summary>
+    public static (int Code, string Out, string Err) Run(TimeSpan timeout, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
-        using var p = Start(unprivileged, args);
+        var psi = Info(false, args);
+        foreach (var (name, value) in environment)
+        {
+            if (value.Length == 0) psi.Environment.Remove(name);
+            else psi.Environment[name] = value;
+        }
+        return Wait(Process.Start(psi)!, timeout, args);
+    }
+
+    private static (int Code, string Out, string Err) Wait(Process started, TimeSpan timeout, string[] args)
+    {
+        using var p = started;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         if (!p.WaitForExit(timeout))
@@ -27,7 +42,9 @@ internal static class GameProcess
     }
 
     /// <summary>Starts the game and returns at once; the caller reads its output and ends it.</summary>
-    public static Process Start(bool unprivileged, params string[] args)
+    public static Process Start(bool unprivileged, params string[] args) => Process.Start(Info(unprivileged, args))!;
+
+    private static ProcessStartInfo Info(bool unprivileged, string[] args)
     {
         var psi = new ProcessStartInfo(unprivileged && RunsAsAnotherUser ? "setpriv" : "dotnet")
         {
@@ -41,7 +58,7 @@ internal static class GameProcess
         }
         psi.ArgumentList.Add(ExecutablePath);
         foreach (var a in args) psi.ArgumentList.Add(a);
-        return Process.Start(psi)!;
+        return psi;
     }
 
     public static string NewDataDir()

@@ -34,4 +34,17 @@ public sealed class WindowedRunTests : IDisposable
         double diff = Pixels.GridDifference(w, h, width, height);
         Assert.True(diff < 0.02, $"window and headless screenshots differ by {diff:0.0000} on average");
     }
+
+    [WindowFact]
+    public void The_window_opens_at_the_size_settings_json_asks_for()
+    {
+        var data = Path.Combine(_dir, "data-sized");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "settings.json"), """{ "windowWidth": 450, "windowHeight": 800 }""");
+        var (code, _, errors) = GameProcess.Run(TimeSpan.FromSeconds(120), "--data-dir", data, "--max-seconds", "0.5");
+        Assert.True(code == 3, $"exit {code}: {errors}");
+        var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
+        Assert.Contains("window: 450x800 (settings ask for 450x800)", log);
+        Assert.Contains("keep-awake: on", log);
+    }
 }

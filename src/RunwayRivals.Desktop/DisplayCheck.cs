@@ -1,0 +1,35 @@
+namespace RunwayRivals.Desktop;
+
+/// <summary>
+/// Asks X for a display with OpenGL before raylib is asked for a window: without one, raylib does
+/// not fail cleanly (the process crashes later), so the player would get no word of what is wrong.
+/// </summary>
+internal static class DisplayCheck
+{
+    private const string Headless = "; --headless runs without one.";
+
+    /// <summary>One sentence saying why no window can open, or null when one can (or when this is not an X desktop).</summary>
+    public static string? WhyNoWindow()
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        if (!X11.HasX11) return "The X11 library (libX11) is not installed, so no window can be opened" + Headless;
+        var name = X11.DisplayName();
+        var display = X11.OpenDisplay();
+        if (display == 0)
+        {
+            return name.Length == 0
+                ? "No display is set (DISPLAY is empty), so no window can be opened" + Headless
+                : $"The display \"{name}\" cannot be reached, so no window can be opened" + Headless;
+        }
+        try
+        {
+            if (!X11.HasGl) return "The OpenGL library (libGL) is not installed, so no window can be opened" + Headless;
+            if (!X11.HasGlx(display)) return $"The display \"{name}\" has no OpenGL (GLX), so no window can be opened" + Headless;
+            return null;
+        }
+        finally
+        {
+            X11.CloseDisplay(display);
+        }
+    }
+}

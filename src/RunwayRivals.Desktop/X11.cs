@@ -1,0 +1,64 @@
+using System.Runtime.InteropServices;
+
+namespace RunwayRivals.Desktop;
+
+/// <summary>
+/// The few X11, GLX and screen-saver calls the host makes itself, loaded by name at run time so a
+/// machine without them gets a clear message instead of a crash.
+/// </summary>
+internal static unsafe class X11
+{
+    private static readonly Lazy<nint> Lib = new(() => Load("libX11.so.6", "libX11.so"));
+    private static readonly Lazy<nint> Gl = new(() => Load("libGL.so.1", "libGL.so"));
+    private static readonly Lazy<nint> Xss = new(() => Load("libXss.so.1", "libXss.so"));
+
+    public static bool HasX11 => Lib.Value != 0;
+    public static bool HasGl => Gl.Value != 0;
+    public static bool HasScreenSaverExtension => Xss.Value != 0 && Export(Xss.Value, "XScreenSaverSuspend") != 0;
+
+    public static nint OpenDisplay() =>
+        ((delegate* unmanaged[Cdecl]<nint, nint>)Export(Lib.Value, "XOpenDisplay", required: true))(0);
+
+    public static void CloseDisplay(nint display) =>
+        ((delegate* unmanaged[Cdecl]<nint, int>)Export(Lib.Value, "XCloseDisplay", required: true))(display);
+
+    /// <summary>The display a connection would go to ($DISPLAY), as X names it.</summary>
+    public static string DisplayName() =>
+        Marshal.PtrToStringUTF8(((delegate* unmanaged[Cdecl]<nint, nint>)Export(Lib.Value, "XDisplayName", required: true))(0)) ?? "";
+
+    public static bool HasGlx(nint display)
+    {
+        int error, eventBase;
+        return ((delegate* unmanaged[Cdecl]<nint, int*, int*, int>)Export(Gl.Value, "glXQueryExtension", required: true))(display, &error, &eventBase) != 0;
+    }
+
+    public static void ResetScreenSaver(nint display)
+    {
+        ((delegate* unmanaged[Cdecl]<nint, int>)Export(Lib.Value, "XResetScreenSaver", required: true))(display);
+        Flush(display);
+    }
+
+    public static void SuspendScreenSaver(nint display, bool suspend)
+    {
+        ((delegate* unmanaged[Cdecl]<nint, int, void>)Export(Xss.Value, "XScreenSaverSuspend", required: true))(display, suspend ? 1 : 0);
+        Flush(display);
+    }
+
+    private static void Flush(nint display) =>
+        ((delegate* unmanaged[Cdecl]<nint, int>)Export(Lib.Value, "XFlush", required: true))(display);
+
+    private static nint Load(params string[] names)
+    {
+        if (!OperatingSystem.IsLinux()) return 0;
+        foreach (var name in names)
+            if (NativeLibrary.TryLoad(name, out var handle)) return handle;
+        return 0;
+    }
+
+    private static nint Export(nint library, string name, bool required = false)
+    {
+        if (library != 0 && NativeLibrary.TryGetExport(library, name, out var address)) return address;
+        if (required) throw new EntryPointNotFoundException($"{name} is not available");
+        return 0;
+    }
+}
