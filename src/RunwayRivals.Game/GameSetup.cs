@@ -33,11 +33,8 @@ public static class GameSetup
         {
             // the start-up screen's own pictures and sounds are made while the window opens
             var res = ctx.Resources;
-            Task.Run(() =>
-            {
-                foreach (var p in StartupPictures) res.Load<Sprite>(p);
-                for (int i = 0; i < 4; i++) res.Load<AudioClip>(SoundPaths.LoadingSounds[i]);
-            });
+            var log = ctx.Log;
+            Task.Run(() => PreloadStartup(res, log));
             // after the start-up screen is built, so its own first pictures never queue behind the menu's
             void Once(Scene scene)
             {
@@ -53,6 +50,20 @@ public static class GameSetup
         ctx.Prefs.SavingFailed += () => NoticeToast.Show(ctx, NoticeToast.CannotSave);
         if (options.StartupNotice is { Length: > 0 } notice)
             ctx.Scenes.SceneLoaded += s => { if (s.BuildIndex == 0) NoticeToast.Show(ctx, notice); };
+    }
+
+    /// <summary>Makes the start-up screen's pictures and sounds; what fails is made again when asked for, and logged.</summary>
+    internal static void PreloadStartup(Resources res, DiagnosticLog log)
+    {
+        try
+        {
+            foreach (var p in StartupPictures) res.Load<Sprite>(p);
+            for (int i = 0; i < 4; i++) res.Load<AudioClip>(SoundPaths.LoadingSounds[i]);
+        }
+        catch (Exception e)
+        {
+            log.Warn($"art: the start-up preload stopped: {e}");
+        }
     }
 
     /// <summary>Draws the menu's pictures and makes the sounds on workers while the start-up screen plays.</summary>

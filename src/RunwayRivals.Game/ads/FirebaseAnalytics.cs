@@ -19,7 +19,7 @@ public sealed class FirebaseAnalytics : Behaviour
     {
         var ctx = GameContext.Current!;
         var file = ctx.TryService<GameSettings>()?.AnalyticsFileName ?? new GameSettings().AnalyticsFileName;
-        return new AnalyticsSdk(ctx.DataDirectory is { } d ? Path.Combine(d, file) : null);
+        return new AnalyticsSdk(ctx.DataDirectory is { } d ? Path.Combine(d, file) : null, ctx.Log);
     });
 
     protected override void Start() => StartRoutine(CheckDependencies());

@@ -23,6 +23,8 @@ public sealed class LateSprite : Behaviour
     {
         if (_loading is not { IsCompleted: true } done) return;
         var image = GetComponent<Image>();
+        // the image keeps its colour; a missing path was logged by Resources already
+        if (done.Exception is { } failed) Log.Warn($"picture {path} could not be drawn: {failed.GetBaseException()}");
         if (image != null && done.IsCompletedSuccessfully && done.Result != null)
         {
             image.Sprite = done.Result;
