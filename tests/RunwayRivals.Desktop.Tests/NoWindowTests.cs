@@ -26,10 +26,9 @@ public class NoWindowTests
         Assert.Equal("The display \":987\" cannot be reached, so no window can be opened; --headless runs without one.", err);
     }
 
-    [SkippableFact]
+    [Fact]
     public async Task A_display_without_OpenGL_is_named_and_the_game_exits_5()
     {
-        Skip.IfNot(File.Exists("/usr/bin/Xvfb"), "Xvfb is not installed (.ci/run installs it)");
         // a display of our own with the GLX extension switched off
         var psi = new ProcessStartInfo("/usr/bin/Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "640x480x24", "-extension", "GLX", "-nolisten", "tcp" }) psi.ArgumentList.Add(a);

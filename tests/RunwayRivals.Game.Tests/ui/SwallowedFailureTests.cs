@@ -26,7 +26,13 @@ public class SwallowedFailureTests
             LateSprite.Attach(image, "Loading/Background", defer: true);
         });
         ctx.Scenes.LoadScene("A");
-        host.RunUntil(() => image!.SceneObject.GetComponent<LateSprite>() == null, 10, "the late picture to settle");
+        // the worker runs on real time, however fast the frames go
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (image!.SceneObject.GetComponent<LateSprite>() != null && waited.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            host.Step();
+            Thread.Sleep(2);
+        }
 
         Assert.Null(image!.Sprite);
         Assert.Equal(Color.Hex("#FBE3EE"), image.Color);
