@@ -9,6 +9,11 @@ public sealed class DataFolderLock : IDisposable
 {
     public const string FileName = "game.lock";
 
+    // EWOULDBLOCK from flock on Unix; ERROR_SHARING_VIOLATION and ERROR_LOCK_VIOLATION on Windows
+    private const int HeldElsewhere = 11;
+    private const int SharingViolation = unchecked((int)0x80070020);
+    private const int LockViolation = unchecked((int)0x80070021);
+
     private readonly FileStream _stream;
 
     private DataFolderLock(FileStream stream) => _stream = stream;
@@ -31,14 +36,14 @@ public sealed class DataFolderLock : IDisposable
         {
             return null;
         }
-        catch (IOException ex) when (ex is not PathTooLongException)
+        catch (IOException ex) when (ex.HResult is HeldElsewhere or SharingViolation or LockViolation)
         {
             throw new DataFolderException(
                 $"Another Runway Rivals is already using the data folder \"{root}\"; close it first, or give this one its own folder with --data-dir.");
         }
-        catch (UnauthorizedAccessException ex)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            throw new DataFolderException(root, $"its lock file \"{path}\" cannot be opened", ex);
+            throw new DataFolderException(root, $"its lock file \"{path}\" cannot be opened ({ex.Message.TrimEnd('.')})", ex);
         }
     }
 
