@@ -20,7 +20,7 @@ public static class DesktopHost
     public static int Run(GameContext ctx, LaunchOptions o, GameSettings settings, ScriptRunner? script = null)
     {
         var log = ctx.Log;
-        if (DisplayCheck.WhyNoWindow() is { } noWindow)
+        if (DisplayCheck.WhyNoWindow(out var display) is { } noWindow)
         {
             log.Error("window: " + noWindow);
             Console.Error.WriteLine(noWindow);
@@ -57,7 +57,7 @@ public static class DesktopHost
             using var painting = new RaylibGraphicsDevice();
             ctx.Graphics = painting;
             renderer.Canvases = painting;
-            using var keepAwake = new KeepAwake(X11ScreenSaver.Open(), log);
+            using var keepAwake = new KeepAwake(X11ScreenSaver.On(display), log);
             log.Info($"start-up: window open at {windowMs} ms, fonts ready at {fontsMs} ms, renderer at {phases.ElapsedMilliseconds} ms");
             return Loop(ctx, o, renderer, keepAwake, script);
         }

@@ -8,28 +8,33 @@ internal static class DisplayCheck
 {
     private const string Headless = "; --headless runs without one.";
 
-    /// <summary>One sentence saying why no window can open, or null when one can (or when this is not an X desktop).</summary>
-    public static string? WhyNoWindow()
+    /// <summary>
+    /// One sentence saying why no window can open, or null when one can (or when this is not an X
+    /// desktop). A good connection is handed out in <paramref name="display"/> and stays open for the
+    /// life of the process: closing it before raylib opened its own crashed the start now and then.
+    /// </summary>
+    public static string? WhyNoWindow(out nint display)
     {
+        display = 0;
         if (!OperatingSystem.IsLinux()) return null;
         if (!X11.HasX11) return "The X11 library (libX11) is not installed, so no window can be opened" + Headless;
         var name = X11.DisplayName();
-        var display = X11.OpenDisplay();
-        if (display == 0)
+        var opened = X11.OpenDisplay();
+        if (opened == 0)
         {
             return name.Length == 0
                 ? "No display is set (DISPLAY is empty), so no window can be opened" + Headless
                 : $"The display \"{name}\" cannot be reached, so no window can be opened" + Headless;
         }
-        try
+        string? problem = null;
+        if (!X11.HasGl) problem = "The OpenGL library (libGL) is not installed, so no window can be opened" + Headless;
+        else if (!X11.HasGlx(opened)) problem = $"The display \"{name}\" has no OpenGL (GLX), so no window can be opened" + Headless;
+        if (problem != null)
         {
-            if (!X11.HasGl) return "The OpenGL library (libGL) is not installed, so no window can be opened" + Headless;
-            if (!X11.HasGlx(display)) return $"The display \"{name}\" has no OpenGL (GLX), so no window can be opened" + Headless;
-            return null;
+            X11.CloseDisplay(opened); // no window follows, so closing is safe
+            return problem;
         }
-        finally
-        {
-            X11.CloseDisplay(display);
-        }
+        display = opened;
+        return null;
     }
 }

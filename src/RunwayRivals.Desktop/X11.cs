@@ -26,10 +26,18 @@ internal static unsafe class X11
     public static string DisplayName() =>
         Marshal.PtrToStringUTF8(((delegate* unmanaged[Cdecl]<nint, nint>)Export(Lib.Value, "XDisplayName", required: true))(0)) ?? "";
 
+    /// <summary>
+    /// Whether the server offers GLX. Asked through Xlib's own extension query: going through libGL
+    /// here would set up its per-display state on a connection closed again before raylib opens its
+    /// own, which now and then crashed the window's start.
+    /// </summary>
     public static bool HasGlx(nint display)
     {
-        int error, eventBase;
-        return ((delegate* unmanaged[Cdecl]<nint, int*, int*, int>)Export(Gl.Value, "glXQueryExtension", required: true))(display, &error, &eventBase) != 0;
+        int opcode, eventBase, errorBase;
+        var name = "GLX\0"u8;
+        fixed (byte* glx = name)
+            return ((delegate* unmanaged[Cdecl]<nint, byte*, int*, int*, int*, int>)Export(Lib.Value, "XQueryExtension", required: true))(
+                display, glx, &opcode, &eventBase, &errorBase) != 0;
     }
 
     public static void ResetScreenSaver(nint display)

@@ -1,6 +1,10 @@
 namespace RunwayRivals.Desktop;
 
-/// <summary>The X server's screen saver, through a connection of its own (raylib's is not ours to use).</summary>
+/// <summary>
+/// The X server's screen saver, through the host's own connection (raylib's is not ours to use).
+/// The connection is never closed here: the process's end closes it, and closing X connections
+/// while raylib starts or ends its own is what made windows crash.
+/// </summary>
 internal sealed class X11ScreenSaver : IScreenSaver
 {
     private nint _display;
@@ -8,12 +12,10 @@ internal sealed class X11ScreenSaver : IScreenSaver
     private X11ScreenSaver(nint display) => _display = display;
 
     /// <summary>Null when there is no X display to talk to.</summary>
-    public static X11ScreenSaver? Open()
-    {
-        if (!OperatingSystem.IsLinux() || !X11.HasX11) return null;
-        var display = X11.OpenDisplay();
-        return display == 0 ? null : new X11ScreenSaver(display);
-    }
+    public static X11ScreenSaver? On(nint display) => display == 0 ? null : new X11ScreenSaver(display);
+
+    /// <summary>A connection of its own (tests); null without a display.</summary>
+    public static X11ScreenSaver? Open() => OperatingSystem.IsLinux() && X11.HasX11 ? On(X11.OpenDisplay()) : null;
 
     public bool Suspend(bool suspend)
     {
@@ -27,10 +29,5 @@ internal sealed class X11ScreenSaver : IScreenSaver
         if (_display != 0) X11.ResetScreenSaver(_display);
     }
 
-    public void Dispose()
-    {
-        if (_display == 0) return;
-        X11.CloseDisplay(_display);
-        _display = 0;
-    }
+    public void Dispose() => _display = 0;
 }

@@ -42,8 +42,8 @@ public sealed class WindowedRunTests : IDisposable
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, "settings.json"), """{ "windowWidth": 450, "windowHeight": 800 }""");
         var (code, _, errors) = GameProcess.Run(TimeSpan.FromSeconds(120), "--data-dir", data, "--max-seconds", "0.5");
-        Assert.True(code == 3, $"exit {code}: {errors}");
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
+        Assert.True(code == 3, $"exit {code}: {errors}\n{log}");
         Assert.Contains("window: 450x800 (settings ask for 450x800)", log);
         Assert.Contains("keep-awake: on", log);
     }
