@@ -48,7 +48,7 @@ public static class DesktopHost
         log.Info($"window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} (settings ask for {settings.WindowWidth}x{settings.WindowHeight})");
         var audio = sound.Result;
         ctx.Audio.Device = audio;
-        ctx.Platform.UrlOpener = DesktopPlatform.OpenUrl;
+        ctx.Platform.UrlOpener = uri => DesktopPlatform.OpenUrl(uri, ctx.Log);
         try
         {
             var prepared = fonts.Result;
