@@ -86,14 +86,8 @@ public sealed class GameContext : IDisposable
         int seen = _exceptionRepeats.TryGetValue(key, out var n) ? n + 1 : 1;
         _exceptionRepeats[key] = seen;
         if (seen == 1) Log.Error($"{where}: {e}");
-        else if (IsPowerOfTen(seen)) Log.Error($"{where}: the same {e.GetType().Name} again, {seen} times so far: {e.Message}");
+        else if (LogSampling.IsPowerOfTen(seen)) Log.Error($"{where}: the same {e.GetType().Name} again, {seen} times so far: {e.Message}");
         if (RethrowExceptions) throw new BehaviourException(where, e);
-    }
-
-    private static bool IsPowerOfTen(int n)
-    {
-        while (n >= 10 && n % 10 == 0) n /= 10;
-        return n == 1;
     }
 
     /// <summary>Calls a listener the game registered; what it throws is logged like a behaviour's exception and play goes on.</summary>

@@ -295,7 +295,9 @@ public sealed class PrefStore : IDisposable
     {
         FailedWrites++;
         LastFailure = Reason(ex);
-        _log?.Error($"profile: {what}: {Reason(ex)} (SQLite error {ex.SqliteErrorCode}, extended {ex.SqliteExtendedErrorCode})");
+        // a screen that saves every frame would fill the log: the first ten, then every tenfold
+        if (FailedWrites <= 10 || LogSampling.IsPowerOfTen(FailedWrites))
+            _log?.Error($"profile: {what}: {Reason(ex)} (SQLite error {ex.SqliteErrorCode}, extended {ex.SqliteExtendedErrorCode}; {FailedWrites} failed so far)");
         if (FailedWrites == 1) SavingFailed?.Invoke();
     }
 

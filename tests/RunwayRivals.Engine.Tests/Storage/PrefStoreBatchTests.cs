@@ -63,8 +63,13 @@ public sealed class PrefStoreBatchTests : IDisposable
         Assert.Equal(250, store.GetInt("DiamondsBar"));
         Assert.Equal(2, store.GetInt("Diamonds"));
         Assert.Equal(1, told);
-        Assert.Equal(2, store.FailedWrites);
         Assert.True(_log.Contains("could not save \"DiamondsBar\", \"Diamonds\""));
+
+        // a write repeated every frame logs its first failures and then only now and then
+        for (int i = 0; i < 120; i++) store.SetInt("Diamonds", 10 + i);
+        Assert.Equal(2, store.GetInt("Diamonds"));
+        Assert.Equal(122, store.FailedWrites);
+        Assert.Equal(11, _log.Recent.Count(l => l.StartsWith("profile: could not save", StringComparison.Ordinal))); // 1 to 10, then 100
 
         // the rest of the profile is still written
         store.SetInt("Trophies", 5);
