@@ -44,7 +44,22 @@ public static class PrefStoreBench
         store.SetInt("same", 5);
         var unchanged = PerCall(1_000_000, _ => store.SetInt("same", 5));
 
+        // a grant of three keys: one transaction against three separate commits
+        var grant = PerCall(n / 2, i => store.WriteAll(b =>
+        {
+            b.SetInt("DiamondsBar", i);
+            b.SetInt("TicketBar", i);
+            b.SetInt("Diamonds", i);
+        }));
+        var threeWrites = PerCall(n / 2, i =>
+        {
+            store.SetInt("DiamondsBar", -i);
+            store.SetInt("TicketBar", -i);
+            store.SetInt("Diamonds", -i);
+        });
+
         Console.WriteLine($"  {mode} SetInt {Us(setInt)}, SetFloat {Us(setFloat)}, SetString {Us(setString)}, new key {Us(newKeys)}, unchanged value {Ns(unchanged)}");
+        Console.WriteLine($"  {mode} three-key grant in one transaction {Us(grant)} against three writes {Us(threeWrites)} ({Ratio(threeWrites, grant)})");
         return (setInt + setFloat + setString) / 3;
     }
 

@@ -41,7 +41,7 @@ public sealed class AnalyticsSdk
                 {
                     Failed++;
                     // the first loss with its cause, then a count now and then: a full disk loses every event
-                    if (Failed == 1 || Failed % 100 == 0)
+                    if (LogSampling.IsPowerOfTen(Failed))
                         _log?.Warn($"analytics: event \"{name}\" could not be appended to {_file} ({e.Message}); {Failed} lost so far");
                     return;
                 }
