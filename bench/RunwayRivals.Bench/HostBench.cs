@@ -3,6 +3,7 @@ using System.Globalization;
 using RunwayRivals.Desktop;
 using RunwayRivals.Engine;
 using RunwayRivals.Game;
+using RunwayRivals.Game.State;
 using Raylib_cs;
 
 namespace RunwayRivals.Bench;
@@ -21,6 +22,14 @@ public static class HostBench
         Console.WriteLine("host benchmark");
         FrameCost("start-up scene (Loading), frames 1-300", ctx => ctx.Scenes.LoadScene(0), warm: 0, frames: 300);
         FrameCost("main menu, after 60 warm frames", ctx => ctx.Scenes.LoadScene("MainMenu"), warm: 60, frames: 1200);
+        FrameCost("battle while styling (art drawn): a dress tapped every half second, after the opening", ctx =>
+        {
+            GameManager1.Instance.bgName = "Casual";
+            ctx.Scenes.LoadScene("DressUpMakeUp");
+            // the dresses drawn beforehand: the figures are the styling's, not the first drawing of each picture
+            foreach (var button in ctx.Scenes.AllObjects(true).First(o => o.Name == "DressList1Items").Children)
+                ctx.Resources.Load<Sprite>("DressC/" + button.Child(0)!.Name);
+        }, warm: 180, frames: 1200, input: StylingTaps);
         FrameCost("busy screen: 400 images, 100 labels, 10 masked lists, 40 sprites", ctx =>
         {
             ctx.Scenes.Register("BenchBusy", BusyScreen);
@@ -43,7 +52,20 @@ public static class HostBench
         return ctx;
     }
 
-    private static void FrameCost(string label, Action<GameContext> load, int warm, int frames)
+    /// <summary>A finger on the open dress list: a press on the next dress every 30 frames, let go on the next.</summary>
+    private static void StylingTaps(GameContext ctx, RawInputFrame raw, int frame)
+    {
+        if (frame % 30 == 1) { raw.PointerHeld = false; return; }
+        if (frame % 30 != 0) return;
+        var list = ctx.Scenes.Find("DressList1Items");
+        if (list == null || list.ChildCount < 2) return;
+        // the first two rows show without scrolling; skip the ad-locked ones, which only ask for a video
+        var open = list.Children.Take(10).Where(b => b.ChildCount < 2).ToList();
+        raw.PointerPosition = ScreenPoint.Of(ctx, open[frame / 30 % open.Count]);
+        raw.PointerHeld = true;
+    }
+
+    private static void FrameCost(string label, Action<GameContext> load, int warm, int frames, Action<GameContext, RawInputFrame, int>? input = null)
     {
         var dir = Directory.CreateTempSubdirectory("rr-hostbench-").FullName;
         try
@@ -60,6 +82,7 @@ public static class HostBench
             long frameBytes = 0, buildBytes = 0;
             for (int i = 0; i < frames; i++)
             {
+                input?.Invoke(ctx, raw, i);
                 long a0 = GC.GetAllocatedBytesForCurrentThread();
                 long t0 = Stopwatch.GetTimestamp();
                 ctx.Frame(raw, ctx.Clock.FrameLength);
