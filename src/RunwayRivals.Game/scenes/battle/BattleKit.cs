@@ -16,17 +16,20 @@ internal static class BattleKit
         string icon, string? caption, Color color, Action? onClick)
     {
         float w = right - left;
-        var b = UiKit.Button(parent, name, x, y, w, h, Load(ctx, ButtonPath(color)), onClick);
-        b.SceneObject.Pivot = new Vector2(-left / w, 0.5f);
+        // without a handler it is a badge, not a button
+        var o = onClick == null
+            ? UiKit.Image(parent, name, x, y, w, h, Load(ctx, ButtonPath(color)))
+            : UiKit.Button(parent, name, x, y, w, h, Load(ctx, ButtonPath(color)), onClick).SceneObject;
+        o.Pivot = new Vector2(-left / w, 0.5f);
         float mid = (left + right) / 2;
         float iconSize = MathF.Min(w, h) * 0.56f;
-        UiKit.Image(b.SceneObject, name + "Icon", mid, caption == null ? 0 : 10, iconSize, iconSize, Load(ctx, icon), Color.White);
+        UiKit.Image(o, name + "Icon", mid, caption == null ? 0 : 10, iconSize, iconSize, Load(ctx, icon), Color.White);
         if (caption != null)
         {
-            var label = UiKit.Label(b.SceneObject, name + "Caption", caption, mid, -h / 2 + 20, w + 20, 34, 24, Color.White);
+            var label = UiKit.Label(o, name + "Caption", caption, mid, -h / 2 + 20, w + 20, 34, 24, Color.White);
             label.Outline = new Color(0.3f, 0.05f, 0.25f, 0.6f);
         }
-        return b.SceneObject;
+        return o;
     }
 
     /// <summary>The drawer of a panel set: full width across the bottom of the screen, its own picture the backing.</summary>
@@ -56,7 +59,7 @@ internal static class BattleKit
         var b = UiKit.Button(row, category + "Tab", x, 0, w, 124, Load(ctx, ArtPaths.TabNormal), onClick);
         var node = UiKit.Node(b.SceneObject, category, 0, 0, w, 124);
         UiKit.Image(node, category + "Icon", 0, 14, 72, 72, Load(ctx, icon), Color.White);
-        var label = UiKit.Label(node, category + "Caption", caption, 0, -42, w - 6, 30, caption.Length > 7 ? 16 : 20, Plum);
+        var label = UiKit.Label(node, category + "Caption", caption, 0, -42, w - 6, 30, w < 150 && caption.Length > 7 ? 16 : 20, Plum);
         label.Bold = true;
         return b.SceneObject;
     }
