@@ -71,12 +71,15 @@ public static class ModelFrame
     /// <summary>Face zoom helper: the face's centre in local units (for the makeup camera pose).</summary>
     public static Vector2 FaceOffset => ToLocal(FaceCentre);
 
+    /// <summary>Her soles in local units below the pivot: where idle motion turns.</summary>
+    public static Vector2 FeetOffset => ToLocal(new SKPoint(PivotX, SoleY));
+
     /// <summary>
-    /// Suggested draw order, back to front, for the layers of one model (sorting orders 0, 1, 2, ...).
+    /// Suggested draw order, back to front, for the layers of one model ("Blink" is the closed lids) (sorting orders 0, 1, 2, ...).
     /// </summary>
     public static readonly string[] LayerOrder =
     {
-        "Body", "Blushon", "Lipstick", "Eyeball", "Eyelashes", "Eyebrow", "ShoesC", "DressC", "NeckA",
+        "Body", "Blushon", "Lipstick", "Eyeball", "Eyelashes", "Blink", "Eyebrow", "ShoesC", "DressC", "NeckA",
         "NecklaceC", "Hair", "EarringsC", "HeadA", "HeadsEvent", "BagsC", "HandA", "HandsA",
     };
 }

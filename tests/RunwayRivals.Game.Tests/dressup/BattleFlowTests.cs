@@ -8,6 +8,10 @@ namespace RunwayRivals.Game.Tests.Dressup;
 
 public sealed class BattleFlowTests
 {
+    /// <summary>Where a model stands, give or take the few hundredths her breathing and sway move her.</summary>
+    private static void Near(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.06f, $"expected her at {expected}, found {actual}");
+
     private static void FullLook(GameFixture g)
     {
         g.Item("CasualD2");
@@ -124,8 +128,8 @@ public sealed class BattleFlowTests
         var camera = g.Context.Scenes.MainCamera!;
         Assert.Equal(DressUp.StageCameraSize, camera.OrthographicSize);
         Assert.Equal(new Vector3(0, 1.3f, 0), camera.SceneObject.Position);
-        Assert.Equal(DressUp.PlayerStage, g.Find("Character").Position);
-        Assert.Equal(DressUp.OpponentStage, g.Find("Character2").Position);
+        Near(DressUp.PlayerStage, g.Find("Character").Position);
+        Near(DressUp.OpponentStage, g.Find("Character2").Position);
         Assert.True(g.FindAny("Char2Icon").GetComponent<SpriteRenderer>()!.Enabled);
         Assert.True(g.Look().RDress is >= 1 and <= 9);
 
@@ -170,7 +174,7 @@ public sealed class BattleFlowTests
         using var g = BattleFixture.Open();
         g.Click("MakeUp").Wait(1f);
         Assert.Equal("MakeUp", GetName.previewHelp);
-        Assert.Equal(g.Find("MakeUpTransform").Position, g.Find("Character").Position);
+        Near(g.Find("MakeUpTransform").Position, g.Find("Character").Position);
         Assert.Equal(DressUp.OnScreenX, g.Find("BackBarMakeUp").LocalPosition.X, 2);
 
         var probe = g.FindAny("EyebrowCanvas").AddComponent<ArmProbe>();
@@ -190,7 +194,7 @@ public sealed class BattleFlowTests
 
         g.Click("DressUp").Wait(1f);
         Assert.Equal("DressUp", GetName.previewHelp);
-        Assert.Equal(g.Find("DressUpTransform").Position, g.Find("Character").Position);
+        Near(g.Find("DressUpTransform").Position, g.Find("Character").Position);
         Assert.Equal(DressUp.ToolBarHiddenX, g.FindAny("ToolBar").LocalPosition.X, 2);
     }
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using RunwayRivals.Engine;
 using RunwayRivals.Art;
+using RunwayRivals.Game.State;
+using RunwayRivals.Game.Ui;
 
 namespace RunwayRivals.Game.Scenes.Battle;
 
@@ -41,8 +43,9 @@ internal static class ModelBuilder
     public static (SceneObject Model, SceneObject[] Holders) Player(GameContext ctx)
     {
         Sprite? S(string path) => ctx.Resources.Load<Sprite>(path);
-        var model = new SceneObject("Character") { LocalPosition = DressUpPose, LocalScale = new Vector3(DressUpScale, DressUpScale, 1) };
-        Layer(model, S(ArtCatalog.PlayerBody), "Body", alpha: 0f);
+        int tone = ModelTones.Player(ctx.Prefs);
+        var model = new SceneObject("Character", IdleLayer("CharacterIdle")) { LocalPosition = DressUpPose, LocalScale = new Vector3(DressUpScale, DressUpScale, 1) };
+        var body = Layer(model, S(ArtCatalog.BodyTone(tone)), "Body", alpha: 0f);
 
         var outfit = new SceneObject("Outfit", model);
         Part(outfit, "DressC", S("DressC/" + ArtCatalog.DefaultDress), "DressC");
@@ -79,15 +82,31 @@ internal static class ModelBuilder
             new SceneObject(area + "Canvas", holder) { LocalPosition = new Vector3(offset.X, offset.Y, 0) };
             return holder;
         }).ToArray();
+        // child 6, after the children the battle counts on: the lids she blinks with
+        Breathe(model, body, Part(model, "Blink", S(ArtCatalog.BlinkTone(tone)), "Blink", alpha: 0f));
         return (model, holders);
+    }
+
+    /// <summary>The layer above a model that breathes and sways while the battle poses the model under it.</summary>
+    private static SceneObject IdleLayer(string name) => new(name);
+
+    private static void Breathe(SceneObject model, SpriteRenderer body, SceneObject lids)
+    {
+        var idle = model.Parent!.AddComponent<ModelIdle>();
+        idle.Posed = model;
+        idle.FeetOffset = ModelFrame.FeetOffset;
+        idle.Skin = body;
+        idle.Blink = lids;
     }
 
     /// <summary>"Character2": the opponent, every picture at alpha 0 and her optional layers off until she is dressed.</summary>
     public static SceneObject Opponent(GameContext ctx, Vector3 position)
     {
         Sprite? S(string path) => ctx.Resources.Load<Sprite>(path);
-        var model = new SceneObject("Character2") { LocalPosition = position, LocalScale = new Vector3(DressUpScale, DressUpScale, 1) };
-        Layer(model, S(ArtCatalog.OpponentBody), "Body", alpha: 0f);
+        // her tone comes from a stream of its own: the battle's shared draws stay as they were
+        int tone = ModelTones.DrawOpponent(ctx);
+        var model = new SceneObject("Character2", IdleLayer("Character2Idle")) { LocalPosition = position, LocalScale = new Vector3(DressUpScale, DressUpScale, 1) };
+        var body = Layer(model, S(ArtCatalog.BodyTone(tone)), "Body", alpha: 0f);
         Part(model, "DressC2", S("DressC/" + ArtCatalog.DefaultDress), "DressC", alpha: 0f);
         Part(model, "HairC2", S("Hair/" + ArtCatalog.DefaultHair), "Hair", alpha: 0f);
         Part(model, "ShoesC2", null, "ShoesC", on: false, alpha: 0f);
@@ -108,6 +127,7 @@ internal static class ModelBuilder
         Part(makeup, "LipstickC2", null, "Lipstick", alpha: 0f);
         Part(makeup, "BlushonC2", null, "Blushon", on: false, alpha: 0f);
         Part(makeup, "EyeballC2", S("Eyeball/" + ArtCatalog.DefaultLens), "Eyeball", alpha: 0f);
+        Breathe(model, body, Part(model, "BlinkC2", S(ArtCatalog.BlinkTone(tone)), "Blink", alpha: 0f));
         return model;
     }
 }
