@@ -1,9 +1,21 @@
+using RunwayRivals.Game.Dressup;
+using RunwayRivals.Game.State;
+
 namespace RunwayRivals.Game.Painting;
 
 public sealed partial class RenderTexturePainter
 {
-    /// <summary>The battle's daily-task bookkeeping for the painted area, once per makeup panel.</summary>
+    /// <summary>
+    /// The first painted segment in the open makeup panel counts the area's daily task once (the
+    /// counter key is the painted area's name, the parent of this painter, and "current"); removing
+    /// the makeup takes the step back.
+    /// </summary>
     private void CountMakeupTask()
     {
+        var battle = DressUp.Get();
+        int panel = DressUp.indexTask;
+        if (battle == null || (uint)panel >= (uint)battle.HelperForMPanel.Length || battle.HelperForMPanel[panel] != 0) return;
+        PlayerPrefAdd.GetPlayerPref(Prefs, (SceneObject.Parent?.Name ?? "") + "current", "+", 1);
+        battle.HelperForMPanel[panel] = 1;
     }
 }

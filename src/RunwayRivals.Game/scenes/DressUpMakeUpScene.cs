@@ -42,6 +42,7 @@ public static class DressUpMakeUpScene
         var home = BattleControlsBuilder.Build(parts);
         var wardrobe = WardrobeBuilder.Build(parts);
         var makeup = MakeupSetBuilder.Build(parts);
+        MakeupPaintingBuilder.Build(parts, holders, makeup.ColourLists, makeup.ToolBar);
         JudgingStageBuilder.BuildCurtain(parts);
         SubmitPopupsBuilder.Build(parts);
         var overlays = BattleOverlaysBuilder.Build(parts);

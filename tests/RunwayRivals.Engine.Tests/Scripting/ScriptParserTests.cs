@@ -18,6 +18,7 @@ public class ScriptParserTests
     [InlineData("drag Handle -120 40.5", ScriptStepKind.Drag, "Handle -120 40.5 0.3")]
     [InlineData("drag Coin 2 0 1", ScriptStepKind.Drag, "Coin 2 0 1")]
     [InlineData("drag-to Lipstick Face 0.5", ScriptStepKind.DragTo, "Lipstick Face 0.5")]
+    [InlineData("move 120 -30 1.5", ScriptStepKind.Move, "120 -30 1.5")]
     [InlineData("key enter", ScriptStepKind.Key, "Enter")]
     [InlineData("key 7", ScriptStepKind.Key, "Digit7")]
     [InlineData("key Esc", ScriptStepKind.Key, "Escape")]
@@ -91,6 +92,7 @@ public class ScriptParserTests
             ScriptStepKind.WaitScene or ScriptStepKind.WaitActive or ScriptStepKind.WaitInactive => $"{s.Name} {F(s.Seconds)}",
             ScriptStepKind.Drag => $"{s.Name} {F(s.Delta.X)} {F(s.Delta.Y)} {F(s.Seconds)}",
             ScriptStepKind.DragTo => $"{s.Name} {s.Target} {F(s.Seconds)}",
+            ScriptStepKind.Move => $"{F(s.Delta.X)} {F(s.Delta.Y)} {F(s.Seconds)}",
             ScriptStepKind.Key => s.Key.ToString(),
             ScriptStepKind.Type or ScriptStepKind.Log => $"[{s.Text}]",
             ScriptStepKind.ExpectPref or ScriptStepKind.ExpectText => $"{s.Name}=[{s.Text}]",

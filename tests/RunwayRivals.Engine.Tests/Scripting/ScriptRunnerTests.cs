@@ -145,6 +145,19 @@ public class ScriptRunnerTests
     }
 
     [Fact]
+    public void Move_carries_the_held_pointer_and_needs_a_press_first()
+    {
+        using var stage = new ScriptStage();
+        var run = stage.Play("press Handle\nmove 120 -30 0.5\nmove 0 60\nrelease");
+        Assert.Null(run.Failure);
+        Assert.Equal(new[] { "BeginDrag", "Drag", "EndDrag" }, stage.Handle.Calls);
+        Assert.Equal(new Vector2(120, 30), stage.Handle.Travel);
+
+        using var loose = new ScriptStage();
+        Assert.Equal("t.script:1: move 10 0: the pointer is not held; press an object first", loose.Play("move 10 0").Failure);
+    }
+
+    [Fact]
     public void Keys_and_typing_reach_a_focused_field()
     {
         using var stage = new ScriptStage();

@@ -183,8 +183,8 @@ public sealed class BattleFlowTests
         Assert.True(probe.Enabled);
         Assert.False(lips.Enabled);
         Assert.Equal("Eyebrow", GetName.clickName);
-        Assert.True(g.FindAny("EyebrowTool").GetComponent<Image>()!.Enabled);
-        Assert.False(g.FindAny("LipstickTool").GetComponent<Image>()!.Enabled);
+        Assert.True(g.FindAny("EyebrowPencil").GetComponent<Image>()!.Enabled);
+        Assert.False(g.FindAny("LipstickT").GetComponent<Image>()!.Enabled);
         Assert.True(g.FindAny("EyebrowPanel").ActiveSelf);
 
         GetName.clickName = "Nails";

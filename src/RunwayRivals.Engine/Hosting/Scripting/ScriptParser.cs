@@ -27,6 +27,7 @@ public static class ScriptParser
         ["release"] = ScriptStepKind.Release,
         ["drag"] = ScriptStepKind.Drag,
         ["drag-to"] = ScriptStepKind.DragTo,
+        ["move"] = ScriptStepKind.Move,
         ["key"] = ScriptStepKind.Key,
         ["type"] = ScriptStepKind.Type,
         ["expect-pref"] = ScriptStepKind.ExpectPref,
@@ -135,6 +136,11 @@ public static class ScriptParser
                 Count(3, 4, "drag NAME DX DY [SECONDS]");
                 return Make(name: args[0].Value, delta: new Vector2(Signed(args[1], "DX"), Signed(args[2], "DY")),
                     seconds: args.Count == 4 ? Number(args[3], "the drag", positive: true) : DefaultDragSeconds);
+
+            case ScriptStepKind.Move:
+                Count(2, 3, "move DX DY [SECONDS]");
+                return Make(delta: new Vector2(Signed(args[0], "DX"), Signed(args[1], "DY")),
+                    seconds: args.Count == 3 ? Number(args[2], "the move", positive: true) : DefaultDragSeconds);
 
             case ScriptStepKind.DragTo:
                 Count(2, 3, "drag-to NAME TARGET [SECONDS]");

@@ -88,6 +88,9 @@ public sealed class ScriptRunner
                 case ScriptStepKind.Release:
                     _held = false;
                     break;
+                case ScriptStepKind.Move:
+                    _pointer = Vector2.Lerp(_from, _to, Math.Min(1f, (_phase + 1) / (float)_moveFrames));
+                    break;
                 case ScriptStepKind.Drag:
                 case ScriptStepKind.DragTo:
                     // frame 0 presses, frames 1..n move in even steps, the frame after releases at the end point
@@ -121,6 +124,7 @@ public sealed class ScriptRunner
                 ScriptStepKind.WaitScene or ScriptStepKind.WaitActive or ScriptStepKind.WaitInactive => WaitOver(s),
                 ScriptStepKind.Click => ++_phase >= 2,
                 ScriptStepKind.Drag or ScriptStepKind.DragTo => ++_phase > _moveFrames + 1,
+                ScriptStepKind.Move => ++_phase >= _moveFrames,
                 _ => true,
             };
             if (done && ExitCode == null) Next();
@@ -239,6 +243,16 @@ public sealed class ScriptRunner
                     _to = ScreenPoint.Of(_ctx, target);
                 }
                 _moveFrames = Math.Max(2, (int)MathF.Round(s.Seconds / _ctx.Clock.FrameLength));
+                return false;
+            }
+
+            case ScriptStepKind.Move:
+            {
+                if (!_held) return Fail(s, "the pointer is not held; press an object first");
+                // screen pixels are canvas units on the reference screen
+                _from = _pointer;
+                _to = _pointer + s.Delta;
+                _moveFrames = Math.Max(1, (int)MathF.Round(s.Seconds / _ctx.Clock.FrameLength));
                 return false;
             }
 

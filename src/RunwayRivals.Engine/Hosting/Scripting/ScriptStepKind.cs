@@ -12,6 +12,7 @@ public enum ScriptStepKind
     Release,
     Drag,
     DragTo,
+    Move,
     Key,
     Type,
     ExpectPref,

@@ -24,7 +24,11 @@ internal static class MakeupSetBuilder
 
     public const float TabWidth = 240f;
 
-    public sealed record Built(SceneObject[] Panels, SceneObject BlushonTab);
+    /// <summary>The tools on "ToolBar", children 0–3; the lipstick's picture follows the chosen colour.</summary>
+    public static readonly string[] ToolNames = { "LipstickT", "EyebrowPencil", "EyelashesBrush", "BlushonBrush" };
+
+    /// <summary><paramref name="ColourLists"/>: each panel's list content, where the colour buttons go.</summary>
+    public sealed record Built(SceneObject[] Panels, SceneObject BlushonTab, SceneObject[] ColourLists, SceneObject ToolBar);
 
     public static Built Build(BattleParts parts)
     {
@@ -38,6 +42,7 @@ internal static class MakeupSetBuilder
         float middle = BattleKit.DrawerMiddle(DressUp.OnScreenX);
         var row = UiKit.Node(drawer, "MakeUpTabs", middle, BattleKit.TabRowY, BattleKit.ListWidth, 124);
         var panels = new SceneObject[Areas.Length];
+        var lists = new SceneObject[Areas.Length];
         SceneObject? blushon = null;
         for (int i = 0; i < Areas.Length; i++)
         {
@@ -57,8 +62,7 @@ internal static class MakeupSetBuilder
             }
 
             var panel = UiKit.Node(drawer, area + "Panel", middle, BattleKit.ListY, BattleKit.ListWidth, BattleKit.ListHeight);
-            BattleKit.List(panel, area + "Colours", 0);
-            UiKit.Label(panel, area + "Hint", "Pick a colour, then brush it on", 0, 0, 900, 60, 36, Plum.WithAlpha(0.55f)).Bold = false;
+            lists[i] = BattleKit.List(panel, area + "Colours", 0).Content;
             panel.SetActive(i == 0);
             panels[i] = panel;
         }
@@ -71,10 +75,10 @@ internal static class MakeupSetBuilder
         string[] tools = { ArtPaths.ToolLipstickDefault, ArtPaths.ToolEyebrowPencil, ArtPaths.ToolEyelashesBrush, ArtPaths.ToolBlushonBrush };
         for (int i = 0; i < tools.Length; i++)
         {
-            var tool = UiKit.Image(bar, Areas[i].Area + "Tool", -45, 0, 80, 220, Load(ctx, tools[i]), Color.White);
+            var tool = UiKit.Image(bar, ToolNames[i], -45, 0, 80, 220, Load(ctx, tools[i]), Color.White);
             tool.GetComponent<Image>()!.PreserveAspect = true;
             tool.GetComponent<Image>()!.Enabled = false;
         }
-        return new Built(panels, blushon!);
+        return new Built(panels, blushon!, lists, bar);
     }
 }

@@ -1,0 +1,146 @@
+using System.Numerics;
+using RunwayRivals.Art;
+using RunwayRivals.Engine;
+using RunwayRivals.Game.Ads;
+using RunwayRivals.Game.Dressup;
+using RunwayRivals.Game.State;
+
+namespace RunwayRivals.Game.Painting;
+
+/// <summary>
+/// Paints one makeup area of the model: while the pointer is held, the stroke painter collects the
+/// tool's segment as a mask, the makeup canvas erases that segment and takes the chosen colour
+/// through the mask. Also serves the area's colour buttons (locked colours open with a rewarded
+/// video) and its remove button, and keeps the area's score and daily-task counter in step.
+/// </summary>
+public sealed class ScribbleImageController : Behaviour
+{
+    public const float ErasingBand = 0.92f;
+
+    public RenderTexturePainter tempPainter = null!;
+    public RenderTexturePainter? _painterCanvas;
+    public SceneObject offset = null!;
+    public SceneObject? nameP;
+    public Character2Saving char2saving = null!;
+
+    protected override void Start()
+    {
+        _painterCanvas = GetComponent<RenderTexturePainter>();
+        if (_painterCanvas == null) return;
+        _painterCanvas.paintType = PaintType.None;
+        tempPainter.paintType = PaintType.Scribble;
+        _painterCanvas.brushScale = tempPainter.brushScale * ErasingBand;
+    }
+
+    protected override void Update()
+    {
+        var canvas = _painterCanvas;
+        if (canvas == null) return;
+        if (Input.GetMouseButtonDown(0))
+        {
+            tempPainter.sourceTexture = canvas.sourceTexture;
+            return;
+        }
+        if (Input.GetMouseButton(0))
+        {
+            var mask = tempPainter.canvasMat;
+            canvas.isErase = true;
+            SetBlend(mask, BlendFactor.SrcAlpha, BlendFactor.OneMinusSrcAlpha);
+            var point = ScreenOf(offset);
+            tempPainter.Drawing(point, null, false);
+            canvas.Drawing(point, null, false);
+            SetBlend(mask, BlendFactor.One, BlendFactor.Zero);
+            canvas.isErase = false;
+            // the whole canvas as one stamp: the colour seen through the mask replaces what lies under the stroke
+            canvas.ClickDraw(ScreenOf(tempPainter.SceneObject), Camera.Main, canvas.renderTexture, 1f, mask, canvas.renderTexture);
+            tempPainter.ClearCanvas();
+            return;
+        }
+        if (Input.GetMouseButtonUp(0))
+        {
+            tempPainter.EndDraw();
+            canvas.EndDraw();
+        }
+    }
+
+    /// <summary>Applies the colour of the clicked button; <paramref name="folder"/> is named after the area's texture folder.</summary>
+    public void ChangeScribbleTexture1(SceneObject folder)
+    {
+        var button = EventSystem.CurrentSelected;
+        if (button?.Child(0) is not { } item) return;
+        nameP = item;
+        if (button.ChildCount > 1 && !Prefs.HasKey(item.Name))
+        {
+            PlumoraAds.Instance?.ShowRewardedVideo(1, CompleteMethod1);
+            return;
+        }
+        SetScore(Random.Range(5, 7));
+        if (_painterCanvas != null) _painterCanvas.sourceTexture = Resources.Load<Texture2D>(folder.Name + "/" + item.Name);
+        SceneObject.Find("ToolBar")?.TweenLocalPositionX(DressUp.ToolBarShownX, 0.3f);
+        if (folder.Name == "Lipstick" && SceneObject.Find("LipstickT")?.GetComponent<Image>() is { } tool)
+            tool.Sprite = Resources.Load<Sprite>("LipstickC/" + item.Name);
+        MarkChosen(button);
+        if (DressUp.Get() is { } battle) battle.countForAds++;
+    }
+
+    /// <summary>The rewarded video was watched: the colour in <see cref="nameP"/> stays unlocked and loses its lock.</summary>
+    public void CompleteMethod1()
+    {
+        if (nameP == null) return;
+        Prefs.SetInt(nameP.Name, 1);
+        if (SceneObject.Find(nameP.Name)?.Parent?.Child(1)?.GetComponent<Image>() is { } padlock) padlock.Enabled = false;
+    }
+
+    /// <summary>Removes the area's makeup: the canvas shows the given texture (a bare one) again.</summary>
+    public void ChangeTextureToSource(string path)
+    {
+        if (EventSystem.CurrentSelected is { } button) MarkChosen(button);
+        var source = Resources.Load<Texture2D>(path);
+        if (_painterCanvas != null)
+        {
+            _painterCanvas.sourceTexture = source;
+            tempPainter.sourceTexture = source;
+            _painterCanvas.InitializeAgain();
+        }
+        SceneObject.Find("ToolBar")?.TweenLocalPositionX(DressUp.ToolBarHiddenX, 0.3f);
+        SceneObject.Find(SoundPaths.Button)?.GetComponent<AudioSource>()?.Play();
+        SetScore(0);
+        var battle = DressUp.Get();
+        int panel = DressUp.indexTask;
+        if (battle != null && (uint)panel < (uint)battle.HelperForMPanel.Length && battle.HelperForMPanel[panel] == 1)
+        {
+            PlayerPrefAdd.GetPlayerPref(Prefs, (SceneObject.Parent?.Name ?? "") + "current", "-", 1);
+            battle.HelperForMPanel[panel] = 0;
+        }
+    }
+
+    /// <summary>Every button of the list back to plain, the clicked one highlighted.</summary>
+    private void MarkChosen(SceneObject button)
+    {
+        var plain = Resources.Load<Sprite>(ArtPaths.ItemSimple);
+        if (button.Parent != null)
+            foreach (var b in button.Parent.Children)
+                if (b.GetComponent<Image>() is { } img) img.Sprite = plain;
+        if (button.GetComponent<Image>() is { } chosen) chosen.Sprite = Resources.Load<Sprite>(ArtPaths.ItemClicked);
+    }
+
+    /// <summary>The area's makeup score, chosen by the name of the canvas holder.</summary>
+    private void SetScore(int score)
+    {
+        switch (SceneObject.Parent?.Name)
+        {
+            case "Lipstick": char2saving.rLipstick = score; break;
+            case "Eyebrow": char2saving.rEyebrow = score; break;
+            case "Eyelashes": char2saving.rEyeLashes = score; break;
+            case "Blushon": char2saving.rBlushon = score; break;
+        }
+    }
+
+    private Vector3 ScreenOf(SceneObject o) => new(ScreenPoint.Of(Context, o), 0);
+
+    private static void SetBlend(Material? m, BlendFactor src, BlendFactor dst)
+    {
+        m?.SetFloat("_BlendSrc", (float)src);
+        m?.SetFloat("_BlendDst", (float)dst);
+    }
+}
