@@ -50,7 +50,10 @@ internal static class MatchingBuilder
         var themes = ArtCatalog.Themes.Take(5).Select(t => Load(ctx, ArtPaths.ThemeCard(t))!).ToList();
         UiKit.Image(slider, "ThemeCard", 0, -30, 300, 400, themes[0]);
         slider.SetActive(false);
-        var start = TextButton(ctx, black, "ThemeStart", "START", 0, -790, 420, 150, Green, () => menu.VsScreen(black), 64).SceneObject;
+        var startButton = TextButton(ctx, black, "ThemeStart", "START", 0, -790, 420, 150, Green, () => menu.VsScreen(black), 64);
+        // the theme is fixed by now: the battle's pictures are drawn while the overlay and the versus play
+        startButton.OnClick.AddListener(() => Battle.BattleArtWarmup.Start(ctx, State.GameManager1.Instance.bgName));
+        var start = startButton.SceneObject;
         start.GetComponent<Image>()!.Enabled = false;
         var stop = slider.AddComponent(new AnimStopAndSave { start = start, mainMenu = menu });
         slider.AddComponent(new ThemeSliderSpin { cards = themes, stop = stop, tick = UiKit.Sound(black, "ThemeTick", ctx.Resources.Load<AudioClip>(SoundPaths.ShuffleTick)) });

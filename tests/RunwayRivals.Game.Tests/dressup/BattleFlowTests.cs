@@ -154,6 +154,33 @@ public sealed class BattleFlowTests
     }
 
     [Fact]
+    public void TapsWhileThePanelsSlideOrTheCountdownRunsStartNothingNew()
+    {
+        using var g = BattleFixture.Open();
+        FullLook(g);
+        g.Tab("Shoes");
+        g.Click("Preview").Wait(0.4f);
+        // the drawer is on its way out: a finger still reaches the item under it
+        g.Item("ShoesD5");
+        Assert.Equal("ShoesD5", g.Layer("ShoesC").Sprite?.Name);
+        g.Wait(0.5f);
+        Assert.Equal(g.Battle().RightSideP.X, g.Find("BackBarDressUp").LocalPosition.X, 2);
+
+        g.Click("Tick").Wait(0.5f).Click("PreviewPopup2Yes");
+        g.Wait(3.5f);
+        Assert.True(g.FindAny("WaitingPopup").GetComponent<SpriteRenderer>()!.Enabled);
+        int dress = g.Look().RDress;
+        g.Battle().SubmitLook();
+        g.Battle().SubmitAnyway();
+        g.Battle().PreviewB();
+        g.Step();
+        Assert.False(g.Find("PreviewPanel").GetComponent<Image>()!.Enabled);
+        g.Wait(6f);
+        Assert.Equal(dress, g.Look().RDress);
+        Assert.Equal(1, g.Context.Log.Recent.Count(l => l.Contains("player's scoring starts", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void TheWayBackGoesThroughTheOverlayToTheMenuOnceHoweverOftenItIsPressed()
     {
         using var g = BattleFixture.Open();

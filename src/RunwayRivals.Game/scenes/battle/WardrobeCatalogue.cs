@@ -87,4 +87,17 @@ internal static class WardrobeCatalogue
         while (i > 0 && char.IsDigit(item[i - 1])) i--;
         return i < item.Length && int.Parse(item.AsSpan(i), CultureInfo.InvariantCulture) % 5 == 3;
     }
+
+    /// <summary>The button pictures a battle of this theme shows, for drawing them before the battle opens.</summary>
+    public static IEnumerable<string> Thumbnails(string theme)
+    {
+        if (ListsOf(theme) is not { } lists) yield break;
+        for (int t = 0; t < Tabs.Length; t++)
+        {
+            int index = t == 0 ? lists.Dress : lists.Other;
+            var list = Tabs[t].Lists[index];
+            foreach (var item in list.Items.Prepend(list.FirstEntry))
+                if (!item.EndsWith(NoneSuffix, StringComparison.Ordinal)) yield return ArtCatalog.Thumb(Folder(list, index) + "/" + item);
+        }
+    }
 }
