@@ -221,10 +221,15 @@ internal static class HairArt
         if (s is Style.Ponytail or Style.Bun or Style.Updo or Style.TwinBuns)
         {
             // pulled-up and short styles sit close to the head: no hair over the ears
+            // the hairline sweeps back round the temples and tucks behind the ears, not a cap's straight edge
             using var keep = new SKPath();
-            keep.AddRect(new SKRect(Cx - 140, 0, Cx + 140, 256));
-            keep.AddOval(new SKRect(Cx - 104, 226, Cx - 80, 284));
-            keep.AddOval(new SKRect(Cx + 80, 226, Cx + 104, 284));
+            keep.MoveTo(Cx - 150, 0);
+            keep.LineTo(Cx + 150, 0);
+            keep.LineTo(Cx + 150, 196);
+            keep.CubicTo(Cx + 136, 236, Cx + 116, 286, Cx + 94, 290);
+            keep.LineTo(Cx - 94, 290);
+            keep.CubicTo(Cx - 116, 286, Cx - 136, 236, Cx - 150, 196);
+            keep.Close();
             var tight = front.Op(keep, SKPathOp.Intersect);
             if (tight != null) { front.Dispose(); front = tight; }
         }
@@ -263,7 +268,7 @@ internal static class HairArt
         var b = area.Bounds;
         c.Save();
         c.ClipPath(area, antialias: true);
-        using var s = Stroke(Alpha(Dark(col, 0.4f), 0.45f), 2.2f);
+        using var s = Stroke(Alpha(Dark(col, 0.45f), 0.55f), 2.4f);
         for (int i = 0; i <= 12; i++)
         {
             float a = MathF.PI * (0.05f + 0.9f * i / 12f);
@@ -379,6 +384,18 @@ internal static class HairArt
 
     private static void Extras(SKCanvas c, Style s, SKColor col, SKPaint outline)
     {
+        if (s is Style.Bun or Style.Updo or Style.TwinBuns or Style.Ponytail)
+        {
+            // a loose lock at each temple keeps pulled-up hair soft
+            using var wisp = Stroke(Alpha(Dark(col, 0.1f), 0.9f), 2.6f);
+            foreach (var sd in new[] { -1, 1 })
+            {
+                using var w = new SKPath();
+                w.MoveTo(Cx + sd * 84, 226);
+                w.CubicTo(Cx + sd * 96, 250, Cx + sd * 86, 280, Cx + sd * 94, 312);
+                c.DrawPath(w, wisp);
+            }
+        }
         switch (s)
         {
             case Style.Bun:
