@@ -22,6 +22,14 @@ public static class HostBench
         Console.WriteLine("host benchmark");
         FrameCost("start-up scene (Loading), frames 1-300", ctx => ctx.Scenes.LoadScene(0), warm: 0, frames: 300);
         FrameCost("main menu, after 60 warm frames", ctx => ctx.Scenes.LoadScene("MainMenu"), warm: 60, frames: 1200);
+        // the same hub with its two models standing still: the difference is what breathing and blinking cost
+        FrameCost("main menu, the models' idle motion switched off", ctx =>
+        {
+            ctx.Scenes.LoadScene("MainMenu");
+            ctx.Frame(new RawInputFrame(), ctx.Clock.FrameLength);
+            foreach (var idle in ctx.Scenes.AllActive<RunwayRivals.Game.Ui.ModelIdle>().ToList()) idle.Enabled = false;
+        }, warm: 60, frames: 1200);
+        FrameCost("main menu, the models breathing and blinking (warm, against the line above)", ctx => ctx.Scenes.LoadScene("MainMenu"), warm: 60, frames: 1200);
         FrameCost("battle while styling (art drawn): a dress tapped every half second, after the opening", ctx =>
         {
             GameManager1.Instance.bgName = "Casual";
