@@ -28,7 +28,14 @@ public sealed class EventPanelTests
     [Fact]
     public void OpeningThePanelSlidesTheBarInAndShowsBothCards()
     {
-        using var g = Open(p => p.SetInt(PrefKeys.FirstCheck, 4));
+        using var g = Open(p =>
+        {
+            p.SetInt(PrefKeys.Trophies, 3);
+            p.SetInt(PrefKeys.FirstCheck, 3);
+        });
+        // the map pointed at the events button on this visit; opening the panel puts the pointer away
+        Assert.Equal(4, g.Prefs.GetInt(PrefKeys.FirstCheck));
+        Assert.False(g.FindAny("EventIndicator").ActiveSelf);
         var group = g.Find("EventPanel").GetComponent<CanvasGroup>()!;
         Assert.True(group.Alpha > 0.99f && group.Interactable && group.BlocksRaycasts);
         Assert.Equal(-0.6f, g.Find("EventBar").LocalPosition.X, 2);
