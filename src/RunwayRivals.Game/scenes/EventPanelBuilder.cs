@@ -79,12 +79,13 @@ internal static class EventPanelBuilder
         var holder = UiKit.Node(matchingScreen, "EventThemes", 0, 0, 1080, 1920);
         var sliders = Events.Select(e =>
         {
-            var slider = UiKit.Node(holder, e + "Slider", 0, -440, 900, 420);
-            UiKit.Image(slider, e + "ThemeCard", 0, 0, 300, 400, Load(ctx, e == "Christmas" ? ArtPaths.ChristmasCard : ArtPaths.HalloweenCard));
+            var slider = UiKit.Node(holder, e + "Slider", 0, 420, 900, 520);
+            UiKit.Label(slider, e + "SliderTitle", e + " night", 0, 250, 800, 80, 56, Color.White);
+            UiKit.Image(slider, e + "ThemeCard", 0, -30, 300, 400, Load(ctx, e == "Christmas" ? ArtPaths.ChristmasCard : ArtPaths.HalloweenCard));
             slider.SetActive(false);
             return slider;
         }).ToArray();
-        var go = TextButton(ctx, holder, "EventStart", "START", 0, -760, 400, 140, Pink, start, 60);
+        var go = TextButton(ctx, holder, "EventStart", "START", 0, -790, 420, 150, Green, start, 64);
         go.SceneObject.GetComponent<Image>()!.Enabled = false;
         for (int i = 0; i < Events.Length; i++)
         {

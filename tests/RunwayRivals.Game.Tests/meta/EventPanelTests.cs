@@ -157,4 +157,34 @@ public sealed class EventPanelTests
         g.Click("PopupForLessGemsOk").Wait(0.4f);
         Assert.False(PopupOpen(g, "PopupForLessGems"));
     }
+
+    [Theory]
+    [InlineData("Christmas")]
+    [InlineData("Halloween")]
+    public void AnEventBattleRunsOnTheEventsBackgroundAndLists(string e)
+    {
+        using var g = Open(p =>
+        {
+            p.SetInt(e + PrefKeys.JoinEventSuffix, 1);
+            p.SetInt(PrefKeys.DiamondsBar, 60);
+        });
+        g.Click(e + "Card").Wait(1.2f);
+        Panel(g).EventJoin(e);
+        g.Wait(0.4f).Click("PopupForLessTicketsOk").Wait(0.4f).Click("PlayNow" + e);
+        var start = g.FindAny("EventStart");
+        g.Host.RunUntil(() => start.ActiveInHierarchy && start.GetComponent<Image>()!.Enabled, 8f, "the event's start button shows");
+        Assert.True(g.Find(e + "Slider").ActiveSelf);
+        Assert.False(g.FindAny("ThemeSlider").ActiveSelf);
+        g.Click(start);
+        Assert.Equal(e, GameManager1.Instance.bgName);
+        g.Host.RunUntil(() => g.Context.Scenes.Active.Name == "DressUpMakeUp", 15f, "the battle loads");
+        g.Wait(1f);
+        Assert.Equal(10, g.Prefs.GetInt(PrefKeys.DiamondsBar));
+        var bg = g.Find("Bg").GetComponent<SpriteRenderer>()!.Sprite!;
+        Assert.Same(g.Context.Resources.Load<Sprite>("Background/" + e + "/" + bg.Name), bg);
+        // the dress panel shows the event's own list (the lists follow the themes' order)
+        var dresses = g.Behaviour<RunwayRivals.Game.Dressup.DressUp>().PanelArray[0];
+        int eventList = Array.IndexOf(RunwayRivals.Game.Scenes.Battle.WardrobeCatalogue.DressThemes, e);
+        Assert.Equal(new[] { eventList }, Enumerable.Range(0, dresses.ChildCount).Where(i => dresses.Child(i)!.ActiveSelf));
+    }
 }
