@@ -28,7 +28,7 @@ public sealed class GameContext : IDisposable
         Physics = new Physics(Scenes);
         Audio = new AudioSystem(Clock, options.Audio ?? new SilentAudioDevice());
         Resources = new Resources(Log);
-        Platform = new Platform(Log, Clock);
+        Platform = new Platform(Log, Clock, options.Seed);
         Graphics = options.Graphics ?? new SoftwareGraphicsDevice();
         DataDirectory = options.DataDirectory;
         RethrowExceptions = options.RethrowExceptions;
@@ -125,6 +125,7 @@ public sealed class GameContext : IDisposable
             Lifecycle.RunUpdate();
             Tweens.Update();
             Routines.Resume(false);
+            Platform.Ads.Tick();
             Lifecycle.TickAnimation(Clock.DeltaTime);
             Lifecycle.RunLateUpdate();
             Routines.Resume(true);

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using RunwayRivals.Engine;
 using RunwayRivals.Art;
+using RunwayRivals.Game.Ads;
 using RunwayRivals.Game.Scenes;
 using RunwayRivals.Game.Ui;
 
@@ -43,6 +44,8 @@ public static class GameSetup
             }
             ctx.Scenes.SceneLoaded += Once;
         }
+        ctx.Platform.Ads.Apply(options.Settings);
+        if (options.InWindowAds) ctx.Platform.Ads.Presenter = ad => AdOverlay.Show(ctx, ad);
         if (options.InWindowReviewDialog) ctx.Platform.Review.DialogPresenter = dialog => ReviewDialogOverlay.Show(ctx, dialog);
         ctx.Scenes.Register(SceneNames.Loading, LoadingScene.Build);
         ctx.Scenes.Register(SceneNames.MainMenu, MainMenuScene.Build);

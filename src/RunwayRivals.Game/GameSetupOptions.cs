@@ -13,6 +13,12 @@ public sealed class GameSetupOptions
     /// <summary>The player's settings file (service addresses, outside pages, ad simulation).</summary>
     public GameSettings Settings { get; init; } = new();
 
+    /// <summary>Where the embedded loopback services answer ("http://127.0.0.1:PORT/"); null when none runs.</summary>
+    public Uri? EmbeddedServicesAddress { get; init; }
+
+    /// <summary>Show simulated advertisements in the window (headless, they run unseen and close by themselves).</summary>
+    public bool InWindowAds { get; init; }
+
     /// <summary>Show the store's review dialog in the window (off headless, where it completes by itself).</summary>
     public bool InWindowReviewDialog { get; init; }
 

@@ -2,17 +2,21 @@ namespace RunwayRivals.Engine;
 
 /// <summary>
 /// What a phone platform would provide beyond the engine: the application's identifier, opening an
-/// outside page, keeping the screen awake, the store's in-app review. Hosts plug in the real actions.
+/// outside page, keeping the screen awake, the store's in-app review, ad networks. Hosts plug in the real actions.
 /// </summary>
 public sealed class Platform
 {
     private readonly DiagnosticLog _log;
 
-    internal Platform(DiagnosticLog log, GameClock clock)
+    internal Platform(DiagnosticLog log, GameClock clock, int? seed = null)
     {
         _log = log;
         Review = new InAppReview(clock);
+        Ads = new AdSimulation(clock, seed);
     }
+
+    /// <summary>The simulated ad network SDKs.</summary>
+    public AdSimulation Ads { get; }
 
     /// <summary>The store's in-app review flow.</summary>
     public InAppReview Review { get; }

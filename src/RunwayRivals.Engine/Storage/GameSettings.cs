@@ -46,6 +46,21 @@ public sealed record GameSettings
 
     public double AdLoadLatencySeconds { get; init; } = 0.5;
 
+    /// <summary>False turns every simulated ad network off: no advertisement loads.</summary>
+    public bool AdSimulationEnabled { get; init; } = true;
+
+    /// <summary>Seconds before a simulated interstitial shows its close control.</summary>
+    public double AdInterstitialCloseDelaySeconds { get; init; } = 3.0;
+
+    /// <summary>Seconds a simulated rewarded video runs before it pays.</summary>
+    public double AdRewardedLengthSeconds { get; init; } = 5.0;
+
+    /// <summary>Per-network fill rates ("AdMob", "Audience Network", "AppLovin", "Engine Ads"), over <see cref="AdFillRate"/>.</summary>
+    public Dictionary<string, double>? AdNetworkFillRates { get; init; }
+
+    /// <summary>Per-network load latencies in seconds, over <see cref="AdLoadLatencySeconds"/>.</summary>
+    public Dictionary<string, double>? AdNetworkLoadLatencySeconds { get; init; }
+
     public int WindowWidth { get; init; } = 540;
 
     public int WindowHeight { get; init; } = 960;
@@ -129,11 +144,17 @@ public sealed record GameSettings
         Fix("applicationIdentifier", !string.IsNullOrWhiteSpace(ApplicationIdentifier), s => s with { ApplicationIdentifier = Defaults.ApplicationIdentifier });
         Fix("analyticsFileName", IsPlainFileName(AnalyticsFileName), s => s with { AnalyticsFileName = Defaults.AnalyticsFileName });
         Fix("adFillRate", AdFillRate is >= 0 and <= 1, s => s with { AdFillRate = Defaults.AdFillRate });
-        Fix("adLoadLatencySeconds", double.IsFinite(AdLoadLatencySeconds) && AdLoadLatencySeconds is >= 0 and <= 60, s => s with { AdLoadLatencySeconds = Defaults.AdLoadLatencySeconds });
+        Fix("adLoadLatencySeconds", IsSeconds(AdLoadLatencySeconds), s => s with { AdLoadLatencySeconds = Defaults.AdLoadLatencySeconds });
+        Fix("adInterstitialCloseDelaySeconds", IsSeconds(AdInterstitialCloseDelaySeconds), s => s with { AdInterstitialCloseDelaySeconds = Defaults.AdInterstitialCloseDelaySeconds });
+        Fix("adRewardedLengthSeconds", IsSeconds(AdRewardedLengthSeconds), s => s with { AdRewardedLengthSeconds = Defaults.AdRewardedLengthSeconds });
+        Fix("adNetworkFillRates", AdNetworkFillRates?.Values.All(v => v is >= 0 and <= 1) ?? true, s => s with { AdNetworkFillRates = null });
+        Fix("adNetworkLoadLatencySeconds", AdNetworkLoadLatencySeconds?.Values.All(IsSeconds) ?? true, s => s with { AdNetworkLoadLatencySeconds = null });
         Fix("windowWidth", WindowWidth is >= 100 and <= 16384, s => s with { WindowWidth = Defaults.WindowWidth });
         Fix("windowHeight", WindowHeight is >= 100 and <= 16384, s => s with { WindowHeight = Defaults.WindowHeight });
         return result;
     }
+
+    private static bool IsSeconds(double value) => double.IsFinite(value) && value is >= 0 and <= 60;
 
     private static bool IsHttpAddress(string? value, bool allowEmpty)
     {

@@ -5,72 +5,202 @@ using RunwayRivals.Game.State;
 namespace RunwayRivals.Game.Ads;
 
 /// <summary>
-/// The ad facade the screens call. Every call returns at once; a rewarded video's reward arrives
-/// only through its callback, and only when a video was ready and watched to the end.
-/// For now one simulated network serves every request.
+/// The ad facade the screens call. Each place in the game asks with its scene index; the facade
+/// picks that place's networks from its plan (in order of preference, or taking turns) and drives
+/// their adapters. Every call returns at once; a rewarded video pays only through its callback,
+/// and only when a network had a video ready and it was watched to the end.
 /// </summary>
-public sealed class PlumoraAds : PersistentSingleton<PlumoraAds>
+public sealed partial class PlumoraAds : PersistentSingleton<PlumoraAds>
 {
-    private bool _rewardedReady;
-    private bool _rewardedLoading;
+    public static string CURRENT_VERSION = "1.2.1";
 
-    /// <summary>Seconds a simulated network takes to load a video.</summary>
-    public float LoadLatency { get; set; } = 0.5f;
+    // configured: from the shipped configuration, then the server's answer
+    public string appName = "";
+    public string bundleIdentifier = "";
+    public string appleId = "";
+    public Platform platform;
+    public AdShowMechanism adShowMechanism;
+    public bool stopShowingAds;
+    public bool useTestAds = true;
+    public Scene[] scenes = [];
+    public Settings settings;
+    public AdIds adIds;
 
-    /// <summary>Seconds a simulated rewarded video runs before it reports the reward.</summary>
-    public float RewardedLength { get; set; } = 1.5f;
+    public event Action? OnRewardedVideoComplete;
 
-    /// <summary>Share of requests the network fills (1 = always).</summary>
-    public float FillRate { get; set; } = 1f;
+    public List<AdNetworkBase> adNetworks = new();
+    public int roundRobinInterstitialAdIndex;
+    public int roundRobinRewardedVideoAdIndex;
 
-    public bool BannerShown { get; private set; }
+    /// <summary>Set once the start-up has run (or was stopped), for tests and the window's diagnostics.</summary>
+    public bool StartupDone { get; private set; }
+
+    // the shipped values come first, as a scene's own settings would; a builder may still change them before Awake
+    public PlumoraAds() => ApplyConfiguration(LoadShippedConfiguration());
+
+    protected override void Start()
+    {
+        StartupDone = true;
+        if (stopShowingAds) return;
+        if (!LoadIdsFromServer()) return;
+        CacheAdNetworks();
+        AssignIds();
+        ApplySettings();
+        StartRoutine(InitializeNetworks());
+    }
+
+    private static AdConfiguration LoadShippedConfiguration()
+    {
+        try { return AdConfiguration.Shipped(); }
+        catch (Exception e) when (e is InvalidOperationException or System.Text.Json.JsonException or IOException)
+        {
+            GameContext.Current?.Log.Error($"ads: the shipped ad configuration cannot be read ({e.Message}); no ads are planned");
+            return new AdConfiguration { stopShowingAds = true };
+        }
+    }
+
+    public void ApplyConfiguration(AdConfiguration c)
+    {
+        appName = c.appName ?? "";
+        bundleIdentifier = c.bundleIdentifier ?? "";
+        appleId = c.appleId ?? "";
+        platform = c.platform;
+        adShowMechanism = c.adShowMechanism;
+        stopShowingAds = c.stopShowingAds;
+        useTestAds = c.useTestAds;
+        scenes = (c.scenes ?? []).Select(WithSequences).ToArray();
+        settings = c.settings;
+        adIds = c.adIds;
+    }
+
+    public AdConfiguration CurrentConfiguration() => new()
+    {
+        appName = appName,
+        bundleIdentifier = bundleIdentifier,
+        appleId = appleId,
+        platform = platform,
+        adShowMechanism = adShowMechanism,
+        stopShowingAds = stopShowingAds,
+        useTestAds = useTestAds,
+        scenes = scenes,
+        settings = settings,
+        adIds = adIds,
+    };
+
+    private static Scene WithSequences(Scene s)
+    {
+        s.interstitialAdSequence ??= [];
+        s.rewardedVideoAdSequence ??= [];
+        return s;
+    }
+
+    private void CacheAdNetworks()
+    {
+        Log.Log("Trying to caching ad networks");
+        foreach (var s in scenes)
+        {
+            Cache(BannerAdapterType(s.bannerAd));
+            foreach (var n in s.interstitialAdSequence ?? []) Cache(AdapterType((int)n));
+            Cache(AdapterType((int)s.failOverInterstitialAd));
+            foreach (var n in s.rewardedVideoAdSequence ?? []) Cache(AdapterType((int)n));
+            Cache(AdapterType((int)s.failOverRewardedAd));
+        }
+    }
+
+    private void Cache(Type? kind)
+    {
+        if (kind == null || adNetworks.Any(a => a.GetType() == kind)) return;
+        adNetworks.Add((AdNetworkBase)Activator.CreateInstance(kind, this)!);
+    }
+
+    private void AssignIds()
+    {
+        foreach (var network in adNetworks)
+        {
+            switch (network)
+            {
+                case AdmobAdsController a:
+                    a.bannerId = adIds.admobBannerId ?? "";
+                    a.interstitialId = adIds.admobInterstitialId ?? "";
+                    a.rewardedVideoId = adIds.admobRewardedVideoId ?? "";
+                    a.isTestMode = useTestAds;
+                    break;
+                case EngineAdsController e:
+                    e.gameId = adIds.engineAdsGameId ?? "";
+                    e.interstitialPlacementId = adIds.engineAdsInterstitialPlacementId ?? "";
+                    e.rewardedVideoPlacementId = adIds.engineAdsRewardedPlacementId ?? "";
+                    e.isTestMode = useTestAds;
+                    break;
+                case ApplovinAdsController l:
+                    l.SDK_KEY = adIds.applovinSdkKey ?? "";
+                    l.isTestMode = useTestAds;
+                    break;
+                case AudienceNetworkController f:
+                    f.bannerID = adIds.facebookBannerId ?? "";
+                    f.interstitialID = adIds.facebookInterstitialId ?? "";
+                    f.rewardedVideoID = adIds.facebookRewardedVideoId ?? "";
+                    break;
+            }
+        }
+    }
+
+    private void ApplySettings()
+    {
+        foreach (var network in adNetworks)
+        {
+            network.recheckAfterLoadFailed = settings.retryAfterFailingToLoadAd;
+            network.maxRecheckCount = settings.maxRetryCount;
+            network.recheckInterval = settings.retryInterval;
+        }
+    }
+
+    private IEnumerator InitializeNetworks()
+    {
+        Log.Log("Initializing Start... ");
+        foreach (var network in adNetworks.ToArray())
+        {
+            Log.Log("Initializing Network: " + network.GetType().Name);
+            try { network.Init(); }
+            catch (Exception e) { Log.Log($"<color=red><b>ERROR:</b></color> Exception Occured during initializing ad network <color=blue>{network.GetType().Name}</color>. Exeption: {e.Message}"); }
+            yield return Wait.Seconds(1f);
+        }
+    }
+
+    /// <summary>The adapter class of an interstitial or rewarded network value (the two share their numbers).</summary>
+    public static Type? AdapterType(int network) => network switch
+    {
+        (int)InterstitialAdNetwork.Admob => typeof(AdmobAdsController),
+        (int)InterstitialAdNetwork.EngineAds => typeof(EngineAdsController),
+        (int)InterstitialAdNetwork.Applovin => typeof(ApplovinAdsController),
+        (int)InterstitialAdNetwork.Facebook => typeof(AudienceNetworkController),
+        _ => null,
+    };
+
+    public static Type? BannerAdapterType(BannerAdNetwork network) => network switch
+    {
+        BannerAdNetwork.Admob => typeof(AdmobAdsController),
+        BannerAdNetwork.Applovin => typeof(ApplovinAdsController),
+        BannerAdNetwork.Facebook => typeof(AudienceNetworkController),
+        _ => null,
+    };
+
+    private AdNetworkBase? Adapter(Type? kind) => kind == null ? null : adNetworks.FirstOrDefault(a => a.GetType() == kind);
+
+    // ---- kept for callers and tests written against the first stand-in -------------------------
+
+    /// <summary>Seconds a simulated network takes to load (all networks).</summary>
+    public float LoadLatency { get => (float)Context.Platform.Ads.LoadLatencySeconds; set => Context.Platform.Ads.LoadLatencySeconds = value; }
+
+    /// <summary>Seconds a simulated rewarded video runs before it pays.</summary>
+    public float RewardedLength { get => (float)Context.Platform.Ads.RewardedLengthSeconds; set => Context.Platform.Ads.RewardedLengthSeconds = value; }
+
+    /// <summary>Share of requests the simulated networks fill (1 = always).</summary>
+    public float FillRate { get => (float)Context.Platform.Ads.FillRate; set => Context.Platform.Ads.FillRate = value; }
+
+    public bool BannerShown => Context.Platform.Ads.Showing.Any(p => p.Format == AdFormat.Banner && p.Visible);
     public int InterstitialsShown { get; private set; }
     public int RewardedShown { get; private set; }
-    public bool RewardedReady => _rewardedReady;
 
-    public void ShowBanner(int sceneIndex)
-    {
-        BannerShown = true;
-        Log.Info($"ads: banner for scene {sceneIndex}");
-    }
-
-    public void LoadRewardedVideo()
-    {
-        if (_rewardedReady || _rewardedLoading) return;
-        _rewardedLoading = true;
-        StartRoutine(LoadRewarded());
-    }
-
-    private IEnumerator LoadRewarded()
-    {
-        yield return Wait.Realtime(LoadLatency);
-        _rewardedLoading = false;
-        _rewardedReady = Random.Value < FillRate || FillRate >= 1f;
-    }
-
-    public void ShowInterstitial(int sceneIndex)
-    {
-        InterstitialsShown++;
-        Log.Info($"ads: interstitial for scene {sceneIndex}");
-    }
-
-    public void ShowRewardedVideo(int sceneIndex, Action onRewarded)
-    {
-        if (!_rewardedReady)
-        {
-            Log.Info($"ads: no rewarded video ready for scene {sceneIndex}");
-            LoadRewardedVideo();
-            return;
-        }
-        _rewardedReady = false;
-        RewardedShown++;
-        StartRoutine(PlayRewarded(onRewarded));
-    }
-
-    private IEnumerator PlayRewarded(Action onRewarded)
-    {
-        yield return Wait.Realtime(RewardedLength);
-        onRewarded();
-        LoadRewardedVideo();
-    }
+    /// <summary>Some network has a rewarded video ready.</summary>
+    public bool RewardedReady => adNetworks.Any(a => a.IsRewardedVideoLoaded());
 }

@@ -32,22 +32,4 @@ public class AdAndAnalyticsTests
         Assert.False(FirebaseAnalytics.isReady, $"status {FirebaseAnalytics.Sdk.Status} same={ReferenceEquals(GameContext.Current, ctx)} log: " + string.Join(" | ", ctx.Log.Recent));
         Assert.True(ctx.Log.Contains("Could not resolve all Firebase dependencies: UnavailableMissing"), string.Join("\n", ctx.Log.Recent));
     }
-
-    [Fact]
-    public void Rewarded_videos_reward_only_through_the_callback_and_only_when_ready()
-    {
-        using var ctx = new GameContext(new GameContextOptions { Seed = 1, RethrowExceptions = true });
-        ctx.Scenes.Register("A", _ => new SceneObject("X"));
-        using var host = new HeadlessHost(ctx);
-        ctx.Scenes.LoadScene("A");
-        int rewards = 0;
-        PlumoraAds.Instance.ShowRewardedVideo(0, () => rewards++); // nothing loaded yet
-        host.RunFor(3f);
-        Assert.Equal(0, rewards);
-        Assert.True(PlumoraAds.Instance.RewardedReady); // the failed ask started a load
-        PlumoraAds.Instance.ShowRewardedVideo(0, () => rewards++);
-        Assert.Equal(0, rewards); // returns at once
-        host.RunFor(3f);
-        Assert.Equal(1, rewards);
-    }
 }

@@ -1,0 +1,3 @@
+namespace RunwayRivals.Engine;
+
+public enum AdFormat { Banner, Interstitial, Rewarded }

@@ -1,0 +1,95 @@
+namespace RunwayRivals.Engine;
+
+/// <summary>
+/// The simulated ad networks of this game: their shared knobs (fill rate, latency, how long an
+/// advertisement runs, all of them off), the advertisements on screen, and the clock their events
+/// run on (real time, so a paused game still finishes an ad). A host shows advertisements through
+/// <see cref="Presenter"/>; without one (headless), an interstitial closes itself once it may and
+/// a rewarded video once it has run to the end.
+/// </summary>
+public sealed class AdSimulation
+{
+    private readonly GameClock _clock;
+    private readonly Random _random;
+    private readonly Dictionary<string, SimulatedAdNetwork> _networks = new(StringComparer.Ordinal);
+    private readonly List<(double At, long Order, Action Run)> _due = new();
+    private readonly List<AdPresentation> _showing = new();
+    private long _order;
+
+    internal AdSimulation(GameClock clock, int? seed)
+    {
+        _clock = clock;
+        // its own stream: asking for ads never shifts the game's shared random draws
+        _random = seed is int s ? new Random(unchecked(s * 31 + 7)) : new Random();
+    }
+
+    /// <summary>When false every load fails at once with "simulated ads are turned off".</summary>
+    public bool Enabled { get; set; } = true;
+
+    public double FillRate { get; set; } = 1.0;
+    public double LoadLatencySeconds { get; set; } = 0.5;
+    public double InterstitialCloseDelaySeconds { get; set; } = 3.0;
+    public double RewardedLengthSeconds { get; set; } = 5.0;
+
+    /// <summary>Shows a new advertisement in the window; null in the headless host.</summary>
+    public Action<AdPresentation>? Presenter { get; set; }
+
+    public IReadOnlyList<AdPresentation> Showing => _showing;
+
+    public int Presented { get; private set; }
+
+    internal double Now => _clock.UnscaledTimePrecise;
+
+    public SimulatedAdNetwork Network(string name)
+    {
+        if (!_networks.TryGetValue(name, out var n)) _networks[name] = n = new SimulatedAdNetwork(this, name);
+        return n;
+    }
+
+    /// <summary>Takes the ad knobs of the player's settings file.</summary>
+    public void Apply(GameSettings settings)
+    {
+        Enabled = settings.AdSimulationEnabled;
+        FillRate = settings.AdFillRate;
+        LoadLatencySeconds = settings.AdLoadLatencySeconds;
+        InterstitialCloseDelaySeconds = settings.AdInterstitialCloseDelaySeconds;
+        RewardedLengthSeconds = settings.AdRewardedLengthSeconds;
+        foreach (var (name, rate) in settings.AdNetworkFillRates ?? new Dictionary<string, double>()) Network(name).FillRateOverride = rate;
+        foreach (var (name, latency) in settings.AdNetworkLoadLatencySeconds ?? new Dictionary<string, double>()) Network(name).LoadLatencyOverride = latency;
+    }
+
+    /// <summary>Runs the events that are due and moves the advertisements on screen along; once a frame.</summary>
+    public void Tick()
+    {
+        while (true)
+        {
+            int next = -1;
+            for (int i = 0; i < _due.Count; i++)
+                if (_due[i].At <= Now && (next < 0 || (_due[i].At, _due[i].Order).CompareTo((_due[next].At, _due[next].Order)) < 0)) next = i;
+            if (next < 0) break;
+            var run = _due[next].Run;
+            _due.RemoveAt(next);
+            run();
+        }
+        foreach (var p in _showing.ToArray())
+        {
+            if (p.Format == AdFormat.Rewarded && !p.Completed && p.Elapsed >= p.Length) p.Ad.OnCompleted();
+            if (Presenter != null || !p.IsOpen) continue;
+            if (p.Format == AdFormat.Interstitial && p.CanClose) p.Close();
+            else if (p.Format == AdFormat.Rewarded && p.Completed) p.Close();
+        }
+    }
+
+    internal void After(double seconds, Action run) => _due.Add((Now + Math.Max(0, seconds), _order++, run));
+
+    internal bool Fills(double rate) => rate >= 1 || (rate > 0 && _random.NextDouble() < rate);
+
+    internal void Present(AdPresentation p)
+    {
+        _showing.Add(p);
+        Presented++;
+        Presenter?.Invoke(p);
+    }
+
+    internal void Remove(AdPresentation p) => _showing.Remove(p);
+}

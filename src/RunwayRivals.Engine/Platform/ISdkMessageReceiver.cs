@@ -1,0 +1,7 @@
+namespace RunwayRivals.Engine;
+
+/// <summary>A component on a named listener object that a network SDK sends its event texts to.</summary>
+public interface ISdkMessageReceiver
+{
+    void OnSdkMessage(string message);
+}

@@ -1,0 +1,75 @@
+namespace RunwayRivals.Engine;
+
+/// <summary>
+/// A stand-in for one ad network's SDK: initialisation, ad objects that load and show, its own test
+/// ad units, and (for networks that report events as text) a named listener object.
+/// </summary>
+public sealed class SimulatedAdNetwork
+{
+    private readonly AdSimulation _sim;
+    private SceneObject? _receiver;
+
+    internal SimulatedAdNetwork(AdSimulation sim, string name)
+    {
+        _sim = sim;
+        Name = name;
+    }
+
+    /// <summary>The network's display name, shown on its advertisements.</summary>
+    public string Name { get; }
+
+    /// <summary>This network's share of filled requests; null uses the simulation's.</summary>
+    public double? FillRateOverride { get; set; }
+
+    /// <summary>This network's load latency in seconds; null uses the simulation's.</summary>
+    public double? LoadLatencyOverride { get; set; }
+
+    public double FillRate => FillRateOverride ?? _sim.FillRate;
+    public double LoadLatency => LoadLatencyOverride ?? _sim.LoadLatencySeconds;
+
+    public bool IsInitialized { get; private set; }
+    public bool TestMode { get; private set; }
+    public int InitializeCount { get; private set; }
+    public int LoadRequests { get; private set; }
+
+    /// <summary>Ad units that always serve the network's sample advertisement.</summary>
+    public string TestUnitId(AdFormat format) => $"{Name.Replace(' ', '-').ToLowerInvariant()}-test-{format.ToString().ToLowerInvariant()}";
+
+    /// <summary>Completes a moment later; fails when the simulation is turned off.</summary>
+    public void Initialize(bool testMode, Action<bool, string>? done)
+    {
+        InitializeCount++;
+        TestMode = testMode;
+        _sim.After(Math.Min(0.2, LoadLatency), () =>
+        {
+            IsInitialized = _sim.Enabled;
+            done?.Invoke(IsInitialized, IsInitialized ? "" : "simulated ads are turned off");
+        });
+    }
+
+    public SimulatedAd CreateAd(AdFormat format, string unitId) => new(_sim, this, format, unitId);
+
+    /// <summary>Event texts ("LOADEDINTER", "HIDDENREWARDED", "REWARDAPPROVED", …) go to this object's receivers.</summary>
+    public void SetEventReceiver(SceneObject? listener) => _receiver = listener;
+
+    internal void Message(string text)
+    {
+        if (_receiver is not { IsAlive: true } r) return;
+        foreach (var c in r.GetComponents<ISdkMessageReceiver>().ToArray()) c.OnSdkMessage(text);
+    }
+
+    internal static string MessageWord(AdFormat format) => format switch
+    {
+        AdFormat.Interstitial => "INTER",
+        AdFormat.Rewarded => "REWARDED",
+        _ => "BANNER",
+    };
+
+    /// <summary>Why a finished load brings no ad, or null when it fills.</summary>
+    internal string? RefuseLoad(SimulatedAd ad)
+    {
+        LoadRequests++;
+        if (string.IsNullOrWhiteSpace(ad.UnitId)) return "no ad unit id";
+        return _sim.Fills(FillRate) ? null : "no fill";
+    }
+}

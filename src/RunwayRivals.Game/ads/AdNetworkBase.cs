@@ -1,0 +1,73 @@
+using System.Collections;
+using RunwayRivals.Engine;
+
+namespace RunwayRivals.Game.Ads;
+
+/// <summary>
+/// One ad network behind the facade. The facade makes at most one of each kind, hands it ids and
+/// retry settings, calls <see cref="Init"/> and then only talks to it through these operations.
+/// </summary>
+public abstract class AdNetworkBase
+{
+    protected AdNetworkBase(Behaviour owner)
+    {
+        Owner = owner;
+    }
+
+    /// <summary>The facade: its context and routines serve the adapter.</summary>
+    protected Behaviour Owner { get; }
+    protected GameContext Context => Owner.Context;
+    protected DiagnosticLog Log => Owner.Context.Log;
+
+    /// <summary>The simulated SDK this adapter talks to.</summary>
+    protected SimulatedAdNetwork Sdk => Context.Platform.Ads.Network(NetworkName);
+
+    /// <summary>The network's name as its SDK and its advertisements give it.</summary>
+    public abstract string NetworkName { get; }
+
+    public bool recheckAfterLoadFailed;
+    public int maxRecheckCount = 3;
+    public float recheckInterval = 1.0f;
+    public Action? OnRewarded;
+
+    public abstract void Init();
+    public abstract void ShowBanner();
+    public abstract void ShowBanner(BannerAdSize size, BannerAdPosition position);
+    public abstract void HideBanner();
+    public abstract void DestroyBanner();
+    public abstract void LoadInterstitial();
+    public abstract void ShowInterstitial();
+    public abstract bool IsInterstitialLoaded();
+    public abstract void LoadRewardedVideo();
+    public abstract void ShowRewardedVideo();
+    public abstract void ShowRewardedVideo(Action? onComplete);
+    public abstract bool IsRewardedVideoLoaded();
+
+    public virtual void RecordImpression() => Log.Log("Recording ad impression for " + GetType().Name);
+
+    /// <summary>
+    /// A failed load: counted while below the limit, and (when retries are on) loaded again after
+    /// <see cref="recheckInterval"/> real seconds, so one empty answer does not leave the network dry for the run.
+    /// </summary>
+    protected void CountFailure(ref int counter, Action reload)
+    {
+        if (!recheckAfterLoadFailed || counter >= maxRecheckCount) return;
+        counter++;
+        if (Owner.IsDestroyed) return;
+        Owner.StartRoutine(Retry(reload));
+    }
+
+    private IEnumerator Retry(Action reload)
+    {
+        yield return Wait.Realtime(recheckInterval);
+        reload();
+    }
+
+    /// <summary>A persistent listener object the network registers its advertisements with.</summary>
+    protected SceneObject MakeListener(string name)
+    {
+        var o = new SceneObject(name, null, Context);
+        SceneObject.DontDestroyOnLoad(o);
+        return o;
+    }
+}

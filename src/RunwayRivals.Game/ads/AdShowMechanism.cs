@@ -1,0 +1,3 @@
+namespace RunwayRivals.Game.Ads;
+
+public enum AdShowMechanism { Priority = 0, RoundRobin = 1 }

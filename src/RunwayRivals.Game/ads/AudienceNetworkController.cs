@@ -1,0 +1,224 @@
+using RunwayRivals.Engine;
+
+namespace RunwayRivals.Game.Ads;
+
+/// <summary>The Audience Network adapter: flags for what is loaded, a fresh ad object per load, the reward paid when the video closes.</summary>
+public sealed class AudienceNetworkController : AdNetworkBase
+{
+    public const string ListenerName = "AudienceNetworkAdsEventListener";
+    private const float BannerHeight = 50;
+
+    public AudienceNetworkController(Behaviour owner) : base(owner)
+    {
+        maxRecheckCount = 3;
+        recheckInterval = 1;
+    }
+
+    public override string NetworkName => "Audience Network";
+
+    public string bannerID = "";
+    public string interstitialID = "";
+    public string rewardedVideoID = "";
+    public AudienceAdSize bannerSize = AudienceAdSize.BANNER_HEIGHT_50;
+    public AudienceAdPosition bannerPosition = AudienceAdPosition.TOP;
+    public double defaultBannerAdWidth = 320;
+    public double bannerAdWidth = 320;
+    public SimulatedAd? bannerAdView;
+    public string currentScreenOrientation = "";
+    public SimulatedAd? interstitialAd;
+    public bool isInterstitialLoaded;
+    public SimulatedAd? rewardedVideoAd;
+    public bool isRewardedAdLoaded;
+    public Action? onRewardedVideoCompleted;
+    public SceneObject? listenerObj;
+    public int bannerRecheckCounter;
+    public int interRecheckCounter;
+    public int rewardedRecheckCounter;
+
+    public bool IsRewardedAdLoaded => isRewardedAdLoaded;
+
+    public override void Init()
+    {
+        listenerObj = MakeListener(ListenerName);
+        Sdk.Initialize(testMode: false, null);
+        LoadInterstitial();
+    }
+
+    public override void LoadInterstitial()
+    {
+        // the one on screen still has to close; any other is given up for the new one
+        if (interstitialAd is { IsShowing: false } old) old.Release();
+        var ad = Sdk.CreateAd(AdFormat.Interstitial, interstitialID);
+        interstitialAd = ad;
+        ad.Loaded += () =>
+        {
+            Log.Log("Interstitial ad loaded.");
+            isInterstitialLoaded = true;
+            interRecheckCounter = 0;
+        };
+        ad.FailedToLoad += error =>
+        {
+            Log.Log("Interstitial ad failed to load with error: " + error);
+            CountFailure(ref interRecheckCounter, LoadInterstitial);
+        };
+        ad.Closed += _ =>
+        {
+            Log.Log("Interstitial ad did close.");
+            ad.Release();
+            if (interstitialAd == ad) interstitialAd = null;
+            LoadInterstitial();
+        };
+        ad.Load();
+    }
+
+    public override void ShowInterstitial()
+    {
+        if (!isInterstitialLoaded)
+        {
+            LoadInterstitial();
+            return;
+        }
+        interstitialAd?.Show();
+        isInterstitialLoaded = false;
+    }
+
+    public override bool IsInterstitialLoaded() => isInterstitialLoaded;
+
+    public override void LoadRewardedVideo()
+    {
+        if (rewardedVideoAd is { IsShowing: false } old) old.Release();
+        var ad = Sdk.CreateAd(AdFormat.Rewarded, rewardedVideoID);
+        rewardedVideoAd = ad;
+        ad.Loaded += () =>
+        {
+            Log.Log("RewardedVideo ad loaded.");
+            isRewardedAdLoaded = true;
+            rewardedRecheckCounter = 0;
+        };
+        ad.FailedToLoad += error =>
+        {
+            Log.Log("RewardedVideo ad failed to load with error: " + error);
+            CountFailure(ref rewardedRecheckCounter, LoadRewardedVideo);
+        };
+        ad.Closed += watched =>
+        {
+            Log.Log("Rewarded video ad did close.");
+            // closing before the end is no reward
+            if (watched) onRewardedVideoCompleted?.Invoke();
+            ad.Release();
+            if (rewardedVideoAd == ad) rewardedVideoAd = null;
+            LoadRewardedVideo();
+        };
+        ad.Load();
+    }
+
+    public override void ShowRewardedVideo(Action? onComplete)
+    {
+        if (!isRewardedAdLoaded)
+        {
+            LoadRewardedVideo();
+            return;
+        }
+        rewardedVideoAd?.Show();
+        isRewardedAdLoaded = false;
+        onRewardedVideoCompleted = onComplete;
+    }
+
+    public override void ShowRewardedVideo()
+    {
+        if (!isRewardedAdLoaded)
+        {
+            LoadRewardedVideo();
+            return;
+        }
+        rewardedVideoAd?.Show();
+        isRewardedAdLoaded = false;
+    }
+
+    public override bool IsRewardedVideoLoaded() => isRewardedAdLoaded;
+
+    public override void ShowBanner() => LoadBanner(null);
+
+    /// <summary>A banner at (x, y) in the network's points, <see cref="bannerAdWidth"/> wide.</summary>
+    public void ShowBannerAt(double x, double y) => LoadBanner(new BannerPlacement((float)x, (float)y, (float)bannerAdWidth, BannerHeight));
+
+    public override void ShowBanner(BannerAdSize size, BannerAdPosition position)
+    {
+        bannerPosition = position == BannerAdPosition.Bottom ? AudienceAdPosition.BOTTOM : AudienceAdPosition.TOP;
+        switch (size)
+        {
+            case BannerAdSize.LargeBanner:
+                bannerSize = AudienceAdSize.RECTANGLE_HEIGHT_250;
+                ShowBanner();
+                return;
+            case BannerAdSize.SmartBanner:
+                bannerSize = AudienceAdSize.BANNER_HEIGHT_50;
+                bannerAdWidth = BannerPlacement.ScreenWidth;
+                ShowBanner();
+                return;
+            case BannerAdSize.StandardBanner:
+                break;
+            default:
+                bannerSize = AudienceAdSize.BANNER_HEIGHT_50;
+                ShowBanner();
+                return;
+        }
+        bannerSize = AudienceAdSize.BANNER_HEIGHT_50;
+        bannerAdWidth = defaultBannerAdWidth;
+        double w = BannerPlacement.ScreenWidth, h = BannerPlacement.ScreenHeight, width = bannerAdWidth;
+        (double X, double Y)? at = position switch
+        {
+            BannerAdPosition.Top => ((w - width) / 2, 0),
+            BannerAdPosition.TopLeft => (0, 0),
+            BannerAdPosition.TopRight => (w - width, 0),
+            // bottom banners sit on the bottom edge like BottomRight's, not halfway up the screen
+            BannerAdPosition.Bottom => ((w - width) / 2, h - BannerHeight),
+            BannerAdPosition.BottomLeft => (0, h - BannerHeight),
+            BannerAdPosition.BottomRight => (w - width, h - BannerHeight),
+            _ => null,
+        };
+        if (at is { } p) ShowBannerAt(p.X, p.Y);
+    }
+
+    public override void HideBanner() => ReleaseBanner();
+
+    public override void DestroyBanner() => ReleaseBanner();
+
+    private void ReleaseBanner()
+    {
+        bannerAdView?.Release();
+        bannerAdView = null;
+    }
+
+    private void LoadBanner(BannerPlacement? at)
+    {
+        ReleaseBanner();
+        Log.Log("Loading banner");
+        var view = Sdk.CreateAd(AdFormat.Banner, bannerID);
+        bannerAdView = view;
+        view.Loaded += () =>
+        {
+            currentScreenOrientation = "Portrait";
+            Log.Log("Banner loaded.");
+            bannerRecheckCounter = 0;
+            view.ShowBanner(at ?? EdgePlacement());
+        };
+        view.FailedToLoad += error =>
+        {
+            Log.Log("Banner failed to load with error: " + error);
+            CountFailure(ref bannerRecheckCounter, () => LoadBanner(at));
+        };
+        view.Load();
+    }
+
+    private BannerPlacement EdgePlacement()
+    {
+        var (width, height) = bannerSize switch
+        {
+            AudienceAdSize.RECTANGLE_HEIGHT_250 => (300f, 250f),
+            AudienceAdSize.BANNER_HEIGHT_90 => (BannerPlacement.ScreenWidth, 90f),
+            _ => (BannerPlacement.ScreenWidth, BannerHeight),
+        };
+        return BannerPlacement.Anchored(0, bannerPosition == AudienceAdPosition.BOTTOM, width, height);
+    }
+}

@@ -1,0 +1,3 @@
+namespace RunwayRivals.Game.Ads;
+
+public enum BannerAdSize { StandardBanner = 0, LargeBanner = 1, SmartBanner = 2 }

@@ -1,0 +1,142 @@
+using RunwayRivals.Engine;
+
+namespace RunwayRivals.Game.Ads;
+
+/// <summary>The engine vendor's network: placements load and show through listener calls; no banners.</summary>
+public sealed class EngineAdsController : AdNetworkBase
+{
+    public EngineAdsController(Behaviour owner) : base(owner) { }
+
+    public override string NetworkName => "Engine Ads";
+
+    public string gameId = "";
+    public string interstitialPlacementId = "video";
+    public string rewardedVideoPlacementId = "rewardedVideo";
+    public bool isTestMode = true;
+    public bool isInterstitialLoaded;
+    public bool isRewardedLoaded;
+    public int interRecheckCounter;
+    public int rewardedRecheckCounter;
+
+    private SimulatedAd? _interstitial;
+    private SimulatedAd? _rewarded;
+
+    public override void Init()
+    {
+        Log.Log("EngineAdsController Init() Called! Game id: " + gameId);
+        Sdk.Initialize(isTestMode, (ok, message) =>
+        {
+            if (ok) OnInitializationComplete();
+            else OnInitializationFailed(message);
+        });
+    }
+
+    public void OnInitializationComplete()
+    {
+        Log.Log("Engine Ads initialization complete.");
+        LoadInterstitial();
+    }
+
+    public void OnInitializationFailed(string message) => Log.Log("Engine Ads initialization failed: " + message);
+
+    public override void LoadInterstitial()
+    {
+        if (!isInterstitialLoaded) _interstitial = LoadPlacement(_interstitial, interstitialPlacementId, AdFormat.Interstitial);
+    }
+
+    public override void LoadRewardedVideo()
+    {
+        if (!isRewardedLoaded) _rewarded = LoadPlacement(_rewarded, rewardedVideoPlacementId, AdFormat.Rewarded);
+    }
+
+    public void OnPlacementLoaded(string placementId)
+    {
+        if (placementId == interstitialPlacementId) { isInterstitialLoaded = true; interRecheckCounter = 0; }
+        if (placementId == rewardedVideoPlacementId) { isRewardedLoaded = true; rewardedRecheckCounter = 0; }
+    }
+
+    public void OnPlacementFailedToLoad(string placementId, string error, string message)
+    {
+        Log.Log($"Engine Ads: placement {placementId} failed to load: {error} - {message}");
+        if (placementId == interstitialPlacementId)
+        {
+            isInterstitialLoaded = false;
+            CountFailure(ref interRecheckCounter, LoadInterstitial);
+        }
+        if (placementId == rewardedVideoPlacementId)
+        {
+            isRewardedLoaded = false;
+            CountFailure(ref rewardedRecheckCounter, LoadRewardedVideo);
+        }
+    }
+
+    public override bool IsInterstitialLoaded() => isInterstitialLoaded;
+
+    public override void ShowInterstitial()
+    {
+        if (!isInterstitialLoaded)
+        {
+            LoadInterstitial();
+            return;
+        }
+        _interstitial?.Show();
+        isInterstitialLoaded = false;
+    }
+
+    public override bool IsRewardedVideoLoaded() => isRewardedLoaded;
+
+    public override void ShowRewardedVideo(Action? onComplete)
+    {
+        if (!isRewardedLoaded) return;
+        OnRewarded = onComplete;
+        _rewarded?.Show();
+        isRewardedLoaded = false;
+    }
+
+    public override void ShowRewardedVideo()
+    {
+        if (isRewardedLoaded) _rewarded?.Show();
+    }
+
+    public void OnShowComplete(string placementId, bool completed)
+    {
+        if (placementId == rewardedVideoPlacementId && completed)
+        {
+            Log.Log("Engine Ads: rewarded video completed");
+            OnRewarded?.Invoke();
+        }
+        if (placementId == rewardedVideoPlacementId)
+        {
+            // the flag may still be set after a show that kept it; the next load must go through
+            isRewardedLoaded = false;
+            LoadRewardedVideo();
+        }
+        else
+        {
+            isInterstitialLoaded = false;
+            LoadInterstitial();
+        }
+    }
+
+    public void OnShowFailure(string placementId, string error, string message) =>
+        Log.Log($"Engine Ads: placement {placementId} could not be shown: {error} - {message}");
+
+    public override void ShowBanner() => throw new NotImplementedException("Engine Ads has no banners");
+    public override void ShowBanner(BannerAdSize size, BannerAdPosition position) => throw new NotImplementedException("Engine Ads has no banners");
+    public override void HideBanner() => throw new NotImplementedException("Engine Ads has no banners");
+    public override void DestroyBanner() => throw new NotImplementedException("Engine Ads has no banners");
+
+    private SimulatedAd? LoadPlacement(SimulatedAd? current, string placementId, AdFormat format)
+    {
+        if (current is { IsReleased: false } && (current.IsLoading || current.IsShowing)) return current;
+        current?.Release();
+        var unit = isTestMode ? Sdk.TestUnitId(format) : placementId;
+        var ad = Sdk.CreateAd(format, string.IsNullOrEmpty(gameId) ? "" : unit);
+        ad.Loaded += () => OnPlacementLoaded(placementId);
+        ad.FailedToLoad += error => OnPlacementFailedToLoad(placementId, "NO_FILL", error);
+        ad.Closed += completed => OnShowComplete(placementId, completed);
+        ad.ShowFailed += error => OnShowFailure(placementId, "NOT_READY", error);
+        ad.Load();
+        return ad;
+    }
+}
