@@ -39,7 +39,18 @@ public static class GameRunner
             DataDirectory = folder.Root,
         });
         ctx.Platform.ApplicationIdentifier = settings.ApplicationIdentifier;
-        GameSetup.Configure(ctx, new GameSetupOptions { CacheDirectory = folder.CacheDir, StartupNotice = opened.Notice, Settings = settings, InWindowReviewDialog = !o.Headless, PrewarmInBackground = true, DeferStartupArt = !o.Headless });
+        using var services = EmbeddedServices.Start(settings, folder.Root, log);
+        GameSetup.Configure(ctx, new GameSetupOptions
+        {
+            CacheDirectory = folder.CacheDir,
+            StartupNotice = opened.Notice,
+            Settings = settings,
+            InWindowReviewDialog = !o.Headless,
+            InWindowAds = !o.Headless,
+            EmbeddedServicesAddress = services?.Address,
+            PrewarmInBackground = true,
+            DeferStartupArt = !o.Headless,
+        });
         // a scene that is not in the list would never be reached, and a headless run would never end
         if (o.RunUntilScene != null && ctx.Scenes.IndexOf(o.RunUntilScene) < 0)
             throw new CommandLineException($"--run-until-scene: there is no scene named \"{o.RunUntilScene}\" (scenes: {string.Join(", ", ctx.Scenes.SceneNames)}).");

@@ -1,3 +1,4 @@
+using RunwayRivals.Art;
 using System.Globalization;
 using System.Numerics;
 using RunwayRivals.Engine;
@@ -38,12 +39,12 @@ public sealed class AdOverlay : Behaviour
         var canvas = UiKit.Canvas("AdFullScreenCanvas", SortingOrder);
         // the dim takes every touch, so nothing beneath is pressed through the advertisement
         UiKit.Image(canvas, "AdDim", 0, 0, 1080, 1920, null, new Color(0.08f, 0.05f, 0.12f, 0.92f), raycast: true);
-        var card = UiKit.Image(canvas, "AdCard", 0, 40, 900, 1240, res.Load<Sprite>(MenuArtPaths.Panel), Color.White);
-        UiKit.Image(card, "AdBadge", 0, 520, 560, 96, res.Load<Sprite>(MenuArtPaths.ButtonPurple), Color.White);
+        var card = UiKit.Image(canvas, "AdCard", 0, 40, 900, 1240, res.Load<Sprite>(ArtPaths.PanelWhite), Color.White);
+        UiKit.Image(card, "AdBadge", 0, 520, 560, 96, res.Load<Sprite>(ArtPaths.ButtonPurple), Color.White);
         UiKit.Label(card, "AdBadgeText", "SIMULATED AD", 0, 520, 520, 80, 44, Color.White);
         UiKit.Label(card, "AdNetworkName", ad.NetworkName, 0, 390, 800, 110, 76, Color.Hex("#3B2A36"));
         UiKit.Label(card, "AdKind", (rewarded ? "Rewarded video" : "Interstitial") + (ad.IsTestAd ? " · test ad" : ""), 0, 300, 800, 70, 40, Color.Hex("#8A6A7E"), bold: false);
-        var art = UiKit.Image(card, "AdArt", 0, 20, 700, 420, res.Load<Sprite>(MenuArtPaths.PanelCream), Color.White);
+        var art = UiKit.Image(card, "AdArt", 0, 20, 700, 420, res.Load<Sprite>(ArtPaths.PanelCream), Color.White);
         UiKit.Label(art, "AdArtText", "Your advertisement here", 0, 40, 620, 120, 52, Color.Hex("#C2457E"));
         UiKit.Label(art, "AdArtNote", "A stand-in for a real ad network", 0, -70, 620, 80, 36, Color.Hex("#7D5A70"), bold: false);
 
@@ -51,10 +52,10 @@ public sealed class AdOverlay : Behaviour
         overlay.countdown = UiKit.Label(card, "AdCountdown", "", 0, -300, 800, 90, 46, Color.Hex("#3B2A36"));
         if (rewarded)
         {
-            var back = UiKit.Image(card, "AdProgressBack", 0, -400, 720, 44, res.Load<Sprite>(MenuArtPaths.BarBack), Color.White);
-            overlay.progress = UiKit.FilledImage(back, "AdProgress", 0, 0, 700, 30, res.Load<Sprite>(MenuArtPaths.BarFill), Color.White, 0f);
+            var back = UiKit.Image(card, "AdProgressBack", 0, -400, 720, 44, res.Load<Sprite>(ArtPaths.BarBack), Color.White);
+            overlay.progress = UiKit.FilledImage(back, "AdProgress", 0, 0, 700, 30, res.Load<Sprite>(ArtPaths.BarFill), Color.White, 0f);
         }
-        var close = UiKit.Button(card, "AdClose", 0, -520, 460, 120, res.Load<Sprite>(MenuArtPaths.ButtonGreen), overlay.Close, Color.White);
+        var close = UiKit.Button(card, "AdClose", 0, -520, 460, 120, res.Load<Sprite>(ArtPaths.ButtonGreen), overlay.Close, Color.White);
         UiKit.Label(close.SceneObject, "AdCloseLabel", "CLOSE", 0, 0, 420, 90, 48, Color.White);
         overlay.closeButton = close.SceneObject;
         card.LocalScale = new Vector3(0.92f, 0.92f, 1);
@@ -75,7 +76,7 @@ public sealed class AdOverlay : Behaviour
         float text = Math.Min(44, h * 0.3f);
         UiKit.Label(strip, "AdBannerText", $"{ad.NetworkName} · simulated banner", -40, h * 0.12f, w - 180, text * 1.4f, text, Color.White);
         UiKit.Label(strip, "AdBannerNote", "stand-in advertisement", -40, -h * 0.22f, w - 180, text * 1.2f, text * 0.72f, Color.Hex("#E9C9DD"), bold: false);
-        var close = UiKit.Button(strip, "AdBannerClose", w / 2 - 60, 0, 96, 96, ctx.Resources.Load<Sprite>(MenuArtPaths.Close), overlay.Close, Color.White);
+        var close = UiKit.Button(strip, "AdBannerClose", w / 2 - 60, 0, 96, 96, ctx.Resources.Load<Sprite>(ArtPaths.IconClose), overlay.Close, Color.White);
         overlay.closeButton = close.SceneObject;
         overlay.banner = strip;
         overlay.Refresh();

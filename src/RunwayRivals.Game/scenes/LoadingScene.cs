@@ -20,6 +20,8 @@ public static class LoadingScene
         analytics.AddComponent<FirebaseAnalytics>();
         // kept for the run, so a slow readiness check is not cut short by the scene change
         analytics.AddComponent<DontDestroy>();
+        // the start-up scene holds the ad facade, so its networks start while the bar fills
+        new SceneObject("PlumoraAds").AddComponent<PlumoraAds>();
 
         var canvas = UiKit.Canvas("LoadingCanvas");
         // the two big pictures come from a worker, so the first frame shows at once

@@ -67,6 +67,28 @@ public sealed class GameSettingsTests : IDisposable
         Assert.True(_log.Contains("developerName is not usable"));
     }
 
+    [Fact]
+    public void TheAdKeysReachTheSimulatedNetworksAndAnUnusableOneFallsBackAlone()
+    {
+        File.WriteAllText(SettingsPath, """
+            { "adSimulationEnabled": false, "adFillRate": 0.25, "adLoadLatencySeconds": 2,
+              "adNetworkFillRates": { "AdMob": 0, "AppLovin": 0.5 }, "adNetworkLoadLatencySeconds": { "AdMob": -1 },
+              "adInterstitialCloseDelaySeconds": 1.5, "adRewardedLengthSeconds": 99 }
+            """);
+
+        var settings = Load();
+        using var ctx = new GameContext(new GameContextOptions());
+        var sim = ctx.Platform.Ads;
+        sim.Apply(settings);
+
+        Assert.False(sim.Enabled);
+        Assert.Equal((0.25, 2.0, 1.5, 5.0), (sim.FillRate, sim.LoadLatencySeconds, sim.InterstitialCloseDelaySeconds, sim.RewardedLengthSeconds));
+        Assert.Equal((0.0, 0.5, 0.25), (sim.Network("AdMob").FillRate, sim.Network("AppLovin").FillRate, sim.Network("Engine Ads").FillRate));
+        Assert.Equal(2.0, sim.Network("AdMob").LoadLatency); // the whole per-network latency table was unusable
+        Assert.True(_log.Contains("adNetworkLoadLatencySeconds is not usable"));
+        Assert.True(_log.Contains("adRewardedLengthSeconds is not usable"));
+    }
+
     public static TheoryData<string> BrokenFiles => new()
     {
         "{ \"windowWidth\": 540,",
