@@ -41,6 +41,9 @@ internal sealed class AdRig : IDisposable
     public PlumoraAds Ads { get; }
     public AdSimulation Sim => Context.Platform.Ads;
 
+    /// <summary>Presses that reached a test scene's button beneath the advertisements.</summary>
+    public int BelowPresses { get; set; }
+
     /// <summary>Lets start-up set up every adapter (one a second) and their first loads finish.</summary>
     public AdRig Ready()
     {
