@@ -114,25 +114,22 @@ public sealed class AudienceNetworkController : AdNetworkBase
 
     public override void ShowRewardedVideo(Action? onComplete)
     {
-        if (!isRewardedAdLoaded)
-        {
-            LoadRewardedVideo();
-            return;
-        }
-        rewardedVideoAd?.Show();
-        isRewardedAdLoaded = false;
-        onRewardedVideoCompleted = onComplete;
+        if (ShowLoadedRewarded()) onRewardedVideoCompleted = onComplete;
     }
 
-    public override void ShowRewardedVideo()
+    // the stored callback stays as it is
+    public override void ShowRewardedVideo() => ShowLoadedRewarded();
+
+    private bool ShowLoadedRewarded()
     {
         if (!isRewardedAdLoaded)
         {
             LoadRewardedVideo();
-            return;
+            return false;
         }
         rewardedVideoAd?.Show();
         isRewardedAdLoaded = false;
+        return true;
     }
 
     public override bool IsRewardedVideoLoaded() => isRewardedAdLoaded;
