@@ -21,6 +21,7 @@ public sealed class AdOverlay : Behaviour
     public AdPresentation? ad;
     public SceneObject? closeButton;
     public TextLabel? countdown;
+    public TextLabel? note;
     public Image? progress;
     public SceneObject? banner;
 
@@ -49,10 +50,11 @@ public sealed class AdOverlay : Behaviour
         UiKit.Label(art, "AdArtNote", "A stand-in for a real ad network", 0, -70, 620, 80, 36, Color.Hex("#7D5A70"), bold: false);
 
         var overlay = canvas.AddComponent(new AdOverlay { ad = ad });
-        overlay.countdown = UiKit.Label(card, "AdCountdown", "", 0, -300, 800, 90, 46, Color.Hex("#3B2A36"));
+        overlay.countdown = UiKit.Label(card, "AdCountdown", "", 0, -290, 800, 80, 50, Color.Hex("#3B2A36"));
         if (rewarded)
         {
-            var back = UiKit.Image(card, "AdProgressBack", 0, -400, 720, 44, res.Load<Sprite>(ArtPaths.BarBack), Color.White);
+            overlay.note = UiKit.Label(card, "AdCountdownNote", "", 0, -350, 800, 60, 34, Color.Hex("#8A6A7E"), bold: false);
+            var back = UiKit.Image(card, "AdProgressBack", 0, -415, 720, 44, res.Load<Sprite>(ArtPaths.BarBack), Color.White);
             overlay.progress = UiKit.FilledImage(back, "AdProgress", 0, 0, 700, 30, res.Load<Sprite>(ArtPaths.BarFill), Color.White, 0f);
         }
         var close = UiKit.Button(card, "AdClose", 0, -520, 460, 120, res.Load<Sprite>(ArtPaths.ButtonGreen), overlay.Close, Color.White);
@@ -106,11 +108,12 @@ public sealed class AdOverlay : Behaviour
         var left = (int)Math.Ceiling(ad.SecondsLeft);
         countdown.Text = ad.Format switch
         {
-            AdFormat.Rewarded when ad.Completed => "Reward earned! You can close the video.",
-            AdFormat.Rewarded => string.Create(CultureInfo.InvariantCulture, $"Reward in {left} s · closing now forfeits it"),
+            AdFormat.Rewarded when ad.Completed => "Reward earned!",
+            AdFormat.Rewarded => string.Create(CultureInfo.InvariantCulture, $"Reward in {left} s"),
             _ when ad.CanClose => "Thanks for watching",
             _ => string.Create(CultureInfo.InvariantCulture, $"You can close this in {left} s"),
         };
+        if (note != null) note.Text = ad.Completed ? "You can close the video now" : "Closing early forfeits the reward";
         if (progress != null) progress.FillAmount = (float)Math.Clamp(ad.Elapsed / Math.Max(0.01, ad.Length), 0, 1);
     }
 }

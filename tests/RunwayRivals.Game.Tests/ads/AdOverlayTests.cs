@@ -66,11 +66,12 @@ public class AdOverlayTests
         rig.Wait(0.3f);
         rig.Ads.ShowRewardedVideo(0, () => rewards++);
         rig.Wait(1f);
-        Assert.StartsWith("Reward in 2 s", Text(rig, "AdCountdown"));
+        Assert.Equal("Reward in 2 s", Text(rig, "AdCountdown"));
+        Assert.Equal("Closing early forfeits the reward", Text(rig, "AdCountdownNote"));
         Assert.NotNull(rig.Context.Scenes.Find("AdClose")); // never a trap
         rig.Wait(2.1f);
         Assert.Equal(1, rewards);
-        Assert.Equal("Reward earned! You can close the video.", Text(rig, "AdCountdown"));
+        Assert.Equal("Reward earned!", Text(rig, "AdCountdown"));
         rig.Host.Click("AdClose");
         rig.Host.Step(2);
         Assert.Null(rig.Context.Scenes.Find("AdFullScreenCanvas"));
