@@ -33,7 +33,7 @@ public sealed class ApplovinAdsController : AdNetworkBase
         Log.Log("ApplovinAdsController Init() Called!");
         var listener = MakeListener(ListenerName);
         listener.AddComponent(new AdSdkEventListener { onMessage = OnSdkEvent });
-        Sdk.Initialize(bool.Parse(isTestMode ? "true" : "false"), null);
+        Sdk.Initialize(isTestMode, null);
         Sdk.SetEventReceiver(listener);
         LoadInterstitial();
     }

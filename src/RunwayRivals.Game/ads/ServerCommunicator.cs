@@ -51,9 +51,11 @@ public static class ServerCommunicator
         if (request.Error != null || request.Text.Length == 0)
         {
             Log?.Log("ERROR: Couldn't download the json. " + (request.Error ?? "the answer was empty"));
+            Log?.Info($"ads: the configuration fetch ended after {clock.ElapsedMilliseconds} ms");
             return "";
         }
         Log?.Log(request.Text);
+        Log?.Info($"ads: the configuration arrived in {clock.ElapsedMilliseconds} ms");
         return request.Text;
     }
 
