@@ -46,6 +46,7 @@ public static class GameSetup
         }
         ctx.Platform.Ads.Apply(options.Settings);
         if (options.InWindowAds) ctx.Platform.Ads.Presenter = ad => AdOverlay.Show(ctx, ad);
+        ctx.Platform.Ads.CloseByThemselves = options.AdsCloseThemselves;
         if (options.InWindowReviewDialog) ctx.Platform.Review.DialogPresenter = dialog => ReviewDialogOverlay.Show(ctx, dialog);
         ctx.Scenes.Register(SceneNames.Loading, LoadingScene.Build);
         ctx.Scenes.Register(SceneNames.MainMenu, MainMenuScene.Build);

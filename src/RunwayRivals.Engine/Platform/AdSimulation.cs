@@ -5,7 +5,7 @@ namespace RunwayRivals.Engine;
 /// advertisement runs, all of them off), the advertisements on screen, and the clock their events
 /// run on (real time, so a paused game still finishes an ad). A host shows advertisements through
 /// <see cref="Presenter"/>; without one (headless), an interstitial closes itself once it may and
-/// a rewarded video once it has run to the end.
+/// a rewarded video once it has run to the end (banners stay).
 /// </summary>
 public sealed class AdSimulation
 {
@@ -33,6 +33,12 @@ public sealed class AdSimulation
 
     /// <summary>Shows a new advertisement in the window; null in the headless host.</summary>
     public Action<AdPresentation>? Presenter { get; set; }
+
+    /// <summary>
+    /// Shown advertisements close by themselves as they do headless (a scripted run in the window
+    /// plays on as the same script does headless).
+    /// </summary>
+    public bool CloseByThemselves { get; set; }
 
     public IReadOnlyList<AdPresentation> Showing => _showing;
 
@@ -74,7 +80,7 @@ public sealed class AdSimulation
         foreach (var p in _showing.ToArray())
         {
             if (p.Format == AdFormat.Rewarded && !p.Completed && p.Elapsed >= p.Length) p.Ad.OnCompleted();
-            if (Presenter != null || !p.IsOpen) continue;
+            if ((Presenter != null && !CloseByThemselves) || !p.IsOpen) continue;
             if (p.Format == AdFormat.Interstitial && p.CanClose) p.Close();
             else if (p.Format == AdFormat.Rewarded && p.Completed) p.Close();
         }
