@@ -83,7 +83,7 @@ public sealed class AdOverlayWindowTests : IDisposable
         };
         runner.Start();
 
-        int code = DesktopHost.Run(ctx, new LaunchOptions { Seed = 1 }, runner);
+        int code = DesktopHost.Run(ctx, new LaunchOptions { Seed = 1 }, new GameSettings(), runner);
 
         Assert.True(code == 0, $"exit {code}: {errors}");
         Assert.Equal(1, probe.paid);
