@@ -193,8 +193,9 @@ internal static class BodyArt
         using (var ff = SkiaKit.Radial(new SKPoint(312, 236), 150, SkiaKit.Mul(skin, 1.05f), SkiaKit.Mul(skin, 0.9f)))
             c.DrawPath(face, ff);
         c.DrawPath(face, outline);
-        // natural blush
-        using (var blush = SkiaKit.Blur(new SKColor(255, 140, 150, 50), 10))
+        // natural blush: pale pink turns chalky on deep skin, so deep tones warm toward rose
+        var cheek = Luma(skin) < 140 ? new SKColor(196, 70, 84, 60) : new SKColor(255, 140, 150, 50);
+        using (var blush = SkiaKit.Blur(cheek, 10))
         {
             c.DrawOval(ModelFrame.LeftCheek.X, ModelFrame.LeftCheek.Y, 18, 10, blush);
             c.DrawOval(ModelFrame.RightCheek.X, ModelFrame.RightCheek.Y, 18, 10, blush);
