@@ -145,7 +145,10 @@ public sealed partial class DressUp
     {
         if (card == null) return;
         if (card.GetComponent<SpriteRenderer>() is { } r) r.Enabled = shown;
-        if (card.Child(0)?.GetComponent<TextMesh>() is { } t) t.RendererEnabled = shown;
+        if (card.Child(0) is not { } name) return;
+        if (name.GetComponent<TextMesh>() is { } t) t.RendererEnabled = shown;
+        // the name's backing goes with it
+        foreach (var plate in name.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)) plate.Enabled = shown;
     }
 
     private static void SetImage(string name, bool enabled)

@@ -8,7 +8,7 @@ namespace RunwayRivals.Game.Scenes.Battle;
 
 /// <summary>
 /// What the judging stage shows besides the two models: the curtain "DimScreen" that lifts off the
-/// stage, the two cards "Char1Icon" / "Char2Icon" (avatar, child 0 the name), "WaitingPopup" (child 0
+/// stage, the two cards "Char1Icon" / "Char2Icon" (avatar, child 0 the name on its plate), "WaitingPopup" (child 0
 /// the countdown, child 1 its caption) with its "Clock_Tick", and the opponent's reveal sparkle "ModelC2".
 /// </summary>
 internal static class JudgingStageBuilder
@@ -17,8 +17,8 @@ internal static class JudgingStageBuilder
 
     public static void BuildWorld(GameContext ctx)
     {
-        Card("Char1Icon", DressUp.PlayerStage.X);
-        Card("Char2Icon", DressUp.OpponentStage.X);
+        Card(ctx, "Char1Icon", DressUp.PlayerStage.X, ArtPaths.NamePlatePink);
+        Card(ctx, "Char2Icon", DressUp.OpponentStage.X, ArtPaths.NamePlateBlue);
 
         var waiting = new SceneObject("WaitingPopup") { LocalPosition = new Vector3(DressUp.OpponentStage.X, 2.6f, 0), LocalScale = new Vector3(0.9f, 0.9f, 1) };
         waiting.AddComponent(new SpriteRenderer { Sprite = Load(ctx, ArtPaths.WaitingPopup), SortingOrder = 60 }).Enabled = false;
@@ -37,12 +37,15 @@ internal static class JudgingStageBuilder
         });
     }
 
-    private static void Card(string name, float x)
+    private static void Card(GameContext ctx, string name, float x, string plate)
     {
         var card = new SceneObject(name) { LocalPosition = new Vector3(x, CardY, 0), LocalScale = new Vector3(0.42f, 0.42f, 1) };
         card.AddComponent(new SpriteRenderer { SortingOrder = 51 }).Enabled = false;
-        new SceneObject(name + "Name", card) { LocalPosition = new Vector3(0, -1.9f, 0) }
-            .AddComponent(new TextMesh { CharacterSize = 0.95f, Color = Color.Hex("#6B2A5C"), SortingOrder = 53, RendererEnabled = false });
+        // child 0: the name, on a plate that keeps it readable on any theme's background
+        var label = new SceneObject(name + "Name", card) { LocalPosition = new Vector3(0, -1.85f, 0) };
+        label.AddComponent(new TextMesh { CharacterSize = 0.85f, Color = Color.White, SortingOrder = 53, RendererEnabled = false });
+        new SceneObject(name + "Plate", label) { LocalScale = new Vector3(1.45f, 1.15f, 1) }
+            .AddComponent(new SpriteRenderer { Sprite = Load(ctx, plate), SortingOrder = 52 }).Enabled = false;
     }
 
     /// <summary>The curtain over the stage while it is set; it lifts to y 2700.</summary>
