@@ -120,8 +120,10 @@ internal static class ProfilePanelBuilder
         UiKit.Label(picker, "AvatarHint", MainMenu.AvatarHintPrefix + "14", -30, -390, 720, 90, 38, Plum, bold: false);
         UiKit.Image(picker, "AvatarHintTrophy", 370, -390, 70, 70, Load(ctx, ArtPaths.IconTrophy));
 
-        // the chosen avatar glows from behind
-        var mark = UiKit.Image(picker, "ChosenAvatar", 0, 0, 250, 250, Load(ctx, ArtPaths.Glow), Gold);
+        // the chosen avatar glows from behind, in a pink ring
+        var mark = UiKit.Node(picker, "ChosenAvatar", 0, 0, 250, 250);
+        UiKit.Image(mark, "ChosenAvatarGlow", 0, 0, 280, 280, Load(ctx, ArtPaths.Glow), Gold);
+        UiKit.Image(mark, "ChosenAvatarRing", 0, 0, 212, 212, Load(ctx, ArtPaths.AvatarFramePink));
         var content = UiKit.Node(picker, "ContentOfAvatar", 0, 20, 820, 520);
         var highlight = picker.AddComponent(new AvatarHighlight { content = content, mark = mark });
         for (int i = 0; i < 8; i++)
