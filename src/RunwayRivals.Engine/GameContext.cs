@@ -32,6 +32,7 @@ public sealed class GameContext : IDisposable
         Graphics = options.Graphics ?? new SoftwareGraphicsDevice();
         DataDirectory = options.DataDirectory;
         RethrowExceptions = options.RethrowExceptions;
+        WallClock = options.WallClock ?? TimeProvider.System;
         _current = this;
     }
 
@@ -57,6 +58,17 @@ public sealed class GameContext : IDisposable
     /// <summary>Draws into render textures; software in the headless host, the GPU in the window.</summary>
     public IGraphicsDevice Graphics { get; set; }
     public string? DataDirectory { get; }
+
+    /// <summary>The date and time of day; behaviours never read the system's clock themselves.</summary>
+    public TimeProvider WallClock { get; }
+
+    /// <summary>The wall clock's local date and time.</summary>
+    public DateTime LocalNow => WallClock.GetLocalNow().DateTime;
+
+    /// <summary>The embedded time service's own clock, which scripts may set; null when an outside host answers.</summary>
+    public IAdjustableClock? ServerClock { get; set; }
+
+    public NetworkActivity Network { get; } = new();
 
     /// <summary>When set, empty lookups by name and child index are recorded (scene-contract test).</summary>
     public LookupAudit? Audit { get; set; }
@@ -110,6 +122,7 @@ public sealed class GameContext : IDisposable
         try
         {
             Clock.BeginFrame(realDelta);
+            if (WallClock is VirtualWallClock wall) wall.Advance(TimeSpan.FromSeconds(realDelta));
             Input.BeginFrame(raw);
             Lifecycle.RunPendingStarts();
             int steps = Clock.TakeFixedSteps();

@@ -10,4 +10,7 @@ public sealed class GameContextOptions
     public IGraphicsDevice? Graphics { get; init; }
     public string? DataDirectory { get; init; }
     public bool RethrowExceptions { get; init; }
+
+    /// <summary>Where the date and time of day come from (the system's clock when not given).</summary>
+    public TimeProvider? WallClock { get; init; }
 }

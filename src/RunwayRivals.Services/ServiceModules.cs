@@ -4,8 +4,10 @@ namespace RunwayRivals.Services;
 public static class ServiceModules
 {
     /// <param name="dataFolder">where the services keep their files ("services/" under it)</param>
-    public static IReadOnlyList<IServiceModule> All(string? dataFolder = null) =>
+    /// <param name="timeClock">the time service's own clock (the system's when not given)</param>
+    public static IReadOnlyList<IServiceModule> All(string? dataFolder = null, TimeProvider? timeClock = null) =>
     [
         new AdConfigServer(Path.Combine(dataFolder ?? ".", "services", "ad-config")),
+        new TimeModule(timeClock ?? TimeProvider.System),
     ];
 }

@@ -15,10 +15,14 @@ public sealed class HeadlessHost : IDisposable
     public float FrameLength => Context.Clock.FrameLength;
     public Action? AfterFrame { get; set; }
 
+    /// <summary>The longest a frame waits for the web requests in flight (each bounds itself sooner).</summary>
+    public TimeSpan NetworkWaitLimit { get; set; } = TimeSpan.FromSeconds(30);
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
         {
+            Context.Network.WaitForPending(NetworkWaitLimit);
             Context.Frame(Input, FrameLength);
             Input.ClearEdges();
             AfterFrame?.Invoke();

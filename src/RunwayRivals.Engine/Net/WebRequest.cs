@@ -23,6 +23,7 @@ public sealed class WebRequest : IWaitInstruction
     {
         Url = url;
         _task = Task.Run(() => Send(client, method, url, content, timeout));
+        GameContext.Current?.Network.Track(_task);
     }
 
     public string Url { get; }

@@ -38,6 +38,11 @@ public static class ScriptParser
         ["screenshot"] = ScriptStepKind.Screenshot,
         ["log"] = ScriptStepKind.Log,
         ["quit"] = ScriptStepKind.Quit,
+        ["set-now"] = ScriptStepKind.SetNow,
+        ["advance-now"] = ScriptStepKind.AdvanceNow,
+        ["set-server-now"] = ScriptStepKind.SetServerNow,
+        ["advance-server-now"] = ScriptStepKind.AdvanceServerNow,
+        ["load-scene"] = ScriptStepKind.LoadScene,
     };
 
     private readonly record struct Word(string Value, int Start, bool Quoted);
@@ -98,10 +103,10 @@ public static class ScriptParser
         }
 
         ScriptStep Make(string name = "", string text = "", float seconds = 0, string? target = null, Vector2 delta = default,
-            int seed = 0, Key key = Key.None, bool expected = false, string? valueType = null) => new()
+            int seed = 0, Key key = Key.None, bool expected = false, string? valueType = null, DateTime moment = default, TimeSpan span = default) => new()
             {
                 Line = lineNumber, Source = code, Kind = kind, Name = name, Text = text, Seconds = seconds, Target = target,
-                Delta = delta, Seed = seed, Key = key, Expected = expected, ValueType = valueType,
+                Delta = delta, Seed = seed, Key = key, Expected = expected, ValueType = valueType, Moment = moment, Span = span,
             };
 
         switch (kind)
@@ -175,6 +180,24 @@ public static class ScriptParser
             case ScriptStepKind.ExpectScene:
                 Count(1, 1, "expect-scene NAME");
                 return Make(name: args[0].Value);
+
+            case ScriptStepKind.SetNow:
+            case ScriptStepKind.SetServerNow:
+                Count(1, 1, $"{verb} yyyy-MM-ddTHH:mm:ss");
+                return WallClockText.TryParseMoment(args[0].Value, out var moment)
+                    ? Make(moment: moment)
+                    : throw Bad($"a moment is written yyyy-MM-ddTHH:mm:ss, not \"{args[0].Value}\"");
+
+            case ScriptStepKind.AdvanceNow:
+            case ScriptStepKind.AdvanceServerNow:
+                Count(1, 1, $"{verb} SPAN");
+                return WallClockText.TryParseSpan(args[0].Value, out var span)
+                    ? Make(span: span)
+                    : throw Bad($"a span is days, hours, minutes and seconds such as 1d, 25h3m4s or -90m, not \"{args[0].Value}\"");
+
+            case ScriptStepKind.LoadScene:
+                Count(1, 2, "load-scene NAME [TIMEOUT]");
+                return Make(name: args[0].Value, seconds: args.Count == 2 ? Number(args[1], "the time limit", positive: true) : DefaultTimeout);
 
             case ScriptStepKind.SetPref:
             {

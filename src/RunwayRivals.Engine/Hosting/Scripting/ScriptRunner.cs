@@ -121,7 +121,7 @@ public sealed class ScriptRunner
             bool done = s.Kind switch
             {
                 ScriptStepKind.Wait => _ctx.Clock.TimePrecise >= _until - 1e-6,
-                ScriptStepKind.WaitScene or ScriptStepKind.WaitActive or ScriptStepKind.WaitInactive => WaitOver(s),
+                ScriptStepKind.WaitScene or ScriptStepKind.WaitActive or ScriptStepKind.WaitInactive or ScriptStepKind.LoadScene => WaitOver(s),
                 ScriptStepKind.Click => ++_phase >= 2,
                 ScriptStepKind.Drag or ScriptStepKind.DragTo => ++_phase > _moveFrames + 1,
                 ScriptStepKind.Move => ++_phase >= _moveFrames,
@@ -155,7 +155,7 @@ public sealed class ScriptRunner
     /// <summary>Starts a step; true when it is already done (it needs no frame).</summary>
     private bool Begin(ScriptStep s)
     {
-        if (s.Kind is not (ScriptStepKind.Seed or ScriptStepKind.Log or ScriptStepKind.SetPref or ScriptStepKind.Quit)) RememberNames();
+        if (!s.IsSetup && s.Kind != ScriptStepKind.Quit) RememberNames();
         _startUnscaled = _ctx.Clock.UnscaledTimePrecise;
         switch (s.Kind)
         {
@@ -176,11 +176,24 @@ public sealed class ScriptRunner
                 Finish(0);
                 return true;
 
+            case ScriptStepKind.SetNow:
+            case ScriptStepKind.AdvanceNow:
+                if (_ctx.WallClock is not IAdjustableClock game) return Fail(s, "the game runs on the system's clock here, which a script does not move");
+                Move(game, s);
+                return true;
+
+            case ScriptStepKind.SetServerNow:
+            case ScriptStepKind.AdvanceServerNow:
+                if (_ctx.ServerClock is not { } server) return Fail(s, "the time service is an outside host; its clock is not the game's to move");
+                Move(server, s);
+                return true;
+
             case ScriptStepKind.Screenshot:
                 return Screenshot(s);
 
             case ScriptStepKind.ExpectScene when _ctx.Scenes.IndexOf(s.Name) < 0:
             case ScriptStepKind.WaitScene when _ctx.Scenes.IndexOf(s.Name) < 0:
+            case ScriptStepKind.LoadScene when _ctx.Scenes.IndexOf(s.Name) < 0:
                 return Fail(s, $"there is no scene named \"{s.Name}\" (scenes: {string.Join(", ", _ctx.Scenes.SceneNames)})");
 
             case ScriptStepKind.ExpectScene:
@@ -212,6 +225,11 @@ public sealed class ScriptRunner
 
             case ScriptStepKind.WaitScene:
                 return SceneReached(s.Name);
+
+            case ScriptStepKind.LoadScene:
+                // a fresh copy even of the scene already shown: what runs only on a scene's first frame runs again
+                _ctx.Scenes.LoadScene(s.Name);
+                return false;
 
             case ScriptStepKind.WaitActive:
             {
@@ -265,7 +283,7 @@ public sealed class ScriptRunner
     {
         bool met = s.Kind switch
         {
-            ScriptStepKind.WaitScene => SceneReached(s.Name),
+            ScriptStepKind.WaitScene or ScriptStepKind.LoadScene => SceneReached(s.Name),
             ScriptStepKind.WaitActive => ObjectLocator.Find(_ctx.Scenes, s.Name).Matches.Count > 0,
             _ => ObjectLocator.Find(_ctx.Scenes, s.Name).Matches.Count == 0,
         };
@@ -276,11 +294,19 @@ public sealed class ScriptRunner
         var limit = s.Seconds.ToString("0.###", CultureInfo.InvariantCulture);
         var found = s.Kind switch
         {
-            ScriptStepKind.WaitScene => $"the active scene is \"{_ctx.Scenes.Active.Name}\"",
+            ScriptStepKind.WaitScene or ScriptStepKind.LoadScene => $"the active scene is \"{_ctx.Scenes.Active.Name}\"",
             ScriptStepKind.WaitActive => ObjectLocator.Find(_ctx.Scenes, s.Name).Problem(),
             _ => $"still active: {string.Join(", ", ObjectLocator.Find(_ctx.Scenes, s.Name).Matches.Select(ObjectLocator.PathOf))}",
         };
         return Fail(s, $"gave up after {limit} s; {found}");
+    }
+
+    private void Move(IAdjustableClock clock, ScriptStep s)
+    {
+        if (s.Kind is ScriptStepKind.SetNow or ScriptStepKind.SetServerNow) clock.Set(s.Moment);
+        else clock.Advance(s.Span);
+        var which = s.Kind is ScriptStepKind.SetNow or ScriptStepKind.AdvanceNow ? "game clock" : "time service clock";
+        _ctx.Log.Info($"script: {which} now {clock.LocalNow.ToString(WallClockText.MomentFormat, CultureInfo.InvariantCulture)}");
     }
 
     private bool SceneReached(string name) => _ctx.Scenes.Active.Name == name && _sceneThatRanAFrame == _ctx.Scenes.Active;

@@ -32,8 +32,13 @@ public sealed class ScriptStep
     public Key Key { get; init; }
     public bool Expected { get; init; }
 
+    /// <summary>The moment a set-now step sets, and the span an advance-now step moves by.</summary>
+    public DateTime Moment { get; init; }
+    public TimeSpan Span { get; init; }
+
     /// <summary>Steps that only seed state, so they may run before the first scene loads.</summary>
-    public bool IsSetup => Kind is ScriptStepKind.Seed or ScriptStepKind.SetPref or ScriptStepKind.Log;
+    public bool IsSetup => Kind is ScriptStepKind.Seed or ScriptStepKind.SetPref or ScriptStepKind.Log
+        or ScriptStepKind.SetNow or ScriptStepKind.AdvanceNow or ScriptStepKind.SetServerNow or ScriptStepKind.AdvanceServerNow;
 
     public override string ToString() => $"{Line}: {Source}";
 }

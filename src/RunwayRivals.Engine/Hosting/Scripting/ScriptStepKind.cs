@@ -23,4 +23,9 @@ public enum ScriptStepKind
     Screenshot,
     Log,
     Quit,
+    SetNow,
+    AdvanceNow,
+    SetServerNow,
+    AdvanceServerNow,
+    LoadScene,
 }
