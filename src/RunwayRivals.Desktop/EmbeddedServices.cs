@@ -4,21 +4,26 @@ using RunwayRivals.Services;
 namespace RunwayRivals.Desktop;
 
 /// <summary>
-/// The game's own loopback services (the ad-configuration server), started for the run unless
-/// settings.json points every service at an outside host. A service that cannot start leaves the
-/// game to its offline behaviour.
+/// The game's own loopback services (the ad-configuration server and the time service), started for
+/// the run unless settings.json points every service at an outside host. A service that cannot start
+/// leaves the game to its offline behaviour. The time service keeps its own clock, which scripts may
+/// move apart from the game's.
 /// </summary>
 internal sealed class EmbeddedServices : IDisposable
 {
     private readonly LoopbackServiceHost _host;
 
-    private EmbeddedServices(LoopbackServiceHost host, Uri address)
+    private EmbeddedServices(LoopbackServiceHost host, Uri address, OffsetClock timeClock)
     {
         _host = host;
         Address = address;
+        TimeClock = timeClock;
     }
 
     public Uri Address { get; }
+
+    /// <summary>The time service's clock: the system's, unless a script sets it.</summary>
+    public OffsetClock TimeClock { get; }
 
     public static EmbeddedServices? Start(GameSettings settings, string dataFolder, DiagnosticLog log)
     {
@@ -26,10 +31,11 @@ internal sealed class EmbeddedServices : IDisposable
         LoopbackServiceHost? host = null;
         try
         {
-            host = new LoopbackServiceHost(ServiceModules.All(dataFolder));
+            var clock = new OffsetClock(TimeProvider.System);
+            host = new LoopbackServiceHost(ServiceModules.All(dataFolder, clock));
             var address = host.StartAsync().GetAwaiter().GetResult();
             log.Info($"services: embedded services on {address}");
-            return new EmbeddedServices(host, address);
+            return new EmbeddedServices(host, address, clock);
         }
         catch (Exception e) when (e is IOException or InvalidOperationException or System.Net.Sockets.SocketException)
         {

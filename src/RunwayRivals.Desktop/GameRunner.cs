@@ -37,9 +37,11 @@ public static class GameRunner
             Prefs = prefs,
             Seed = o.Seed,
             DataDirectory = folder.Root,
+            WallClock = WallClockFor(o),
         });
         ctx.Platform.ApplicationIdentifier = settings.ApplicationIdentifier;
         using var services = EmbeddedServices.Start(settings, folder.Root, log);
+        ctx.ServerClock = settings.TimeServiceBaseAddress.Length == 0 ? services?.TimeClock : null;
         GameSetup.Configure(ctx, new GameSetupOptions
         {
             CacheDirectory = folder.CacheDir,
@@ -66,6 +68,15 @@ public static class GameRunner
             runner.Start();
         }
         return o.Headless ? RunHeadless(ctx, o, runner) : DesktopHost.Run(ctx, o, settings, runner);
+    }
+
+    /// <summary>Headless runs keep a virtual wall clock that moves with their frames; the window follows the system's, from --now if given.</summary>
+    private static TimeProvider WallClockFor(LaunchOptions o)
+    {
+        if (o.Headless) return new VirtualWallClock(o.Now ?? DateTime.Now);
+        var clock = new OffsetClock(TimeProvider.System);
+        if (o.Now is { } now) clock.Set(now);
+        return clock;
     }
 
     private static int RunHeadless(GameContext ctx, LaunchOptions o, ScriptRunner? script)

@@ -12,4 +12,7 @@ public sealed class LaunchOptions
     public bool Verbose { get; set; }
     public string? Script { get; set; }
     public string? ScreenshotDir { get; set; }
+
+    /// <summary>Where the game's wall clock starts (the time service keeps its own).</summary>
+    public DateTime? Now { get; set; }
 }

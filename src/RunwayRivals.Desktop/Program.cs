@@ -10,8 +10,9 @@ public static class Program
 
         Usage:
           RunwayRivals [--data-dir DIR] [--seed N] [--headless] [--run-until-scene NAME]
-                       [--max-seconds S] [--screenshot FILE] [--verbose]
+                       [--max-seconds S] [--screenshot FILE] [--now yyyy-MM-ddTHH:mm:ss] [--verbose]
           RunwayRivals --script FILE [--headless] [--data-dir DIR] [--seed N] [--screenshot-dir DIR]
+                       [--now yyyy-MM-ddTHH:mm:ss]
           RunwayRivals profile dump [--data-dir DIR]
           RunwayRivals profile set KEY int|float|string VALUE [--data-dir DIR]
           RunwayRivals gallery --out DIR
@@ -28,6 +29,8 @@ public static class Program
           --screenshot FILE       write a PNG of the last frame before exiting
           --script FILE           play a script of input steps (see the README)
           --screenshot-dir DIR    where a script's screenshot steps write their PNGs
+          --now yyyy-MM-ddTHH:mm:ss  start the game's wall clock there (the time service
+                                  keeps its own clock)
           --verbose               copy the diagnostic log to standard error
 
         Exit codes: 0 done, 1 a script step failed, 2 a bad command line, 3 the time limit
@@ -83,6 +86,9 @@ public static class Program
                 case "--script": o.Script = Next(); break;
                 case "--screenshot-dir": o.ScreenshotDir = Next(); break;
                 case "--verbose": o.Verbose = true; break;
+                case "--now":
+                    o.Now = WallClockText.TryParseMoment(Next(), out var now) ? now : throw new CommandLineException("--now needs a moment written yyyy-MM-ddTHH:mm:ss.");
+                    break;
                 default: throw new CommandLineException($"Unknown option: {args[i]}");
             }
         }

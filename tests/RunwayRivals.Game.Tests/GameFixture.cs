@@ -9,15 +9,21 @@ namespace RunwayRivals.Game.Tests;
 /// </summary>
 public sealed class GameFixture : IDisposable
 {
+    /// <summary>Where the wall clock of a fixture starts unless a test says otherwise.</summary>
+    public static readonly DateTime DefaultNow = new(2024, 3, 7, 12, 0, 0);
+
     /// <param name="prefs">a profile of the test's own (a file, say); in memory when not given</param>
-    public GameFixture(int seed = 1, GameSetupOptions? options = null, PrefStore? prefs = null)
+    /// <param name="now">the game's wall clock at the start; it moves with the frames</param>
+    public GameFixture(int seed = 1, GameSetupOptions? options = null, PrefStore? prefs = null, DateTime? now = null)
     {
-        Context = new GameContext(new GameContextOptions { Seed = seed, RethrowExceptions = true, Prefs = prefs });
+        WallClock = new VirtualWallClock(now ?? DefaultNow);
+        Context = new GameContext(new GameContextOptions { Seed = seed, RethrowExceptions = true, Prefs = prefs, WallClock = WallClock });
         GameSetup.Configure(Context, options);
         Host = new HeadlessHost(Context);
     }
 
     public GameContext Context { get; }
+    public VirtualWallClock WallClock { get; }
     public HeadlessHost Host { get; }
     public PrefStore Prefs => Context.Prefs;
 

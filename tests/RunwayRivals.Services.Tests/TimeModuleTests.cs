@@ -13,7 +13,7 @@ public sealed class TimeModuleTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        _host = new LoopbackServiceHost(ServiceModules.All(timeClock: _clock));
+        _host = new LoopbackServiceHost([new TimeModule(_clock)]);
         _http = new HttpClient { BaseAddress = await _host.StartAsync() };
     }
 

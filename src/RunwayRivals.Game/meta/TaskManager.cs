@@ -1,0 +1,105 @@
+using System.Collections;
+using System.Globalization;
+using RunwayRivals.Engine;
+using RunwayRivals.Game.State;
+
+namespace RunwayRivals.Game.Meta;
+
+/// <summary>
+/// The daily task list: four different tasks a period, kept across visits until the period ends,
+/// then drawn afresh with new targets and zeroed counters.
+/// </summary>
+public sealed class TaskManager : Behaviour
+{
+    public const int Slots = 4;
+
+    public string DateKey = "TaskDate";
+
+    /// <summary>The period's length in minutes.</summary>
+    public int days = 1440;
+
+    public TextLabel? timeText;
+    public SceneObject parentOfTasks = null!;
+    public List<TaskTemplate> taskTemplates = new();
+    public SceneObject? redCircle1;
+
+    protected override void Start()
+    {
+        RandomTasks();
+        StartRoutine(CheckTimer());
+    }
+
+    public void GetReward()
+    {
+        DateTimeClass.SaveDate(Context, Context.LocalNow.AddMinutes(days), DateKey);
+        StartRoutine(CheckTimer());
+    }
+
+    public void RandomTasks()
+    {
+        if (Prefs.HasKey(PrefKeys.FirstTime) && StoredList() is { } stored)
+        {
+            foreach (var index in stored) Make(taskTemplates[index]);
+            return;
+        }
+
+        foreach (var child in parentOfTasks.Children.ToArray()) SceneObject.Destroy(child);
+        var open = Enumerable.Range(0, taskTemplates.Count).Where(i => taskTemplates[i].IsOpen(Prefs)).ToList();
+        if (open.Count < Slots)
+            throw new InvalidOperationException($"the daily tasks need {Slots} open templates and {open.Count} are open");
+        var draw = new List<int>();
+        while (draw.Count < Slots)
+        {
+            int pick = open[Random.Range(0, open.Count - 1)];
+            if (!draw.Contains(pick)) draw.Add(pick);
+        }
+        for (int i = 0; i < Slots; i++)
+        {
+            Prefs.SetInt(PrefKeys.TaskSlotPrefix + i, draw[i]);
+            Make(taskTemplates[draw[i]]);
+        }
+        Prefs.SetInt(PrefKeys.FirstTime, 1);
+    }
+
+    // the period's four template indices, or null when the profile's list cannot be shown (then it is drawn again)
+    private List<int>? StoredList()
+    {
+        var list = new List<int>();
+        for (int i = 0; i < Slots; i++)
+        {
+            int index = Prefs.GetInt(PrefKeys.TaskSlotPrefix + i);
+            if (index < 0 || index >= taskTemplates.Count || list.Contains(index)) return null;
+            list.Add(index);
+        }
+        return list;
+    }
+
+    private void Make(TaskTemplate template)
+    {
+        var row = template.Instantiate(parentOfTasks);
+        row.SceneObject.Name = template.Name;
+        row.redCircle = redCircle1;
+        row.GenerateTask();
+    }
+
+    private IEnumerator CheckTimer()
+    {
+        var remaining = DateTimeClass.GetSavedDate(Context, DateKey) - Context.LocalNow;
+        while (remaining.TotalMinutes > 0)
+        {
+            remaining = DateTimeClass.GetSavedDate(Context, DateKey) - Context.LocalNow;
+            if (timeText != null) timeText.Text = Countdown(remaining);
+            yield return Wait.Seconds(1f);
+        }
+        Prefs.DeleteKey(PrefKeys.FirstTime);
+        GetReward();
+        RandomTasks();
+    }
+
+    /// <summary>Hours (of the day part only), minutes and seconds: 25 h 3 min 4 s reads 01:03:04.</summary>
+    public static string Countdown(TimeSpan remaining)
+    {
+        if (remaining < TimeSpan.Zero) remaining = TimeSpan.Zero;
+        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", remaining.Hours, remaining.Minutes, remaining.Seconds);
+    }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using RunwayRivals.Art;
+using RunwayRivals.Engine;
+using RunwayRivals.Game.Meta;
+using static RunwayRivals.Game.Scenes.HubStyle;
+
+namespace RunwayRivals.Game.Scenes;
+
+/// <summary>What the wheel panel made: its behaviour and its fading canvas.</summary>
+internal sealed record WheelPanel(FortuneWheelManager Manager, CanvasGroup Canvas);
+
+/// <summary>
+/// The daily wheel's full-screen panel: the face drawn with the prize table's sectors, the spin
+/// button in its hub, the come-back line, and the congratulation that slides in over it. The red
+/// badge sits on the hub's wheel button, where a player sees that a spin is waiting.
+/// </summary>
+internal static class WheelPanelBuilder
+{
+    private const float WheelY = 60;
+
+    public static WheelPanel Build(GameContext ctx, SceneObject canvas, SceneObject badgeHome)
+    {
+        var panel = UiKit.Image(canvas, "WheelCanvas", 0, 0, 1080, 1920, Load(ctx, ArtPaths.PanelPink), Blush, raycast: true);
+        var group = panel.AddComponent(new CanvasGroup { Alpha = 0f, Interactable = false, BlocksRaycasts = false });
+        var header = Load(ctx, ArtPaths.PanelHeader);
+        UiKit.Image(panel, "WheelCanvasHeader", 0, 840, 1080, 200, header, Tint(header, Teal));
+        UiKit.Label(panel, "WheelCanvasTitle", "LUCKY WHEEL", 0, 840, 700, 110, 72, Color.White).Outline = new Color(0, 0, 0, 0.25f);
+        Body(panel, "WheelCanvasText", "One free spin every day.", 0, 640, 860, 90, 44);
+
+        UiKit.Image(panel, "WheelRim", 0, WheelY, 900, 900, Load(ctx, ArtPaths.WheelRim));
+        // child of nothing but the panel: the disc turns alone, under the still rim, pointer and button
+        var circle = UiKit.Image(panel, "Circle", 0, WheelY, 810, 810, Load(ctx, ArtPaths.WheelFace));
+        UiKit.Image(panel, "WheelPointer", 0, WheelY + 440, 120, 158, Load(ctx, ArtPaths.WheelPointer));
+
+        var manager = panel.AddComponent(new FortuneWheelManager { Circle = circle, WheelCanvas = panel });
+        var spin = UiKit.Button(panel, "SpinButton", 0, WheelY, 230, 230, Load(ctx, ArtPaths.WheelButton), manager.TurnWheel).SceneObject;
+
+        var comeBack = UiKit.Label(panel, "ComeBackText", "Your next free spin is on its way. Come back tomorrow!", 0, -500, 820, 130, 44, Plum);
+        comeBack.Enabled = false;
+
+        var badgeSprite = Load(ctx, ArtPaths.Badge);
+        var badge = UiKit.Image(badgeHome, "WheelBadge", 62, 62, 52, 52, badgeSprite, Tint(badgeSprite, Color.Hex("#E8324A")));
+        badge.SetActive(false);
+
+        CloseButton(ctx, panel, "WheelClose", 440, 840, manager.SpinPanelOff);
+        BuildCongratulation(ctx, panel, manager);
+
+        manager.RewardButton = spin;
+        manager.ComeBackText = comeBack.SceneObject;
+        manager.redCirlce = badge;
+        return new WheelPanel(manager, group);
+    }
+
+    // the words slide in from either side: their slots are drawn at twice their units, so the
+    // resting places off to the sides lie wholly past the screen's edges
+    private static void BuildCongratulation(GameContext ctx, SceneObject panel, FortuneWheelManager manager)
+    {
+        var congrats = UiKit.Image(panel, "CongratsPanel", 0, 0, 1080, 1920, null, Dim, raycast: true);
+        congrats.GetComponent<Image>()!.Enabled = false;
+
+        var glow = UiKit.Image(congrats, "RewardImg", 0, 120, 440, 440, Load(ctx, ArtPaths.DiamondSpin));
+        glow.GetComponent<Image>()!.Enabled = false;
+
+        var confetti = new SceneObject("Confetti", congrats) { LocalPosition = new Vector3(0, 420, 0) };
+        confetti.AddComponent(new ParticleSystem
+        {
+            Sprite = Load(ctx, ArtPaths.Confetti), Burst = 90, RateOverTime = 0, Duration = 0.2f, StartLifetime = 2.2f,
+            StartSpeed = 900, StartSize = 26, Gravity = 900, SpreadDegrees = 140, DirectionDegrees = 90,
+            Palette = [Gold, Pink, Teal, Lilac, Color.White],
+        });
+
+        var wordsSlot = UiKit.Node(congrats, "CongTextSlot", 0, 470, 540, 100);
+        wordsSlot.LocalScale = new Vector3(2, 2, 1);
+        var words = UiKit.Label(wordsSlot, "CongText", "WELL DONE!", -785, 0, 470, 70, 46, Gold);
+        words.Outline = Plum;
+
+        var amountSlot = UiKit.Node(congrats, "AmountSlot", 0, -200, 540, 100);
+        amountSlot.LocalScale = new Vector3(2, 2, 1);
+        var amount = UiKit.Label(amountSlot, "Amount", "\u00d70", 601, 0, 300, 80, 64, Color.White);
+        amount.Outline = Plum;
+
+        // collecting is offered while the prize shows: the button travels in and out with the amount
+        TextButton(ctx, amount.SceneObject, "CollectButton", "COLLECT", 0, -80, 200, 62, Green, manager.GetReward, 30);
+    }
+}

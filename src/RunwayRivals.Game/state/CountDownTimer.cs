@@ -1,0 +1,52 @@
+using RunwayRivals.Engine;
+using RunwayRivals.Game.Ads;
+
+namespace RunwayRivals.Game.State;
+
+/// <summary>A countdown label beside the free-ticket offer: a rewarded video gives one ticket.</summary>
+public sealed class CountDownTimer : Behaviour
+{
+    public List<int> totalSeconds = new();
+    public int currentSeconds;
+    public TextLabel? timerText;
+
+    private Routine? _ticking;
+
+    protected override void Start()
+    {
+        if (totalSeconds.Count > 0) currentSeconds = totalSeconds[Random.Range(0, totalSeconds.Count - 1)];
+        Show();
+        _ticking = InvokeRepeating(Tick, 1f, 1f);
+    }
+
+    private void Tick()
+    {
+        if (currentSeconds <= 0)
+        {
+            Log.Info("Countdown finished!");
+            StopRoutine(_ticking);
+            return;
+        }
+        currentSeconds--;
+        Show();
+    }
+
+    private void Show()
+    {
+        if (timerText != null) timerText.Text = Format(currentSeconds);
+    }
+
+    /// <summary>Hours, minutes and seconds with at least two digits each: 3725 reads 01:02:05.</summary>
+    public static string Format(int seconds) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", seconds / 3600, seconds % 3600 / 60, seconds % 60);
+
+    public void TicketOffer() => PlumoraAds.Instance.ShowRewardedVideo(0, RewardTicket);
+
+    public void RewardTicket()
+    {
+        Prefs.SetInt(PrefKeys.TicketBar, Prefs.GetInt(PrefKeys.TicketBar) + 1);
+        // balances show their new number at once
+        if (SceneObject.Find("TicketText")?.GetComponent<TextLabel>() is { } label)
+            label.Text = Prefs.GetInt(PrefKeys.TicketBar).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+}

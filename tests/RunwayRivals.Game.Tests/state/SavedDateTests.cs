@@ -1,0 +1,89 @@
+using System.Globalization;
+using RunwayRivals.Engine;
+using RunwayRivals.Game.Ads;
+using RunwayRivals.Game.Meta;
+using RunwayRivals.Game.Scenes;
+using RunwayRivals.Game.State;
+using RunwayRivals.Game.Tests.Meta;
+
+namespace RunwayRivals.Game.Tests.State;
+
+public sealed class SavedDateTests
+{
+    [Fact]
+    public void A_missing_key_reads_now_and_a_saved_deadline_reads_back_to_the_second()
+    {
+        using var game = new GameFixture(now: new DateTime(2024, 3, 7, 14, 5, 9, 400));
+        var ctx = game.Context;
+        Assert.Equal(ctx.LocalNow, DateTimeExtension.GetSavedDate(ctx, "SavedDate"));
+
+        var deadline = ctx.LocalNow.AddMinutes(1440);
+        DateTimeExtension.SaveDate(ctx, deadline, "SavedDate");
+        Assert.Equal(new DateTime(2024, 3, 8, 14, 5, 9), DateTimeClass.GetSavedDate(ctx, "SavedDate"));
+    }
+
+    [Fact]
+    public void A_date_saved_in_one_language_reads_the_same_in_another()
+    {
+        using var game = new GameFixture();
+        var before = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = new CultureInfo("ar-SA");
+            DateTimeClass.SaveDate(game.Context, new DateTime(2024, 12, 31, 23, 59, 58), "TaskDate");
+            CultureInfo.CurrentCulture = new CultureInfo("en-US");
+            Assert.Equal(new DateTime(2024, 12, 31, 23, 59, 58), DateTimeClass.GetSavedDate(game.Context, "TaskDate"));
+        }
+        finally { CultureInfo.CurrentCulture = before; }
+    }
+
+    [Fact]
+    public void An_unreadable_date_counts_as_due_now()
+    {
+        using var game = new GameFixture();
+        game.Prefs.SetString("SavedDate", "next tuesday-ish");
+        Assert.Equal(game.Context.LocalNow, DateTimeClass.GetSavedDate(game.Context, "SavedDate"));
+    }
+
+    [Theory]
+    [InlineData(3725, "01:02:05")]
+    [InlineData(0, "00:00:00")]
+    [InlineData(90061, "25:01:01")]
+    public void A_countdown_label_shows_hours_minutes_and_seconds(int seconds, string text) =>
+        Assert.Equal(text, CountDownTimer.Format(seconds));
+
+    [Fact]
+    public void A_countdown_from_1_shows_1_then_0_then_stops()
+    {
+        using var game = new GameFixture();
+        game.Context.Scenes.Register("Countdown", _ =>
+        {
+            var canvas = UiKit.Canvas("C");
+            var label = UiKit.Label(canvas, "Time", "", 0, 0, 300, 60);
+            canvas.AddComponent(new CountDownTimer { totalSeconds = [1], timerText = label });
+        });
+        game.Load("Countdown");
+        Assert.Equal("00:00:01", game.Text("Time"));
+        game.Wait(1);
+        Assert.Equal("00:00:00", game.Text("Time"));
+        int routines = game.Context.Routines.Count;
+        game.Wait(1.1f);
+        Assert.Equal("00:00:00", game.Text("Time"));
+        Assert.Equal(routines - 1, game.Context.Routines.Count);
+        Assert.Equal(0, game.Behaviour<CountDownTimer>().currentSeconds);
+    }
+
+    [Fact]
+    public void Each_ticket_video_watched_to_the_end_adds_one_ticket()
+    {
+        using var world = new DailyWorld();
+        var game = world.Game;
+        PlumoraAds.Instance.LoadRewardedVideo();
+        for (int watched = 1; watched <= 2; watched++)
+        {
+            game.Wait(1).Click("TicketOffer").Wait(2);
+            Assert.Equal(watched, game.Prefs.GetInt("TicketBar"));
+            Assert.Equal(watched.ToString(CultureInfo.InvariantCulture), game.Text("TicketText"));
+        }
+    }
+}
