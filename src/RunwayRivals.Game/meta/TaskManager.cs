@@ -31,19 +31,22 @@ public sealed class TaskManager : Behaviour
 
     public void GetReward()
     {
-        DateTimeClass.SaveDate(Context, Context.LocalNow.AddMinutes(days), DateKey);
-        StartRoutine(CheckTimer());
+        var next = Context.LocalNow.AddMinutes(days);
+        DateTimeClass.SaveDate(Context, next, DateKey);
+        // a profile that cannot be written keeps no deadline; the next try waits a tick instead of at once
+        bool kept = DateTimeClass.GetSavedDate(Context, DateKey) > Context.LocalNow;
+        StartRoutine(CheckTimer(waitFirst: !kept));
     }
 
     public void RandomTasks()
     {
+        foreach (var child in parentOfTasks.Children.ToArray()) SceneObject.Destroy(child);
         if (Prefs.HasKey(PrefKeys.FirstTime) && StoredList() is { } stored)
         {
             foreach (var index in stored) Make(taskTemplates[index]);
             return;
         }
 
-        foreach (var child in parentOfTasks.Children.ToArray()) SceneObject.Destroy(child);
         var open = Enumerable.Range(0, taskTemplates.Count).Where(i => taskTemplates[i].IsOpen(Prefs)).ToList();
         if (open.Count < Slots)
             throw new InvalidOperationException($"the daily tasks need {Slots} open templates and {open.Count} are open");
@@ -82,8 +85,9 @@ public sealed class TaskManager : Behaviour
         row.GenerateTask();
     }
 
-    private IEnumerator CheckTimer()
+    private IEnumerator CheckTimer(bool waitFirst = false)
     {
+        if (waitFirst) yield return Wait.Seconds(1f);
         var remaining = DateTimeClass.GetSavedDate(Context, DateKey) - Context.LocalNow;
         while (remaining.TotalMinutes > 0)
         {

@@ -14,6 +14,10 @@ internal static class DailyRewardBuilder
 {
     public const int ChestGems = 25;
 
+    /// <summary>Both on the hub's screen, at the foot of its two columns of buttons: the chest under the tasks, the offer under the studio.</summary>
+    public static (DailyReward Chest, CountDownTimer Offer) Build(HubContext hub, SceneObject screen) =>
+        (BuildChest(hub.Ctx, screen, -420, -215), BuildTicketOffer(hub.Ctx, screen, 420, -240));
+
     public static DailyReward BuildChest(GameContext ctx, SceneObject parent, float x, float y)
     {
         var closed = Load(ctx, ArtPaths.Chest);
@@ -21,11 +25,11 @@ internal static class DailyRewardBuilder
         var chest = UiKit.Button(parent, "ChestButton", x, y, 190, 171, closed);
 
         var back = Load(ctx, ArtPaths.BarBack);
-        var bar = UiKit.Image(chest.SceneObject, "ChestBar", 0, -92, 170, 30, back, Tint(back, Plum.WithAlpha(0.5f)));
+        var bar = UiKit.Image(chest.SceneObject, "ChestBar", 0, -92, 170, 30, back, Color.White);
         var fillSprite = Load(ctx, ArtPaths.BarFillGold);
-        var fill = UiKit.FilledImage(bar, "ChestBarFill", 0, 0, 156, 18, fillSprite, Tint(fillSprite, Gold), 1f);
+        var fill = UiKit.FilledImage(bar, "ChestBarFill", 0, 0, 156, 18, fillSprite, Color.White, 1f);
 
-        var label = UiKit.Label(chest.SceneObject, "ChestText", "", 0, -136, 250, 52, 30, Plum);
+        var label = UiKit.Label(chest.SceneObject, "ChestText", "", 0, -134, 226, 48, 28, Plum);
         label.Outline = new Color(1, 1, 1, 0.85f);
 
         var reward = chest.SceneObject.AddComponent(new DailyReward
@@ -45,7 +49,7 @@ internal static class DailyRewardBuilder
     public static CountDownTimer BuildTicketOffer(GameContext ctx, SceneObject parent, float x, float y)
     {
         var sprite = Load(ctx, ButtonPath(Pink));
-        var offer = UiKit.Button(parent, "TicketOffer", x, y, 150, 150, sprite, null, Tint(sprite, Pink));
+        var offer = UiKit.Button(parent, "TicketOffer", x, y, 150, 150, sprite, null, Color.White);
         Icon(ctx, offer.SceneObject, "TicketOfferIcon", 0, 14, 96, 96, ArtPaths.IconTicket);
         Icon(ctx, offer.SceneObject, "TicketOfferVideo", 46, -40, 56, 56, ArtPaths.IconVideo);
         UiKit.Label(offer.SceneObject, "TicketOfferLabel", "FREE", 0, 96, 200, 44, 32, Plum).Outline = new Color(1, 1, 1, 0.85f);

@@ -37,13 +37,12 @@ public static class MainMenuScene
         // HubScreenBuilder.FeatureButton). The builder makes its objects under hub.Canvas, sets its
         // behaviour's fields, binds its own buttons and opener to that behaviour's operations and returns
         // what it made. Then add one line below: panels draw in this order, later ones over earlier ones.
-        TaskPanelBuilder.Build(hub, screen.Tasks);
+        TaskListBuilder.Build(ctx, TaskPanelBuilder.Build(hub, screen.Tasks), screen.Tasks);
         DecorPanelBuilder.Build(hub, screen.Decor);
-        LockedFeaturePanelBuilder.Build(hub, screen.DailySpin, "WheelCanvas", PrefKeys.DailySpin,
-            new("LUCKY WHEEL", "One free spin every day.", "DAILY WHEEL", "Win your first trophy to unlock a free spin every day.", ArtPaths.WheelFace),
-            noticeDuration: 0.5f);
+        WheelPanelBuilder.Build(hub, screen.DailySpin);
         var events = EventPanelBuilder.Build(hub, screen.Events);
         StudioPanelBuilder.Build(hub, screen);
+        DailyRewardBuilder.Build(hub, screen.Screen);
         MapPanelBuilder.Build(hub);
         ProfilePanelBuilder.Build(hub, screen.PlayerModel);
         SettingsPanelBuilder.Build(hub, topBar.Settings);

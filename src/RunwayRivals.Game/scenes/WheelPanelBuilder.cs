@@ -2,12 +2,13 @@ using System.Numerics;
 using RunwayRivals.Art;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Meta;
+using RunwayRivals.Game.State;
 using static RunwayRivals.Game.Scenes.HubStyle;
 
 namespace RunwayRivals.Game.Scenes;
 
 /// <summary>What the wheel panel made: its behaviour and its fading canvas.</summary>
-internal sealed record WheelPanel(FortuneWheelManager Manager, CanvasGroup Canvas);
+internal sealed record WheelPanel(FortuneWheelManager Manager, FeaturePanel Panel);
 
 /// <summary>
 /// The daily wheel's full-screen panel: the face drawn with the prize table's sectors, the spin
@@ -18,37 +19,36 @@ internal static class WheelPanelBuilder
 {
     private const float WheelY = 60;
 
-    public static WheelPanel Build(GameContext ctx, SceneObject canvas, SceneObject badgeHome)
+    public static WheelPanel Build(HubContext hub, Button opener)
     {
-        var panel = UiKit.Image(canvas, "WheelCanvas", 0, 0, 1080, 1920, Load(ctx, ArtPaths.PanelPink), Blush, raycast: true);
-        var group = panel.AddComponent(new CanvasGroup { Alpha = 0f, Interactable = false, BlocksRaycasts = false });
-        var header = Load(ctx, ArtPaths.PanelHeader);
-        UiKit.Image(panel, "WheelCanvasHeader", 0, 840, 1080, 200, header, Tint(header, Teal));
-        UiKit.Label(panel, "WheelCanvasTitle", "LUCKY WHEEL", 0, 840, 700, 110, 72, Color.White).Outline = new Color(0, 0, 0, 0.25f);
-        Body(panel, "WheelCanvasText", "One free spin every day.", 0, 640, 860, 90, 44);
+        var ctx = hub.Ctx;
+        var group = FullScreenCanvas(ctx, hub.Canvas, "WheelCanvas", "LUCKY WHEEL", "One free spin every day.");
+        var panel = group.SceneObject;
+        var notice = LockedNotice(hub, PrefKeys.DailySpin, "DAILY WHEEL", "Win your first trophy to unlock a free spin every day.");
 
         UiKit.Image(panel, "WheelRim", 0, WheelY, 900, 900, Load(ctx, ArtPaths.WheelRim));
-        // child of nothing but the panel: the disc turns alone, under the still rim, pointer and button
+        // the disc turns alone, under the still rim, pointer and button
         var circle = UiKit.Image(panel, "Circle", 0, WheelY, 810, 810, Load(ctx, ArtPaths.WheelFace));
         UiKit.Image(panel, "WheelPointer", 0, WheelY + 440, 120, 158, Load(ctx, ArtPaths.WheelPointer));
 
         var manager = panel.AddComponent(new FortuneWheelManager { Circle = circle, WheelCanvas = panel });
         var spin = UiKit.Button(panel, "SpinButton", 0, WheelY, 230, 230, Load(ctx, ArtPaths.WheelButton), manager.TurnWheel).SceneObject;
 
-        var comeBack = UiKit.Label(panel, "ComeBackText", "Your next free spin is on its way. Come back tomorrow!", 0, -500, 820, 130, 44, Plum);
+        var comeBack = UiKit.Label(panel, "ComeBackText", "Your next free spin is on its way. Come back tomorrow!", 0, -510, 820, 130, 44, Plum);
         comeBack.Enabled = false;
 
-        var badgeSprite = Load(ctx, ArtPaths.Badge);
-        var badge = UiKit.Image(badgeHome, "WheelBadge", 62, 62, 52, 52, badgeSprite, Tint(badgeSprite, Color.Hex("#E8324A")));
+        // child 2 of the hub's wheel button, after its lock (child 0) and caption
+        var badge = UiKit.Image(opener.SceneObject, "WheelBadge", 62, 62, 52, 52, Load(ctx, ArtPaths.Badge));
         badge.SetActive(false);
 
         CloseButton(ctx, panel, "WheelClose", 440, 840, manager.SpinPanelOff);
         BuildCongratulation(ctx, panel, manager);
+        opener.OnClick.AddListener(() => manager.SpinPanelOn(notice));
 
         manager.RewardButton = spin;
         manager.ComeBackText = comeBack.SceneObject;
         manager.redCirlce = badge;
-        return new WheelPanel(manager, group);
+        return new WheelPanel(manager, new FeaturePanel(group, notice));
     }
 
     // the words slide in from either side: their slots are drawn at twice their units, so the

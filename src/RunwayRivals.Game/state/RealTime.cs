@@ -39,7 +39,10 @@ public sealed class RealTime : Behaviour
         StartRoutine(GetServerTime());
     }
 
-    protected override void Start() => StartRoutine(getTime());
+    protected override void Start()
+    {
+        if (sharedInstance == this) StartRoutine(getTime());
+    }
 
     private void SetAddress()
     {

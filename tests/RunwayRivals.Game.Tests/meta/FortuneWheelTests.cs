@@ -68,15 +68,14 @@ public sealed class FortuneWheelTests
     {
         using var world = new DailyWorld();
         var notice = world.Game.FindAny("DailySpin");
-        world.Wheel.SpinPanelOn(notice);
-        world.Game.Wait(0.6f);
+        world.Game.Click("DailySpinButton").Wait(0.6f);
         Assert.Equal(1f, notice.LocalScale.X, 0.01f);
         Assert.True(notice.Parent!.GetComponent<Image>()!.Enabled);
         Assert.Equal(0f, world.Game.FindAny("WheelCanvas").GetComponent<CanvasGroup>()!.Alpha);
 
+        world.Game.Click("DailySpinOk").Wait(0.6f);
         world.Game.Prefs.SetInt("DailySpin", 1);
-        world.Wheel.SpinPanelOn(notice);
-        world.Game.Wait(0.4f);
+        world.Game.Click("DailySpinButton").Wait(0.4f);
         var group = world.Game.FindAny("WheelCanvas").GetComponent<CanvasGroup>()!;
         Assert.Equal(1f, group.Alpha, 0.01f);
         Assert.True(group.Interactable && group.BlocksRaycasts);

@@ -78,6 +78,7 @@ public sealed class TaskTests
         bool tickets = row == "Trophies";
         string key = tickets ? "TicketBar" : "DiamondsBar";
         int before = game.Prefs.GetInt(key), reward = game.Prefs.GetInt(row + "gems");
+        game.Click("TaskButton").Wait(0.5f);
         game.Click(row + "Claim").Click(row + "Claim");
         Assert.Equal(before + reward, game.Prefs.GetInt(key));
         Assert.Equal((before + reward).ToString(), game.Text(tickets ? "TicketText" : "GemsText"));
@@ -134,12 +135,12 @@ public sealed class TaskTests
     {
         Assert.Equal(text, TaskManager.Countdown(new TimeSpan(h, m, s)));
 
-        using var world = new DailyWorld(profile: p =>
+        // the hub opens half a second before the whole-second deadline, so the first look sees the span itself
+        using var world = new DailyWorld(now: GameFixture.DefaultNow.AddSeconds(-0.5), profile: p =>
         {
             p.SetInt(PrefKeys.FirstTime, 1);
             for (int i = 0; i < 4; i++) p.SetInt("Task" + i, i);
-            // a second over, since the first frame comes a moment after the save
-            DateTimeClass.SaveDate(GameFixture.DefaultNow + new TimeSpan(h, m, s + 1), "TaskDate");
+            p.SetString("TaskDate", DateTimeClass.Format(GameFixture.DefaultNow + new TimeSpan(h, m, s)));
         });
         Assert.Equal(text, world.Game.Text("TaskTimeText"));
     }
