@@ -4,6 +4,7 @@ using System.Numerics;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Frontend;
 using RunwayRivals.Game.State;
+using RunwayRivals.Game.Ui;
 
 namespace RunwayRivals.Game.Meta;
 
@@ -34,24 +35,11 @@ public sealed class FortuneWheelManager : Behaviour
     /// <summary>The hub's wheel button: the wheel once the road has unlocked it, its locked notice before.</summary>
     public void SpinPanelOn(SceneObject popup)
     {
-        if (Prefs.HasKey(PrefKeys.DailySpin))
-        {
-            var group = WheelCanvas.GetComponent<CanvasGroup>()!;
-            group.TweenAlpha(1f, 0.3f);
-            group.Interactable = true;
-            group.BlocksRaycasts = true;
-            return;
-        }
-        MainMenu.ShowLockedNotice(popup, 0.5f);
+        if (Prefs.HasKey(PrefKeys.DailySpin)) CanvasFade.In(WheelCanvas.GetComponent<CanvasGroup>()!);
+        else MainMenu.ShowLockedNotice(popup, 0.5f);
     }
 
-    public void SpinPanelOff()
-    {
-        var group = WheelCanvas.GetComponent<CanvasGroup>()!;
-        group.TweenAlpha(0f, 0.3f);
-        group.Interactable = false;
-        group.BlocksRaycasts = false;
-    }
+    public void SpinPanelOff() => CanvasFade.Out(WheelCanvas.GetComponent<CanvasGroup>()!);
 
     public void TurnWheel()
     {
