@@ -108,7 +108,7 @@ public sealed class HubPanelsTests
 
     [Theory]
     [InlineData("Loading", "FashionTitle", "Title")]
-    [InlineData("MainMenu", "WheelCanvasPicture", "WheelFace")]
+    [InlineData("MainMenu", "Circle", "WheelFace")]
     public void TheArtSetsLogoAndWheelFaceAreOnScreen(string scene, string obj, string sprite)
     {
         using var g = new GameFixture().Load(scene);
