@@ -1,6 +1,5 @@
 using System.Globalization;
 using RunwayRivals.Engine;
-using RunwayRivals.Game.Ads;
 using RunwayRivals.Game.Meta;
 using RunwayRivals.Game.Scenes;
 using RunwayRivals.Game.State;
@@ -76,12 +75,16 @@ public sealed class SavedDateTests
     [Fact]
     public void Each_ticket_video_watched_to_the_end_adds_one_ticket()
     {
-        using var world = new DailyWorld();
-        var game = world.Game;
-        PlumoraAds.Instance.LoadRewardedVideo();
+        // the ad facade comes with the start-up scene, so this game starts there
+        using var game = new GameFixture();
+        game.Context.Platform.Ads.LoadLatencySeconds = 0.1;
+        game.Context.Platform.Ads.RewardedLengthSeconds = 0.5;
+        game.Load(SceneNames.Loading);
+        game.Host.RunUntil(() => game.Context.Scenes.Active.Name == SceneNames.MainMenu, 30, "the hub after the start-up screen");
+        game.Wait(6);
         for (int watched = 1; watched <= 2; watched++)
         {
-            game.Wait(1).Click("TicketOffer").Wait(2);
+            game.Click("TicketOffer").Wait(2);
             Assert.Equal(watched, game.Prefs.GetInt("TicketBar"));
             Assert.Equal(watched.ToString(CultureInfo.InvariantCulture), game.Text("TicketText"));
         }
