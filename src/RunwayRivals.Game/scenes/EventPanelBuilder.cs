@@ -124,7 +124,9 @@ internal static class EventPanelBuilder
         });
         sparkle.SetActive(false);
 
-        CloseButton(ctx, page, e + "Back", -440, 640, () => events.BackToCards(page));
+        // back to the cards: an arrow, so it does not read as the panel's own close
+        var back = UiKit.Button(page, e + "Back", -440, 640, 100, 100, Load(ctx, ArtPaths.ButtonRound), () => events.BackToCards(page));
+        Icon(ctx, back.SceneObject, e + "BackIcon", 0, 0, 60, 60, ArtPaths.IconBack);
 
         // bound to its event's theme slider once the matching screen exists
         play = TextButton(ctx, page, "PlayNow" + e, "PLAY NOW", 0, -620, 560, 160, Pink, null, 64);
