@@ -27,10 +27,10 @@ internal static class BattleControlsBuilder
         BattleKit.EdgeButton(ctx, canvas, "Settings", DressUp.SettingsOnX, 750, -80, 20, 100, ArtPaths.IconSettings, null, Lilac, null);
         BattleKit.EdgeButton(ctx, canvas, "BackArrow", DressUp.BackArrowStylingX, 880, -71, 15, 96, ArtPaths.IconBack, null, Pink, dressUp.Back);
 
-        var preview = BattleKit.EdgeButton(ctx, canvas, "Preview", DressUp.PreviewOnX, -290, -45, 105, 150, ArtPaths.IconPreview, "PREVIEW", Gold, dressUp.PreviewB);
+        var preview = BattleKit.EdgeButton(ctx, canvas, "Preview", DressUp.PreviewOnX, -140, -45, 105, 150, ArtPaths.IconPreview, "PREVIEW", Gold, dressUp.PreviewB);
         preview.GetComponent<Button>()!.Interactable = false;
 
-        var tick = TextButton(ctx, canvas, "Tick", "SUBMIT", 0, -760, 420, 150, Green, dressUp.SubmitLook, 60).SceneObject;
+        var tick = TextButton(ctx, canvas, "Tick", "SUBMIT", 0, -620, 420, 150, Green, dressUp.SubmitLook, 60).SceneObject;
         UiKit.Image(tick, "TickIcon", -150, 0, 80, 80, Load(ctx, ArtPaths.IconTick), Color.White);
         tick.FindChild("TickLabel")!.LocalPosition = new System.Numerics.Vector3(30, 0, 0);
         Hide(tick);

@@ -43,7 +43,10 @@ internal static class BattleKit
     }
 
     public const float DrawerHeight = 580f;
-    public const float DrawerY = -960f + DrawerHeight / 2;
+    /// <summary>The strip along the bottom edge kept for a standard banner (50 of the phone's 640 points).</summary>
+    public const float BannerStrip = 150f;
+
+    public const float DrawerY = -960f + BannerStrip + DrawerHeight / 2;
 
     /// <summary>Canvas position of the drawer's middle, relative to the drawer, when it stands at <paramref name="onX"/>.</summary>
     public static float DrawerMiddle(float onX) => -onX;

@@ -36,7 +36,7 @@ internal static class MakeupSetBuilder
         var dressUp = parts.DressUp;
         float offX = DressUp.OnScreenX + UiKit.CanvasSize.X + 100;
 
-        BattleKit.EdgeButton(ctx, parts.Canvas, "MakeUpB", DressUp.SideOffX, 150, -160, -30, 150, ArtPaths.IconMakeUp, "MAKEUP", Lilac, null);
+        BattleKit.EdgeButton(ctx, parts.Canvas, "MakeUpB", DressUp.SideOffX, 330, -160, -30, 150, ArtPaths.IconMakeUp, "MAKEUP", Lilac, null);
 
         var drawer = BattleKit.Drawer(ctx, parts.Canvas, "BackBarMakeUp", DressUp.OnScreenX, offX);
         float middle = BattleKit.DrawerMiddle(DressUp.OnScreenX);
@@ -67,10 +67,10 @@ internal static class MakeupSetBuilder
             panels[i] = panel;
         }
 
-        BattleKit.EdgeButton(ctx, parts.Canvas, "DressUp", DressUp.SwitchOffX, 150, -25, 125, 150, ArtPaths.IconDress, "DRESS", Pink, dressUp.CharacterZoomOut);
+        BattleKit.EdgeButton(ctx, parts.Canvas, "DressUp", DressUp.SwitchOffX, 330, -25, 125, 150, ArtPaths.IconDress, "DRESS", Pink, dressUp.CharacterZoomOut);
 
         var barSprite = Load(ctx, ArtPaths.PanelPurple);
-        var bar = UiKit.Image(parts.Canvas, "ToolBar", DressUp.ToolBarHiddenX, -130, 110, 300, barSprite, Color.White);
+        var bar = UiKit.Image(parts.Canvas, "ToolBar", DressUp.ToolBarHiddenX, 0, 110, 300, barSprite, Color.White);
         bar.Pivot = new System.Numerics.Vector2(100f / 110f, 0.5f);
         string[] tools = { ArtPaths.ToolLipstickDefault, ArtPaths.ToolEyebrowPencil, ArtPaths.ToolEyelashesBrush, ArtPaths.ToolBlushonBrush };
         for (int i = 0; i < tools.Length; i++)

@@ -13,11 +13,11 @@ namespace RunwayRivals.Game.Scenes.Battle;
 internal static class ModelBuilder
 {
     /// <summary>The full-body pose: the model stands above the wardrobe drawer.</summary>
-    public static readonly Vector3 DressUpPose = new(0f, 2.75f, 0f);
-    public const float DressUpScale = 0.8f;
+    public static readonly Vector3 DressUpPose = new(0f, 3.55f, 0f);
+    public const float DressUpScale = 0.74f;
 
     /// <summary>The face pose for makeup: the face fills the space above the drawer.</summary>
-    public static readonly Vector3 MakeUpPose = new(0f, 3.2f - 5.5f * MakeUpScale, 0f);
+    public static readonly Vector3 MakeUpPose = new(0f, 3.9f - 5.5f * MakeUpScale, 0f);
     public const float MakeUpScale = 2.6f;
 
     public static int Order(string layer) => Array.IndexOf(ModelFrame.LayerOrder, layer) is var i and >= 0 ? i : 0;

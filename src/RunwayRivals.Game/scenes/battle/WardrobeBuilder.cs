@@ -23,7 +23,7 @@ internal static class WardrobeBuilder
         var dressUp = parts.DressUp;
         float offX = DressUp.OnScreenX + UiKit.CanvasSize.X + 100;
 
-        BattleKit.EdgeButton(ctx, parts.Canvas, "DressUpB", DressUp.SideOffX, 150, -160, -30, 150, ArtPaths.IconDress, "DRESS", Pink, null);
+        BattleKit.EdgeButton(ctx, parts.Canvas, "DressUpB", DressUp.SideOffX, 330, -160, -30, 150, ArtPaths.IconDress, "DRESS", Pink, null);
 
         var drawer = BattleKit.Drawer(ctx, parts.Canvas, "BackBarDressUp", DressUp.OnScreenX, offX);
         float middle = BattleKit.DrawerMiddle(DressUp.OnScreenX);
@@ -60,7 +60,7 @@ internal static class WardrobeBuilder
             panels[t] = panel;
         }
 
-        BattleKit.EdgeButton(ctx, parts.Canvas, "MakeUp", DressUp.SwitchOffX, 150, -25, 125, 150, ArtPaths.IconMakeUp, "MAKEUP", Lilac, dressUp.CharacterZoomIn);
+        BattleKit.EdgeButton(ctx, parts.Canvas, "MakeUp", DressUp.SwitchOffX, 330, -25, 125, 150, ArtPaths.IconMakeUp, "MAKEUP", Lilac, dressUp.CharacterZoomIn);
         return new Built(panels, necklace!, earring!);
     }
 
