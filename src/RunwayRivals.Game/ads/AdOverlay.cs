@@ -25,6 +25,9 @@ public sealed class AdOverlay : Behaviour
     public Image? progress;
     public SceneObject? banner;
 
+    /// <summary>The screen that asked for the banner: it is drawn there only, not over the next screen's controls.</summary>
+    public string shownIn = "";
+
     public static SceneObject Show(GameContext ctx, AdPresentation ad)
     {
         var canvas = ad.Format == AdFormat.Banner ? BuildBanner(ctx, ad) : BuildFullScreen(ctx, ad);
@@ -81,6 +84,7 @@ public sealed class AdOverlay : Behaviour
         var close = UiKit.Button(strip, "AdBannerClose", w / 2 - 60, 0, 96, 96, ctx.Resources.Load<Sprite>(ArtPaths.IconClose), overlay.Close, Color.White);
         overlay.closeButton = close.SceneObject;
         overlay.banner = strip;
+        overlay.shownIn = ctx.Scenes.Active.Name;
         overlay.Refresh();
         return canvas;
     }
@@ -102,7 +106,7 @@ public sealed class AdOverlay : Behaviour
             SceneObject.Destroy(SceneObject);
             return;
         }
-        banner?.SetActive(ad.Visible);
+        banner?.SetActive(ad.Visible && Scenes.Active.Name == shownIn);
         closeButton?.SetActive(ad.CanClose);
         if (countdown == null) return;
         var left = (int)Math.Ceiling(ad.SecondsLeft);

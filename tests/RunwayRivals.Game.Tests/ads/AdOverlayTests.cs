@@ -95,6 +95,13 @@ public class AdOverlayTests
         Assert.Equal(960 - 25 * 3, strip.LocalPosition.Y, 0.01f);
         Assert.Equal(320 * 3, strip.Size.X, 0.01f);
         Assert.Contains("AppLovin", Text(rig, "AdBannerText"));
+        // another screen's controls stay clear of it; it is back when its own screen is
+        rig.Context.Scenes.LoadScene("Below");
+        rig.Host.Step();
+        Assert.Null(rig.Context.Scenes.Find("AdBanner"));
+        rig.Context.Scenes.LoadScene("Ads");
+        rig.Host.Step();
+        Assert.NotNull(rig.Context.Scenes.Find("AdBanner"));
         rig.Host.Click("AdBannerClose");
         rig.Host.Step(2);
         Assert.Null(rig.Context.Scenes.Find("AdBanner"));
