@@ -26,6 +26,8 @@ public static class GameSetup
         options ??= new GameSetupOptions();
         ctx.SetService(options.Settings);
         ctx.SetService(options);
+        // the judged winner's pictures are lifted onto "DressUp", above everything else in the world
+        ctx.SetService(new SortingLayers("Default", "DressUp"));
         var art = ArtFor(options.CacheDirectory);
         ctx.Resources.AddProvider(art);
         var sound = SoundFor(options.CacheDirectory);

@@ -35,12 +35,6 @@ public sealed partial class Character2Saving : Behaviour
         Character2BagNecklaceEarringsSave();
     }
 
-    /// <summary>Starts the player's scoring sequence (the judging fills it in).</summary>
-    public void ScoringC1() => Log.Info("judging: player's scoring starts");
-
-    /// <summary>Starts the opponent's scoring sequence (the judging fills it in).</summary>
-    public void ScoringC2() => Log.Info("judging: opponent's scoring starts");
-
     private string Theme => GameManager1.Instance.bgName ?? "";
 
     private bool TwoWins => Prefs.GetInt(PrefKeys.FirstWin) >= 2;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using RunwayRivals.Engine;
+using RunwayRivals.Game.Dressup;
 using RunwayRivals.Game.Ads;
 using RunwayRivals.Game.State;
 
@@ -46,7 +47,12 @@ public sealed partial class MainMenu : Behaviour
     public AudioSource? matchBell;
     public InnerLoading? innerLoading;
 
-    protected override void Awake() => FirstRunInitialisation(Prefs);
+    protected override void Awake()
+    {
+        FirstRunInitialisation(Prefs);
+        // a prize won in a battle the game was closed in is paid on the way back in
+        TrophyPrizes.PayPending(Prefs);
+    }
 
     /// <summary>The first visit grants the starting gems once; the grant and its flag land together.</summary>
     public static void FirstRunInitialisation(PrefStore prefs) => prefs.WriteAll(batch =>

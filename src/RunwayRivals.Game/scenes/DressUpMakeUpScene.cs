@@ -34,6 +34,7 @@ public static class DressUpMakeUpScene
 
         var manager = new SceneObject("GameManager");
         var saving = manager.AddComponent<Character2Saving>();
+        JudgingBoardsBuilder.Build(ctx, saving);
         var canvas = UiKit.Canvas("DressUpCanvas");
         // the controller wakes after the whole scene is built: add it last
         var dressUp = new DressUp { character = model, saving = saving, canvasArray = holders, HelperForDPanel = new int[WardrobeCatalogue.Tabs.Length], HelperForMPanel = new int[holders.Length] };
@@ -45,6 +46,11 @@ public static class DressUpMakeUpScene
         MakeupPaintingBuilder.Build(parts, holders, makeup.ColourLists, makeup.ToolBar);
         JudgingStageBuilder.BuildCurtain(parts);
         SubmitPopupsBuilder.Build(parts);
+        RewardChestBuilder.Build(parts);
+        saving.rateus = RatingPanelBuilder.Build(ctx, canvas);
+        // above the rating prompt, which both offer at the same chest close: the locks come first
+        KeyChestBuilder.Build(parts);
+        saving.hairCh1 = parts.Layer("HairLayer/Hair");
         var overlays = BattleOverlaysBuilder.Build(parts);
         Sounds(ctx, manager, dressUp);
 
@@ -71,7 +77,7 @@ public static class DressUpMakeUpScene
 
     private static void Sounds(GameContext ctx, SceneObject parent, DressUp dressUp)
     {
-        foreach (var name in new[] { SoundPaths.DressChange, SoundPaths.ShoesChange, SoundPaths.BagChange })
+        foreach (var name in new[] { SoundPaths.DressChange, SoundPaths.ShoesChange, SoundPaths.BagChange, SoundPaths.Winner, SoundPaths.Loser, SoundPaths.ClaimGem, SoundPaths.ClaimKey })
             UiKit.Sound(parent, name, ctx.Resources.Load<AudioClip>(name));
         dressUp.Hi = UiKit.Sound(parent, "Hi", ctx.Resources.Load<AudioClip>(SoundPaths.Greeting));
     }

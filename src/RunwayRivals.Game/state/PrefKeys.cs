@@ -63,4 +63,7 @@ public static class PrefKeys
     // decoration payments taken but not yet turned into a bought slot or a clean room
     public const string PaidSlotPrefix = "PaidSlot";
     public const string PaidCleaningPrefix = "PaidCleaning";
+
+    // the trophy count whose road prize is won but not yet paid
+    public const string PendingPrize = "PendingPrize";
 }

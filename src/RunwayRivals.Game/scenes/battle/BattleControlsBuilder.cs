@@ -21,7 +21,8 @@ internal static class BattleControlsBuilder
         // clear of the opponent's card on the judging stage
         var gems = UiKit.Image(canvas, "GemsBlack", 405, 880, 240, 92, counter, Color.White);
         UiKit.Label(gems, "GemsBlackText", "0", 28, 0, 160, 66, 44, Color.White);
-        UiKit.Image(gems, "GemsBlackIcon", -92, 0, 76, 76, Load(ctx, ArtPaths.IconGem), Color.White);
+        // "Gems": where the chest's gems fly to
+        UiKit.Image(gems, "Gems", -92, 0, 76, 76, Load(ctx, ArtPaths.IconGem), Color.White);
 
         var home = BattleKit.EdgeButton(ctx, canvas, "BackMainMenu", -470, 880, -55, 55, 110, ArtPaths.IconHome, null, Teal, dressUp.BackToMainMenu);
         BattleKit.EdgeButton(ctx, canvas, "Settings", DressUp.SettingsOnX, 750, -80, 20, 100, ArtPaths.IconSettings, null, Lilac, null);

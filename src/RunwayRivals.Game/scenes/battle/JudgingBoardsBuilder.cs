@@ -1,0 +1,54 @@
+using System.Numerics;
+using RunwayRivals.Art;
+using RunwayRivals.Engine;
+using RunwayRivals.Game.Dressup;
+using static RunwayRivals.Game.Scenes.HubStyle;
+
+namespace RunwayRivals.Game.Scenes.Battle;
+
+/// <summary>
+/// The judging pieces in the world: the dimmer "ResultBlack" behind the models, the boards "Score1" /
+/// "Score2" (child 0 the number), the bullets, the winner's crown "Winner" and its "Start_trail".
+/// </summary>
+internal static class JudgingBoardsBuilder
+{
+    public const float BoardY = 5.7f;
+
+    public static void Build(GameContext ctx, Character2Saving saving)
+    {
+        var dim = new SceneObject("ResultBlack") { LocalScale = new Vector3(20f, 30f, 1f) };
+        dim.AddComponent(new SpriteRenderer { Sprite = Load(ctx, ArtPaths.White), Color = new Color(0.12f, 0.02f, 0.1f, 0.45f), SortingOrder = -50 }).Enabled = false;
+
+        Board(ctx, "Score1", DressUp.PlayerStage.X, ArtPaths.ScoreBoardPink);
+        Board(ctx, "Score2", DressUp.OpponentStage.X, ArtPaths.ScoreBoardBlue);
+        Bullet(ctx, "BulletBlue", ArtPaths.BulletBlue, Color.Hex("#7CCBFF"));
+        Bullet(ctx, "BulletRed", ArtPaths.BulletRed, Color.Hex("#FF6F8E"));
+
+        // the crown grows to scale 3 over the winner's head
+        var crown = new SceneObject("Winner") { LocalPosition = new Vector3(0, 7.3f, 0), LocalScale = Vector3.Zero };
+        new SceneObject("WinnerCrown", crown) { LocalScale = new Vector3(0.42f, 0.42f, 1f) }
+            .AddComponent(new SpriteRenderer { Sprite = Load(ctx, ArtPaths.Winner), SortingLayer = Character2Saving.FrontLayer, SortingOrder = 70 });
+        new SceneObject("Start_trail") { LocalPosition = new Vector3(0, 6.5f, 0) }.AddComponent(new ParticleSystem
+        {
+            Sprite = Load(ctx, ArtPaths.Confetti), Burst = 90, RateOverTime = 0, Duration = 0.5f, StartLifetime = 2.4f, StartSpeed = 6f,
+            StartSize = 0.22f, Gravity = 3f, SortingOrder = 95,
+            Palette = new[] { Color.Hex("#FFC83D"), Color.Hex("#FF6FAE"), Color.Hex("#7CCBFF"), Color.Hex("#A77BD8"), Color.White },
+        });
+    }
+
+    private static void Board(GameContext ctx, string name, float x, string sprite)
+    {
+        var board = new SceneObject(name) { LocalPosition = new Vector3(x, BoardY, 0), LocalScale = new Vector3(0.85f, 0.85f, 1f) };
+        board.AddComponent(new SpriteRenderer { Sprite = Load(ctx, sprite), SortingLayer = Character2Saving.FrontLayer, SortingOrder = 60 }).Enabled = false;
+        // child 0: the number, plain digits the judging reads back
+        new SceneObject(name + "Text", board) { LocalPosition = new Vector3(0, -0.05f, 0) }
+            .AddComponent(new TextMesh { Text = "0", CharacterSize = 1.15f, Color = Color.White, SortingLayer = Character2Saving.FrontLayer, SortingOrder = 61, RendererEnabled = false });
+    }
+
+    private static void Bullet(GameContext ctx, string name, string sprite, Color tint) =>
+        new SceneObject(name).AddComponent(new ParticleSystem
+        {
+            Sprite = Load(ctx, sprite), Looping = true, RateOverTime = 60, Duration = 1f, StartLifetime = 0.45f, StartSpeed = 0.8f,
+            StartSize = 0.5f, Gravity = 0f, SortingOrder = 90, Palette = new[] { tint, Color.White },
+        });
+}

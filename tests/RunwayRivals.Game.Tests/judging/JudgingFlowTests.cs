@@ -1,0 +1,228 @@
+using System.Globalization;
+using RunwayRivals.Engine;
+using RunwayRivals.Game.Dressup;
+using RunwayRivals.Game.State;
+using RunwayRivals.Game.Tests.Dressup;
+
+namespace RunwayRivals.Game.Tests.Judging;
+
+public sealed class JudgingFlowTests
+{
+    [Fact]
+    public void ATieGoesToTheOpponentOnHerBoard()
+    {
+        using var j = JudgingFixture.Judge(40, 40);
+        Assert.Equal((80, 81), (j.Saving.s1, j.Saving.s2));
+        Assert.Equal("81", j.Board("Score2"));
+        Assert.False(j.Saving.PlayerWon);
+    }
+
+    [Fact]
+    public void ThePlayersCountEndsAfterHerBagWhileTheOpponentsBoardPausesBeforeJudging()
+    {
+        using var g = BattleFixture.Open();
+        var s = g.Look();
+        s.rHair = 5; s.rBag = 5;
+        s.rHair2 = 5; s.rBag2 = 5; s.rNecklace2 = 5; s.rAccessories2 = 5; s.makeupTotal2 = 25;
+        s.ScoringC1(); s.ScoringC2();
+        g.Host.RunUntil(() => s.scoreCtrHelp == 1, 30f, "the player's count ends");
+        Assert.Equal("50", g.FindAny("Score1").Child(0)!.GetComponent<TextMesh>()!.Text);
+        var board2 = g.FindAny("Score2").Child(0)!.GetComponent<TextMesh>()!;
+        g.Host.RunUntil(() => board2.Text == "85", 30f, "the opponent's board reaches her total");
+        float last = g.Context.Clock.Time;
+        g.Host.RunUntil(() => s.scoreCtrHelp >= 2, 5f, "the opponent's sequence ends");
+        Assert.InRange(g.Context.Clock.Time - last, 1.95f, 2.1f);
+        g.Step();
+        Assert.Equal((50, 85), (s.s1, s.s2));
+    }
+
+    [Fact]
+    public void TheFirstBattleOfANewProfileIsWonWithAtLeast55AgainstAtMost50()
+    {
+        for (int seed = 1; seed <= 3; seed++)
+        {
+            using var g = BattleFixture.Open(seed: seed);
+            g.Item("CasualD2");
+            g.Tab("Hairstyle").Item("HairD2");
+            g.Tab("Shoes").Item("ShoesD2");
+            g.Tab("Bag").Item("BagsD1");
+            g.Click("Preview").Wait(0.7f).Click("Tick").Wait(0.5f).Click("PreviewPopup2Yes");
+            var s = g.Look();
+            g.Host.RunUntil(() => s.scoreCtrHelp == 3, 60f, "judging starts");
+            Assert.True(s.s1 >= 55 && s.s2 <= 50, $"seed {seed}: {s.s1} : {s.s2}");
+            Assert.Equal(s.s1.ToString(CultureInfo.InvariantCulture), g.FindAny("Score1").Child(0)!.GetComponent<TextMesh>()!.Text);
+        }
+    }
+
+    [Theory]
+    [InlineData(6, true)]
+    [InlineData(7, true)]
+    [InlineData(5, false)]
+    public void ALipstickOfSixOrMoreAloneCanEarnTheBonus(int lipstick, bool bonusSeen)
+    {
+        using var g = BattleFixture.Open();
+        var s = g.Look();
+        s.rLipstick = lipstick;
+        var points = Enumerable.Range(0, 200).Select(_ => s.PlayerDressPoints()).ToList();
+        Assert.Equal(bonusSeen, points.Contains(43));
+        Assert.All(points, p => Assert.Contains(p, new[] { 40, 43 }));
+        if (bonusSeen) Assert.InRange(points.Count(p => p == 43), 100, 170);
+    }
+
+    [Fact]
+    public void TheWinnerComesToTheFrontAndTheResultIsWrittenOnce_TaskCountersOnlyWhenTheyExist()
+    {
+        using var j = JudgingFixture.Judge(30, 10, preset: p => p.SetInt(PrefKeys.Scorecurrent, 5));
+        j.G.Wait(0.5f);
+        Assert.All(j.G.FindAny("Character").GetComponentsInChildren<SpriteRenderer>(includeInactive: true), r => Assert.Equal("DressUp", r.SortingLayer));
+        Assert.All(j.G.FindAny("Character2").GetComponentsInChildren<SpriteRenderer>(includeInactive: true), r => Assert.Equal("Default", r.SortingLayer));
+        j.G.Wait(8f);
+        Assert.Equal(1, j.Pref(PrefKeys.FirstWin));
+        Assert.Equal(1, j.Pref(PrefKeys.Trophies));
+        Assert.Equal(70, j.Pref(PrefKeys.HighestScore));
+        Assert.Equal(75, j.Pref(PrefKeys.Scorecurrent));
+        Assert.False(j.G.Prefs.HasKey(PrefKeys.WinGamecurrent));
+        Assert.False(j.G.Prefs.HasKey(PrefKeys.Trophiescurrent));
+        Assert.Equal("70", j.G.Text("DiamondCardText"));
+    }
+
+    [Fact]
+    public void WinNumberTwoFillsTheFirstStagePaysTheCountryPrizeAndTheNextBattleStartsTheNextStage()
+    {
+        static void Preset(PrefStore p)
+        {
+            p.SetInt(PrefKeys.Trophies, 1); p.SetInt(PrefKeys.FirstWin, 1); p.SetInt(PrefKeys.DiamondsBar, 100);
+            p.SetInt(PrefKeys.SplitTotal, 2); p.SetFloat(PrefKeys.TrophyBarL, 0.5f);
+        }
+        var after = new List<PrefEntry>();
+        using (var j = JudgingFixture.Judge(30, 10, Preset))
+        {
+            var fill = j.Saving.barLoad!;
+            Assert.Equal(0.5f, fill.FillAmount, 3);
+            j.PlayOut();
+            Assert.Equal("2/2", j.G.Text("TrophyBarText"));
+            Assert.Equal(1f, fill.FillAmount, 3);
+            Assert.Equal(1f, j.G.Prefs.GetFloat(PrefKeys.TrophyBarL), 3);
+            Assert.Equal(new[] { j.Art("Unlock/Diamonds350") }, j.Prizes);
+            Assert.Equal(1, j.Pref(PrefKeys.Country));
+            Assert.Equal(450, j.GemsShownWhenChestOpened.Single());
+            Assert.Equal(520, j.Pref(PrefKeys.DiamondsBar));
+            Assert.False(j.G.Prefs.HasKey(PrefKeys.PendingPrize));
+            Assert.Equal(1, j.Pref(PrefKeys.Keys3));
+            Assert.Equal(1, j.Pref(PrefKeys.FirstCheck));
+            Assert.True(j.G.FindAny("RatePanel").ActiveSelf);
+
+            after.AddRange(j.G.Prefs.AllEntries());
+        }
+        using var next = BattleFixture.Open(preset: p =>
+            {
+                foreach (var e in after)
+                    if (e.Value is int i) p.SetInt(e.Key, i); else if (e.Value is float f) p.SetFloat(e.Key, f); else p.SetString(e.Key, (string)e.Value);
+            });
+            Assert.Equal("2/10", next.Text("TrophyBarText"));
+            Assert.Equal(0f, next.Look().barLoad!.FillAmount);
+            Assert.Equal(Color.White, next.FindAny("KeySlot0").GetComponent<Image>()!.Color);
+            Assert.NotEqual(Color.White, next.FindAny("KeySlot1").GetComponent<Image>()!.Color);
+    }
+
+    [Fact]
+    public void AWinWithoutAPrizeRowStillReachesTheChestAndHome()
+    {
+        using var j = JudgingFixture.Judge(30, 10, p => { p.SetInt(PrefKeys.Trophies, 4); p.SetInt(PrefKeys.Country, 1); p.SetInt(PrefKeys.SplitTotal, 10); p.SetFloat(PrefKeys.TrophyBarL, 0.25f); });
+        j.PlayOut();
+        Assert.Empty(j.Prizes);
+        Assert.Equal(5, j.Pref(PrefKeys.Trophies));
+        Assert.Equal("5/10", j.G.Text("TrophyBarText"));
+        Assert.InRange(j.G.Prefs.GetFloat(PrefKeys.TrophyBarL), 0.26f, 0.375f);
+        Assert.Equal(70, j.Pref(PrefKeys.DiamondsBar));
+    }
+
+    [Fact]
+    public void TheThousandGemPrizeIsShownBeforeTheGemCardAddsItsSeventy()
+    {
+        using var j = JudgingFixture.Judge(30, 10, p => { p.SetInt(PrefKeys.Trophies, 21); p.SetInt(PrefKeys.Country, 3); p.SetInt(PrefKeys.SplitTotal, 32); p.SetInt(PrefKeys.DiamondsBar, 10); });
+        j.PlayOut();
+        Assert.Equal(new[] { j.Art("Unlock/Diamonds1000") }, j.Prizes);
+        Assert.Equal(1010, j.GemsShownWhenChestOpened.Single());
+        Assert.Equal(1080, j.Pref(PrefKeys.DiamondsBar));
+        Assert.Equal(2, j.Pref(PrefKeys.Diamonds));
+    }
+
+    [Fact]
+    public void PastThirtyTwoTrophiesNoFillActsAndTheCountStaysOverThirtyTwo()
+    {
+        using var j = JudgingFixture.Judge(30, 10, p => { p.SetInt(PrefKeys.Trophies, 32); p.SetInt(PrefKeys.Country, 4); p.SetInt(PrefKeys.SplitTotal, 32); p.SetFloat(PrefKeys.TrophyBarL, 1f); });
+        j.PlayOut();
+        Assert.Equal("33/32", j.G.Text("TrophyBarText"));
+        Assert.Equal(0f, j.G.Prefs.GetFloat(PrefKeys.TrophyBarL));
+        Assert.Equal(0f, j.Saving.barLoad!.FillAmount);
+    }
+
+    [Fact]
+    public void ALossOffersTheCloseAfterItsOneCardAndPaysTwentyFive()
+    {
+        using var j = JudgingFixture.Judge(10, 30);
+        j.PlayOut();
+        Assert.Equal(1, j.Saving.animHelper);
+        Assert.Equal(25, j.Pref(PrefKeys.DiamondsBar));
+        Assert.Equal(0, j.Pref(PrefKeys.Trophies));
+        Assert.Equal(0, j.Pref(PrefKeys.Keys3));
+        Assert.Equal(0f, j.G.FindAny("KeyCard").LocalScale.X);
+        Assert.Equal(0, j.Pref(PrefKeys.FirstWin));
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void TheThirdKeyOpensTheKeyChestAtTheCloseAndItsLocksPayTheListOnce(int keysHeld)
+    {
+        using var j = JudgingFixture.Judge(30, 10, p => { p.SetInt(PrefKeys.Trophies, 4); p.SetInt(PrefKeys.Keys3, keysHeld); });
+        j.PlayOut();
+        Assert.Equal(3, j.Pref(PrefKeys.Keys3));
+        Assert.True(j.G.FindAny("KeyChest").ActiveSelf);
+        var amounts = Enumerable.Range(0, 3).Select(i => int.Parse(GameFixture.Text(j.G.FindAny("LockAmount" + i)), CultureInfo.InvariantCulture)).ToList();
+        Assert.Equal(new[] { 50, 100, 200 }, amounts.Order());
+        Assert.False(j.G.FindAny("CloseChest").GetComponent<Button>()!.Interactable);
+        int before = j.Pref(PrefKeys.DiamondsBar);
+        for (int i = 0; i < 3; i++)
+        {
+            j.G.Click("LockCard" + i).Click("LockCard" + i);
+            j.G.Wait(2.5f);
+        }
+        Assert.Equal(before + 350, j.Pref(PrefKeys.DiamondsBar));
+        Assert.Equal(0, j.Pref(PrefKeys.Keys3));
+        Assert.Equal(before + 350, int.Parse(j.G.Text("DressUpCanvas/GemsBlack/GemsBlackText"), CultureInfo.InvariantCulture));
+        j.G.Click("CloseChest");
+        Assert.False(j.G.FindAny("KeyChest").ActiveSelf);
+    }
+
+    [Fact]
+    public void APrizeWonButNotPaidIsPaidOnceAtTheNextStart()
+    {
+        using var g = new GameFixture();
+        g.Prefs.SetInt(PrefKeys.Trophies, 1);
+        Assert.True(TrophyPrizes.RecordWin(g.Prefs));
+        Assert.Equal(2, g.Prefs.GetInt(PrefKeys.PendingPrize));
+        // the game closes here, before the trophy flight pays; the next start passes the menu
+        g.Load("MainMenu");
+        Assert.Equal(1, g.Prefs.GetInt(PrefKeys.Country));
+        Assert.Equal(450, g.Prefs.GetInt(PrefKeys.DiamondsBar));
+        Assert.False(g.Prefs.HasKey(PrefKeys.PendingPrize));
+        Assert.Null(TrophyPrizes.PayPending(g.Prefs));
+        g.Load("MainMenu");
+        Assert.Equal(450, g.Prefs.GetInt(PrefKeys.DiamondsBar));
+
+        g.Prefs.SetInt(PrefKeys.Trophies, 4);
+        TrophyPrizes.RecordWin(g.Prefs);
+        Assert.False(g.Prefs.HasKey(PrefKeys.PendingPrize));
+    }
+
+    [Fact]
+    public void ThePrizeTableHasItsSeventeenRowsEachWithAPicture()
+    {
+        using var g = new GameFixture();
+        Assert.Equal(17, TrophyPrizes.Table.Count);
+        Assert.Equal(TrophyPrizes.Table.Count, TrophyPrizes.Table.Select(r => r.Trophies).Distinct().Count());
+        Assert.All(TrophyPrizes.Table, r => Assert.NotNull(g.Context.Resources.Load<Sprite>("Unlock/" + r.Sprite)));
+    }
+}
