@@ -16,7 +16,7 @@ public sealed partial class Character2Saving
     public static readonly Vector3 PlayerWinsPlayer = new(-0.55f, 1.13f, 10f), PlayerWinsOpponent = new(2.6f, 0.92f, 10f);
     public static readonly Vector3 PlayerLosesPlayer = new(-2.6f, 0.92f, 10f), PlayerLosesOpponent = new(0.09f, 1.13f, 10f);
     public const float LoserScale = 0.45f;
-    public const float BoardsAsideX = 3.05f;
+    public const float BoardsAsideX = 2.75f;
 
     public bool PlayerWon => s1 > s2;
 

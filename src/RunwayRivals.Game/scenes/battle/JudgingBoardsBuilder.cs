@@ -12,7 +12,8 @@ namespace RunwayRivals.Game.Scenes.Battle;
 /// </summary>
 internal static class JudgingBoardsBuilder
 {
-    public const float BoardY = 5.7f;
+    // at the models' feet, clear of their faces
+    public const float BoardY = -5.25f;
 
     public static void Build(GameContext ctx, Character2Saving saving)
     {
@@ -25,8 +26,8 @@ internal static class JudgingBoardsBuilder
         Bullet(ctx, "BulletRed", ArtPaths.BulletRed, Color.Hex("#FF6F8E"));
 
         // the crown grows to scale 3 over the winner's head
-        var crown = new SceneObject("Winner") { LocalPosition = new Vector3(0, 7.3f, 0), LocalScale = Vector3.Zero };
-        new SceneObject("WinnerCrown", crown) { LocalScale = new Vector3(0.42f, 0.42f, 1f) }
+        var crown = new SceneObject("Winner") { LocalPosition = new Vector3(0, 6.75f, 0), LocalScale = Vector3.Zero };
+        new SceneObject("WinnerCrown", crown) { LocalScale = new Vector3(0.34f, 0.34f, 1f) }
             .AddComponent(new SpriteRenderer { Sprite = Load(ctx, ArtPaths.Winner), SortingLayer = Character2Saving.FrontLayer, SortingOrder = 70 });
         new SceneObject("Start_trail") { LocalPosition = new Vector3(0, 6.5f, 0) }.AddComponent(new ParticleSystem
         {
@@ -38,7 +39,7 @@ internal static class JudgingBoardsBuilder
 
     private static void Board(GameContext ctx, string name, float x, string sprite)
     {
-        var board = new SceneObject(name) { LocalPosition = new Vector3(x, BoardY, 0), LocalScale = new Vector3(0.85f, 0.85f, 1f) };
+        var board = new SceneObject(name) { LocalPosition = new Vector3(x, BoardY, 0), LocalScale = new Vector3(0.8f, 0.8f, 1f) };
         board.AddComponent(new SpriteRenderer { Sprite = Load(ctx, sprite), SortingLayer = Character2Saving.FrontLayer, SortingOrder = 60 }).Enabled = false;
         // child 0: the number, plain digits the judging reads back
         new SceneObject(name + "Text", board) { LocalPosition = new Vector3(0, -0.05f, 0) }
