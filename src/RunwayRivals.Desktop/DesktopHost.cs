@@ -57,6 +57,8 @@ public static class DesktopHost
             using var painting = new RaylibGraphicsDevice();
             ctx.Graphics = painting;
             renderer.Canvases = painting;
+            // in a window the canvases live on the GPU: a script's screenshots are the window's own frames
+            if (script != null) script.TakeScreenshot = path => { renderer.RenderFrame(ctx); renderer.SaveScreenshot(path); };
             using var keepAwake = new KeepAwake(X11ScreenSaver.On(display), log);
             log.Info($"start-up: window open at {windowMs} ms, fonts ready at {fontsMs} ms, renderer at {phases.ElapsedMilliseconds} ms");
             return Loop(ctx, o, renderer, keepAwake, script);

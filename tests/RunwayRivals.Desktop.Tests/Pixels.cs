@@ -54,6 +54,20 @@ internal static class Pixels
     }
 
     /// <summary>The largest per-pixel channel difference over a region.</summary>
+    /// <summary>Mean absolute channel difference (0..1, colour channels) over a rectangle of two same-size pictures.</summary>
+    public static double MeanDifference(byte[] a, byte[] b, int width, int x0, int y0, int x1, int y1)
+    {
+        double total = 0;
+        for (int y = y0; y < y1; y++)
+        for (int x = x0; x < x1; x++)
+        for (int c = 0; c < 3; c++)
+        {
+            int i = (y * width + x) * 4 + c;
+            total += Math.Abs(a[i] - b[i]);
+        }
+        return total / ((x1 - x0) * (y1 - y0) * 3 * 255.0);
+    }
+
     public static int MaxDifference(byte[] a, byte[] b, int width, int x0, int y0, int x1, int y1)
     {
         int max = 0;

@@ -73,6 +73,33 @@ public class ScriptJourneyTests
         Assert.True(difference < 0.08, $"the window and headless screenshots differ by {difference:P1}");
     }
 
+    [WindowFact]
+    public void The_makeup_journey_paints_the_same_lips_in_the_window_as_headless()
+    {
+        using var folder = new TempDirectory();
+        var script = Path.Combine(RepoPaths.Scripts, "makeup.script");
+        var r = GameProcess.Run(Limit, "--script", script, "--seed", "1", "--data-dir", folder.File("window-data"), "--screenshot-dir", folder.File("window"));
+        Assert.True(r.Code == 0, $"windowed run exited with {r.Code}: {r.Err}");
+        var (code, error) = RunHeadless(script, folder);
+        Assert.True(code == 0, error);
+
+        // the lips and around them, at rest after each brushing (reference pixels)
+        const int x0 = 440, y0 = 800, x1 = 640, y1 = 900;
+        double Region(string dir, string shot, string otherDir, string other)
+        {
+            var (a, w, _) = Pixels.Load(Path.Combine(folder.File(dir), shot + ".png"));
+            var (b, _, _) = Pixels.Load(Path.Combine(folder.File(otherDir), other + ".png"));
+            return Pixels.MeanDifference(a, b, w, x0, y0, x1, y1);
+        }
+        foreach (var shot in new[] { "makeup-01-before", "makeup-03-after", "makeup-04-removed", "makeup-05-painted-again" })
+        {
+            double d = Region("window", shot, "shots", shot);
+            Assert.True(d < 0.02, $"{shot}: the window's lips differ from the headless ones by {d:P1}");
+        }
+        // and the painting shows at all: the painted lips are not the bare ones
+        Assert.True(Region("window", "makeup-03-after", "window", "makeup-01-before") > 0.03, "the window shows no lipstick");
+    }
+
     private static (int Code, string Error) RunHeadless(string script, TempDirectory folder)
     {
         var error = new StringWriter();
