@@ -1,11 +1,13 @@
 using System.Numerics;
 using RunwayRivals.Engine;
+using RunwayRivals.Game.Dressup;
 
 namespace RunwayRivals.Game.Painting;
 
 /// <summary>
 /// Drags a makeup tool by the point it was taken at, tilted, with the battle's panels out of the
 /// way and the face zoomed; let go, everything goes back and the tool returns to its rest place.
+/// Panels and a model the scene does not have (a studio page) are left out.
 /// </summary>
 public sealed class DragA : PointerDragBehaviour
 {
@@ -70,5 +72,5 @@ public sealed class DragA : PointerDragBehaviour
     }
 
     /// <summary>Where the battle keeps its makeup bar when it is out; no battle, no bar to move.</summary>
-    private static float? BackBarRightX() => null;
+    private static float? BackBarRightX() => DressUp.Get()?.RightSideP.X;
 }
