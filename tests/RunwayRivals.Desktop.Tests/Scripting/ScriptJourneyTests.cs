@@ -83,8 +83,8 @@ public class ScriptJourneyTests
         var (code, error) = RunHeadless(script, folder);
         Assert.True(code == 0, error);
 
-        // the lips and around them, at rest after each brushing (reference pixels)
-        const int x0 = 440, y0 = 800, x1 = 640, y1 = 900;
+        // the middle of the face, lips and chin, at rest after each brushing (reference pixels)
+        const int x0 = 400, y0 = 680, x1 = 680, y1 = 940;
         double Region(string dir, string shot, string otherDir, string other)
         {
             var (a, w, _) = Pixels.Load(Path.Combine(folder.File(dir), shot + ".png"));
