@@ -162,6 +162,12 @@ public sealed class JudgingFlowTests
     public void ALossOffersTheCloseAfterItsOneCardAndPaysTwentyFive()
     {
         using var j = JudgingFixture.Judge(10, 30);
+        var bursts = new[] { "Collide", "ChestOuter", "ChestInner" }.Select(n => j.G.FindAny(n).GetComponent<ParticleSystem>()!).ToList();
+        Assert.All(bursts, b => Assert.False(b.IsAlive));
+        j.G.Host.RunUntil(() => j.G.FindAny("Chest").GetComponent<Animator>()!.Enabled, 10f, "the losing chest opens");
+        // the chest's animation calls its particle handlers on the way
+        j.G.Wait(0.9f);
+        Assert.All(bursts, b => Assert.True(b.IsAlive));
         j.PlayOut();
         Assert.Equal(1, j.Saving.animHelper);
         Assert.Equal(25, j.Pref(PrefKeys.DiamondsBar));

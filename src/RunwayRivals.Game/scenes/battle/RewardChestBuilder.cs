@@ -44,7 +44,8 @@ internal static class RewardChestBuilder
         Ribbon(ctx, canvas, "YouLose", ArtPaths.YouLose);
         Prize(ctx, canvas, saving);
 
-        var home = TextButton(ctx, canvas, "Home", "HOME", 0, -780, 420, 140, Green, parts.DressUp.BackToMainMenu, 60);
+        // above the two boards at the models' feet
+        var home = TextButton(ctx, canvas, "Home", "HOME", 0, -590, 420, 140, Green, parts.DressUp.BackToMainMenu, 60);
         UiKit.Image(home.SceneObject, "HomeIcon", -140, 0, 80, 80, Load(ctx, ArtPaths.IconHome));
         Hide(home.SceneObject);
     }
