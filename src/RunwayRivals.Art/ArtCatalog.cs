@@ -242,6 +242,12 @@ public static class ArtCatalog
         yield return E(ArtPaths.ToolBlushonBrush, ToolArt.BlushonBrush);
         yield return E(ArtPaths.PenSoft, ToolArt.SoftPen, tex: true);
         yield return E(ArtPaths.PenHard, ToolArt.HardPen, tex: true);
+        yield return E(ArtPaths.StudioFoil, StudioArt.ScratchFoil, tex: true);
+        yield return E(ArtPaths.StudioHeart, StudioArt.ScratchHeart, tex: true);
+        yield return E(ArtPaths.StudioPrize, StudioArt.ScratchPrize);
+        yield return E(ArtPaths.StudioMirror, StudioArt.MistyMirror, tex: true);
+        yield return E(ArtPaths.StudioHatBox, StudioArt.HatBoxPaper, tex: true);
+        for (int n = 1; n <= StudioArt.BowlFrames; n++) { int k = n; yield return E(ArtPaths.StudioBowl + k, () => StudioArt.Bowl(k)); }
 
         foreach (var (theme, count) in BackgroundCounts)
             for (int n = 1; n <= count; n++) { int k = n; var t = theme; yield return E("Background/" + t + "/" + k, () => BackgroundArt.Battle(t, k)); }

@@ -117,6 +117,10 @@ public static class ArtPaths
     /// <summary>Pens for the painters, also served as textures.</summary>
     public const string PenSoft = "Tools/PenSoft", PenHard = "Tools/PenHard";
 
+    /// <summary>The studio's pictures, served as textures too (the scratch cards' sets are sampled from the foils).</summary>
+    public const string StudioFoil = "Studio/ScratchFoil", StudioHeart = "Studio/ScratchHeart", StudioPrize = "Studio/ScratchPrize",
+        StudioMirror = "Studio/MistyMirror", StudioHatBox = "Studio/HatBoxPaper", StudioBowl = "Studio/Bowl";
+
     // decoration mode
     public const string DecorRoomLiving = "Decor/RoomLiving", DecorRoomBed = "Decor/RoomBed", DecorDirt = "Decor/Dirt", DecorBroom = "Decor/Broom";
     public const string DecorMarkerClean = "Decor/MarkerClean", DecorMarkerDecor = "Decor/MarkerDecor";

@@ -21,9 +21,32 @@ public sealed partial class SceneRenderer
         var v = mesh.Vertices;
         var uv = mesh.Uv;
         var tris = mesh.Triangles;
+        if (mr.Solid)
+        {
+            DrawSolid(mr, mesh, tex, m, rgba);
+            return;
+        }
         for (int i = 0; i + 2 < tris.Length; i += 3)
             _list.AddTriangle(tex, MeshCorner(v, uv, tris[i], m, rgba), MeshCorner(v, uv, tris[i + 1], m, rgba), MeshCorner(v, uv, tris[i + 2], m, rgba));
     }
+
+    /// <summary>A convex solid turned in depth: only the faces towards the camera are drawn, so no depth buffer is needed.</summary>
+    private void DrawSolid(MeshRenderer mr, Mesh mesh, Texture2D? tex, in Matrix3x2 m, uint rgba)
+    {
+        var turn = SolidTurn.Of(mr.SceneObject);
+        var v = mesh.Vertices;
+        if (_turned.Length < v.Length) _turned = new Vector3[v.Length];
+        for (int i = 0; i < v.Length; i++) _turned[i] = Vector3.Transform(v[i], turn);
+        var uv = mesh.Uv;
+        var tris = mesh.Triangles;
+        for (int i = 0; i + 2 < tris.Length; i += 3)
+        {
+            if (!SolidTurn.FacesCamera(_turned[tris[i]], _turned[tris[i + 1]], _turned[tris[i + 2]])) continue;
+            _list.AddTriangle(tex, MeshCorner(_turned, uv, tris[i], m, rgba), MeshCorner(_turned, uv, tris[i + 1], m, rgba), MeshCorner(_turned, uv, tris[i + 2], m, rgba));
+        }
+    }
+
+    private Vector3[] _turned = Array.Empty<Vector3>();
 
     private static DrawVertex MeshCorner(Vector3[] v, Vector2[] uv, int i, in Matrix3x2 m, uint rgba)
     {

@@ -23,13 +23,21 @@ public sealed class Physics
         return best;
     }
 
-    public bool Raycast(Ray ray, out RaycastHit hit)
+    public bool Raycast(Ray ray, out RaycastHit hit) => Raycast(ray, out hit, float.PositiveInfinity);
+
+    /// <summary>The nearest quad or mesh collider along the ray, no further than <paramref name="maxDistance"/>.</summary>
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance)
     {
         hit = default;
         bool any = false;
         foreach (var q in _scenes.AllActive<QuadCollider>())
         {
-            if (!q.Enabled || !q.Raycast(ray, out var h)) continue;
+            if (!q.Enabled || !q.Raycast(ray, out var h) || h.Distance > maxDistance) continue;
+            if (!any || h.Distance < hit.Distance) { hit = h; any = true; }
+        }
+        foreach (var m in _scenes.AllActive<MeshCollider>())
+        {
+            if (!m.Enabled || !m.Raycast(ray, out var h) || h.Distance > maxDistance) continue;
             if (!any || h.Distance < hit.Distance) { hit = h; any = true; }
         }
         return any;

@@ -7,4 +7,7 @@ public sealed class MeshRenderer : Component
     public Material? Material { get; set; }
     public string SortingLayer { get; set; } = "Default";
     public int SortingOrder { get; set; }
+
+    /// <summary>A convex solid turned in depth by its object's x and y angles (see <see cref="SolidTurn"/>).</summary>
+    public bool Solid { get; set; }
 }
