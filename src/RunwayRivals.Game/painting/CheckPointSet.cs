@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace RunwayRivals.Game.Painting;
 
@@ -49,9 +48,5 @@ public abstract class CheckPointSet
 
     private static string F(float v) => v.ToString("R", System.Globalization.CultureInfo.InvariantCulture);
 
-    private sealed class Stored
-    {
-        [JsonInclude] public float[]? gridSize;
-        [JsonInclude] public float[][]? checkPoints;
-    }
+    private sealed record Stored(float[]? gridSize, float[][]? checkPoints);
 }
