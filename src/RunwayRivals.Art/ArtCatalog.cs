@@ -247,7 +247,7 @@ public static class ArtCatalog
         yield return E(ArtPaths.StudioPrize, StudioArt.ScratchPrize);
         yield return E(ArtPaths.StudioMirror, StudioArt.MistyMirror, tex: true);
         yield return E(ArtPaths.StudioHatBox, StudioArt.HatBoxPaper, tex: true);
-        for (int n = 1; n <= StudioArt.BowlFrames; n++) { int k = n; yield return E(ArtPaths.StudioBowl + k, () => StudioArt.Bowl(k)); }
+        for (int n = 1; n <= StudioArt.BowlFrames; n++) { int k = n; yield return E(ArtPaths.StudioBowl(k), () => StudioArt.Bowl(k)); }
 
         foreach (var (theme, count) in BackgroundCounts)
             for (int n = 1; n <= count; n++) { int k = n; var t = theme; yield return E("Background/" + t + "/" + k, () => BackgroundArt.Battle(t, k)); }

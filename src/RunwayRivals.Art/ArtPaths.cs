@@ -119,7 +119,9 @@ public static class ArtPaths
 
     /// <summary>The studio's pictures, served as textures too (the scratch cards' sets are sampled from the foils).</summary>
     public const string StudioFoil = "Studio/ScratchFoil", StudioHeart = "Studio/ScratchHeart", StudioPrize = "Studio/ScratchPrize",
-        StudioMirror = "Studio/MistyMirror", StudioHatBox = "Studio/HatBoxPaper", StudioBowl = "Studio/Bowl";
+        StudioMirror = "Studio/MistyMirror", StudioHatBox = "Studio/HatBoxPaper";
+
+    public static string StudioBowl(int frame) => "Studio/Bowl" + frame;
 
     // decoration mode
     public const string DecorRoomLiving = "Decor/RoomLiving", DecorRoomBed = "Decor/RoomBed", DecorDirt = "Decor/Dirt", DecorBroom = "Decor/Broom";

@@ -23,4 +23,6 @@ public sealed class BoxCollider2D : Collider2D
         var s = EffectiveSize / 2;
         return MathF.Abs(local.X) <= s.X && MathF.Abs(local.Y) <= s.Y;
     }
+
+    protected override (Vector2 Min, Vector2 Max) LocalExtent() => (-EffectiveSize / 2, EffectiveSize / 2);
 }

@@ -11,4 +11,6 @@ public sealed class CircleCollider2D : Collider2D
         var local = SceneObject.InverseTransformPoint(world) - Offset;
         return local.LengthSquared() <= Radius * Radius;
     }
+
+    protected override (Vector2 Min, Vector2 Max) LocalExtent() => (new Vector2(-Radius), new Vector2(Radius));
 }
