@@ -244,10 +244,11 @@ public static class ArtCatalog
         yield return E(ArtPaths.PenHard, ToolArt.HardPen, tex: true);
         yield return E(ArtPaths.StudioFoil, StudioArt.ScratchFoil, tex: true);
         yield return E(ArtPaths.StudioHeart, StudioArt.ScratchHeart, tex: true);
-        yield return E(ArtPaths.StudioPrize, StudioArt.ScratchPrize);
+        yield return E(ArtPaths.StudioPrize, StudioArt.ScratchPrize, tex: true);
+        yield return E(ArtPaths.StudioSpoon, StudioArt.Spoon);
         yield return E(ArtPaths.StudioMirror, StudioArt.MistyMirror, tex: true);
         yield return E(ArtPaths.StudioHatBox, StudioArt.HatBoxPaper, tex: true);
-        for (int n = 1; n <= StudioArt.BowlFrames; n++) { int k = n; yield return E(ArtPaths.StudioBowl(k), () => StudioArt.Bowl(k)); }
+        for (int n = 1; n <= ArtPaths.StudioBowlFrames; n++) { int k = n; yield return E(ArtPaths.StudioBowl(k), () => StudioArt.Bowl(k)); }
 
         foreach (var (theme, count) in BackgroundCounts)
             for (int n = 1; n <= count; n++) { int k = n; var t = theme; yield return E("Background/" + t + "/" + k, () => BackgroundArt.Battle(t, k)); }

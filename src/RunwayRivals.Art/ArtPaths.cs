@@ -119,7 +119,10 @@ public static class ArtPaths
 
     /// <summary>The studio's pictures, served as textures too (the scratch cards' sets are sampled from the foils).</summary>
     public const string StudioFoil = "Studio/ScratchFoil", StudioHeart = "Studio/ScratchHeart", StudioPrize = "Studio/ScratchPrize",
-        StudioMirror = "Studio/MistyMirror", StudioHatBox = "Studio/HatBoxPaper";
+        StudioMirror = "Studio/MistyMirror", StudioHatBox = "Studio/HatBoxPaper", StudioSpoon = "Studio/Spoon";
+
+    /// <summary>How many stirring frames the mixing bowl has.</summary>
+    public const int StudioBowlFrames = 6;
 
     public static string StudioBowl(int frame) => "Studio/Bowl" + frame;
 

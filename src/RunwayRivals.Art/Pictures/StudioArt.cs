@@ -46,12 +46,10 @@ internal static class StudioArt
         for (int i = 0; i < 9; i++) c.DrawCircle(60 + 41 * i, 110 + 47 * (i % 4), 26 + 5 * (i % 3), streak);
     });
 
-    /// <summary>The bowl with its batter stirred further in each frame (1 … <see cref="BowlFrames"/>).</summary>
-    public const int BowlFrames = 6;
-
+    /// <summary>The bowl with its batter stirred further in each frame (1 … <see cref="ArtPaths.StudioBowlFrames"/>).</summary>
     public static ArtImage Bowl(int frame) => Image(360, 300, c =>
     {
-        float mix = frame / (float)BowlFrames;
+        float mix = frame / (float)ArtPaths.StudioBowlFrames;
         using var bowl = Vertical(new SKColor(120, 200, 220), new SKColor(60, 140, 175), 120, 290);
         c.DrawArc(new SKRect(20, 20, 340, 290), 0, 180, true, bowl);
         var batter = Lerp(new SKColor(255, 240, 200), Palette.Pink, mix);
@@ -61,6 +59,15 @@ internal static class StudioArt
         c.DrawArc(new SKRect(90, 130, 270, 180), frame * 60, 240, false, swirl);
         using var rim = Stroke(new SKColor(40, 110, 140), 8);
         c.DrawOval(new SKRect(24, 114, 336, 196), rim);
+    });
+
+    public static ArtImage Spoon() => Image(90, 320, c =>
+    {
+        using var wood = Horizontal(new SKColor(196, 140, 90), new SKColor(232, 186, 130), 0, 90);
+        c.DrawOval(new SKRect(8, 6, 82, 110), wood);
+        c.DrawRoundRect(new SKRect(34, 90, 56, 314), 11, 11, wood);
+        using var ink = Stroke(new SKColor(150, 100, 60), 4);
+        c.DrawOval(new SKRect(8, 6, 82, 110), ink);
     });
 
     public static ArtImage HatBoxPaper() => Image(256, 128, c =>

@@ -202,6 +202,7 @@ public sealed partial class SceneRenderer
                 case RawImage raw: DrawRawImage(raw, m, alpha); break;
                 case TextLabel label: DrawLabel(label, m, alpha); break;
                 case ParticleSystem ps when ps.ParticleCount > 0: DrawParticles(ps, m, alpha); break;
+                case MeshRenderer mr when mr.Solid: DrawMesh(mr, m); break;
             }
         }
 

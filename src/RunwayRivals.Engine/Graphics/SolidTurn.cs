@@ -3,15 +3,16 @@ using System.Numerics;
 namespace RunwayRivals.Engine;
 
 /// <summary>
-/// How a solid mesh turns in depth: its object's x and y angles rotate the vertices before the usual
+/// How a solid mesh turns in depth: its object's x and y angles (with its parents') rotate the vertices before the usual
 /// flat transform (scale, z angle, position) places them, so the renderer and the mesh collider agree.
 /// </summary>
 public static class SolidTurn
 {
     public static Matrix4x4 Of(SceneObject o)
     {
-        var e = o.LocalEulerAngles * (MathF.PI / 180f);
-        return Matrix4x4.CreateRotationX(e.X) * Matrix4x4.CreateRotationY(e.Y);
+        var e = o.EulerAngles * (MathF.PI / 180f);
+        // spun about its own upright first, then tipped
+        return Matrix4x4.CreateRotationY(e.Y) * Matrix4x4.CreateRotationX(e.X);
     }
 
     /// <summary>True when the turned triangle faces the camera (which looks along +z).</summary>

@@ -5,9 +5,7 @@ namespace RunwayRivals.Game.Painting;
 
 public sealed partial class Painter
 {
-    private const float AngleStep = 0.2f;
-    private const float FullTurn = 6.28318f;
-    private readonly GlVertex[] _strip = new GlVertex[33 * 6];
+    private readonly GlVertex[] _strip = new GlVertex[PenStrokes.StripLength];
     private readonly GlVertex[] _band = new GlVertex[4];
 
     /// <summary>
@@ -74,39 +72,14 @@ public sealed partial class Painter
 
     public void EndDraw() => m_isDrawing = false;
 
-    private void StepColorCycle(float dt)
-    {
-        if (paintColorful.Length == 0) return;
-        if (m_colorfulIndex >= paintColorful.Length) m_colorfulIndex = 0;
-        float step = dt * colorChangeRate;
-        m_penColor = Color.Lerp(m_penColor, paintColorful[m_colorfulIndex], step);
-        m_colorfulTime += step;
-        if (m_colorfulTime > 1f)
-        {
-            m_colorfulIndex = (m_colorfulIndex + 1) % paintColorful.Length;
-            m_colorfulTime = 0f;
-        }
-    }
+    private void StepColorCycle(float dt) => PenStrokes.StepColorCycle(ref m_penColor, paintColorful, ref m_colorfulIndex, ref m_colorfulTime, colorChangeRate, dt);
 
     /// <summary>Stamps from the previous point towards the current one, a fraction of the pen apart.</summary>
     public void LerpDraw(Vector3 current, Vector3 previous, bool drawOutside)
     {
-        var pen = PenTexture;
-        var delta = new Vector2(current.X - previous.X, current.Y - previous.Y);
-        float d = delta.Length();
-        if (!(d > 0) || pen == null || penMat == null) return;
+        if (PenTexture is not { } pen || penMat == null) return;
         float w = brushScale * pen.Width, h = brushScale * pen.Height;
-        float spacing = MathF.Min(w, h) * drawLerpDamp;
-        if (!(spacing > 0)) return;
-        var g = Device;
-        for (int k = 0; ; k++)
-        {
-            float t = k * spacing;
-            if (!(t < d)) break;
-            float f = t / d;
-            var rect = new RectF(previous.X + f * delta.X - w / 2f, previous.Y + f * delta.Y - h / 2f, w, h);
-            if (drawOutside || Intersect(rect, CanvasRect)) g.DrawTexture(rect, pen, penMat);
-        }
+        PenStrokes.StampRow(Device, pen, penMat, previous, current, w, h, MathF.Min(w, h) * drawLerpDamp, CanvasRect, drawOutside);
     }
 
     /// <summary>Discs of the brush radius at both points joined by a band as wide.</summary>
@@ -117,34 +90,7 @@ public sealed partial class Painter
         float r = pen != null ? brushScale * pen.Width * 0.5f : brushScale;
         if (!drawOutside && !Intersect(new RectF(current.X - r, current.Y - r, 2 * r, 2 * r), CanvasRect)) return;
         if (penMat == null || !penMat.SetPass(0)) return;
-        var uv = new Vector2(0.5f, 0.5f);
-        var color = m_penColor;
-        var p = new Vector2(previous.X, previous.Y);
-        var c = new Vector2(current.X, current.Y);
-        int n = 0;
-        for (int i = 0; i < 33; i++)
-        {
-            float a = -AngleStep + i * AngleStep;
-            if (!(a < FullTurn)) break;
-            var e0 = new Vector2(MathF.Sin(a), MathF.Cos(a)) * r;
-            var e1 = new Vector2(MathF.Sin(a + AngleStep), MathF.Cos(a + AngleStep)) * r;
-            _strip[n++] = new GlVertex(p, uv, color);
-            _strip[n++] = new GlVertex(p + e0, uv, color);
-            _strip[n++] = new GlVertex(p + e1, uv, color);
-            _strip[n++] = new GlVertex(c, uv, color);
-            _strip[n++] = new GlVertex(c + e0, uv, color);
-            _strip[n++] = new GlVertex(c + e1, uv, color);
-        }
-        var g = Device;
-        g.DrawGeometry(_strip.AsSpan(0, n), PrimitiveMode.TriangleStrip, penMat);
-        var dir = Vector2.Normalize(c - p);
-        if (float.IsNaN(dir.X)) return;
-        var side = new Vector2(-dir.Y, dir.X) * r;
-        _band[0] = new GlVertex(p + side, uv, color);
-        _band[1] = new GlVertex(p - side, uv, color);
-        _band[2] = new GlVertex(c - side, uv, color);
-        _band[3] = new GlVertex(c + side, uv, color);
-        g.DrawGeometry(_band, PrimitiveMode.Quads, penMat);
+        PenStrokes.VectorSegment(Device, penMat, _strip, _band, new Vector2(previous.X, previous.Y), new Vector2(current.X, current.Y), r, m_penColor);
     }
 
     /// <summary>The whole source drawn over the whole target with a material (the pen material when none).</summary>

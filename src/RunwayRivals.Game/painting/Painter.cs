@@ -176,25 +176,7 @@ public sealed partial class Painter : Behaviour
         return mat;
     }
 
-    private void WriteEraserBlend()
-    {
-        var m = penMat!;
-        m.SetFloat("_Cutoff", 0f);
-        if (m_isEraser)
-        {
-            SetBlend(m, BlendFactor.Zero, BlendFactor.OneMinusSrcAlpha);
-            if (IsLineType) m.SetFloat("_FactorA", 0f);
-            return;
-        }
-        m.SetFloat("_BlendSrc", (float)BlendFactor.SrcAlpha);
-        if (IsLineType)
-        {
-            m.SetFloat("_BlendDst", (float)BlendFactor.OneMinusSrcAlpha);
-            m.SetFloat("_FactorA", 1f);
-        }
-        else if (paintType == PaintType.None) m.SetFloat("_BlendDst", (float)BlendFactor.SrcAlpha);
-        else m.SetFloat("_BlendDst", (float)BlendFactor.One);
-    }
+    private void WriteEraserBlend() => PenStrokes.WriteEraserBlend(penMat!, m_isEraser, IsLineType, paintType == PaintType.None);
 
     /// <summary>
     /// Local point to texture space. An interface painter measures from its rectangle's pivot; a world

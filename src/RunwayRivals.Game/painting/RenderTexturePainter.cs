@@ -142,22 +142,7 @@ public sealed partial class RenderTexturePainter : Behaviour
             if (m_isEraser == value) return;
             m_isEraser = value;
             if (!m_inited || m_penMat == null) return;
-            m_penMat.SetFloat("_Cutoff", 0f);
-            bool line = IsLineType;
-            if (value)
-            {
-                SetBlend(m_penMat, BlendFactor.Zero, BlendFactor.OneMinusSrcAlpha);
-                if (line) m_penMat.SetFloat("_FactorA", 0f);
-                return;
-            }
-            m_penMat.SetFloat("_BlendSrc", (float)BlendFactor.SrcAlpha);
-            if (line)
-            {
-                m_penMat.SetFloat("_BlendDst", (float)BlendFactor.OneMinusSrcAlpha);
-                m_penMat.SetFloat("_FactorA", 1f);
-            }
-            else if (paintType == PaintType.None) m_penMat.SetFloat("_BlendDst", (float)BlendFactor.SrcAlpha);
-            else m_penMat.SetFloat("_BlendDst", (float)BlendFactor.One);
+            PenStrokes.WriteEraserBlend(m_penMat, value, IsLineType, paintType == PaintType.None);
         }
     }
 

@@ -64,7 +64,7 @@ internal static class StudioPaintPageBuilder
         return new StudioPage("PAINT", page, world);
     }
 
-    private static void PenToggle(GameContext ctx, SceneObject page, ToggleGroup group, string name, string pen, float x, float y, bool on)
+    internal static void PenToggle(GameContext ctx, SceneObject page, ToggleGroup group, string name, string pen, float x, float y, bool on)
     {
         var t = Toggle(ctx, page, name, x, y, 100, 100, Load(ctx, pen), Plum, on);
         t.SceneObject.AddComponent<PenSetting>();
@@ -72,7 +72,7 @@ internal static class StudioPaintPageBuilder
     }
 
     /// <summary>A toggle drawn by its own picture, with a highlight behind it while on.</summary>
-    private static Toggle Toggle(GameContext ctx, SceneObject parent, string name, float x, float y, float w, float h, Sprite? sprite, Color color, bool on)
+    internal static Toggle Toggle(GameContext ctx, SceneObject parent, string name, float x, float y, float w, float h, Sprite? sprite, Color color, bool on)
     {
         var ring = UiKit.Image(parent, name + "On", x, y, w + 30, h + 30, Load(ctx, ArtPaths.ItemClicked)).GetComponent<Image>()!;
         var o = UiKit.Image(parent, name, x, y, w, h, sprite, color, raycast: true);
@@ -82,7 +82,7 @@ internal static class StudioPaintPageBuilder
         return t;
     }
 
-    private static Toggle SwitchToggle(GameContext ctx, SceneObject page, string name, string caption, float x, float y, Color color)
+    internal static Toggle SwitchToggle(GameContext ctx, SceneObject page, string name, string caption, float x, float y, Color color)
     {
         var ring = UiKit.Image(page, name + "On", x, y, 292, 132, Load(ctx, ArtPaths.Glow), Gold).GetComponent<Image>()!;
         ring.Enabled = false;
@@ -91,7 +91,7 @@ internal static class StudioPaintPageBuilder
         return o.AddComponent(new Toggle { TargetGraphic = o.GetComponent<Image>(), Graphic = ring });
     }
 
-    private static Slider SliderRow(GameContext ctx, SceneObject page, string name, string caption, float y, float min, float max, float value)
+    internal static Slider SliderRow(GameContext ctx, SceneObject page, string name, string caption, float y, float min, float max, float value)
     {
         Body(page, name + "Label", caption, -330, y, 220, 60, 34);
         var track = UiKit.Image(page, name, 110, y, 560, 34, Load(ctx, ArtPaths.BarBack), Color.White, raycast: true);

@@ -24,7 +24,18 @@ internal static class StudioPanelBuilder
         StudioSnapPageBuilder.Build,
         StudioRailPageBuilder.Build,
         StudioGlidePageBuilder.Build,
+        StudioScratchPageBuilder.Build,
+        StudioFoilPageBuilder.Build,
+        StudioPaint2PageBuilder.Build,
+        StudioMaskPageBuilder.Build,
+        StudioScribblePageBuilder.Build,
+        Studio3DPageBuilder.Build,
+        StudioWipePageBuilder.Build,
+        StudioBowlPageBuilder.Build,
     };
+
+    /// <summary>Tabs per row: more pages than this wrap onto a second row.</summary>
+    private const int TabsPerRow = 7;
 
     public static StudioPanel Build(HubContext hub, HubScreen screen)
     {
@@ -49,12 +60,15 @@ internal static class StudioPanelBuilder
             made.Add(Pages[i](hub, node));
         }
         var tabs = new Image[made.Count];
-        float step = PageWidth / made.Count;
+        int perRow = Math.Min(TabsPerRow, made.Count);
+        float step = PageWidth / perRow;
+        bool twoRows = made.Count > perRow;
         for (int i = 0; i < made.Count; i++)
         {
             int page = i;
-            var tab = UiKit.Button(panel, "StudioTab" + made[i].Tab, -PageWidth / 2 + step * (i + 0.5f), 660, step - 12, 96, Load(ctx, ButtonPath(Pink)), () => studio.ShowPage(page));
-            UiKit.Label(tab.SceneObject, "StudioTabLabel" + made[i].Tab, made[i].Tab, 0, 0, step - 30, 80, 34, Color.White).Outline = new Color(0, 0, 0, 0.25f);
+            float y = twoRows ? (i < perRow ? 700 : 610) : 660;
+            var tab = UiKit.Button(panel, "StudioTab" + made[i].Tab.Replace(" ", ""), -PageWidth / 2 + step * (i % perRow + 0.5f), y, step - 12, twoRows ? 80 : 96, Load(ctx, ButtonPath(Pink)), () => studio.ShowPage(page));
+            UiKit.Label(tab.SceneObject, "StudioTabLabel" + made[i].Tab.Replace(" ", ""), made[i].Tab, 0, 0, step - 24, 70, twoRows ? 28 : 34, Color.White).Outline = new Color(0, 0, 0, 0.25f);
             tabs[i] = tab.SceneObject.GetComponent<Image>()!;
         }
         studio.pages = made.Select(p => p.Page).ToArray();

@@ -17,6 +17,7 @@ public sealed class MeshCollider : Component
         hit = default;
         var mesh = EffectiveMesh;
         if (mesh == null || MathF.Abs(ray.Direction.Z) < 1e-6f) return false;
+        ray = OnCanvas(ray);
         var turn = SolidTurn.Of(SceneObject);
         var flat = SceneObject.LocalToWorld;
         float depthScale = SceneObject.LocalScale.X, z0 = SceneObject.Position.Z;
@@ -41,6 +42,18 @@ public sealed class MeshCollider : Component
             any = true;
         }
         return any;
+    }
+
+    /// <summary>
+    /// A mesh on an interface canvas lies in canvas units: the main camera's straight-in ray meets it
+    /// where that ray's screen point sits on the canvas.
+    /// </summary>
+    private Ray OnCanvas(Ray ray)
+    {
+        if (SceneObject.GetComponentInParent<Canvas>() == null || Camera.Main is not { } cam) return ray;
+        var c = cam.SceneObject.Position;
+        float ppu = cam.PixelsPerUnit;
+        return ray with { Origin = new Vector3((ray.Origin.X - c.X) * ppu, (ray.Origin.Y - c.Y) * ppu, ray.Origin.Z) };
     }
 
     private static Vector3 Place(Vector3 local, in Matrix4x4 turn, in Matrix3x2 flat, float depthScale, float z0)
