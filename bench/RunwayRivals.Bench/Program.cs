@@ -18,11 +18,13 @@ public static class Program
                 return HostBench.BareWindow();
             case "paint":
                 return PaintBench.Run();
+            case "coverage":
+                return CoverageBench.Run();
             case "art":
                 ArtBench.Run();
                 return 0;
             default:
-                Console.WriteLine("benchmarks: prefs, host, art, paint");
+                Console.WriteLine("benchmarks: prefs, host, art, paint, coverage");
                 return name == "help" ? 0 : 2;
         }
     }

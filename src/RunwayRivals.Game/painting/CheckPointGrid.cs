@@ -11,9 +11,12 @@ namespace RunwayRivals.Game.Painting;
 public sealed class CheckPointGrid
 {
     private readonly List<Vector2> _points;
-    private readonly Dictionary<long, List<int>> _cells = new();
+    // the points' indices sorted by cell: cell k holds _items[_start[k] .. _start[k + 1])
+    private int[] _start = Array.Empty<int>();
+    private int[] _items = Array.Empty<int>();
     private bool[] _struck = Array.Empty<bool>();
-    private float _cell;
+    private float _radius, _cell, _minX, _minY;
+    private int _cols, _rows;
     private int _struckCount;
     private bool _built;
 
@@ -32,15 +35,17 @@ public sealed class CheckPointGrid
     public void Strike(Vector2 centre, float radius)
     {
         if (!(radius > 0)) return;
-        if (!_built || radius != _cell) Build(radius);
-        int x0 = CellOf(centre.X - radius), x1 = CellOf(centre.X + radius);
-        int y0 = CellOf(centre.Y - radius), y1 = CellOf(centre.Y + radius);
-        for (int cx = x0; cx <= x1; cx++)
-            for (int cy = y0; cy <= y1; cy++)
+        if (!_built || radius != _radius) Build(radius);
+        if (_cols == 0) return;
+        int x0 = Col(centre.X - radius), x1 = Col(centre.X + radius);
+        int y0 = Row(centre.Y - radius), y1 = Row(centre.Y + radius);
+        for (int cy = y0; cy <= y1; cy++)
+            for (int cx = x0; cx <= x1; cx++)
             {
-                if (!_cells.TryGetValue(Key(cx, cy), out var cell)) continue;
-                foreach (int i in cell)
+                int k = cy * _cols + cx;
+                for (int n = _start[k], end = _start[k + 1]; n < end; n++)
                 {
+                    int i = _items[n];
                     if (_struck[i] || !IsHit(_points[i], centre, radius)) continue;
                     _struck[i] = true;
                     _struckCount++;
@@ -48,7 +53,7 @@ public sealed class CheckPointGrid
             }
     }
 
-    /// <summary>Removes the marked points from the list; the grid is rebuilt on the next probe.</summary>
+    /// <summary>Removes the marked points from the list in one pass; the grid is rebuilt on the next probe.</summary>
     public void Flush()
     {
         if (_struckCount > 0)
@@ -57,7 +62,6 @@ public sealed class CheckPointGrid
             for (int i = 0; i < _points.Count; i++)
                 if (!_struck[i]) _points[w++] = _points[i];
             _points.RemoveRange(w, _points.Count - w);
-            _struckCount = 0;
         }
         Invalidate();
     }
@@ -72,20 +76,42 @@ public sealed class CheckPointGrid
     private void Build(float radius)
     {
         if (_struckCount > 0) Flush();
-        _cell = radius;
-        _cells.Clear();
-        if (_struck.Length < _points.Count) _struck = new bool[_points.Count];
+        int n = _points.Count;
+        _radius = _cell = radius;
+        if (_struck.Length < n) _struck = new bool[n];
         else Array.Clear(_struck);
-        for (int i = 0; i < _points.Count; i++)
-        {
-            long k = Key(CellOf(_points[i].X), CellOf(_points[i].Y));
-            if (!_cells.TryGetValue(k, out var cell)) _cells[k] = cell = new List<int>();
-            cell.Add(i);
-        }
         _built = true;
+        _cols = _rows = 0;
+        if (n == 0) return;
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        foreach (var p in _points)
+        {
+            minX = MathF.Min(minX, p.X); minY = MathF.Min(minY, p.Y);
+            maxX = MathF.Max(maxX, p.X); maxY = MathF.Max(maxY, p.Y);
+        }
+        _minX = minX;
+        _minY = minY;
+        // wider cells than the radius are still correct (a probe looks at every cell its circle's box touches); they keep the table small
+        while ((double)((int)((maxX - minX) / _cell) + 1) * ((int)((maxY - minY) / _cell) + 1) > 4.0 * n + 64) _cell *= 2;
+        _cols = (int)((maxX - minX) / _cell) + 1;
+        _rows = (int)((maxY - minY) / _cell) + 1;
+        int cells = _cols * _rows;
+        if (_start.Length < cells + 1) _start = new int[cells + 1];
+        else Array.Clear(_start, 0, cells + 1);
+        if (_items.Length < n) _items = new int[n];
+        foreach (var p in _points) _start[CellOf(p) + 1]++;
+        for (int k = 0; k < cells; k++) _start[k + 1] += _start[k];
+        var fill = new int[cells];
+        for (int i = 0; i < n; i++)
+        {
+            int k = CellOf(_points[i]);
+            _items[_start[k] + fill[k]++] = i;
+        }
     }
 
-    private int CellOf(float v) => (int)MathF.Floor(v / _cell);
+    private int CellOf(Vector2 p) => Row(p.Y) * _cols + Col(p.X);
 
-    private static long Key(int x, int y) => ((long)x << 32) | (uint)y;
+    private int Col(float x) => Math.Clamp((int)MathF.Floor((x - _minX) / _cell), 0, _cols - 1);
+
+    private int Row(float y) => Math.Clamp((int)MathF.Floor((y - _minY) / _cell), 0, _rows - 1);
 }

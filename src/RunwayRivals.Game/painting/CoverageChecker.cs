@@ -105,11 +105,8 @@ public abstract class CoverageChecker<TData> : Behaviour where TData : CheckPoin
         m_prevMousePosition = local;
     }
 
-    public void EndDraw()
-    {
-        m_isDown = false;
-        Grid.Flush();
-    }
+    /// <summary>Struck points leave the list when it is next read (or at a reset), not at every stroke's end.</summary>
+    public void EndDraw() => m_isDown = false;
 
     /// <summary>Probes half a stamp apart from the previous point towards the current one.</summary>
     public void LerpDraw(Vector3 current, Vector3 previous)
