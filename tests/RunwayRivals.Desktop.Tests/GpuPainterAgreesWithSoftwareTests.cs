@@ -50,7 +50,7 @@ public sealed class GpuPainterAgreesWithSoftwareTests
     private static readonly string[] Cases =
     {
         "line vector", "line stamps", "colourful line", "scribble mask", "scribble through to a canvas",
-        "none stamps", "eraser on a covered canvas", "line eraser",
+        "none stamps", "eraser on a covered canvas", "line eraser", "eraser over a shown source",
     };
 
     private static void Configure(string name, RenderTexturePainter p)
@@ -78,6 +78,10 @@ public sealed class GpuPainterAgreesWithSoftwareTests
                 break;
             case "line eraser":
                 p.paintType = PaintType.DrawLine; p.brushScale = 0.8f;
+                break;
+            case "eraser over a shown source":
+                // a scratch card: the picture copied in at the start, then rubbed away
+                p.paintType = PaintType.None; p.m_isEraser = true; p.isShowSource = true; p.m_sourceTex = Gradient(200, 200); p.penTex = pen;
                 break;
         }
     }
