@@ -14,6 +14,9 @@ public static class DesktopHost
     public const int ExitNoWindow = 5;
     private static readonly Engine.Color Bars = Engine.Color.Hex("#1E0E18");
 
+    /// <summary>Game frames a <c>--fast</c> run steps between two presented ones.</summary>
+    public const int FastFramesPerPresent = 4;
+
     /// <param name="settings">the window's first size comes from here</param>
     /// <param name="script">when given: call <c>script.Feed(input)</c> before each frame and end with
     /// <c>script.AfterFrame()</c>'s code once it is not null</param>
@@ -33,7 +36,8 @@ public static class DesktopHost
         var sound = Task.Run(() => RaylibAudioDevice.Open(log));
         Raylib.SetTraceLogLevel(o.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         // the resizable flag only takes before the window exists
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // a fast run must not wait for the display's refresh
+        Raylib.SetConfigFlags(o.Fast ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(settings.WindowWidth, settings.WindowHeight, "Runway Rivals");
         if (!Raylib.IsWindowReady())
         {
@@ -86,7 +90,7 @@ public static class DesktopHost
         while (!Raylib.WindowShouldClose())
         {
             double now = clock.Elapsed.TotalSeconds;
-            int frames = presented ? pacer.Advance(now - last) : 1;
+            int frames = !presented ? 1 : o.Fast ? FastFramesPerPresent : pacer.Advance(now - last);
             last = now;
             if (frames == 0)
             {

@@ -70,10 +70,10 @@ public static class GameRunner
         return o.Headless ? RunHeadless(ctx, o, runner) : DesktopHost.Run(ctx, o, settings, runner);
     }
 
-    /// <summary>Headless runs keep a virtual wall clock that moves with their frames; the window follows the system's, from --now if given.</summary>
+    /// <summary>Headless and fast runs keep a virtual wall clock that moves with their frames; the window follows the system's, from --now if given.</summary>
     private static TimeProvider WallClockFor(LaunchOptions o)
     {
-        if (o.Headless) return new VirtualWallClock(o.Now ?? DateTime.Now);
+        if (o.Headless || o.Fast) return new VirtualWallClock(o.Now ?? DateTime.Now);
         var clock = new OffsetClock(TimeProvider.System);
         if (o.Now is { } now) clock.Set(now);
         return clock;

@@ -6,6 +6,9 @@ public sealed class LaunchOptions
     public string? DataDir { get; set; }
     public int? Seed { get; set; }
     public bool Headless { get; set; }
+
+    /// <summary>The window runs game frames as fast as it can and presents every few, on a virtual wall clock (scripted runs in tests).</summary>
+    public bool Fast { get; set; }
     public string? RunUntilScene { get; set; }
     public float? MaxSeconds { get; set; }
     public string? Screenshot { get; set; }

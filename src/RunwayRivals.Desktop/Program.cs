@@ -11,8 +11,8 @@ public static class Program
         Usage:
           RunwayRivals [--data-dir DIR] [--seed N] [--headless] [--run-until-scene NAME]
                        [--max-seconds S] [--screenshot FILE] [--now yyyy-MM-ddTHH:mm:ss] [--verbose]
-          RunwayRivals --script FILE [--headless] [--data-dir DIR] [--seed N] [--screenshot-dir DIR]
-                       [--now yyyy-MM-ddTHH:mm:ss]
+          RunwayRivals --script FILE [--headless | --fast] [--data-dir DIR] [--seed N]
+                       [--screenshot-dir DIR] [--now yyyy-MM-ddTHH:mm:ss]
           RunwayRivals profile dump [--data-dir DIR]
           RunwayRivals profile set KEY int|float|string VALUE [--data-dir DIR]
           RunwayRivals gallery --out DIR
@@ -24,6 +24,8 @@ public static class Program
           --seed N                seed the shared random source (repeatable runs)
           --headless              no window: a virtual clock runs fixed frames as fast as possible,
                                   with silent audio
+          --fast                  in the window: run frames as fast as the machine allows and
+                                  show every fourth, on a virtual wall clock as headless runs do
           --run-until-scene NAME  exit 0 once that scene has loaded and run its first frame
           --max-seconds S         stop after S game seconds; exits 3 with a message when reached
           --screenshot FILE       write a PNG of the last frame before exiting
@@ -78,6 +80,7 @@ public static class Program
                     o.Seed = int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var s) ? s : throw new CommandLineException("--seed needs a whole number.");
                     break;
                 case "--headless": o.Headless = true; break;
+                case "--fast": o.Fast = true; break;
                 case "--run-until-scene": o.RunUntilScene = Next(); break;
                 case "--max-seconds":
                     o.MaxSeconds = float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out var m) && m > 0 ? m : throw new CommandLineException("--max-seconds needs a positive number.");

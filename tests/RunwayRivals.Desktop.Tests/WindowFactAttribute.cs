@@ -5,7 +5,11 @@ public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            Skip = "no DISPLAY is set: run the tests under xvfb-run (as .ci/run does) to test the window";
+        if (NoDisplayReason() is { } reason) Skip = reason;
     }
+
+    internal static string? NoDisplayReason() =>
+        OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+            ? "no DISPLAY is set: run the tests under xvfb-run (as .ci/run does) to test the window"
+            : null;
 }

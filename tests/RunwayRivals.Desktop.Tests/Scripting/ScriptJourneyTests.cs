@@ -25,6 +25,20 @@ public class ScriptJourneyTests
             Assert.True(File.Exists(Path.Combine(folder.File("shots"), shot.Name + ".png")), $"{file} did not leave {shot.Name}.png");
     }
 
+    // the GPU painter, the window's renderer and the in-window advertisements take part here
+    [WindowTheory]
+    [MemberData(nameof(Journeys))]
+    public void Every_journey_in_scripts_passes_in_a_window(string file)
+    {
+        using var folder = new TempDirectory();
+        var script = Path.Combine(RepoPaths.Scripts, file);
+        var r = GameProcess.Run(TimeSpan.FromMinutes(6), "--script", script, "--fast", "--seed", "1",
+            "--data-dir", folder.File("data"), "--screenshot-dir", folder.File("shots"));
+        Assert.True(r.Code == 0, $"{file} exited with {r.Code} in the window: {r.Err}");
+        foreach (var shot in Script.Load(script).Steps.Where(s => s.Kind == ScriptStepKind.Screenshot))
+            Assert.True(File.Exists(Path.Combine(folder.File("shots"), shot.Name + ".png")), $"{file} did not leave {shot.Name}.png in the window");
+    }
+
     [Fact]
     public void A_misspelt_object_name_exits_1_with_the_line_and_the_missing_object()
     {
