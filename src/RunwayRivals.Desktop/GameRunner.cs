@@ -49,7 +49,7 @@ public static class GameRunner
             Settings = settings,
             InWindowReviewDialog = !o.Headless,
             InWindowAds = !o.Headless,
-            AdsCloseThemselves = script != null,
+            OverlaysCloseThemselves = script != null,
             EmbeddedServicesAddress = services?.Address,
             PrewarmInBackground = true,
             DeferStartupArt = !o.Headless,

@@ -48,8 +48,8 @@ public static class GameSetup
         }
         ctx.Platform.Ads.Apply(options.Settings);
         if (options.InWindowAds) ctx.Platform.Ads.Presenter = ad => AdOverlay.Show(ctx, ad);
-        ctx.Platform.Ads.CloseByThemselves = options.AdsCloseThemselves;
-        if (options.InWindowReviewDialog) ctx.Platform.Review.DialogPresenter = dialog => ReviewDialogOverlay.Show(ctx, dialog);
+        ctx.Platform.Ads.CloseByThemselves = options.OverlaysCloseThemselves;
+        if (options.InWindowReviewDialog) ctx.Platform.Review.DialogPresenter = dialog => ReviewDialogOverlay.Show(ctx, dialog, options.OverlaysCloseThemselves);
         ctx.Scenes.Register(SceneNames.Loading, LoadingScene.Build);
         ctx.Scenes.Register(SceneNames.MainMenu, MainMenuScene.Build);
         ctx.Scenes.Register(SceneNames.DressUpMakeUp, DressUpMakeUpScene.Build);

@@ -19,8 +19,8 @@ public sealed class GameSetupOptions
     /// <summary>Show simulated advertisements in the window (headless, they run unseen and close by themselves).</summary>
     public bool InWindowAds { get; init; }
 
-    /// <summary>Shown advertisements close by themselves once they may (scripted runs, which cannot wait for a player).</summary>
-    public bool AdsCloseThemselves { get; init; }
+    /// <summary>Shown advertisements and the review dialog close by themselves once they may (scripted runs, which cannot wait for a player).</summary>
+    public bool OverlaysCloseThemselves { get; init; }
 
     /// <summary>Show the store's review dialog in the window (off headless, where it completes by itself).</summary>
     public bool InWindowReviewDialog { get; init; }

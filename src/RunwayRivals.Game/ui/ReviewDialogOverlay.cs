@@ -10,7 +10,8 @@ public sealed class ReviewDialogOverlay : Behaviour
 {
     public ReviewDialog? dialog;
 
-    public static SceneObject Show(GameContext ctx, ReviewDialog dialog)
+    /// <param name="closesItself">scripted runs: the card goes by itself as soon as a launch without a dialog would end, so the flow keeps the headless timing</param>
+    public static SceneObject Show(GameContext ctx, ReviewDialog dialog, bool closesItself = false)
     {
         var canvas = UiKit.Canvas("ReviewDialogCanvas", 90);
         UiKit.Image(canvas, "ReviewDialogDim", 0, 0, 1080, 1920, null, new Color(0, 0, 0, 0.55f), raycast: true);
@@ -24,7 +25,14 @@ public sealed class ReviewDialogOverlay : Behaviour
         UiKit.Label(later.SceneObject, "ReviewDialogLaterLabel", "NOT NOW", 0, 0, 260, 80, 44, Color.White);
         card.LocalScale = new Vector3(0.9f, 0.9f, 1);
         card.TweenScale(1f, 0.2f).SetEase(Ease.OutBack).SetRealtime();
+        if (closesItself) overlay.StartRoutine(overlay.CloseAfter(ctx.Platform.Review.HeadlessDelay));
         return canvas;
+    }
+
+    private System.Collections.IEnumerator CloseAfter(float seconds)
+    {
+        yield return Wait.Realtime(seconds);
+        Close();
     }
 
     public void Close()
