@@ -164,7 +164,8 @@ public sealed class FortuneWheelManager : Behaviour
     private void Available()
     {
         RewardButton.LocalScale = new Vector3(1.15f, 1.15f, 1.15f);
-        redCirlce.SetActive(true);
+        // a wheel the road has not unlocked yet has nothing to offer: no badge on the hub until it has
+        redCirlce.SetActive(Prefs.HasKey(PrefKeys.DailySpin));
         SetComeBack(false);
         Prefs.SetInt(PrefKeys.ButtonCheck, 0);
     }

@@ -67,6 +67,7 @@ public sealed class FortuneWheelTests
     public void Without_the_unlock_the_wheel_button_opens_the_locked_notice_and_never_the_wheel()
     {
         using var world = new DailyWorld();
+        Assert.False(world.Game.FindAny("WheelBadge").ActiveSelf, "a locked wheel shows no badge");
         var notice = world.Game.FindAny("DailySpin");
         world.Game.Click("DailySpinButton").Wait(0.6f);
         Assert.Equal(1f, notice.LocalScale.X, 0.01f);
