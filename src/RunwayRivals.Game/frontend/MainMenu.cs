@@ -3,6 +3,7 @@ using System.Numerics;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Dressup;
 using RunwayRivals.Game.Ads;
+using RunwayRivals.Game.Judging;
 using RunwayRivals.Game.State;
 
 namespace RunwayRivals.Game.Frontend;

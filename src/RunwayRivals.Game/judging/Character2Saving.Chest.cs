@@ -5,7 +5,7 @@ using RunwayRivals.Engine;
 using RunwayRivals.Game.Settings;
 using RunwayRivals.Game.State;
 
-namespace RunwayRivals.Game.Dressup;
+namespace RunwayRivals.Game.Judging;
 
 /// <summary>The reward chest: the gem card, the key card after a win, the close check and the way home.</summary>
 public sealed partial class Character2Saving

@@ -4,7 +4,7 @@ using System.Numerics;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.State;
 
-namespace RunwayRivals.Game.Dressup;
+namespace RunwayRivals.Game.Judging;
 
 /// <summary>The key chest: three held keys open three locks, each with a gem reward drawn from <see cref="list"/>.</summary>
 public sealed partial class Character2Saving

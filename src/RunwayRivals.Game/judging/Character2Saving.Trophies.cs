@@ -3,7 +3,7 @@ using System.Globalization;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.State;
 
-namespace RunwayRivals.Game.Dressup;
+namespace RunwayRivals.Game.Judging;
 
 /// <summary>The trophy flying into the bar, the stage's fill and the prize popup.</summary>
 public sealed partial class Character2Saving

@@ -2,6 +2,7 @@ using System.Numerics;
 using RunwayRivals.Art;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Dressup;
+using RunwayRivals.Game.Judging;
 using RunwayRivals.Game.Scenes.Battle;
 using RunwayRivals.Game.State;
 
