@@ -18,5 +18,6 @@ global using RunwayRivals.Engine.Tweening;
 global using RunwayRivals.Art;
 global using RunwayRivals.Art.Kit;
 global using RunwayRivals.Art.Pictures;
+global using RunwayRivals.Art.Pictures.Backgrounds;
 global using RunwayRivals.Art.Sounds;
 global using RunwayRivals.Desktop.Text;

@@ -18,4 +18,5 @@ global using RunwayRivals.Engine.Tweening;
 global using RunwayRivals.Art;
 global using RunwayRivals.Art.Kit;
 global using RunwayRivals.Art.Pictures;
+global using RunwayRivals.Art.Pictures.Backgrounds;
 global using RunwayRivals.Art.Sounds;

@@ -17,4 +17,5 @@ global using RunwayRivals.Engine.Timing;
 global using RunwayRivals.Engine.Tweening;
 global using RunwayRivals.Art.Kit;
 global using RunwayRivals.Art.Pictures;
+global using RunwayRivals.Art.Pictures.Backgrounds;
 global using RunwayRivals.Art.Sounds;
