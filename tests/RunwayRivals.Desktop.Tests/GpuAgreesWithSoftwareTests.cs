@@ -90,7 +90,7 @@ public sealed class GpuAgreesWithSoftwareTests
         return dir;
     }
 
-    [WindowFact]
+    [WindowFact, Trait("Category", "Window")]
     public void Textures_upload_again_when_changed_and_leave_the_gpu_once_unused()
     {
         var tex = new Texture2D(4, 4, name: "changing");
@@ -136,7 +136,7 @@ public sealed class GpuAgreesWithSoftwareTests
         }
     }
 
-    [WindowFact]
+    [WindowFact, Trait("Category", "Window")]
     public void The_window_renderer_and_the_software_renderer_draw_the_same_frame()
     {
         var ctx = new GameContext(new GameContextOptions { Seed = 1, RethrowExceptions = true });
