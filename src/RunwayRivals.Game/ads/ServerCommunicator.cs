@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.State;
 
@@ -42,8 +41,10 @@ public static class ServerCommunicator
         var url = ServiceAddress.PathUnder(server, FetchPath) + "?b_id=" + Uri.EscapeDataString(bundleId ?? "") + "&platform=" + Uri.EscapeDataString(platform ?? "");
         var timeout = TimeSpan.FromSeconds(SERVER_REQUEST_TIME_OUT);
         var request = WebRequest.Get(url, timeout);
-        var clock = Stopwatch.StartNew();
-        while (!request.IsDone && clock.Elapsed < timeout) Thread.Sleep(2);
+        var clock = GameContext.Current?.TryService<GameSetupOptions>()?.StartupWaitClock ?? WaitClock.Real;
+        var started = clock.Now;
+        TimeSpan Waited() => clock.Now - started;
+        while (!request.IsDone && Waited() < timeout) clock.Pause();
         if (!request.IsDone)
         {
             Log?.Log("========== TIME OUT FETCHING JSON ==========");
@@ -53,11 +54,11 @@ public static class ServerCommunicator
         if (request.Error != null || request.Text.Length == 0)
         {
             Log?.Log("ERROR: Couldn't download the json. " + (request.Error ?? "the answer was empty"));
-            Log?.Info($"ads: the configuration fetch ended after {clock.ElapsedMilliseconds} ms");
+            Log?.Info($"ads: the configuration fetch ended after {Waited().TotalMilliseconds:0} ms");
             return "";
         }
         Log?.Log(request.Text);
-        Log?.Info($"ads: the configuration arrived in {clock.ElapsedMilliseconds} ms");
+        Log?.Info($"ads: the configuration arrived in {Waited().TotalMilliseconds:0} ms");
         return request.Text;
     }
 
