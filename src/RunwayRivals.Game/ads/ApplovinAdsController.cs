@@ -45,6 +45,9 @@ public sealed class ApplovinAdsController : AdNetworkBase
             CountFailure(ref interRecheckCounter, LoadInterstitial);
         if (text.Contains("LOADREWARDEDFAILED", StringComparison.Ordinal) || text.Contains("HIDDENREWARDED", StringComparison.Ordinal))
             CountFailure(ref rewardedRecheckCounter, LoadRewardedVideo);
+        // a close counts as a failure above, so only a load that arrives gives the retries back
+        if (text.Contains("LOADEDINTER", StringComparison.Ordinal)) interRecheckCounter = 0;
+        if (text.Contains("LOADEDREWARDED", StringComparison.Ordinal)) rewardedRecheckCounter = 0;
         if (text.Contains("REWARDAPPROVED", StringComparison.Ordinal)) OnRewarded?.Invoke();
         // a closed ad is followed by the next one of its kind
         if (text.Contains("HIDDENINTER", StringComparison.Ordinal)) LoadInterstitial();
