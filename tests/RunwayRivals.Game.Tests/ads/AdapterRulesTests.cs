@@ -43,18 +43,8 @@ public class AdapterRulesTests
         else adapter.ShowRewardedVideo(() => { });
     }
 
-    private static int Failures(AdNetworkBase adapter, AdFormat format) => (adapter, format) switch
-    {
-        (AdmobAdsController a, AdFormat.Interstitial) => a.interRecheckCounter,
-        (AdmobAdsController a, _) => a.rewardedRecheckCounter,
-        (AudienceNetworkController a, AdFormat.Interstitial) => a.interRecheckCounter,
-        (AudienceNetworkController a, _) => a.rewardedRecheckCounter,
-        (ApplovinAdsController a, AdFormat.Interstitial) => a.interRecheckCounter,
-        (ApplovinAdsController a, _) => a.rewardedRecheckCounter,
-        (EngineAdsController a, AdFormat.Interstitial) => a.interRecheckCounter,
-        (EngineAdsController a, _) => a.rewardedRecheckCounter,
-        _ => throw new ArgumentException(adapter.GetType().Name),
-    };
+    private static int Failures(AdNetworkBase adapter, AdFormat format) =>
+        format == AdFormat.Interstitial ? adapter.interRecheckCounter : adapter.rewardedRecheckCounter;
 
     public static TheoryData<Net, AdFormat> EveryFormat()
     {
