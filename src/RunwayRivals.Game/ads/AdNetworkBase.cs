@@ -49,13 +49,13 @@ public abstract class AdNetworkBase
 
     public virtual void RecordImpression() => Log.Log("Recording ad impression for " + GetType().Name);
 
-    protected virtual ref int BannerRecheckCounter() => throw new NotSupportedException(NetworkName + " does not count banner loads");
+    protected virtual ref int BannerFailures() => throw new NotSupportedException(NetworkName + " does not count banner loads");
 
     private ref int RecheckCounter(AdFormat format)
     {
         if (format == AdFormat.Interstitial) return ref interRecheckCounter;
         if (format == AdFormat.Rewarded) return ref rewardedRecheckCounter;
-        return ref BannerRecheckCounter();
+        return ref BannerFailures();
     }
 
     /// <summary>

@@ -20,7 +20,7 @@ public sealed class AdmobAdsController : AdNetworkBase
     public BannerAdPosition bannerPosition = BannerAdPosition.Top;
     public int bannerRecheckCounter;
 
-    protected override ref int BannerRecheckCounter() => ref bannerRecheckCounter;
+    protected override ref int BannerFailures() => ref bannerRecheckCounter;
 
     public override void Init()
     {

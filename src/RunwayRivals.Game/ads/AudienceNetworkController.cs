@@ -33,7 +33,7 @@ public sealed class AudienceNetworkController : AdNetworkBase
     public SceneObject? listenerObj;
     public int bannerRecheckCounter;
 
-    protected override ref int BannerRecheckCounter() => ref bannerRecheckCounter;
+    protected override ref int BannerFailures() => ref bannerRecheckCounter;
 
     public bool IsRewardedAdLoaded => isRewardedAdLoaded;
 
