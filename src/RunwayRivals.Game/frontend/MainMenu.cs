@@ -4,6 +4,7 @@ using RunwayRivals.Engine;
 using RunwayRivals.Game.Dressup;
 using RunwayRivals.Game.Ads;
 using RunwayRivals.Game.Judging;
+using RunwayRivals.Game.Meta;
 using RunwayRivals.Game.State;
 using RunwayRivals.Game.Ui;
 
@@ -54,7 +55,8 @@ public sealed partial class MainMenu : Behaviour
         FirstRunInitialisation(Prefs);
         // a prize won in a battle the game was closed in is paid on the way back in, and so is its chest
         TrophyPrizes.PayPending(Prefs);
-        if (RewardChest.PayUnclaimed(Prefs) is { } notice) NoticeToast.Show(Context, notice);
+        var notices = new[] { RewardChest.PayUnclaimed(Prefs), EventPanelWorking.RefundOwedBattle(Prefs) }.OfType<string>().ToList();
+        if (notices.Count > 0) NoticeToast.Show(Context, string.Join(" ", notices));
     }
 
     /// <summary>The first visit grants the starting gems once; the grant and its flag land together.</summary>
