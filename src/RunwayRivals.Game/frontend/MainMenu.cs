@@ -79,6 +79,8 @@ public sealed partial class MainMenu : Behaviour
         TrophyBarFun(32, 0f, 32, false);
 
         int trophies = Prefs.GetInt(PrefKeys.Trophies);
+        // only a damaged profile lacks it; without it the bar would read "N/0"
+        if (!Prefs.HasKey(PrefKeys.SplitTotal)) Prefs.SetInt(PrefKeys.SplitTotal, TrophyRoad.StageEnd(trophies));
         SetText(barLoad.Child(0), Num(trophies) + "/" + Num(Prefs.GetInt(PrefKeys.SplitTotal)));
         if (barLoad.GetComponent<Image>() is { } fill) fill.FillAmount = Prefs.GetFloat(PrefKeys.TrophyBarL);
 
