@@ -6,7 +6,7 @@ using RunwayRivals.Game.Judging;
 using RunwayRivals.Game.Painting;
 using RunwayRivals.Game.State;
 
-namespace RunwayRivals.Game.Dressup;
+namespace RunwayRivals.Game.Judging;
 
 /// <summary>The boards read back, the winner in front, the result written and announced.</summary>
 public sealed partial class Character2Saving

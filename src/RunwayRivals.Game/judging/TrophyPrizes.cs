@@ -1,7 +1,7 @@
 using RunwayRivals.Engine;
 using RunwayRivals.Game.State;
 
-namespace RunwayRivals.Game.Dressup;
+namespace RunwayRivals.Game.Judging;
 
 /// <summary>
 /// The prizes of the trophy road. A win's trophy and its prize are written together as "pending",

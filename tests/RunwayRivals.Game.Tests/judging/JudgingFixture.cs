@@ -1,5 +1,6 @@
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Dressup;
+using RunwayRivals.Game.Judging;
 using RunwayRivals.Game.Tests.Dressup;
 
 namespace RunwayRivals.Game.Tests.Judging;
