@@ -90,7 +90,7 @@ public static class ArtPaths
     public const string ScoreBoardPink = "UI/ScoreBoardPink", ScoreBoardBlue = "UI/ScoreBoardBlue", WaitingPopup = "UI/WaitingPopup";
     public const string YouWin = "UI/YouWin", YouLose = "UI/YouLose", Winner = "UI/Winner";
     public const string Chest = "UI/Chest", ChestOpen = "UI/ChestOpen", GemCard = "UI/GemCard", KeyCard = "UI/KeyCard", KeySlot = "UI/KeySlot";
-    public const string LockCard = "UI/LockCard", Lock = "UI/Lock", TrophyBig = "UI/TrophyBig";
+    public const string LockCard = "UI/LockCard", Lock = "UI/Lock", TrophyBig = "UI/TrophyBig", GemPile = "UI/GemPile";
 
     // particles
     public const string Sparkle = "UI/Sparkle", Glow = "UI/Glow", Confetti = "UI/Confetti", HeartParticle = "UI/HeartParticle";

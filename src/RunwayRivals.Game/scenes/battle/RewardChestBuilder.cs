@@ -45,9 +45,9 @@ internal static class RewardChestBuilder
         Ribbon(ctx, canvas, "YouLose", ArtPaths.YouLose);
         Prize(ctx, canvas, road);
 
-        // above the two boards at the models' feet
-        var home = TextButton(ctx, canvas, "Home", "HOME", 0, -590, 420, 140, Green, parts.DressUp.BackToMainMenu, 60);
-        UiKit.Image(home.SceneObject, "HomeIcon", -140, 0, 80, 80, Load(ctx, ArtPaths.IconHome));
+        // below the winner's feet, between the boards set aside (it grows to 1.3 and still clears them)
+        var home = TextButton(ctx, canvas, "Home", "HOME", 0, -770, 300, 110, Green, parts.DressUp.BackToMainMenu, 50);
+        UiKit.Image(home.SceneObject, "HomeIcon", -95, 0, 64, 64, Load(ctx, ArtPaths.IconHome));
         Hide(home.SceneObject);
     }
 
@@ -177,7 +177,8 @@ internal static class RewardChestBuilder
         });
         road.barLoad = fill;
 
-        var trophy = UiKit.Image(canvas, "TrophyWins", 0, 150, 520, 520, Load(ctx, ArtPaths.TrophyBig));
+        // beside the winner (she stands a little left of centre), never over her outfit
+        var trophy = UiKit.Image(canvas, "TrophyWins", -395, 60, 260, 260, Load(ctx, ArtPaths.TrophyBig));
         trophy.LocalScale = Vector3.Zero;
         var flight = trophy.AddComponent(new Animator());
         flight.AddState(new AnimationClip("TrophyWin", 1.2f)
