@@ -78,7 +78,7 @@ public static class ArtPaths
 
     // screens
     public const string MenuBackground = "UI/MenuBackground", LoadingBackground = "UI/LoadingBackground", Title = "UI/Title";
-    public const string LoadingCharacters = "UI/LoadingCharacters", PatternHearts = "UI/PatternHearts";
+    public const string LoadingCharacters = "UI/LoadingCharacters", LoadingSilhouettes = "UI/LoadingSilhouettes", PatternHearts = "UI/PatternHearts";
 
     /// <summary>Ribbon behind the start-up title (900 x 260, revealed by a horizontal fill).</summary>
     public const string LoadingTitleBack = "UI/LoadingTitleBack";
@@ -109,6 +109,9 @@ public static class ArtPaths
 
     /// <summary>Theme cards of the theme slider; the sprite's name is the theme ("Beach", ...).</summary>
     public static string ThemeCard(string theme) => "ThemeCards/" + theme;
+
+    /// <summary>The in-menu loading screen's background for the coming theme.</summary>
+    public static string LoadingBackdrop(string theme) => "LoadingBackdrop/" + theme;
 
     // makeup tools (the lipstick tool is "LipstickC/" + colour name, "LipstickC/LipstickDefault" before one is chosen)
     public const string ToolEyebrowPencil = "Tools/EyebrowPencil", ToolEyelashesBrush = "Tools/EyelashesBrush", ToolBlushonBrush = "Tools/BlushonBrush";

@@ -27,6 +27,7 @@ internal static class ScreenArt
             for (int i = 0; i < 9; i++) Sparkle(c, 150 + i * 75, i % 2 == 0 ? 56 : 196, 8 + i % 3 * 3, i % 3 == 0 ? Palette.Gold : SKColors.White);
         }));
         yield return (ArtPaths.LoadingCharacters, LoadingCharacters);
+        yield return (ArtPaths.LoadingSilhouettes, LoadingArt.Silhouettes);
         yield return (ArtPaths.PatternHearts, () => Image(256, 256, HeartPattern, repeat: true));
         yield return (ArtPaths.Vs, VsLetters);
         yield return (ArtPaths.VsPink, () => Image(540, 960, c => VsHalf(c, Palette.C(0xFF8CC8), Palette.C(0xD81B7A), true), BackgroundPpu));

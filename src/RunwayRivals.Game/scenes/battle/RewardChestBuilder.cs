@@ -46,8 +46,9 @@ internal static class RewardChestBuilder
         Prize(ctx, canvas, road);
 
         // below the winner's feet, between the boards set aside (it grows to 1.3 and still clears them)
-        var home = TextButton(ctx, canvas, "Home", "HOME", 0, -770, 300, 110, Green, parts.DressUp.BackToMainMenu, 50);
-        UiKit.Image(home.SceneObject, "HomeIcon", -95, 0, 64, 64, Load(ctx, ArtPaths.IconHome));
+        var home = TextButton(ctx, canvas, "Home", "HOME", 0, -770, 300, 110, Green, parts.DressUp.BackToMainMenu, 46);
+        home.SceneObject.Child(0)!.LocalPosition = new Vector3(32, 0, 0);
+        UiKit.Image(home.SceneObject, "HomeIcon", -92, 0, 60, 60, Load(ctx, ArtPaths.IconHome));
         Hide(home.SceneObject);
     }
 
