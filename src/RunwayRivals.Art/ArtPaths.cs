@@ -110,6 +110,9 @@ public static class ArtPaths
     /// <summary>Theme cards of the theme slider; the sprite's name is the theme ("Beach", ...).</summary>
     public static string ThemeCard(string theme) => "ThemeCards/" + theme;
 
+    /// <summary>The card that shows a battle's theme, the two events' own cards included.</summary>
+    public static string ThemeCardFor(string theme) => theme switch { "Halloween" => HalloweenCard, "Christmas" => ChristmasCard, _ => ThemeCard(theme) };
+
     /// <summary>The in-menu loading screen's background for the coming theme.</summary>
     public static string LoadingBackdrop(string theme) => "LoadingBackdrop/" + theme;
 

@@ -78,10 +78,10 @@ internal static class RewardChestBuilder
             var clip = new AnimationClip(name, 1.6f)
                 .Add(new AnimationTrack(AnimationTrack.UniformScale(chest), Ease.OutBack, (0f, 0f), (0.35f, 1f)))
                 .Add(new AnimationTrack(AnimationTrack.LocalY(chest), Ease.OutQuad, (0f, ChestY + 500), (0.35f, ChestY)))
-                .Add(Moment(0.35f, particles.ParticlePlayEvent))
-                .Add(Moment(0.6f, () => { image.Sprite = open; particles.ChestOuterParticlesPlay(); }, () => image.Sprite = closed))
-                .Add(Moment(0.75f, particles.ChestInnerParticlesPlay))
-                .Add(Moment(1.2f, particles.DiamondMove))
+                .Add(AnimationTrack.Moment(0.35f, particles.ParticlePlayEvent))
+                .Add(AnimationTrack.Moment(0.6f, () => { image.Sprite = open; particles.ChestOuterParticlesPlay(); }, () => image.Sprite = closed))
+                .Add(AnimationTrack.Moment(0.75f, particles.ChestInnerParticlesPlay))
+                .Add(AnimationTrack.Moment(1.2f, particles.DiamondMove))
                 .Add(Rise(gemCard, 0.7f));
             if (withKey) clip.Add(Rise(keyCard, 0.9f));
             return clip;
@@ -94,17 +94,6 @@ internal static class RewardChestBuilder
         animator.Transitions.Add(new AnimatorTransition(RewardChest.ChestIdleState, "ChestLose", a => a.GetInteger("WinOrLose") == 1));
         animator.Transitions.Add(new AnimatorTransition(RewardChest.ChestIdleState, "ChestWin", a => a.GetInteger("WinOrLose") == 2));
         animator.Enabled = false;
-    }
-
-    /// <summary>A track that calls <paramref name="at"/> when the clip passes <paramref name="time"/> (and <paramref name="before"/> while it is before it).</summary>
-    private static AnimationTrack Moment(float time, Action at, Action? before = null)
-    {
-        bool fired = false;
-        return new AnimationTrack(v =>
-        {
-            if (v >= 1f && !fired) { fired = true; at(); }
-            else if (v < 1f && fired) { fired = false; before?.Invoke(); }
-        }, Ease.Linear, (0f, 0f), (time - 0.001f, 0f), (time, 1f));
     }
 
     /// <summary>A card rising out of the chest to its place, growing as it goes.</summary>
