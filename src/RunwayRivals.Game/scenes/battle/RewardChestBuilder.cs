@@ -52,11 +52,16 @@ internal static class RewardChestBuilder
         Hide(home.SceneObject);
     }
 
+    private const float KeysWidth = 330f, KeysPivotX = 0.68f, TrophyBarWidth = 760f, TrophyBarPivotX = 0.56f;
+
     /// <summary>"KeysPanel" with the three slots of "KeyParent".</summary>
     private static void Counters(GameContext ctx, SceneObject panel)
     {
-        var keys = UiKit.Image(panel, "KeysPanel", -654, 860, 360, 110, Load(ctx, ArtPaths.CounterBack));
-        var slots = UiKit.Node(keys, "KeyParent", 0, 0, 330, 100);
+        // Parked at x −654 it must clear the canvas's left edge, and at −308 be whole on screen: a slide
+        // of 346 allows a panel no wider than that, pivoted so both ends fit.
+        var keys = UiKit.Image(panel, "KeysPanel", -654, 860, KeysWidth, 110, Load(ctx, ArtPaths.CounterBack));
+        keys.Pivot = new Vector2(KeysPivotX, 0.5f);
+        var slots = UiKit.Node(keys, "KeyParent", (0.5f - KeysPivotX) * KeysWidth, 0, 310, 100);
         for (int i = 0; i < 3; i++)
             UiKit.Image(slots, "KeySlot" + i, -105 + i * 105, 0, 92, 92, Load(ctx, ArtPaths.IconKey), new Color(0.35f, 0.3f, 0.38f, 0.75f));
     }
@@ -153,11 +158,14 @@ internal static class RewardChestBuilder
     /// <summary>"TrophyBar" slides in from x −888: child 0 / 0 the trophy the flying one lands on, the fill <c>barLoad</c> with its label.</summary>
     private static void TrophyBar(GameContext ctx, SceneObject canvas, TrophyRoad road)
     {
-        var bar = UiKit.Image(canvas, "TrophyBar", -888, 640, 760, 130, Load(ctx, ArtPaths.CounterBack));
-        var holder = UiKit.Node(bar, "TrophyIconHolder", -330, 0, 130, 130);
+        // pivoted right of centre so that parked at −888 not a pixel of it reaches the canvas
+        var bar = UiKit.Image(canvas, "TrophyBar", -888, 640, TrophyBarWidth, 130, Load(ctx, ArtPaths.CounterBack));
+        bar.Pivot = new Vector2(TrophyBarPivotX, 0.5f);
+        float centre = (0.5f - TrophyBarPivotX) * TrophyBarWidth;
+        var holder = UiKit.Node(bar, "TrophyIconHolder", centre - 330, 0, 130, 130);
         UiKit.Image(holder, "TrophyIcon", 0, 0, 130, 130, Load(ctx, ArtPaths.IconTrophy));
-        UiKit.Image(bar, "TrophyBarBack", 50, 0, 560, 60, Load(ctx, ArtPaths.White), new Color(0.25f, 0.08f, 0.2f, 0.55f));
-        var fill = UiKit.FilledImage(bar, "TrophyBarFill", 50, 0, 560, 60, Load(ctx, ArtPaths.White), Gold, 0f);
+        UiKit.Image(bar, "TrophyBarBack", centre + 50, 0, 560, 60, Load(ctx, ArtPaths.White), new Color(0.25f, 0.08f, 0.2f, 0.55f));
+        var fill = UiKit.FilledImage(bar, "TrophyBarFill", centre + 50, 0, 560, 60, Load(ctx, ArtPaths.White), Gold, 0f);
         var label = UiKit.Label(fill.SceneObject, "TrophyBarText", "0/2", 0, 0, 400, 60, 46, Color.White);
         label.Outline = new Color(0.4f, 0.2f, 0f, 0.7f);
         UiKit.Node(holder, "TrophyP", 0, 0, 10, 10).AddComponent(new ParticleSystem
