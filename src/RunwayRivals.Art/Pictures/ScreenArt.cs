@@ -1,7 +1,7 @@
 using SkiaSharp;
-using static RunwayRivals.Art.SkiaKit;
+using static RunwayRivals.Art.Kit.SkiaKit;
 
-namespace RunwayRivals.Art;
+namespace RunwayRivals.Art.Pictures;
 
 /// <summary>Screen-sized pictures and the larger pieces of the menu, versus, judging, wheel and map screens.</summary>
 internal static class ScreenArt

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Animation;
 
 /// <summary>Keyframes of one float property, linearly (or with an ease) interpolated.</summary>
 public sealed class AnimationTrack

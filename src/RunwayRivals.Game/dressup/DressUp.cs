@@ -4,6 +4,7 @@ using System.Numerics;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Ads;
 using RunwayRivals.Game.Frontend;
+using RunwayRivals.Game.Judging;
 using RunwayRivals.Game.State;
 
 namespace RunwayRivals.Game.Dressup;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Dressup;
+using RunwayRivals.Game.Judging;
 using RunwayRivals.Game.State;
 using RunwayRivals.Game.Tests.Dressup;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using RunwayRivals.Art;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Dressup;
+using RunwayRivals.Game.Judging;
 using static RunwayRivals.Game.Scenes.HubStyle;
 
 namespace RunwayRivals.Game.Scenes.Battle;
