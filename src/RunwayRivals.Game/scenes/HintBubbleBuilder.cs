@@ -1,7 +1,7 @@
 using System.Globalization;
 using RunwayRivals.Art;
 using RunwayRivals.Engine;
-using RunwayRivals.Game.Dressup;
+using RunwayRivals.Game.Judging;
 using RunwayRivals.Game.Ui;
 
 namespace RunwayRivals.Game.Scenes;
