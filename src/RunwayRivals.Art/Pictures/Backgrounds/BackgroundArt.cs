@@ -19,7 +19,7 @@ internal static class BackgroundArt
         // each card is framed on its theme's subject, placed just above the name band
         var (n, scale, fx, fy) = theme switch
         {
-            "Halloween" => (2, 1f, 370f, 230f),   // the moon over the haunted house
+            "Halloween" => (4, 1f, 370f, 230f),   // the moon over the haunted house, in the purple night
             "Wedding" => (1, 0.82f, 270f, 330f),  // the whole arch of flowers
             "Christmas" => (1, 1f, 200f, 330f),   // the tree by the fireplace
             _ => (1, 1f, 270f, 320f),
