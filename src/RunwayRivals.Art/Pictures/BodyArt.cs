@@ -102,9 +102,11 @@ internal static class BodyArt
     private static void HandDetails(SKCanvas c, int side, SKColor line)
     {
         using var soft = SkiaKit.Stroke(SkiaKit.Alpha(line, 0.45f), 1.6f);
-        Curve(c, side, (146, 836), (147, 852), (151, 866), soft);
-        Curve(c, side, (152, 838), (153, 854), (157, 868), soft);
-        Curve(c, side, (162, 812), (160, 828), (166, 842), soft); // the thumb's edge
+        // where the fingers lie against each other, and the thumb's inner edge
+        Curve(c, side, (148, 846), (149, 858), (151, 867), soft);
+        Curve(c, side, (154, 848), (155, 860), (157, 869), soft);
+        Curve(c, side, (160, 846), (161, 858), (163, 869), soft);
+        Curve(c, side, (164, 826), (165, 834), (168, 840), soft);
         using var knuckle = SkiaKit.Blur(SkiaKit.Alpha(SKColors.White, 0.25f), 3);
         var kn = Side(side, 146, 822);
         c.DrawOval(kn.X, kn.Y, 4, 8, knuckle);
