@@ -121,8 +121,10 @@ public static class DesktopHost
             if (!presented)
             {
                 presented = true;
-                var startedAt = Process.GetCurrentProcess().StartTime.ToUniversalTime();
-                ctx.Log.Info($"first frame presented at stamp {Stopwatch.GetTimestamp()}, {(DateTime.UtcNow - startedAt).TotalMilliseconds:0} ms after the process started");
+                long stamp = Stopwatch.GetTimestamp();
+                using var self = Process.GetCurrentProcess();
+                var startedAt = self.StartTime.ToUniversalTime();
+                ctx.Log.Info($"first frame presented at stamp {stamp}, {(DateTime.UtcNow - startedAt).TotalMilliseconds:0} ms after the process started, cpu {self.TotalProcessorTime.TotalMilliseconds:0} ms");
                 last = clock.Elapsed.TotalSeconds;
             }
         }
