@@ -105,7 +105,8 @@ public static class MemoryBench
             {
                 var (rss, peak) = c.Memory();
                 samples[line[(at + Mark.Length)..].Trim()] = new Sample(rss, peak, c.CpuMs());
-                c.ResetPeak();
+                // the hub's peak runs from the start; each later phase's from the mark before it
+                if (!line.EndsWith("hub-a", StringComparison.Ordinal)) c.ResetPeak();
             }
             catch (IOException) { }
         });

@@ -20,7 +20,8 @@ public static class DesktopHost
     /// <param name="settings">the window's first size comes from here</param>
     /// <param name="script">when given: call <c>script.Feed(input)</c> before each frame and end with
     /// <c>script.AfterFrame()</c>'s code once it is not null</param>
-    public static int Run(GameContext ctx, LaunchOptions o, GameSettings settings, ScriptRunner? script = null)
+    /// <param name="fonts">the fonts being prepared since the process started, if they are</param>
+    public static int Run(GameContext ctx, LaunchOptions o, GameSettings settings, ScriptRunner? script = null, Task<PreparedFonts>? fonts = null)
     {
         var log = ctx.Log;
         if (DisplayCheck.WhyNoWindow(out var display) is { } noWindow)
@@ -32,7 +33,7 @@ public static class DesktopHost
         var phases = Stopwatch.StartNew();
         // finding and rasterising the fonts and probing for a sound device take a while: both run
         // while the window opens
-        var fonts = Task.Run(() => PreparedFonts.Prepare(GameFonts.Shared));
+        fonts ??= PrepareFonts();
         var sound = Task.Run(() => RaylibAudioDevice.Open(log));
         Raylib.SetTraceLogLevel(o.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         // the resizable flag only takes before the window exists
@@ -75,6 +76,9 @@ public static class DesktopHost
             Raylib.CloseWindow();
         }
     }
+
+    /// <summary>Finds the font files and makes the first screens' glyphs on a worker.</summary>
+    public static Task<PreparedFonts> PrepareFonts() => Task.Run(() => PreparedFonts.Prepare(GameFonts.Shared));
 
     private static int Loop(GameContext ctx, LaunchOptions o, RaylibRenderer renderer, KeepAwake keepAwake, ScriptRunner? script)
     {

@@ -5,7 +5,8 @@ namespace RunwayRivals.Game.Ads;
 
 /// <summary>
 /// The two exchanges with the ad-configuration server: the start-up fetch, which waits on the
-/// calling thread for at most <see cref="SERVER_REQUEST_TIME_OUT"/> seconds, and the push.
+/// calling thread for at most <see cref="SERVER_REQUEST_TIME_OUT"/> seconds (the game may have sent it
+/// earlier, see <see cref="AdConfigurationPrefetch"/>), and the push.
 /// The server is the one settings.json names, else the game's embedded one.
 /// </summary>
 public static class ServerCommunicator
@@ -20,11 +21,22 @@ public static class ServerCommunicator
         get
         {
             var ctx = GameContext.Current;
-            var outside = ctx?.TryService<GameSettings>()?.AdConfigServerBaseAddress;
-            if (!string.IsNullOrEmpty(outside) && Uri.TryCreate(outside, UriKind.Absolute, out var uri)) return uri;
-            return ctx?.TryService<GameSetupOptions>()?.EmbeddedServicesAddress;
+            return BaseAddressOf(ctx?.TryService<GameSettings>(), ctx?.TryService<GameSetupOptions>());
         }
     }
+
+    /// <summary>The one that settings.json names, else the embedded one (waiting while it starts).</summary>
+    public static Uri? BaseAddressOf(GameSettings? settings, GameSetupOptions? options)
+    {
+        var outside = settings?.AdConfigServerBaseAddress;
+        if (!string.IsNullOrEmpty(outside) && Uri.TryCreate(outside, UriKind.Absolute, out var uri)) return uri;
+        return options?.EmbeddedServicesAddress;
+    }
+
+    /// <summary>The start-up fetch's address for a bundle id and platform.</summary>
+    public static string FetchUrl(Uri server, string? bundleId, string? platform) =>
+        // escaped: an id with '&' or '#' in it would otherwise change what is asked for
+        new Uri(server, FetchPath + "?b_id=" + Uri.EscapeDataString(bundleId ?? "") + "&platform=" + Uri.EscapeDataString(platform ?? "")).AbsoluteUri;
 
     private static DiagnosticLog? Log => GameContext.Current?.Log;
 
@@ -36,11 +48,11 @@ public static class ServerCommunicator
             Log?.Log("ERROR: Couldn't download the json. No ad-configuration server is set");
             return "";
         }
-        // escaped: an id with '&' or '#' in it would otherwise change what is asked for
-        var url = new Uri(server, FetchPath + "?b_id=" + Uri.EscapeDataString(bundleId ?? "") + "&platform=" + Uri.EscapeDataString(platform ?? "")).AbsoluteUri;
+        var url = FetchUrl(server, bundleId, platform);
         var timeout = TimeSpan.FromSeconds(SERVER_REQUEST_TIME_OUT);
-        var request = WebRequest.Get(url, timeout);
         var clock = Stopwatch.StartNew();
+        // the same request sent early, at start-up, is taken when it asked the same; else it goes now
+        var request = GameContext.Current?.TryService<AdConfigurationPrefetch>()?.Take(url, timeout) ?? WebRequest.Get(url, timeout);
         while (!request.IsDone && clock.Elapsed < timeout) Thread.Sleep(2);
         if (!request.IsDone)
         {
