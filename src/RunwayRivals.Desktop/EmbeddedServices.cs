@@ -1,4 +1,5 @@
 using RunwayRivals.Engine;
+using RunwayRivals.Game.Ads;
 using RunwayRivals.Services;
 
 namespace RunwayRivals.Desktop;
@@ -34,7 +35,7 @@ internal sealed class EmbeddedServices : IDisposable
     {
         try
         {
-            _host = new LoopbackServiceHost(ServiceModules.All(dataFolder, TimeClock));
+            _host = new LoopbackServiceHost(ServiceModules.All(dataFolder, TimeClock, ShippedAdConfiguration(log)));
             var address = await _host.StartAsync().ConfigureAwait(false);
             log.Info($"services: embedded services on {address}");
             return address;
@@ -44,6 +45,17 @@ internal sealed class EmbeddedServices : IDisposable
             log.Warn($"services: the embedded services could not start ({e.Message}); the game plays offline");
             if (_host != null) await _host.DisposeAsync().ConfigureAwait(false);
             _host = null;
+            return null;
+        }
+    }
+
+    // the game's own id is answered with the plan it ships, so a first start finds a configuration
+    private static byte[]? ShippedAdConfiguration(DiagnosticLog log)
+    {
+        try { return AdConfiguration.ShippedDocument(); }
+        catch (InvalidOperationException e)
+        {
+            log.Warn($"services: {e.Message}; the ad-configuration server answers only from its folder");
             return null;
         }
     }

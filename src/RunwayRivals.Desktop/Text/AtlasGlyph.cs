@@ -1,4 +1,4 @@
-namespace RunwayRivals.Desktop;
+namespace RunwayRivals.Desktop.Text;
 
 /// <summary>Where a glyph's field sits on its page, and its box from the pen position in field pixels.</summary>
 public struct AtlasGlyph

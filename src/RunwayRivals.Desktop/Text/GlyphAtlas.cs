@@ -3,7 +3,7 @@ using Raylib_cs;
 using RlImage = Raylib_cs.Image;
 using RlTexture = Raylib_cs.Texture2D;
 
-namespace RunwayRivals.Desktop;
+namespace RunwayRivals.Desktop.Text;
 
 /// <summary>
 /// One face's glyphs as distance fields, packed into single-channel GPU pages as they are first

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace RunwayRivals.Desktop;
+namespace RunwayRivals.Desktop.Text;
 
 /// <summary>
 /// One glyph as a signed distance field: 0.5 on the outline, rising inside, falling outside, reaching

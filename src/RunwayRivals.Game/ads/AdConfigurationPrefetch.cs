@@ -18,7 +18,7 @@ public sealed class AdConfigurationPrefetch
     {
         try
         {
-            if (ServerCommunicator.BaseAddressOf(options.Settings, options) is not { } server) return null;
+            if (ServerCommunicator.ResolveAddress(options.Settings, options, out _) is not { } server) return null;
             var shipped = AdConfiguration.Shipped();
             var url = ServerCommunicator.FetchUrl(server, shipped.bundleIdentifier, shipped.platform.ToString());
             return WebRequest.Get(url, TimeSpan.FromSeconds(ServerCommunicator.SERVER_REQUEST_TIME_OUT));

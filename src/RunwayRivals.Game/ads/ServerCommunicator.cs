@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using RunwayRivals.Engine;
+using RunwayRivals.Game.State;
 
 namespace RunwayRivals.Game.Ads;
 
@@ -16,36 +17,36 @@ public static class ServerCommunicator
     public const string PushPath = "api/push-app-data.php";
 
     /// <summary>The server's base address for the running game, or null when there is none.</summary>
-    public static Uri? BaseAddress
+    public static Uri? BaseAddress => ResolveAddress(out _);
+
+    private static Uri? ResolveAddress(out string? problem)
     {
-        get
-        {
-            var ctx = GameContext.Current;
-            return BaseAddressOf(ctx?.TryService<GameSettings>(), ctx?.TryService<GameSetupOptions>());
-        }
+        var ctx = GameContext.Current;
+        var options = ctx?.TryService<GameSetupOptions>();
+        return ResolveAddress(ctx?.TryService<GameSettings>() ?? options?.Settings, options, out problem);
     }
 
-    /// <summary>The one that settings.json names, else the embedded one (waiting while it starts).</summary>
-    public static Uri? BaseAddressOf(GameSettings? settings, GameSetupOptions? options)
-    {
-        var outside = settings?.AdConfigServerBaseAddress;
-        if (!string.IsNullOrEmpty(outside) && Uri.TryCreate(outside, UriKind.Absolute, out var uri)) return uri;
-        return options?.EmbeddedServicesAddress;
-    }
+    /// <summary>
+    /// The one that settings.json names, else the embedded one (waiting while it starts). An outside
+    /// server is asked over https only, as the time service is; plain http stays on loopback.
+    /// </summary>
+    public static Uri? ResolveAddress(GameSettings? settings, GameSetupOptions? options, out string? problem) =>
+        ServiceAddress.Resolve(settings?.AdConfigServerBaseAddress, "adConfigServerBaseAddress", options?.EmbeddedServicesAddress,
+            "ad-configuration server", "the ad configuration", out problem);
 
     /// <summary>The start-up fetch's address for a bundle id and platform.</summary>
     public static string FetchUrl(Uri server, string? bundleId, string? platform) =>
         // escaped: an id with '&' or '#' in it would otherwise change what is asked for
-        new Uri(server, FetchPath + "?b_id=" + Uri.EscapeDataString(bundleId ?? "") + "&platform=" + Uri.EscapeDataString(platform ?? "")).AbsoluteUri;
+        ServiceAddress.PathUnder(server, FetchPath) + "?b_id=" + Uri.EscapeDataString(bundleId ?? "") + "&platform=" + Uri.EscapeDataString(platform ?? "");
 
     private static DiagnosticLog? Log => GameContext.Current?.Log;
 
     /// <summary>The configuration for a bundle id and platform, or the empty string when none arrives.</summary>
     public static string GetNetworkIdsJson(string bundleId, string platform)
     {
-        if (BaseAddress is not { } server)
+        if (ResolveAddress(out var problem) is not { } server)
         {
-            Log?.Log("ERROR: Couldn't download the json. No ad-configuration server is set");
+            Log?.Log("ERROR: Couldn't download the json. " + problem);
             return "";
         }
         var url = FetchUrl(server, bundleId, platform);
@@ -74,8 +75,8 @@ public static class ServerCommunicator
     /// <summary>Posts the form field "data"; the server's answer is returned and logged. A failed push throws.</summary>
     public static string SyncAppWithServer(string appDataJson)
     {
-        var server = BaseAddress ?? throw new InvalidOperationException("no ad-configuration server is set");
-        var request = WebRequest.PostForm(new Uri(server, PushPath).AbsoluteUri, [new("data", appDataJson)], TimeSpan.FromSeconds(10));
+        var server = ResolveAddress(out var problem) ?? throw new InvalidOperationException(problem);
+        var request = WebRequest.PostForm(ServiceAddress.PathUnder(server, PushPath), [new("data", appDataJson)], TimeSpan.FromSeconds(10));
         while (!request.IsDone) Thread.Sleep(2);
         if (request.Error != null) throw new IOException($"the push to the ad-configuration server failed: {request.Error} {request.Text}".Trim());
         Log?.Log(request.Text);

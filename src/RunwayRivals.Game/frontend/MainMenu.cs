@@ -3,7 +3,9 @@ using System.Numerics;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Dressup;
 using RunwayRivals.Game.Ads;
+using RunwayRivals.Game.Judging;
 using RunwayRivals.Game.State;
+using RunwayRivals.Game.Ui;
 
 namespace RunwayRivals.Game.Frontend;
 
@@ -50,8 +52,9 @@ public sealed partial class MainMenu : Behaviour
     protected override void Awake()
     {
         FirstRunInitialisation(Prefs);
-        // a prize won in a battle the game was closed in is paid on the way back in
+        // a prize won in a battle the game was closed in is paid on the way back in, and so is its chest
         TrophyPrizes.PayPending(Prefs);
+        if (RewardChest.PayUnclaimed(Prefs) is { } notice) NoticeToast.Show(Context, notice);
     }
 
     /// <summary>The first visit grants the starting gems once; the grant and its flag land together.</summary>

@@ -2,10 +2,11 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using RunwayRivals.Engine;
+using RunwayRivals.Game.Judging;
 using RunwayRivals.Game.Painting;
 using RunwayRivals.Game.State;
 
-namespace RunwayRivals.Game.Dressup;
+namespace RunwayRivals.Game.Judging;
 
 /// <summary>The boards read back, the winner in front, the result written and announced.</summary>
 public sealed partial class Character2Saving
@@ -83,19 +84,25 @@ public sealed partial class Character2Saving
         var cardText = SceneObject.Find("DiamondCardText")?.GetComponent<TextLabel>();
         if (!won)
         {
-            if (cardText != null) cardText.Text = "25";
+            if (cardText != null) cardText.Text = RewardChest.LossGems.ToString(CultureInfo.InvariantCulture);
+            Prefs.WriteAll(batch => RewardChest.RecordCards(batch, won: false));
             yield return Wait.Seconds(0.2f);
             SceneObject.Find("YouLose")?.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
             SceneObject.Find("Loser_Sound")?.GetComponent<AudioSource>()?.Play();
             yield return Wait.Seconds(3f);
             SceneObject.Find("YouLose")?.TweenScale(0f, 0.3f).SetEase(Ease.InBack);
             yield return Wait.Seconds(1f);
-            OpenChest(1);
+            RewardChest.OpenChest(1);
         }
         else
         {
-            if (cardText != null) cardText.Text = "70";
-            TrophyPrizes.RecordWin(Prefs);
+            if (cardText != null) cardText.Text = RewardChest.WinGems.ToString(CultureInfo.InvariantCulture);
+            // the trophy, its prize and the chest's two cards are owed together
+            Prefs.WriteAll(batch =>
+            {
+                TrophyPrizes.RecordWin(batch);
+                RewardChest.RecordCards(batch, won: true);
+            });
             PlayerPrefAdd.GetPlayerPref(Prefs, PrefKeys.Trophiescurrent, "+", 1);
             yield return Wait.Seconds(0.2f);
             SceneObject.Find("YouWin")?.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
@@ -118,10 +125,20 @@ public sealed partial class Character2Saving
                     painter.sortingLayerName = FrontLayer;
     }
 
-    private static void OpenChest(int winOrLose)
-    {
-        if (SceneObject.Find("Chest")?.GetComponent<Animator>() is not { } chest) return;
-        chest.Enabled = true;
-        chest.SetInteger("WinOrLose", winOrLose);
-    }
+    // ---- the pay-out: the chest, the key chest and the trophy road are behaviours of their own ----
+    public RewardChest rewardChest = null!;
+    public KeyChest keyChest = null!;
+    public TrophyRoad trophyRoad = null!;
+
+    public void GetDiamond() => rewardChest.GetDiamond();
+    public void GetKey() => rewardChest.GetKey();
+    public IEnumerator CloseCheck() => rewardChest.CloseCheck();
+    public void ChestPanelClose() => rewardChest.ChestPanelClose();
+    public void ChestAnimationAndOpen(SceneObject Lock) => keyChest.ChestAnimationAndOpen(Lock);
+    public void KeyChestClose() => keyChest.KeyChestClose();
+    public void RandomMove() => keyChest.RandomMove();
+    public IEnumerator Trophy() => trophyRoad.Trophy();
+    public IEnumerator TrophyBarFill(int stage, float step, float hold) => trophyRoad.TrophyBarFill(stage, step, hold);
+    public void TrophiesCondition() => trophyRoad.TrophiesCondition();
+    public void Great() => trophyRoad.Great();
 }

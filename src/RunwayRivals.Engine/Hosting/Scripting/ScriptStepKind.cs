@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Hosting.Scripting;
 
 public enum ScriptStepKind
 {
@@ -28,4 +28,8 @@ public enum ScriptStepKind
     SetServerNow,
     AdvanceServerNow,
     LoadScene,
+    Wheel,
+    Hover,
+    Resize,
+    CloseWindow,
 }

@@ -1,0 +1,120 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using RunwayRivals.Engine;
+using RunwayRivals.Game.State;
+
+namespace RunwayRivals.Game.Judging;
+
+/// <summary>The key chest: three held keys open three locks, each with a gem reward drawn from <see cref="list"/>.</summary>
+public sealed class KeyChest : Behaviour
+{
+    public List<int> list = new();
+    public int keyHelper;
+    public Vector3[] RandArr = new Vector3[6];
+    public SceneObject? Chest;
+    public SceneObject? ParentList;
+    public SceneObject? keyPanelC;
+
+    private readonly HashSet<SceneObject> _openedLocks = new();
+
+    public void OpenKeyChest()
+    {
+        Chest?.SetActive(true);
+        for (int i = 0; i < list.Count - 1; i++)
+        {
+            int j = Random.Range(i, list.Count - 1);
+            (list[i], list[j]) = (list[j], list[i]);
+        }
+        for (int i = 0; i < list.Count; i++)
+            if (ParentList?.Child(i)?.Child(1, 0)?.GetComponent<TextLabel>() is { } amount) amount.Text = list[i].ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void KeyChestClose() => Chest?.SetActive(false);
+
+    public void ChestAnimationAndOpen(SceneObject Lock)
+    {
+        // a lock opens once, and three keys open at most three
+        if (keyHelper > 2 || !_openedLocks.Add(Lock)) return;
+        StartRoutine(ChestAnimationAndOpenWait(Lock));
+    }
+
+    private IEnumerator ChestAnimationAndOpenWait(SceneObject Lock)
+    {
+        var holder = Lock.Parent!;
+        var card = holder.Parent!;
+        holder.GetComponent<Animator>()?.SetBool("CloseAnim", true);
+        int k = keyHelper;
+        var key = keyPanelC?.Child(k);
+        float d = key != null ? Vector3.Distance(key.Position, Lock.Position) * 0.125f : 0.3f;
+        // the distance is in canvas units here: keep the flight between a quick hop and a second
+        d = Math.Clamp(d / 100f, 0.25f, 1f);
+
+        var reward = card.Child(1);
+        var amountLabel = reward?.Child(0)?.GetComponent<TextLabel>();
+        int amount = int.TryParse(amountLabel?.Text, NumberStyles.None, CultureInfo.InvariantCulture, out var a) ? a : 0;
+        Prefs.SetInt(PrefKeys.DiamondsBar, Prefs.GetInt(PrefKeys.DiamondsBar) + amount);
+
+        if (card.GetComponent<Button>() is { } pressed) pressed.Interactable = false;
+        if (k == 2)
+        {
+            foreach (var other in ParentList?.Children ?? Array.Empty<SceneObject>())
+                if (other.GetComponent<Button>() is { } b) b.Interactable = false;
+        }
+        keyHelper = k + 1;
+        if (key != null)
+        {
+            key.TweenPosition(Lock.Position, d);
+            key.TweenRotation(new Vector3(0, 0, 59), d);
+            key.TweenScale(new Vector3(0.58f, 0.58f, 0.58f), d);
+        }
+        yield return Wait.Seconds(d + 0.3f);
+
+        key?.GetComponent<Image>()?.TweenAlpha(0f, 0.3f);
+        if (k == 2)
+        {
+            if (SceneObject.Find("CloseChest")?.GetComponent<Button>() is { } close) close.Interactable = true;
+            Prefs.SetInt(PrefKeys.Keys3, 0);
+        }
+        if (holder.GetComponent<Image>() is { } holderImage) holderImage.Sprite = Resources.Load<Sprite>("open");
+        yield return Wait.Seconds(0.2f);
+
+        if (holder.GetComponent<Image>() is { } h) h.Enabled = false;
+        if (holder.Child(0)?.GetComponent<Image>() is { } inner) inner.Enabled = false;
+        if (reward?.GetComponent<Image>() is { } panel) panel.Enabled = true;
+        if (reward?.Child(0) is { } label) label.SetActive(true);
+        RandomMove();
+        yield return Wait.Seconds(0.2f);
+
+        var gems = reward?.Child(1)?.Children ?? (IReadOnlyList<SceneObject>)Array.Empty<SceneObject>();
+        for (int i = 0; i < gems.Count; i++)
+        {
+            if (gems[i].GetComponent<Image>() is { } img) img.Enabled = true;
+            if (i < RandArr.Length) gems[i].TweenLocalPosition(RandArr[i], 0.3f);
+        }
+        yield return Wait.Seconds(0.5f);
+
+        var target = SceneObject.Find("Gems");
+        foreach (var gem in gems)
+        {
+            gem.GetComponent<ParticleSystem>()?.Play();
+            gem.TweenScale(0.5f, 0.7f);
+            if (target != null) gem.TweenPosition(target.Position, 0.7f);
+            yield return Wait.Seconds(0.1f);
+        }
+        GemDisplay.Show(Prefs.GetInt(PrefKeys.DiamondsBar));
+    }
+
+    public void RandomMove()
+    {
+        RandArr = new[]
+        {
+            new Vector3(Random.Range(-75f, -37f), -4.3f, 0),
+            new Vector3(Random.Range(-62f, -22f), Random.Range(-53f, -27f), 0),
+            new Vector3(Random.Range(27f, 57f), -4.3f, 0),
+            new Vector3(Random.Range(17f, 45f), Random.Range(-53f, -25f), 0),
+            new Vector3(Random.Range(-26f, -5f), Random.Range(-73f, -25f), 0),
+            new Vector3(Random.Range(5f, 11f), Random.Range(-64f, -39f), 0),
+        };
+    }
+}

@@ -1,0 +1,105 @@
+using System.Collections;
+using System.Globalization;
+using RunwayRivals.Engine;
+using RunwayRivals.Game.Dressup;
+using RunwayRivals.Game.State;
+
+namespace RunwayRivals.Game.Judging;
+
+/// <summary>The trophy flying into the bar, the stage's fill and the prize popup, then on to the chest.</summary>
+public sealed class TrophyRoad : Behaviour
+{
+    public bool updated;
+    public Image? barLoad;
+
+    /// <summary>(stage, step, hold) of the four stages; only the stage the player is in fills.</summary>
+    public static readonly (int Stage, float Step, float Hold)[] Fills = { (0, 0.5f, 0.5f), (1, 0.125f, 0.25f), (2, 0.1f, 0.2f), (3, 0.08333f, 0.2f) };
+
+    private bool _greatStarted;
+
+    protected override void Start()
+    {
+        int trophies = Prefs.GetInt(PrefKeys.Trophies);
+        int? split = trophies switch { 0 => 2, 2 => 10, 10 => 20, 20 => 32, 32 => 32, _ => null };
+        if (split is { } total)
+            Prefs.WriteAll(batch =>
+            {
+                batch.SetFloat(PrefKeys.TrophyBarL, 0f);
+                if (trophies != 32) batch.SetInt(PrefKeys.SplitTotal, total);
+            });
+
+        ShowBar();
+        if (barLoad != null) barLoad.FillAmount = Prefs.GetFloat(PrefKeys.TrophyBarL);
+    }
+
+    protected override void Update()
+    {
+        if (!updated && SceneObject.Find("TrophyWins") is { } trophy && trophy.GetComponent<Animator>() is { Enabled: true } flight
+            && flight.GetCurrentAnimatorStateInfo(0).NormalizedTime >= 1f)
+        {
+            flight.Enabled = false;
+            if (SceneObject.Find("TrophyBar")?.Child(0, 0) is { } target) trophy.TweenPosition(target.Position, 0.4f);
+            trophy.TweenScale(0.187f, 0.4f);
+            StartRoutine(Trophy());
+            updated = true;
+        }
+    }
+
+    private void ShowBar()
+    {
+        if (barLoad?.SceneObject.Child(0)?.GetComponent<TextLabel>() is { } label)
+            label.Text = Prefs.GetInt(PrefKeys.Trophies).ToString(CultureInfo.InvariantCulture) + "/" + Prefs.GetInt(PrefKeys.SplitTotal).ToString(CultureInfo.InvariantCulture);
+    }
+
+    public IEnumerator Trophy()
+    {
+        yield return Wait.Seconds(0.4f);
+        ShowBar();
+        SceneObject.Find("TrophyP")?.GetComponent<ParticleSystem>()?.Play();
+        foreach (var (stage, step, hold) in Fills) StartRoutine(TrophyBarFill(stage, step, hold));
+        yield return Wait.Seconds(0.5f);
+        if (SceneObject.Find("TrophyWins") is { } trophy) trophy.LocalScale = System.Numerics.Vector3.Zero;
+        SceneObject.Find("TrophyBar")?.TweenLocalPositionX(-888f, 0.5f);
+        SceneObject.Find("YouWin")?.TweenScale(0f, 0.3f).SetEase(Ease.InBack);
+        yield return Wait.Seconds(0.5f);
+        TrophiesCondition();
+    }
+
+    public IEnumerator TrophyBarFill(int stage, float step, float hold)
+    {
+        if (stage != Prefs.GetInt(PrefKeys.Country) || barLoad == null) yield break;
+        barLoad.TweenFill(Prefs.GetFloat(PrefKeys.TrophyBarL) + step, 0.5f);
+        yield return Wait.Seconds(hold);
+        Prefs.SetFloat(PrefKeys.TrophyBarL, barLoad.FillAmount);
+    }
+
+    /// <summary>Pays the prize of this trophy count; a count with no prize goes straight on to the chest.</summary>
+    public void TrophiesCondition()
+    {
+        var row = TrophyPrizes.PayPending(Prefs);
+        if (row == null)
+        {
+            Great();
+            return;
+        }
+        var unlock = SceneObject.Find("Unlock");
+        if (unlock?.GetComponent<Image>() is { } picture) picture.Sprite = Resources.Load<Sprite>("Unlock/" + row.Sprite);
+        unlock?.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
+    }
+
+    /// <summary>The prize popup's button (and the way on when the count earned no prize): the chest opens once.</summary>
+    public void Great()
+    {
+        if (_greatStarted) return;
+        _greatStarted = true;
+        StartRoutine(GreatWait());
+    }
+
+    private IEnumerator GreatWait()
+    {
+        SceneObject.Find("Unlock")?.TweenScale(0f, 0.3f).SetEase(Ease.InBack);
+        yield return Wait.Seconds(0.5f);
+        RewardChest.OpenChest(2);
+        GemDisplay.Show(Prefs.GetInt(PrefKeys.DiamondsBar));
+    }
+}
