@@ -30,7 +30,7 @@ public static class DesktopHost
             Console.Error.WriteLine(noWindow);
             return ExitNoWindow;
         }
-        var phases = Stopwatch.StartNew();
+        long hostMs = Program.SinceMain;
         // finding and rasterising the fonts and probing for a sound device take a while: both run
         // while the window opens
         fonts ??= PrepareFonts();
@@ -49,7 +49,7 @@ public static class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(Math.Max(1, settings.WindowWidth / 4), Math.Max(1, settings.WindowHeight / 4));
 
-        long windowMs = phases.ElapsedMilliseconds;
+        long windowMs = Program.SinceMain;
         log.Info($"window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} (settings ask for {settings.WindowWidth}x{settings.WindowHeight})");
         var audio = sound.Result;
         ctx.Audio.Device = audio;
@@ -57,7 +57,7 @@ public static class DesktopHost
         try
         {
             var prepared = fonts.Result;
-            long fontsMs = phases.ElapsedMilliseconds;
+            long fontsMs = Program.SinceMain;
             using var renderer = new RaylibRenderer(prepared, ctx.Screen.Width, ctx.Screen.Height);
             using var painting = new RaylibGraphicsDevice();
             ctx.Graphics = painting;
@@ -69,7 +69,7 @@ public static class DesktopHost
                 script.ResizeWindow = Raylib.SetWindowSize;
             }
             using var keepAwake = new KeepAwake(X11ScreenSaver.On(display), log);
-            log.Info($"start-up: window open at {windowMs} ms, fonts ready at {fontsMs} ms, renderer at {phases.ElapsedMilliseconds} ms");
+            log.Info($"start-up: since Main, the window began at {hostMs} ms, was open at {windowMs} ms, fonts ready at {fontsMs} ms, renderer at {Program.SinceMain} ms");
             return Loop(ctx, o, renderer, keepAwake, script);
         }
         finally
@@ -93,7 +93,7 @@ public static class DesktopHost
         double last = 0;
         bool presented = false;
         ctx.Scenes.LoadScene(0);
-        ctx.Log.Info($"start-up: first scene built in {clock.ElapsedMilliseconds} ms");
+        ctx.Log.Info($"start-up: first scene built in {clock.ElapsedMilliseconds} ms, at {Program.SinceMain} ms since Main");
 
         while (!Raylib.WindowShouldClose())
         {
@@ -133,7 +133,7 @@ public static class DesktopHost
                 long stamp = Stopwatch.GetTimestamp();
                 using var self = Process.GetCurrentProcess();
                 var startedAt = self.StartTime.ToUniversalTime();
-                ctx.Log.Info($"first frame presented at stamp {stamp}, {(DateTime.UtcNow - startedAt).TotalMilliseconds:0} ms after the process started, cpu {self.TotalProcessorTime.TotalMilliseconds:0} ms");
+                ctx.Log.Info($"first frame presented at stamp {stamp}, {(DateTime.UtcNow - startedAt).TotalMilliseconds:0} ms after the process started ({Program.SinceMain} ms since Main), cpu {self.TotalProcessorTime.TotalMilliseconds:0} ms");
                 last = clock.Elapsed.TotalSeconds;
             }
         }

@@ -139,35 +139,47 @@ public sealed class GpuAgreesWithSoftwareTests
         }
     }
 
-    [WindowFact]
-    public void The_window_renderer_and_the_software_renderer_draw_the_same_frame()
+    /// <summary>The scene, its draw list and the software renderer's picture of it.</summary>
+    private static (GameContext Ctx, DrawList List, byte[] Cpu) SceneDrawnInSoftware()
     {
         var ctx = new GameContext(new GameContextOptions { Seed = 1, RethrowExceptions = true });
         ctx.Scenes.Register("S", Scene);
         ctx.Scenes.LoadScene("S");
         var list = new DrawList();
         new SceneRenderer(GameFonts.Shared).Build(ctx, list);
-
         using var soft = new SoftwareFrameRenderer(GameFonts.Shared);
         using var bitmap = new SKBitmap(new SKImageInfo(1080, 1920, SKColorType.Rgba8888, SKAlphaType.Premul));
         soft.Render(list, bitmap);
-        var cpu = bitmap.Bytes;
+        return (ctx, list, bitmap.Bytes);
+    }
 
+    /// <summary>A hidden window of the given size with a reference-size renderer; returns what <paramref name="draw"/> read back.</summary>
+    private static byte[] InWindow(int width, int height, Func<RaylibRenderer, byte[]> draw)
+    {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(64, 64, "render test");
-        byte[] gpu;
+        Raylib.InitWindow(width, height, "render test");
         try
         {
             Assert.True(Raylib.IsWindowReady(), "no window");
             using var renderer = new RaylibRenderer(GameFonts.Shared, 1080, 1920);
-            renderer.Render(list);
-            gpu = renderer.ReadPixels();
+            return draw(renderer);
         }
         finally
         {
             Raylib.CloseWindow();
         }
+    }
+
+    [WindowFact]
+    public void The_window_renderer_and_the_software_renderer_draw_the_same_frame()
+    {
+        var (_, list, cpu) = SceneDrawnInSoftware();
+        var gpu = InWindow(64, 64, renderer =>
+        {
+            renderer.Render(list);
+            return renderer.ReadPixels();
+        });
 
         double coarse = Pixels.GridDifference(gpu, cpu, 1080, 1920);
         double fine = Pixels.GridDifference(gpu, cpu, 1080, 1920, 216, 384);
@@ -181,33 +193,15 @@ public sealed class GpuAgreesWithSoftwareTests
     [WindowFact]
     public void A_window_renders_the_canvas_at_its_own_size_and_screenshots_come_at_the_reference_size()
     {
-        var ctx = new GameContext(new GameContextOptions { Seed = 1, RethrowExceptions = true });
-        ctx.Scenes.Register("S", Scene);
-        ctx.Scenes.LoadScene("S");
-        var list = new DrawList();
-        new SceneRenderer(GameFonts.Shared).Build(ctx, list);
-        using var soft = new SoftwareFrameRenderer(GameFonts.Shared);
-        using var bitmap = new SKBitmap(new SKImageInfo(1080, 1920, SKColorType.Rgba8888, SKAlphaType.Premul));
-        soft.Render(list, bitmap);
-
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(540, 960, "window-size test");
-        byte[] gpu;
-        try
+        var (ctx, _, cpu) = SceneDrawnInSoftware();
+        var gpu = InWindow(540, 960, renderer =>
         {
-            Assert.True(Raylib.IsWindowReady(), "no window");
-            using var renderer = new RaylibRenderer(GameFonts.Shared, 1080, 1920);
             renderer.RenderFrame(ctx);
             Assert.Equal((540, 960), (renderer.TargetWidth, renderer.TargetHeight));
-            gpu = renderer.ReadPixels();
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+            return renderer.ReadPixels();
+        });
         Assert.Equal(1080 * 1920 * 4, gpu.Length);
-        double coarse = Pixels.GridDifference(gpu, bitmap.Bytes, 1080, 1920);
-        Assert.True(coarse < 0.006, $"renderers differ: {coarse:0.0000} (pictures in {SaveBoth(gpu, bitmap.Bytes)})");
+        double coarse = Pixels.GridDifference(gpu, cpu, 1080, 1920);
+        Assert.True(coarse < 0.006, $"renderers differ: {coarse:0.0000} (pictures in {SaveBoth(gpu, cpu)})");
     }
 }
