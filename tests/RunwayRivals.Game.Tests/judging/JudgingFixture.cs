@@ -90,12 +90,22 @@ internal sealed class JudgingFixture : IDisposable
     /// <summary>The game killed here and started again on the same profile: the hub's first frames.</summary>
     public GameFixture Restart()
     {
-        var entries = G.Prefs.AllEntries().ToList();
+        var carried = Carry(G.Prefs);
         Dispose();
         var next = new GameFixture();
-        foreach (var e in entries)
-            if (e.Value is int i) next.Prefs.SetInt(e.Key, i); else if (e.Value is float f) next.Prefs.SetFloat(e.Key, f); else next.Prefs.SetString(e.Key, (string)e.Value);
+        carried(next.Prefs);
         return next.Load("MainMenu");
+    }
+
+    /// <summary>Everything the profile holds now, to preset the next game's profile with.</summary>
+    public static Action<PrefStore> Carry(PrefStore from)
+    {
+        var entries = from.AllEntries().ToList();
+        return to =>
+        {
+            foreach (var e in entries)
+                if (e.Value is int i) to.SetInt(e.Key, i); else if (e.Value is float f) to.SetFloat(e.Key, f); else to.SetString(e.Key, (string)e.Value);
+        };
     }
 
     private bool _disposed;
