@@ -67,6 +67,7 @@ public static class DesktopHost
                 script.TakeScreenshot = path => { renderer.RenderFrame(ctx); renderer.SaveScreenshot(path); };
                 script.ResizeWindow = Raylib.SetWindowSize;
             }
+            ctx.Platform.Window.ScreenshotTaker = renderer.SaveScreenshot;
             using var keepAwake = new KeepAwake(X11ScreenSaver.On(display), log);
             log.Info($"start-up: window open at {windowMs} ms, fonts ready at {fontsMs} ms, renderer at {phases.ElapsedMilliseconds} ms");
             return Loop(ctx, o, renderer, keepAwake, script);

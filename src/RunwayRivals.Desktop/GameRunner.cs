@@ -82,6 +82,7 @@ public static class GameRunner
     private static int RunHeadless(GameContext ctx, LaunchOptions o, ScriptRunner? script)
     {
         using var host = new HeadlessHost(ctx);
+        ctx.Platform.Window.ScreenshotTaker = path => SoftwareScreenshot.Write(ctx, path);
         var watch = new RunWatch(ctx, o);
         ctx.Scenes.LoadScene(0);
         while (true)

@@ -53,6 +53,7 @@ public static class GameSetup
         ctx.Scenes.Register(SceneNames.Loading, LoadingScene.Build);
         ctx.Scenes.Register(SceneNames.MainMenu, MainMenuScene.Build);
         ctx.Scenes.Register(SceneNames.DressUpMakeUp, DressUpMakeUpScene.Build);
+        DesktopKeys.Install(ctx);
         ctx.Prefs.SavingFailed += () => NoticeToast.Show(ctx, NoticeToast.CannotSave);
         if (options.StartupNotice is { Length: > 0 } notice)
             ctx.Scenes.SceneLoaded += s => { if (s.BuildIndex == 0) NoticeToast.Show(ctx, notice); };

@@ -1,6 +1,7 @@
 using RunwayRivals.Art;
 using System.Numerics;
 using RunwayRivals.Engine;
+using RunwayRivals.Game.Ui;
 
 namespace RunwayRivals.Game.Scenes;
 
@@ -59,6 +60,7 @@ internal static class HubStyle
     {
         var b = UiKit.Button(parent, name, x, y, 100, 100, Load(ctx, ArtPaths.ButtonRound), onClick);
         UiKit.Image(b.SceneObject, name + "Icon", 0, 0, 56, 56, Load(ctx, ArtPaths.IconClose));
+        Keys(parent, dismiss: b);
         return b;
     }
 
@@ -85,7 +87,8 @@ internal static class HubStyle
         UiKit.Image(notice, key + "LockIcon", 0, 290, 140, 140, Load(ctx, ArtPaths.IconLock));
         Title(notice, key + "Title", title, 150, 700, 60);
         Body(notice, key + "Text", text, 0, 10, 660, 150, 40);
-        TextButton(ctx, notice, key + "Ok", "OK", 0, -180, 300, 120, Pink, () => hub.Menu.OkForDecorAndEvent(notice), 56);
+        var ok = TextButton(ctx, notice, key + "Ok", "OK", 0, -180, 300, 120, Pink, () => hub.Menu.OkForDecorAndEvent(notice), 56);
+        Keys(notice, dismiss: ok, confirm: ok);
         Hide(notice);
         return notice;
     }
@@ -108,4 +111,8 @@ internal static class HubStyle
     }
 
     public static void Hide(SceneObject o) => o.LocalScale = Vector3.Zero;
+
+    /// <summary>What Esc and Enter press while this popup or panel is the topmost one shown.</summary>
+    public static DialogKeys Keys(SceneObject dialog, Button? dismiss = null, Button? confirm = null, Graphic? backing = null) =>
+        dialog.AddComponent(new DialogKeys { Dismiss = dismiss, Confirm = confirm, Backing = backing });
 }
