@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using RunwayRivals.Engine;
 using Raylib_cs;
+using RunwayRivals.Desktop.Windowing;
 
 namespace RunwayRivals.Desktop;
 
@@ -35,21 +36,17 @@ public static class DesktopHost
         var fonts = Task.Run(() => PreparedFonts.Prepare(GameFonts.Shared));
         var sound = Task.Run(() => RaylibAudioDevice.Open(log));
         Raylib.SetTraceLogLevel(o.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
-        // the resizable flag only takes before the window exists
         // a fast run must not wait for the display's refresh
-        Raylib.SetConfigFlags(o.Fast ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(settings.WindowWidth, settings.WindowHeight, "Runway Rivals");
-        if (!Raylib.IsWindowReady())
+        var window = DesktopWindow.Open(settings, ctx.Screen.Width, ctx.Screen.Height, vsync: !o.Fast, display, log);
+        if (window == null)
         {
             Console.Error.WriteLine("Could not open a window. Is a display available? (--headless runs without one.)");
             (sound.Result as IDisposable)?.Dispose();
             return ExitNoWindow;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(Math.Max(1, settings.WindowWidth / 4), Math.Max(1, settings.WindowHeight / 4));
-
         long windowMs = phases.ElapsedMilliseconds;
-        log.Info($"window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} (settings ask for {settings.WindowWidth}x{settings.WindowHeight})");
+        Hook(ctx, window);
         var audio = sound.Result;
         ctx.Audio.Device = audio;
         ctx.Platform.UrlOpener = uri => DesktopPlatform.OpenUrl(uri, ctx.Log);
@@ -70,18 +67,30 @@ public static class DesktopHost
             ctx.Platform.Window.ScreenshotTaker = renderer.SaveScreenshot;
             using var keepAwake = new KeepAwake(X11ScreenSaver.On(display), log);
             log.Info($"start-up: window open at {windowMs} ms, fonts ready at {fontsMs} ms, renderer at {phases.ElapsedMilliseconds} ms");
-            return Loop(ctx, o, renderer, keepAwake, script);
+            return Loop(ctx, o, renderer, keepAwake, script, window);
         }
         finally
         {
             ctx.Audio.Device = new SilentAudioDevice();
             ctx.Graphics = new SoftwareGraphicsDevice();
             (audio as IDisposable)?.Dispose();
+            GameSettings.Change(ctx, window.Remembered);
             Raylib.CloseWindow();
         }
     }
 
-    private static int Loop(GameContext ctx, LaunchOptions o, RaylibRenderer renderer, KeepAwake keepAwake, ScriptRunner? script)
+    // the game asks for fullscreen and a size reset through its platform; both are remembered
+    private static void Hook(GameContext ctx, DesktopWindow window)
+    {
+        var w = ctx.Platform.Window;
+        w.StartedFullscreen(window.IsFullscreen);
+        w.FullscreenSetter = window.SetFullscreen;
+        w.SizeResetter = window.ResetSize;
+        w.FullscreenChanged += _ => GameSettings.Change(ctx, window.Remembered);
+        DesktopWindow.SetIcon(ctx.Resources.Load<Sprite>(RunwayRivals.Art.ArtPaths.DefaultAvatar), ctx.Log);
+    }
+
+    private static int Loop(GameContext ctx, LaunchOptions o, RaylibRenderer renderer, KeepAwake keepAwake, ScriptRunner? script, DesktopWindow window)
     {
         var watch = new RunWatch(ctx, o);
         var input = new InputPump();
@@ -115,6 +124,7 @@ public static class DesktopHost
                 verdict = script?.AfterFrame() ?? watch.AfterFrame();
             }
             keepAwake.Update(ctx.Platform.KeepScreenAwake, clock.Elapsed.TotalSeconds);
+            window.Track();
             renderer.RenderFrame(ctx);
             if (verdict is int code)
             {

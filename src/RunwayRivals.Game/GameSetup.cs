@@ -54,6 +54,8 @@ public static class GameSetup
         ctx.Scenes.Register(SceneNames.MainMenu, MainMenuScene.Build);
         ctx.Scenes.Register(SceneNames.DressUpMakeUp, DressUpMakeUpScene.Build);
         DesktopKeys.Install(ctx);
+        ctx.Audio.MusicVolume = (float)options.Settings.MusicVolume;
+        ctx.Audio.SoundVolume = (float)options.Settings.SoundVolume;
         ctx.Prefs.SavingFailed += () => NoticeToast.Show(ctx, NoticeToast.CannotSave);
         if (options.StartupNotice is { Length: > 0 } notice)
             ctx.Scenes.SceneLoaded += s => { if (s.BuildIndex == 0) NoticeToast.Show(ctx, notice); };
