@@ -125,6 +125,7 @@ public static class DesktopHost
             }
             keepAwake.Update(ctx.Platform.KeepScreenAwake, clock.Elapsed.TotalSeconds);
             window.Track();
+            window.ShowCursorFor(ctx.Events.Affordance);
             renderer.RenderFrame(ctx);
             if (verdict is int code)
             {

@@ -112,6 +112,21 @@ internal sealed class DesktopWindow
         };
     }
 
+    private PointerAffordance _cursor;
+
+    /// <summary>A hand over what can be clicked; over what can be dragged the move cursor, the nearest to a grab hand the window system offers.</summary>
+    public void ShowCursorFor(PointerAffordance affordance)
+    {
+        if (affordance == _cursor) return;
+        _cursor = affordance;
+        Raylib.SetMouseCursor(affordance switch
+        {
+            PointerAffordance.Click => MouseCursor.PointingHand,
+            PointerAffordance.Drag => MouseCursor.ResizeAll,
+            _ => MouseCursor.Default,
+        });
+    }
+
     /// <summary>A window icon from the game's own art: the picture scaled into a square.</summary>
     public static unsafe void SetIcon(Sprite? sprite, DiagnosticLog log)
     {

@@ -50,6 +50,7 @@ internal static class HubStyle
     public static Button TextButton(GameContext ctx, SceneObject parent, string name, string caption, float x, float y, float w, float h, Color color, Action? onClick, float fontSize = 44)
     {
         var b = UiKit.Button(parent, name, x, y, w, h, Load(ctx, ButtonPath(color)), onClick);
+        b.PressedSprite = Load(ctx, ButtonPath(color) + "Pressed");
         var label = UiKit.Label(b.SceneObject, name + "Label", caption, 0, 0, w - 30, h - 16, fontSize, Color.White);
         label.Outline = new Color(0, 0, 0, 0.25f);
         return b;
@@ -59,6 +60,7 @@ internal static class HubStyle
     public static Button CloseButton(GameContext ctx, SceneObject parent, string name, float x, float y, Action onClick)
     {
         var b = UiKit.Button(parent, name, x, y, 100, 100, Load(ctx, ArtPaths.ButtonRound), onClick);
+        b.PressedSprite = Load(ctx, ArtPaths.ButtonRoundPressed);
         UiKit.Image(b.SceneObject, name + "Icon", 0, 0, 56, 56, Load(ctx, ArtPaths.IconClose));
         Keys(parent, dismiss: b);
         return b;
