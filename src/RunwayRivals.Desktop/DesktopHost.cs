@@ -86,7 +86,6 @@ public static class DesktopHost
         w.StartedFullscreen(window.IsFullscreen);
         w.FullscreenSetter = window.SetFullscreen;
         w.SizeResetter = window.ResetSize;
-        w.FullscreenChanged += _ => GameSettings.Change(ctx, window.Remembered);
         DesktopWindow.SetIcon(ctx.Resources.Load<Sprite>(RunwayRivals.Art.ArtPaths.DefaultAvatar), ctx.Log);
     }
 

@@ -54,6 +54,8 @@ public static class GameSetup
         ctx.Scenes.Register(SceneNames.MainMenu, MainMenuScene.Build);
         ctx.Scenes.Register(SceneNames.DressUpMakeUp, DressUpMakeUpScene.Build);
         DesktopKeys.Install(ctx);
+        ctx.Platform.Window.StartedFullscreen(options.Settings.Fullscreen);
+        ctx.Platform.Window.FullscreenChanged += on => GameSettings.Change(ctx, s => s with { Fullscreen = on });
         ctx.Audio.MusicVolume = (float)options.Settings.MusicVolume;
         ctx.Audio.SoundVolume = (float)options.Settings.SoundVolume;
         ctx.Prefs.SavingFailed += () => NoticeToast.Show(ctx, NoticeToast.CannotSave);
