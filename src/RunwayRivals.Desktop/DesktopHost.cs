@@ -65,6 +65,12 @@ public static class DesktopHost
                 script.ResizeWindow = Raylib.SetWindowSize;
             }
             ctx.Platform.Window.ScreenshotTaker = renderer.SaveScreenshot;
+            ctx.Platform.Window.LookSaver = (path, look) =>
+            {
+                renderer.RenderFrame(ctx);
+                using var frame = LookFrame.FromPixels(renderer.ReadPixels(), renderer.Width, renderer.Height);
+                LookFrame.Write(frame, look, path);
+            };
             using var keepAwake = new KeepAwake(X11ScreenSaver.On(display), log);
             log.Info($"start-up: window open at {windowMs} ms, fonts ready at {fontsMs} ms, renderer at {phases.ElapsedMilliseconds} ms");
             return Loop(ctx, o, renderer, keepAwake, script, window);

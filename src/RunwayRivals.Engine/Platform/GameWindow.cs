@@ -18,6 +18,9 @@ public sealed class GameWindow
     /// <summary>Writes a PNG of the frame on screen to the path; throws when it cannot.</summary>
     public Action<string>? ScreenshotTaker { get; set; }
 
+    /// <summary>Renders the screen as it stands and writes the picture's part of it, framed and captioned, as a PNG; throws when it cannot.</summary>
+    public Action<string, LookPicture>? LookSaver { get; set; }
+
     /// <summary>Called with the new state whenever fullscreen changes, so it can be remembered.</summary>
     public event Action<bool>? FullscreenChanged;
 

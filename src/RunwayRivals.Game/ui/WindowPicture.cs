@@ -40,7 +40,7 @@ public static class WindowPicture
 
     private static string FreshPath(GameContext ctx, string prefix)
     {
-        var dir = Path.Combine(ctx.DataDirectory ?? ".", Folder);
+        var dir = Path.Combine(ctx.DataDirectory ?? throw new InvalidOperationException("there is no data folder to keep it in"), Folder);
         Directory.CreateDirectory(dir);
         var stamp = ctx.WallClock.GetLocalNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var path = Path.GetFullPath(Path.Combine(dir, $"{prefix}-{stamp}.png"));

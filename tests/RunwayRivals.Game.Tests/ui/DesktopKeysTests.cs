@@ -1,6 +1,7 @@
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Frontend;
 using RunwayRivals.Game.State;
+using RunwayRivals.Game.Tests.Judging;
 using RunwayRivals.Game.Ui;
 
 namespace RunwayRivals.Game.Tests.Ui;
@@ -84,5 +85,60 @@ public sealed class DesktopKeysTests
         g.Find("ProfileClose").GetComponent<Button>()!.Interactable = false;
         g.Key(Key.Escape).Wait(0.6f);
         Assert.Equal("ProfileClose", TopmostDismiss(g));
+    }
+
+    [Fact]
+    public void Esc_leaves_the_reward_chest_alone_until_its_card_is_claimed_then_closes_it()
+    {
+        using var j = JudgingFixture.Judge(10, 30);
+        var g = j.G;
+        g.Host.RunUntil(() => g.FindAny("Chest").GetComponent<Animator>()!.Enabled, 10f, "the losing chest opens");
+        g.Wait(2f);
+        var panel = g.FindAny("ChestPanel").GetComponent<Image>()!;
+        g.Key(Key.Escape).Wait(1f);
+        Assert.True(panel.Enabled);
+        Assert.Equal(0, j.Pref(PrefKeys.DiamondsBar));
+
+        g.Click("DiamondCardFace");
+        g.Host.RunUntil(() => g.FindAny("ChestPanelClose").LocalScale.X >= 1.29f, 10f, "the chest offers its close");
+        g.Key(Key.Escape).Wait(1f);
+        Assert.False(panel.Enabled);
+        Assert.Equal(25, j.Pref(PrefKeys.DiamondsBar));
+    }
+
+    [Fact]
+    public void Esc_does_nothing_while_the_key_chest_must_be_opened_then_collects()
+    {
+        using var j = JudgingFixture.Judge(30, 10, p => { p.SetInt(PrefKeys.Trophies, 4); p.SetInt(PrefKeys.Keys3, 2); });
+        j.PlayOut();
+        var chest = j.G.FindAny("KeyChest");
+        Assert.True(chest.ActiveSelf);
+        int before = j.Pref(PrefKeys.DiamondsBar);
+        j.G.Key(Key.Escape).Wait(0.5f);
+        Assert.True(chest.ActiveSelf);
+        Assert.Equal(before, j.Pref(PrefKeys.DiamondsBar));
+
+        for (int i = 0; i < 3; i++)
+        {
+            j.G.Click("LockCard" + i).Click("LockCard" + i);
+            j.G.Wait(2.5f);
+        }
+        j.G.Key(Key.Escape).Wait(0.5f);
+        Assert.False(chest.ActiveSelf);
+        Assert.Equal(before + 350, j.Pref(PrefKeys.DiamondsBar));
+    }
+
+    [Fact]
+    public void Save_look_without_a_data_folder_says_so_and_writes_nothing()
+    {
+        using var g = new GameFixture();
+        var asked = new List<LookPicture>();
+        g.Context.Platform.Window.LookSaver = (_, look) => asked.Add(look);
+        g.Load("MainMenu");
+        var snapshot = new SceneObject("Snap").AddComponent<LookSnapshot>();
+        snapshot.SavePreview();
+        Assert.Empty(asked);
+        Assert.Null(snapshot.LastSaved);
+        Assert.Contains("could not be saved", g.Text("NoticeText"));
     }
 }

@@ -52,6 +52,12 @@ internal static class RewardChestBuilder
         var home = TextButton(ctx, canvas, "Home", "HOME", 0, -590, 420, 140, Green, parts.DressUp.BackToMainMenu, 60);
         UiKit.Image(home.SceneObject, "HomeIcon", -140, 0, 80, 80, Load(ctx, ArtPaths.IconHome));
         Hide(home.SceneObject);
+        // shown with HOME once the rewards are done
+        var snapshot = canvas.AddComponent<LookSnapshot>();
+        var save = TextButton(ctx, canvas, "SaveStage", "SAVE LOOK", 390, -590, 240, 120, Lilac, snapshot.SaveStage, 34).SceneObject;
+        Hide(save);
+        snapshot.hideWhileTaken.AddRange([home.SceneObject, save]);
+        if (canvas.FindChild("GemsBlack") is { } gems) snapshot.hideWhileTaken.Add(gems);
     }
 
     /// <summary>"KeysPanel" with the three slots of "KeyParent".</summary>
