@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Platform;
 
 /// <summary>
 /// The game's window as the game sees it: fullscreen or not, a size reset, and pictures of what it

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Platform;
 
 /// <summary>
 /// A framed picture of part of the screen: <see cref="Area"/> in reference pixels (origin top-left,

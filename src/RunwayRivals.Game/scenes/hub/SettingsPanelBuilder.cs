@@ -1,0 +1,82 @@
+using RunwayRivals.Art;
+using RunwayRivals.Engine;
+using RunwayRivals.Game.Settings;
+using RunwayRivals.Game.State;
+using static RunwayRivals.Game.Scenes.HubStyle;
+
+namespace RunwayRivals.Game.Scenes.Hub;
+
+/// <summary>The settings panel: three switches named after their keys plus "B", and the outside pages.</summary>
+internal static class SettingsPanelBuilder
+{
+    public static Settings.Settings Build(HubContext hub, Button opener)
+    {
+        var ctx = hub.Ctx;
+        var settings = new SceneObject("Settings", hub.Canvas).AddComponent<Settings.Settings>();
+
+        var screen = Backdrop(hub.Canvas, "SettingBScreen", shown: false);
+        var body = Panel(ctx, screen, "SettingsBody", 0, 0, 900, 1780, PanelWhite, blocks: true);
+        Title(body, "SettingsTitle", "SETTINGS", 790, 600, 64);
+
+        Row(ctx, body, PrefKeys.Sound, "Sound", ArtPaths.IconSound, 640, () => settings.Sound(PrefKeys.Sound));
+        Row(ctx, body, PrefKeys.Music, "Music", ArtPaths.IconMusic, 500, () => settings.Music(PrefKeys.Music));
+        Row(ctx, body, PrefKeys.Vibrate, "Vibration", ArtPaths.IconVibrate, 360, () => settings.Vibration(PrefKeys.Vibrate));
+
+        settings.SoundLevelSlider = Level(ctx, body, "SoundVolume", "Sounds", 235, settings.SoundLevel);
+        settings.MusicLevelSlider = Level(ctx, body, "MusicVolume", "Music", 145, settings.MusicLevel);
+
+        var full = TextButton(ctx, body, "FullscreenButton", "FULLSCREEN", -190, 20, 360, 110, Teal, () => settings.FullscreenButton(), 40);
+        settings.FullscreenCaption = full.SceneObject.GetComponentInChildren<TextLabel>()!;
+        TextButton(ctx, body, "WindowSizeButton", "WINDOW SIZE", 190, 20, 360, 110, Lilac, () => settings.ResetWindowSize(), 40);
+
+        TextButton(ctx, body, "RateUsButton", "RATE US", 0, -120, 560, 110, Pink, () => settings.RateUs(), 46);
+        TextButton(ctx, body, "PrivacyButton", "PRIVACY POLICY", 0, -250, 560, 110, Lilac, () => settings.PrivacyPolicy(), 42);
+        TextButton(ctx, body, "MoreGamesButton", "MORE GAMES", 0, -380, 560, 110, Teal, () => settings.MoreGames(), 46);
+
+        var keys = UiKit.Image(body, "KeysPanel", 0, -640, 800, 340, Load(ctx, ArtPaths.PanelInset));
+        UiKit.Label(keys, "KeysTitle", "KEYS", 0, 130, 700, 60, 40, Berry);
+        Body(keys, "KeysText", KeysText, 0, -30, 740, 260, 30);
+        CloseButton(ctx, body, "SettingClose", 400, 830, () => settings.SettingOffButton());
+
+        Hide(body);
+        settings.SettingBScreen = screen;
+        opener.OnClick.AddListener(() => settings.SettingOnButton());
+        return settings;
+    }
+
+    public const string KeysText =
+        "Esc closes the top panel or popup\nEnter presses its main button\nF11 or Alt+Enter: fullscreen\nF12 saves a picture of the window";
+
+    /// <summary>A level from 0 to 1: a caption and a bar that fills with the value.</summary>
+    private static Slider Level(GameContext ctx, SceneObject body, string name, string caption, float y, Action<float> changed)
+    {
+        UiKit.Label(body, name + "Caption", caption, -270, y, 240, 70, 38, Plum, TextAlignment.Left, bold: false);
+        var track = UiKit.Image(body, name, 110, y, 520, 40, Load(ctx, ArtPaths.BarBack), Color.White, raycast: true);
+        var fill = UiKit.FilledImage(track, name + "Fill", 0, 0, 520, 40, Load(ctx, ArtPaths.BarFill), Color.White, 1f);
+        var slider = track.AddComponent(new Slider { MinValue = 0, MaxValue = 1, FillRect = fill.SceneObject });
+        slider.OnValueChanged.AddListener(v => fill.FillAmount = slider.NormalizedValue);
+        slider.OnValueChanged.AddListener(changed);
+        return slider;
+    }
+
+    /// <summary>A row with its switch: child 0 the knob, whose child 0 shows off and child 1 on.</summary>
+    private static void Row(GameContext ctx, SceneObject body, string key, string caption, string iconPath, float y, Action onClick)
+    {
+        var row = UiKit.Image(body, key + "Row", 0, y, 760, 130, Load(ctx, ArtPaths.PanelInset));
+        UiKit.Image(row, key + "Icon", -310, 0, 86, 86, Load(ctx, iconPath));
+        UiKit.Label(row, key + "Caption", caption, -90, 0, 340, 90, 46, Plum, TextAlignment.Left);
+
+        // the track says ON or OFF on the side the knob leaves free
+        var onTrack = Load(ctx, ArtPaths.ToggleOn);
+        var track = UiKit.Button(row, key + "B", 250, 0, 200, 96, onTrack, onClick).SceneObject;
+        var knob = UiKit.Node(track, key + "Knob", 45, 0, 84, 84);
+        var knobSprite = Load(ctx, ArtPaths.ToggleKnob);
+        var off = UiKit.Image(knob, key + "KnobOff", 0, 0, 84, 84, knobSprite, Color.Hex("#E4DCE1"));
+        var on = UiKit.Image(knob, key + "KnobOn", 0, 0, 84, 84, knobSprite);
+        off.GetComponent<Image>()!.Enabled = false;
+        track.AddComponent(new SwitchTrack
+        {
+            track = track.GetComponent<Image>()!, knobOn = on.GetComponent<Image>()!, onSprite = onTrack, offSprite = Load(ctx, ArtPaths.ToggleOff),
+        });
+    }
+}
