@@ -100,14 +100,23 @@ public sealed class KeyChest : Behaviour
     }
 
     private string? _instructions;
+    private Color _instructionsColor;
     private Routine? _hint;
+
+    // the berry of the game's titles, so the hint reads as news rather than the usual line
+    private static readonly Color HintColor = Color.Hex("#C2407E");
 
     public void ShowHint(string text)
     {
         if (hintText == null) return;
-        _instructions ??= hintText.Text;
+        if (_instructions == null)
+        {
+            _instructions = hintText.Text;
+            _instructionsColor = hintText.Color;
+        }
         StopRoutine(_hint);
         hintText.Text = text;
+        hintText.Color = HintColor;
         hintText.SceneObject.LocalScale = new Vector3(0.85f, 0.85f, 1f);
         hintText.SceneObject.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
         _hint = StartRoutine(RestoreInstructions());
@@ -116,7 +125,9 @@ public sealed class KeyChest : Behaviour
     private IEnumerator RestoreInstructions()
     {
         yield return Wait.Seconds(HintSeconds);
-        if (hintText != null) hintText.Text = _instructions ?? "";
+        if (hintText == null) yield break;
+        hintText.Text = _instructions ?? "";
+        hintText.Color = _instructionsColor;
     }
 
     private IEnumerator ChestAnimationAndOpenWait(SceneObject Lock)
