@@ -3,6 +3,7 @@ using RunwayRivals.Art;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Dressup;
 using RunwayRivals.Game.Judging;
+using RunwayRivals.Game.Ui;
 using static RunwayRivals.Game.Scenes.HubStyle;
 
 namespace RunwayRivals.Game.Scenes.Battle;
@@ -34,6 +35,8 @@ internal static class KeyChestBuilder
         close.Interactable = false;
         // still heard while COLLECT is shut, so the press can say why
         close.SceneObject.AddComponent(new EventTrigger()).On(EventTriggerType.PointerClick).AddListener(_ => keyChest.CollectPressed());
+        // Esc collects, but only once the button may be pressed
+        Keys(panel, dismiss: close, confirm: close);
         chest.SetActive(false);
 
         keyChest.Chest = chest;
