@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using RunwayRivals.Engine;
 using Raylib_cs;
+using RunwayRivals.Desktop.Windowing;
 
 namespace RunwayRivals.Desktop;
 
@@ -20,7 +21,8 @@ public static class DesktopHost
     /// <param name="settings">the window's first size comes from here</param>
     /// <param name="script">when given: call <c>script.Feed(input)</c> before each frame and end with
     /// <c>script.AfterFrame()</c>'s code once it is not null</param>
-    public static int Run(GameContext ctx, LaunchOptions o, GameSettings settings, ScriptRunner? script = null)
+    /// <param name="fonts">the fonts being prepared since the process started, if they are</param>
+    public static int Run(GameContext ctx, LaunchOptions o, GameSettings settings, ScriptRunner? script = null, Task<PreparedFonts>? fonts = null)
     {
         var log = ctx.Log;
         if (DisplayCheck.WhyNoWindow(out var display) is { } noWindow)
@@ -29,34 +31,30 @@ public static class DesktopHost
             Console.Error.WriteLine(noWindow);
             return ExitNoWindow;
         }
-        var phases = Stopwatch.StartNew();
+        long hostMs = Program.SinceMain;
         // finding and rasterising the fonts and probing for a sound device take a while: both run
         // while the window opens
-        var fonts = Task.Run(() => PreparedFonts.Prepare(GameFonts.Shared));
+        fonts ??= PrepareFonts();
         var sound = Task.Run(() => RaylibAudioDevice.Open(log));
         Raylib.SetTraceLogLevel(o.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
-        // the resizable flag only takes before the window exists
         // a fast run must not wait for the display's refresh
-        Raylib.SetConfigFlags(o.Fast ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(settings.WindowWidth, settings.WindowHeight, "Runway Rivals");
-        if (!Raylib.IsWindowReady())
+        var window = DesktopWindow.Open(settings, ctx.Screen.Width, ctx.Screen.Height, vsync: !o.Fast, display, log);
+        if (window == null)
         {
             Console.Error.WriteLine("Could not open a window. Is a display available? (--headless runs without one.)");
             (sound.Result as IDisposable)?.Dispose();
             return ExitNoWindow;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(Math.Max(1, settings.WindowWidth / 4), Math.Max(1, settings.WindowHeight / 4));
-
-        long windowMs = phases.ElapsedMilliseconds;
-        log.Info($"window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} (settings ask for {settings.WindowWidth}x{settings.WindowHeight})");
+        long windowMs = Program.SinceMain;
+        Hook(ctx, window);
         var audio = sound.Result;
         ctx.Audio.Device = audio;
         ctx.Platform.UrlOpener = uri => DesktopPlatform.OpenUrl(uri, ctx.Log);
         try
         {
             var prepared = fonts.Result;
-            long fontsMs = phases.ElapsedMilliseconds;
+            long fontsMs = Program.SinceMain;
             using var renderer = new RaylibRenderer(prepared, ctx.Screen.Width, ctx.Screen.Height);
             using var painting = new RaylibGraphicsDevice();
             ctx.Graphics = painting;
@@ -67,29 +65,53 @@ public static class DesktopHost
                 script.TakeScreenshot = path => { renderer.RenderFrame(ctx); renderer.SaveScreenshot(path); };
                 script.ResizeWindow = Raylib.SetWindowSize;
             }
+            ctx.Platform.Window.ScreenshotTaker = renderer.SaveScreenshot;
+            ctx.Platform.Window.LookSaver = (path, look) =>
+            {
+                renderer.RenderFrame(ctx);
+                using var frame = LookFrame.FromPixels(renderer.ReadPixels(), renderer.Width, renderer.Height);
+                LookFrame.Write(frame, look, path);
+            };
             using var keepAwake = new KeepAwake(X11ScreenSaver.On(display), log);
-            log.Info($"start-up: window open at {windowMs} ms, fonts ready at {fontsMs} ms, renderer at {phases.ElapsedMilliseconds} ms");
-            return Loop(ctx, o, renderer, keepAwake, script);
+            log.Info($"start-up: since Main, the window began at {hostMs} ms, was open at {windowMs} ms, fonts ready at {fontsMs} ms, renderer at {Program.SinceMain} ms");
+            return Loop(ctx, o, renderer, keepAwake, script, window);
         }
         finally
         {
             ctx.Audio.Device = new SilentAudioDevice();
             ctx.Graphics = new SoftwareGraphicsDevice();
             (audio as IDisposable)?.Dispose();
+            GameSettings.Change(ctx, window.Remembered);
+            window.Grab.Dispose();
             Raylib.CloseWindow();
         }
     }
 
-    private static int Loop(GameContext ctx, LaunchOptions o, RaylibRenderer renderer, KeepAwake keepAwake, ScriptRunner? script)
+    // the game asks for fullscreen and a size reset through its platform; both are remembered
+    private static void Hook(GameContext ctx, DesktopWindow window)
+    {
+        var w = ctx.Platform.Window;
+        w.StartedFullscreen(window.IsFullscreen);
+        w.FullscreenSetter = window.SetFullscreen;
+        w.SizeResetter = window.ResetSize;
+        DesktopWindow.SetIcon(ctx.Resources.Load<Sprite>(RunwayRivals.Art.ArtPaths.DefaultAvatar), ctx.Log);
+        window.Grab.Load(ctx.Resources.Load<Sprite>(RunwayRivals.Art.ArtPaths.CursorGrab));
+    }
+
+    /// <summary>Finds the font files and makes the first screens' glyphs on a worker.</summary>
+    public static Task<PreparedFonts> PrepareFonts() => Task.Run(() => PreparedFonts.Prepare(GameFonts.Shared));
+
+    private static int Loop(GameContext ctx, LaunchOptions o, RaylibRenderer renderer, KeepAwake keepAwake, ScriptRunner? script, DesktopWindow window)
     {
         var watch = new RunWatch(ctx, o);
+        Action drawCursor = window.DrawCursor;
         var input = new InputPump();
         var pacer = new FramePacer(ctx.Clock.FrameLength);
         var clock = Stopwatch.StartNew();
         double last = 0;
         bool presented = false;
         ctx.Scenes.LoadScene(0);
-        ctx.Log.Info($"start-up: first scene built in {clock.ElapsedMilliseconds} ms");
+        ctx.Log.Info($"start-up: first scene built in {clock.ElapsedMilliseconds} ms, at {Program.SinceMain} ms since Main");
 
         while (!Raylib.WindowShouldClose())
         {
@@ -114,20 +136,24 @@ public static class DesktopHost
                 verdict = script?.AfterFrame() ?? watch.AfterFrame();
             }
             keepAwake.Update(ctx.Platform.KeepScreenAwake, clock.Elapsed.TotalSeconds);
+            window.Track();
+            window.ShowCursorFor(ctx.Events.Affordance);
             renderer.RenderFrame(ctx);
             if (verdict is int code)
             {
                 if (script?.WindowClosed == true) ctx.Log.Info("window closed");
                 if (o.Screenshot != null) renderer.SaveScreenshot(o.Screenshot);
-                renderer.Present(box, Bars);
+                renderer.Present(box, Bars, drawCursor);
                 return code;
             }
-            renderer.Present(box, Bars);
+            renderer.Present(box, Bars, drawCursor);
             if (!presented)
             {
                 presented = true;
-                var startedAt = Process.GetCurrentProcess().StartTime.ToUniversalTime();
-                ctx.Log.Info($"first frame presented at stamp {Stopwatch.GetTimestamp()}, {(DateTime.UtcNow - startedAt).TotalMilliseconds:0} ms after the process started");
+                long stamp = Stopwatch.GetTimestamp();
+                using var self = Process.GetCurrentProcess();
+                var startedAt = self.StartTime.ToUniversalTime();
+                ctx.Log.Info($"first frame presented at stamp {stamp}, {(DateTime.UtcNow - startedAt).TotalMilliseconds:0} ms after the process started ({Program.SinceMain} ms since Main), cpu {self.TotalProcessorTime.TotalMilliseconds:0} ms");
                 last = clock.Elapsed.TotalSeconds;
             }
         }
