@@ -18,6 +18,7 @@ public static class GameRunner
         {
             try { script = Script.Load(o.Script); }
             catch (ScriptParseException e) { error.WriteLine(e.Message); return 1; }
+            catch (InvalidDataException e) { error.WriteLine(e.Message); return 2; }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 throw new CommandLineException($"The script {o.Script} cannot be read: {e.Message}");

@@ -77,6 +77,7 @@ public sealed class ScriptRunner
             switch (s.Kind)
             {
                 case ScriptStepKind.Click:
+                case ScriptStepKind.ClickThrough:
                     _held = _phase == 0;
                     _pointer = _from;
                     break;
@@ -122,7 +123,7 @@ public sealed class ScriptRunner
             {
                 ScriptStepKind.Wait => _ctx.Clock.TimePrecise >= _until - 1e-6,
                 ScriptStepKind.WaitScene or ScriptStepKind.WaitActive or ScriptStepKind.WaitInactive or ScriptStepKind.LoadScene => WaitOver(s),
-                ScriptStepKind.Click => ++_phase >= 2,
+                ScriptStepKind.Click or ScriptStepKind.ClickThrough => ++_phase >= 2,
                 ScriptStepKind.Drag or ScriptStepKind.DragTo => ++_phase > _moveFrames + 1,
                 ScriptStepKind.Move => ++_phase >= _moveFrames,
                 _ => true,
@@ -243,6 +244,7 @@ public sealed class ScriptRunner
                 return ObjectLocator.Find(_ctx.Scenes, s.Name).Matches.Count == 0;
 
             case ScriptStepKind.Click:
+            case ScriptStepKind.ClickThrough:
             case ScriptStepKind.Press:
             case ScriptStepKind.Drag:
             case ScriptStepKind.DragTo:
@@ -252,7 +254,8 @@ public sealed class ScriptRunner
                 if (obj == null) return true;
                 _from = ScreenPoint.Of(_ctx, obj);
                 if (!ScreenPoint.IsOnScreen(_ctx, _from)) return Fail(s, $"\"{s.Name}\" is off screen at {Show(_from)}");
-                NoteWhereThePressLands(s, obj);
+                if (WhereThePressLands(s, obj) is { } elsewhere && s.Kind == ScriptStepKind.Click)
+                    return Fail(s, $"{elsewhere} (click-through presses there all the same)");
                 if (s.Kind == ScriptStepKind.Drag) _to = ScreenPoint.Offset(_ctx, obj, s.Delta);
                 else if (s.Kind == ScriptStepKind.DragTo)
                 {
@@ -274,7 +277,13 @@ public sealed class ScriptRunner
                 return false;
             }
 
-            default: // release, key, type: one frame each
+            case ScriptStepKind.Type:
+                // typed text with nowhere to go would vanish and the run would pass
+                if (_ctx.Events.CurrentSelected is not { IsDestroyed: false } sel || sel.GetComponent<InputField>() is not { IsFocused: true })
+                    return Fail(s, "no text field has the focus; click one first");
+                return false;
+
+            default: // release, key: one frame each
                 return false;
         }
     }
@@ -369,15 +378,18 @@ public sealed class ScriptRunner
             ?? o.GetComponentInChildren<TextMesh>()?.Text;
     }
 
-    // a press that lands elsewhere is what a player would get too; the log says so for whoever debugs the script
-    private void NoteWhereThePressLands(ScriptStep s, SceneObject obj)
+    // a press that lands elsewhere is what a player would get too; a click must say so (click-through),
+    // since a silent miss once changed a look and still passed. Other presses only note it in the log.
+    private string? WhereThePressLands(ScriptStep s, SceneObject obj)
     {
         var hit = _ctx.Events.Raycast(_from);
         bool onIt = false;
         for (var x = hit; x != null; x = x.Parent) if (x == obj) onIt = true;
         for (var x = obj; x != null && !onIt; x = x.Parent) if (x == hit) onIt = true;
-        if (!onIt)
-            _ctx.Log.Info($"script: line {s.Line}: a press at {Show(_from)} lands on {(hit == null ? "nothing" : ObjectLocator.PathOf(hit))}, not on {ObjectLocator.PathOf(obj)}");
+        if (onIt) return null;
+        var where = $"a press at {Show(_from)} lands on {(hit == null ? "nothing" : ObjectLocator.PathOf(hit))}, not on {ObjectLocator.PathOf(obj)}";
+        if (s.Kind != ScriptStepKind.Click) _ctx.Log.Info($"script: line {s.Line}: {where}");
+        return where;
     }
 
     // names of every object present when a step began or a scene loaded, so "inactive" checks can tell a
