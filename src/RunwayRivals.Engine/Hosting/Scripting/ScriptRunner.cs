@@ -180,14 +180,12 @@ public sealed class ScriptRunner
             case ScriptStepKind.SetNow:
             case ScriptStepKind.AdvanceNow:
                 if (_ctx.WallClock is not IAdjustableClock game) return Fail(s, "the game runs on the system's clock here, which a script does not move");
-                Move(game, s);
-                return true;
+                return Move(game, s);
 
             case ScriptStepKind.SetServerNow:
             case ScriptStepKind.AdvanceServerNow:
                 if (_ctx.ServerClock is not { } server) return Fail(s, "the time service is an outside host; its clock is not the game's to move");
-                Move(server, s);
-                return true;
+                return Move(server, s);
 
             case ScriptStepKind.Screenshot:
                 return Screenshot(s);
@@ -310,12 +308,17 @@ public sealed class ScriptRunner
         return Fail(s, $"gave up after {limit} s; {found}");
     }
 
-    private void Move(IAdjustableClock clock, ScriptStep s)
+    private bool Move(IAdjustableClock clock, ScriptStep s)
     {
-        if (s.Kind is ScriptStepKind.SetNow or ScriptStepKind.SetServerNow) clock.Set(s.Moment);
+        bool set = s.Kind is ScriptStepKind.SetNow or ScriptStepKind.SetServerNow;
+        var to = set ? s.Moment : WallClockRange.Moved(clock.LocalNow, s.Span);
+        if (to is not { } moment || !WallClockRange.Contains(moment))
+            return Fail(s, $"the clock would {(set ? "be set" : "move")} outside the moments it runs through ({WallClockRange.Describe()})");
+        if (set) clock.Set(moment);
         else clock.Advance(s.Span);
         var which = s.Kind is ScriptStepKind.SetNow or ScriptStepKind.AdvanceNow ? "game clock" : "time service clock";
         _ctx.Log.Info($"script: {which} now {clock.LocalNow.ToString(WallClockText.MomentFormat, CultureInfo.InvariantCulture)}");
+        return true;
     }
 
     private bool SceneReached(string name) => _ctx.Scenes.Active.Name == name && _sceneThatRanAFrame == _ctx.Scenes.Active;
