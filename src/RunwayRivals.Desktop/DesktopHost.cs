@@ -20,7 +20,8 @@ public static class DesktopHost
     /// <param name="settings">the window's first size comes from here</param>
     /// <param name="script">when given: call <c>script.Feed(input)</c> before each frame and end with
     /// <c>script.AfterFrame()</c>'s code once it is not null</param>
-    public static int Run(GameContext ctx, LaunchOptions o, GameSettings settings, ScriptRunner? script = null)
+    /// <param name="signals">when given: a signal it reports closes the window as its close button does</param>
+    public static int Run(GameContext ctx, LaunchOptions o, GameSettings settings, ScriptRunner? script = null, QuitSignals? signals = null)
     {
         var log = ctx.Log;
         if (DisplayCheck.WhyNoWindow(out var display) is { } noWindow)
@@ -65,7 +66,7 @@ public static class DesktopHost
             if (script != null) script.TakeScreenshot = path => { renderer.RenderFrame(ctx); renderer.SaveScreenshot(path); };
             using var keepAwake = new KeepAwake(X11ScreenSaver.On(display), log);
             log.Info($"start-up: window open at {windowMs} ms, fonts ready at {fontsMs} ms, renderer at {phases.ElapsedMilliseconds} ms");
-            return Loop(ctx, o, renderer, keepAwake, script);
+            return Loop(ctx, o, renderer, keepAwake, script, signals);
         }
         finally
         {
@@ -76,7 +77,7 @@ public static class DesktopHost
         }
     }
 
-    private static int Loop(GameContext ctx, LaunchOptions o, RaylibRenderer renderer, KeepAwake keepAwake, ScriptRunner? script)
+    private static int Loop(GameContext ctx, LaunchOptions o, RaylibRenderer renderer, KeepAwake keepAwake, ScriptRunner? script, QuitSignals? signals)
     {
         var watch = new RunWatch(ctx, o);
         var input = new InputPump();
@@ -89,6 +90,7 @@ public static class DesktopHost
 
         while (!Raylib.WindowShouldClose())
         {
+            if (signals?.ExitCode is int quit) return quit;
             double now = clock.Elapsed.TotalSeconds;
             int frames = !presented ? 1 : o.Fast ? FastFramesPerPresent : pacer.Advance(now - last);
             last = now;

@@ -12,10 +12,12 @@ namespace RunwayRivals.Desktop;
 internal sealed class EmbeddedServices : IDisposable
 {
     private readonly LoopbackServiceHost _host;
+    private readonly DiagnosticLog _log;
 
-    private EmbeddedServices(LoopbackServiceHost host, Uri address, OffsetClock timeClock)
+    private EmbeddedServices(LoopbackServiceHost host, Uri address, OffsetClock timeClock, DiagnosticLog log)
     {
         _host = host;
+        _log = log;
         Address = address;
         TimeClock = timeClock;
     }
@@ -35,7 +37,7 @@ internal sealed class EmbeddedServices : IDisposable
             host = new LoopbackServiceHost(ServiceModules.All(dataFolder, clock));
             var address = host.StartAsync().GetAwaiter().GetResult();
             log.Info($"services: embedded services on {address}");
-            return new EmbeddedServices(host, address, clock);
+            return new EmbeddedServices(host, address, clock, log);
         }
         catch (Exception e) when (e is IOException or InvalidOperationException or System.Net.Sockets.SocketException)
         {
@@ -45,5 +47,9 @@ internal sealed class EmbeddedServices : IDisposable
         }
     }
 
-    public void Dispose() => _host.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    public void Dispose()
+    {
+        _host.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        _log.Info("services: stopped");
+    }
 }

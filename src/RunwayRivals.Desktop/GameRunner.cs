@@ -24,6 +24,8 @@ public static class GameRunner
                 throw new CommandLineException($"The script {o.Script} cannot be read: {e.Message}");
             }
         }
+        // from here on a kill asks the loop to close, so the profile, the lock and the services are let go as on a window close
+        using var signals = new QuitSignals();
         var folder = DataFolder.Resolve(o.DataDir);
         // before anything reads the profile: a second game on this folder would keep its own copy
         using var hold = DataFolderLock.Take(folder.Root);
@@ -68,7 +70,9 @@ public static class GameRunner
             };
             runner.Start();
         }
-        return o.Headless ? RunHeadless(ctx, o, runner) : DesktopHost.Run(ctx, o, settings, runner);
+        int code = o.Headless ? RunHeadless(ctx, o, runner, signals) : DesktopHost.Run(ctx, o, settings, runner, signals);
+        if (signals.Signal is { } signal) log.Info($"{signal} received: closed as the window does, exit code {code}");
+        return code;
     }
 
     /// <summary>Headless and fast runs keep a virtual wall clock that moves with their frames; the window follows the system's, from --now if given.</summary>
@@ -80,13 +84,14 @@ public static class GameRunner
         return clock;
     }
 
-    private static int RunHeadless(GameContext ctx, LaunchOptions o, ScriptRunner? script)
+    private static int RunHeadless(GameContext ctx, LaunchOptions o, ScriptRunner? script, QuitSignals signals)
     {
         using var host = new HeadlessHost(ctx);
         var watch = new RunWatch(ctx, o);
         ctx.Scenes.LoadScene(0);
         while (true)
         {
+            if (signals.ExitCode is int quit) return quit;
             watch.BeforeFrame();
             script?.Feed(host.Input);
             host.Step();
