@@ -10,7 +10,7 @@ public sealed class StandAloneServiceTests
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
 
     [Fact]
-    public void A_port_already_taken_is_one_line_naming_it_and_a_nonzero_exit()
+    public async Task A_port_already_taken_is_one_line_naming_it_and_a_nonzero_exit()
     {
         using var taken = new TcpListener(IPAddress.Loopback, 0);
         taken.Start();
@@ -21,7 +21,7 @@ public sealed class StandAloneServiceTests
         var err = p.StandardError.ReadToEndAsync();
         Assert.True(p.WaitForExit(Limit), "the service kept running on a taken port");
         Assert.Equal(1, p.ExitCode);
-        Assert.Equal($"Port {port} on 127.0.0.1 is already in use; choose another with --port N (0 picks a free one).", err.Result.Trim());
+        Assert.Equal($"Port {port} on 127.0.0.1 is already in use; choose another with --port N (0 picks a free one).", (await err).Trim());
     }
 
     [Theory]
