@@ -1,4 +1,5 @@
 using RunwayRivals.Engine;
+using RunwayRivals.Game.Ads;
 using RunwayRivals.Services;
 
 namespace RunwayRivals.Desktop;
@@ -34,7 +35,7 @@ internal sealed class EmbeddedServices : IDisposable
         try
         {
             var clock = new OffsetClock(TimeProvider.System);
-            host = new LoopbackServiceHost(ServiceModules.All(dataFolder, clock));
+            host = new LoopbackServiceHost(ServiceModules.All(dataFolder, clock, ShippedAdConfiguration(log)));
             var address = host.StartAsync().GetAwaiter().GetResult();
             log.Info($"services: embedded services on {address}");
             return new EmbeddedServices(host, address, clock, log);
@@ -43,6 +44,17 @@ internal sealed class EmbeddedServices : IDisposable
         {
             log.Warn($"services: the embedded services could not start ({e.Message}); the game plays offline");
             host?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            return null;
+        }
+    }
+
+    // the game's own id is answered with the plan it ships, so a first start finds a configuration
+    private static byte[]? ShippedAdConfiguration(DiagnosticLog log)
+    {
+        try { return AdConfiguration.ShippedDocument(); }
+        catch (InvalidOperationException e)
+        {
+            log.Warn($"services: {e.Message}; the ad-configuration server answers only from its folder");
             return null;
         }
     }

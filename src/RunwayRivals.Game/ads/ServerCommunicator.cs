@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using RunwayRivals.Engine;
+using RunwayRivals.Game.State;
 
 namespace RunwayRivals.Game.Ads;
 
@@ -15,15 +16,16 @@ public static class ServerCommunicator
     public const string PushPath = "api/push-app-data.php";
 
     /// <summary>The server's base address for the running game, or null when there is none.</summary>
-    public static Uri? BaseAddress
+    public static Uri? BaseAddress => ResolveAddress(out _);
+
+    // an outside server is asked over https only, as the time service is; plain http stays on loopback
+    private static Uri? ResolveAddress(out string? problem)
     {
-        get
-        {
-            var ctx = GameContext.Current;
-            var outside = ctx?.TryService<GameSettings>()?.AdConfigServerBaseAddress;
-            if (!string.IsNullOrEmpty(outside) && Uri.TryCreate(outside, UriKind.Absolute, out var uri)) return uri;
-            return ctx?.TryService<GameSetupOptions>()?.EmbeddedServicesAddress;
-        }
+        var ctx = GameContext.Current;
+        var options = ctx?.TryService<GameSetupOptions>();
+        var settings = ctx?.TryService<GameSettings>() ?? options?.Settings;
+        return ServiceAddress.Resolve(settings?.AdConfigServerBaseAddress, "adConfigServerBaseAddress", options?.EmbeddedServicesAddress,
+            "ad-configuration server", "the ad configuration", out problem);
     }
 
     private static DiagnosticLog? Log => GameContext.Current?.Log;
@@ -31,13 +33,13 @@ public static class ServerCommunicator
     /// <summary>The configuration for a bundle id and platform, or the empty string when none arrives.</summary>
     public static string GetNetworkIdsJson(string bundleId, string platform)
     {
-        if (BaseAddress is not { } server)
+        if (ResolveAddress(out var problem) is not { } server)
         {
-            Log?.Log("ERROR: Couldn't download the json. No ad-configuration server is set");
+            Log?.Log("ERROR: Couldn't download the json. " + problem);
             return "";
         }
         // escaped: an id with '&' or '#' in it would otherwise change what is asked for
-        var url = new Uri(server, FetchPath + "?b_id=" + Uri.EscapeDataString(bundleId ?? "") + "&platform=" + Uri.EscapeDataString(platform ?? "")).AbsoluteUri;
+        var url = ServiceAddress.PathUnder(server, FetchPath) + "?b_id=" + Uri.EscapeDataString(bundleId ?? "") + "&platform=" + Uri.EscapeDataString(platform ?? "");
         var timeout = TimeSpan.FromSeconds(SERVER_REQUEST_TIME_OUT);
         var request = WebRequest.Get(url, timeout);
         var clock = Stopwatch.StartNew();
@@ -62,8 +64,8 @@ public static class ServerCommunicator
     /// <summary>Posts the form field "data"; the server's answer is returned and logged. A failed push throws.</summary>
     public static string SyncAppWithServer(string appDataJson)
     {
-        var server = BaseAddress ?? throw new InvalidOperationException("no ad-configuration server is set");
-        var request = WebRequest.PostForm(new Uri(server, PushPath).AbsoluteUri, [new("data", appDataJson)], TimeSpan.FromSeconds(10));
+        var server = ResolveAddress(out var problem) ?? throw new InvalidOperationException(problem);
+        var request = WebRequest.PostForm(ServiceAddress.PathUnder(server, PushPath), [new("data", appDataJson)], TimeSpan.FromSeconds(10));
         while (!request.IsDone) Thread.Sleep(2);
         if (request.Error != null) throw new IOException($"the push to the ad-configuration server failed: {request.Error} {request.Text}".Trim());
         Log?.Log(request.Text);

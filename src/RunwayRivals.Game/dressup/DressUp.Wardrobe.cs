@@ -59,10 +59,10 @@ public sealed partial class DressUp
                 if (child.GetComponent<SpriteRenderer>() is { } r) r.Enabled = false;
         }
         SetScore(item, 0);
-        if (item.Name == "NecklaceC" && TaskFlag == 1)
+        if (item.Name == "NecklaceC" && DressUpTaskFlag == 1)
         {
             PlayerPrefAdd.GetPlayerPref(Prefs, PrefKeys.Necklacecurrent, "-", 1);
-            TaskFlag = 0;
+            DressUpTaskFlag = 0;
         }
     }
 
@@ -90,10 +90,10 @@ public sealed partial class DressUp
 
         if (item.Name == "DressC") dressName = nameO;
         SetScore(item, button.Tag == AdItemTag ? Random.Range(7, 9) : 5);
-        if (item.Name == "NecklaceC" && TaskFlag == 0)
+        if (item.Name == "NecklaceC" && DressUpTaskFlag == 0)
         {
             PlayerPrefAdd.GetPlayerPref(Prefs, PrefKeys.Necklacecurrent, "+", 1);
-            TaskFlag = 1;
+            DressUpTaskFlag = 1;
         }
     }
 
@@ -111,13 +111,6 @@ public sealed partial class DressUp
     {
         var source = SceneObject.Find(name)?.GetComponent<AudioSource>();
         if (source != null) Invoke(source.Play, 0.1f);
-    }
-
-    /// <summary>The necklace's daily-task flag: the tab opened last decides the slot.</summary>
-    private int TaskFlag
-    {
-        get => indexTask >= 0 && indexTask < HelperForDPanel.Length ? HelperForDPanel[indexTask] : 0;
-        set { if (indexTask >= 0 && indexTask < HelperForDPanel.Length) HelperForDPanel[indexTask] = value; }
     }
 
     private void SetScore(SceneObject item, int score)

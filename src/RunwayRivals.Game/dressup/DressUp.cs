@@ -52,6 +52,12 @@ public sealed partial class DressUp : Behaviour
 
     private sealed class SharedIndex { public int Value; }
 
+    /// <summary>
+    /// Sibling index of the tab opened last in each bar. The task flags of a bar go by its own index:
+    /// a tab opened in the other bar must not move them to another slot.
+    /// </summary>
+    public int DressUpTabIndex, MakeUpTabIndex;
+
     /// <summary>Sibling index of the tab opened last, in either bar.</summary>
     public static int indexTask
     {

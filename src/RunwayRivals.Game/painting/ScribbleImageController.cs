@@ -105,12 +105,10 @@ public sealed class ScribbleImageController : Behaviour
         SceneObject.Find("ToolBar")?.TweenLocalPositionX(DressUp.ToolBarHiddenX, 0.3f);
         SceneObject.Find(SoundPaths.Button)?.GetComponent<AudioSource>()?.Play();
         SetScore(0);
-        var battle = DressUp.Get();
-        int panel = DressUp.indexTask;
-        if (battle != null && (uint)panel < (uint)battle.HelperForMPanel.Length && battle.HelperForMPanel[panel] == 1)
+        if (DressUp.Get() is { MakeUpTaskFlag: 1 } battle)
         {
             PlayerPrefAdd.GetPlayerPref(Prefs, (SceneObject.Parent?.Name ?? "") + "current", "-", 1);
-            battle.HelperForMPanel[panel] = 0;
+            battle.MakeUpTaskFlag = 0;
         }
     }
 

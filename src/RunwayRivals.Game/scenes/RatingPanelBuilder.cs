@@ -39,9 +39,8 @@ public static class RatingPanelBuilder
 
         var starSprite = Load(ctx, ArtPaths.IconStarEmpty);
         var litSprite = Load(ctx, ArtPaths.IconStar);
-        // a soft glow behind the row, part of the panel's look (not one of the stars)
-        UiKit.Image(content, "RateGlow", 0, -60, 700, 170, Load(ctx, ArtPaths.Glow), Gold.WithAlpha(0.35f));
-        // the star list is the five lit pictures: a choice lights every entry but the last
+        // a soft glow behind the row, always lit
+        var glow = UiKit.Image(content, "RateGlow", 0, -60, 700, 170, Load(ctx, ArtPaths.Glow), Gold.WithAlpha(0.35f));
         for (int n = 1; n <= 5; n++)
         {
             int stars = n;
@@ -57,6 +56,8 @@ public static class RatingPanelBuilder
         panel.SetActive(false);
 
         rateus.panel = panel;
+        // a high choice lights every entry of the list but the last: the glow ends it, so all five stars light
+        lit.Add(glow);
         rateus.stars = lit;
         rateus.miniumumStars = MinimumStars;
         return rateus;

@@ -29,4 +29,8 @@ public enum ScriptStepKind
     SetServerNow,
     AdvanceServerNow,
     LoadScene,
+    Wheel,
+    Hover,
+    Resize,
+    CloseWindow,
 }
