@@ -130,7 +130,7 @@ public static class HostBench
     {
         var cam = new SceneObject("Main Camera") { Tag = "MainCamera" };
         cam.AddComponent<Camera>();
-        var tex = new Engine.Texture2D(64, 64, name: "busy");
+        var tex = new Engine.Assets.Texture2D(64, 64, name: "busy");
         var sprite = new Sprite("busy", tex, border: new System.Numerics.Vector4(8, 8, 8, 8));
         for (int i = 0; i < 40; i++)
         {
@@ -147,12 +147,12 @@ public static class HostBench
             for (int i = 0; i < 40; i++)
             {
                 var card = new SceneObject("Card" + i, view) { LocalPosition = new System.Numerics.Vector3(-500 + i * 60, 0, 0), Size = new System.Numerics.Vector2(56, 150) };
-                card.AddComponent(new Engine.Image { Sprite = sprite, Type = i % 3 == 0 ? ImageType.Sliced : i % 3 == 1 ? ImageType.Simple : ImageType.Filled, FillMethod = FillMethod.Radial360, FillAmount = 0.7f });
+                card.AddComponent(new Engine.Scene.Components.Image { Sprite = sprite, Type = i % 3 == 0 ? ImageType.Sliced : i % 3 == 1 ? ImageType.Simple : ImageType.Filled, FillMethod = FillMethod.Radial360, FillAmount = 0.7f });
                 card.AddComponent(new Button());
                 if (i % 4 == 0)
                 {
                     var label = new SceneObject("Label" + i, card) { Size = new System.Numerics.Vector2(56, 40) };
-                    label.AddComponent(new TextLabel { Text = "Item " + (list * 40 + i), FontSize = 24, Outline = Engine.Color.Black });
+                    label.AddComponent(new TextLabel { Text = "Item " + (list * 40 + i), FontSize = 24, Outline = Engine.Graphics.Color.Black });
                 }
             }
         }

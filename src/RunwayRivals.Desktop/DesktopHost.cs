@@ -12,7 +12,7 @@ namespace RunwayRivals.Desktop;
 public static class DesktopHost
 {
     public const int ExitNoWindow = 5;
-    private static readonly Engine.Color Bars = Engine.Color.Hex("#1E0E18");
+    private static readonly Engine.Graphics.Color Bars = Engine.Graphics.Color.Hex("#1E0E18");
 
     /// <summary>Game frames a <c>--fast</c> run steps between two presented ones.</summary>
     public const int FastFramesPerPresent = 4;

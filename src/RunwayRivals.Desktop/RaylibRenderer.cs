@@ -1,7 +1,7 @@
 using System.Numerics;
 using RunwayRivals.Engine;
 using Raylib_cs;
-using EngineTexture = RunwayRivals.Engine.Texture2D;
+using EngineTexture = RunwayRivals.Engine.Assets.Texture2D;
 using RlColor = Raylib_cs.Color;
 using RlImage = Raylib_cs.Image;
 using RlTexture = Raylib_cs.Texture2D;
@@ -120,7 +120,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
     }
 
     /// <summary>Shows the render texture in the window, scaled to fit, with bars around it.</summary>
-    public void Present(in Letterbox box, Engine.Color bars)
+    public void Present(in Letterbox box, Engine.Graphics.Color bars)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(ToRl(bars.ToRgba32(), false));

@@ -2,9 +2,9 @@ using System.Numerics;
 using RunwayRivals.Engine;
 using Raylib_cs;
 using SkiaSharp;
-using Color = RunwayRivals.Engine.Color;
-using Image = RunwayRivals.Engine.Image;
-using Texture2D = RunwayRivals.Engine.Texture2D;
+using Color = RunwayRivals.Engine.Graphics.Color;
+using Image = RunwayRivals.Engine.Scene.Components.Image;
+using Texture2D = RunwayRivals.Engine.Assets.Texture2D;
 
 namespace RunwayRivals.Desktop.Tests;
 

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace RunwayRivals.Art;
+namespace RunwayRivals.Art.Pictures;
 
 /// <summary>The model's body and bare face (eye whites, natural brows and lips; lenses come from "Eyeball").</summary>
 internal static class BodyArt

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using SkiaSharp;
 
-namespace RunwayRivals.Desktop;
+namespace RunwayRivals.Desktop.Text;
 
 /// <summary>
 /// One TrueType face: its file, the Skia typeface, and the numbers text layout needs, read the way

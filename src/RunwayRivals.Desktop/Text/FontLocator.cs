@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 
-namespace RunwayRivals.Desktop;
+namespace RunwayRivals.Desktop.Text;
 
 /// <summary>
 /// Finds the game's font files on this system: friendly rounded families first, then common sans

@@ -3,6 +3,7 @@ using RunwayRivals.Art;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Ads;
 using RunwayRivals.Game.Dressup;
+using RunwayRivals.Game.Judging;
 using RunwayRivals.Game.State;
 
 namespace RunwayRivals.Game.Painting;

@@ -55,6 +55,25 @@ public sealed class MatchmakingTests
     }
 
     [Fact]
+    public void TheLoadingOverlayAndTheVersusShowTheChosenTheme()
+    {
+        using var g = Hub("Mia");
+        var backdrop = g.FindAny("LoadingBackdrop").GetComponent<Image>()!;
+        Assert.False(backdrop.Enabled);
+        g.Click("StartButton");
+        g.Host.RunUntil(() => g.FindAny("ThemeStart").GetComponent<Image>()!.Enabled, 6f, "the start button shows");
+        g.Click("ThemeStart").Step();
+        var theme = GameManager1.Instance.bgName!;
+        Assert.True(backdrop.Enabled);
+        Assert.Same(g.Context.Resources.Load<Sprite>(RunwayRivals.Art.ArtPaths.LoadingBackdrop(theme)), backdrop.Sprite);
+        var plateName = g.FindAny("Player1Name").GetComponent<TextMesh>()!;
+        g.Host.RunUntil(() => plateName.RendererEnabled, 8f, "the versus names show");
+        var card = g.FindAny("VsTheme").GetComponent<SpriteRenderer>()!;
+        Assert.True(card.Enabled);
+        Assert.Same(g.Context.Resources.Load<Sprite>(RunwayRivals.Art.ArtPaths.ThemeCardFor(theme)), card.Sprite);
+    }
+
+    [Fact]
     public void PlayAndStartPressedTwiceStillLoadTheBattleOnce_WithTheHandOffFilled()
     {
         using var g = Hub("Mia");

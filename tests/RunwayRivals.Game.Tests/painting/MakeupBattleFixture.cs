@@ -1,6 +1,7 @@
 using System.Numerics;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Dressup;
+using RunwayRivals.Game.Judging;
 using RunwayRivals.Game.Painting;
 
 namespace RunwayRivals.Game.Tests.Painting;

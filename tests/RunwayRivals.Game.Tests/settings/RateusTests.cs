@@ -4,7 +4,7 @@ using RunwayRivals.Game.Settings;
 using RunwayRivals.Game.State;
 using RunwayRivals.Game.Ui;
 
-namespace RunwayRivals.Game.Tests.SettingsPanel;
+namespace RunwayRivals.Game.Tests.Settings;
 
 public sealed class RateusTests
 {
@@ -107,8 +107,8 @@ public sealed class RateusTests
 
         panel.SetActive(true);
         g.Step();
-        Assert.NotNull(panel.GetComponent<RunwayRivals.Engine.AudioSource>());
-        Assert.NotNull(panel.Child(0)!.GetComponent<RunwayRivals.Engine.AudioSource>());
+        Assert.NotNull(panel.GetComponent<RunwayRivals.Engine.Scene.Components.AudioSource>());
+        Assert.NotNull(panel.Child(0)!.GetComponent<RunwayRivals.Engine.Scene.Components.AudioSource>());
         g.Wait(0.6f);
         Assert.Equal(new Vector3(1, 1, 0), popup.content!.LocalScale);
         Assert.Equal(0.65f, popup.background!.Color.A, 2);

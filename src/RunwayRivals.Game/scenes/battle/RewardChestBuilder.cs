@@ -45,9 +45,10 @@ internal static class RewardChestBuilder
         Ribbon(ctx, canvas, "YouLose", ArtPaths.YouLose);
         Prize(ctx, canvas, road);
 
-        // above the two boards at the models' feet
-        var home = TextButton(ctx, canvas, "Home", "HOME", 0, -590, 420, 140, Green, parts.DressUp.BackToMainMenu, 60);
-        UiKit.Image(home.SceneObject, "HomeIcon", -140, 0, 80, 80, Load(ctx, ArtPaths.IconHome));
+        // below the winner's feet, between the boards set aside (it grows to 1.3 and still clears them)
+        var home = TextButton(ctx, canvas, "Home", "HOME", 0, -770, 300, 110, Green, parts.DressUp.BackToMainMenu, 46);
+        home.SceneObject.Child(0)!.LocalPosition = new Vector3(32, 0, 0);
+        UiKit.Image(home.SceneObject, "HomeIcon", -92, 0, 60, 60, Load(ctx, ArtPaths.IconHome));
         Hide(home.SceneObject);
     }
 
@@ -82,10 +83,10 @@ internal static class RewardChestBuilder
             var clip = new AnimationClip(name, 1.6f)
                 .Add(new AnimationTrack(AnimationTrack.UniformScale(chest), Ease.OutBack, (0f, 0f), (0.35f, 1f)))
                 .Add(new AnimationTrack(AnimationTrack.LocalY(chest), Ease.OutQuad, (0f, ChestY + 500), (0.35f, ChestY)))
-                .Add(Moment(0.35f, particles.ParticlePlayEvent))
-                .Add(Moment(0.6f, () => { image.Sprite = open; particles.ChestOuterParticlesPlay(); }, () => image.Sprite = closed))
-                .Add(Moment(0.75f, particles.ChestInnerParticlesPlay))
-                .Add(Moment(1.2f, particles.DiamondMove))
+                .Add(AnimationTrack.Moment(0.35f, particles.ParticlePlayEvent))
+                .Add(AnimationTrack.Moment(0.6f, () => { image.Sprite = open; particles.ChestOuterParticlesPlay(); }, () => image.Sprite = closed))
+                .Add(AnimationTrack.Moment(0.75f, particles.ChestInnerParticlesPlay))
+                .Add(AnimationTrack.Moment(1.2f, particles.DiamondMove))
                 .Add(Rise(gemCard, 0.7f));
             if (withKey) clip.Add(Rise(keyCard, 0.9f));
             return clip;
@@ -98,17 +99,6 @@ internal static class RewardChestBuilder
         animator.Transitions.Add(new AnimatorTransition(RewardChest.ChestIdleState, "ChestLose", a => a.GetInteger("WinOrLose") == 1));
         animator.Transitions.Add(new AnimatorTransition(RewardChest.ChestIdleState, "ChestWin", a => a.GetInteger("WinOrLose") == 2));
         animator.Enabled = false;
-    }
-
-    /// <summary>A track that calls <paramref name="at"/> when the clip passes <paramref name="time"/> (and <paramref name="before"/> while it is before it).</summary>
-    private static AnimationTrack Moment(float time, Action at, Action? before = null)
-    {
-        bool fired = false;
-        return new AnimationTrack(v =>
-        {
-            if (v >= 1f && !fired) { fired = true; at(); }
-            else if (v < 1f && fired) { fired = false; before?.Invoke(); }
-        }, Ease.Linear, (0f, 0f), (time - 0.001f, 0f), (time, 1f));
     }
 
     /// <summary>A card rising out of the chest to its place, growing as it goes.</summary>
@@ -185,7 +175,8 @@ internal static class RewardChestBuilder
         });
         road.barLoad = fill;
 
-        var trophy = UiKit.Image(canvas, "TrophyWins", 0, 150, 520, 520, Load(ctx, ArtPaths.TrophyBig));
+        // beside the winner (she stands a little left of centre), never over her outfit
+        var trophy = UiKit.Image(canvas, "TrophyWins", -395, 60, 260, 260, Load(ctx, ArtPaths.TrophyBig));
         trophy.LocalScale = Vector3.Zero;
         var flight = trophy.AddComponent(new Animator());
         flight.AddState(new AnimationClip("TrophyWin", 1.2f)
