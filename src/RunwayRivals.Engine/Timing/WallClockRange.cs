@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Timing;
 
 /// <summary>
 /// The moments a game or service clock may show: DateTime's own range less a day at each end, so a

@@ -1,5 +1,7 @@
 using RunwayRivals.Desktop.Tests.Scripting;
+using RunwayRivals.Game.Judging;
 using RunwayRivals.Game.Meta;
+using RunwayRivals.Game.State;
 
 namespace RunwayRivals.Desktop.Tests.Kills;
 
@@ -18,7 +20,7 @@ internal static class KillFlows
     private const int CleaningTickets = 2;
     private static readonly int[] LivingRoomSlotPrices = [30, 60];
 
-    private static readonly string[] OwedMarks = ["PendingPrize", "ChestGemsOwed", "ChestKeyOwed", "EventBattleOwed"];
+    private static readonly string[] OwedMarks = [PrefKeys.PendingPrize, PrefKeys.ChestGemsOwed, PrefKeys.ChestKeyOwed, PrefKeys.EventBattleOwed];
 
     public static IReadOnlyList<KillFlow> All { get; } =
     [
@@ -37,9 +39,9 @@ internal static class KillFlows
         new("key-chest", Journey("key-chest.script"), l =>
         {
             int won = l.Trophies - 4;
-            var amounts = l.Text("KeyChestLocks").Split(',', StringSplitOptions.RemoveEmptyEntries)
+            var amounts = l.Text(PrefKeys.KeyChestLocks).Split(',', StringSplitOptions.RemoveEmptyEntries)
                 .Select(a => int.TryParse(a, out var n) ? n : 0).ToArray();
-            var paid = Enumerable.Range(0, amounts.Length).Where(i => l.Has("KeyChestLockPaid" + i)).ToList();
+            var paid = Enumerable.Range(0, amounts.Length).Where(i => l.Has(KeyChest.LockPaidKey(i))).ToList();
             int lockGems = paid.Sum(i => amounts[i]);
             int expectedKeys = 2 + won - (paid.Count == 3 ? 3 : 0);
             return Broken(l,
