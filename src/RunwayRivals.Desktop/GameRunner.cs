@@ -26,12 +26,16 @@ public static class GameRunner
         }
         // from here on a kill asks the loop to close, so the profile, the lock and the services are let go as on a window close
         using var signals = new QuitSignals();
+        // the window's text is the longest job before its first frame: begun first
+        var fonts = o.Headless ? null : DesktopHost.PrepareFonts();
         var folder = DataFolder.Resolve(o.DataDir);
         // before anything reads the profile: a second game on this folder would keep its own copy
         using var hold = DataFolderLock.Take(folder.Root);
         using var log = new DiagnosticLog(folder.LogFile, o.Verbose);
         log.Info($"starting; data folder {folder.Root}; {(o.Headless ? "headless" : "windowed")}");
         var settings = GameSettings.Load(folder.Root, log);
+        // they start on a worker while the profile opens and the window comes up
+        using var services = EmbeddedServices.Start(settings, folder.Root, log);
         var opened = PrefStore.Open(folder.Root, log);
         using var prefs = opened.Store;
         using var ctx = new GameContext(new GameContextOptions
@@ -43,7 +47,6 @@ public static class GameRunner
             WallClock = WallClockFor(o),
         });
         ctx.Platform.ApplicationIdentifier = settings.ApplicationIdentifier;
-        using var services = EmbeddedServices.Start(settings, folder.Root, log);
         ctx.ServerClock = settings.TimeServiceBaseAddress.Length == 0 ? services?.TimeClock : null;
         GameSetup.Configure(ctx, new GameSetupOptions
         {
@@ -53,7 +56,8 @@ public static class GameRunner
             InWindowReviewDialog = !o.Headless,
             InWindowAds = !o.Headless,
             OverlaysCloseThemselves = script != null,
-            EmbeddedServicesAddress = services?.Address,
+            EmbeddedServicesStarting = services?.Listening,
+            PrefetchAdConfiguration = true,
             PrewarmInBackground = true,
             DeferStartupArt = !o.Headless,
         });
@@ -70,7 +74,7 @@ public static class GameRunner
             };
             runner.Start();
         }
-        int code = o.Headless ? RunHeadless(ctx, o, runner, signals) : DesktopHost.Run(ctx, o, settings, runner, signals);
+        int code = o.Headless ? RunHeadless(ctx, o, runner, signals) : DesktopHost.Run(ctx, o, settings, runner, fonts, signals);
         if (signals.Signal is { } signal) log.Info($"{signal} received: closed as the window does, exit code {code}");
         return code;
     }

@@ -6,7 +6,8 @@ namespace RunwayRivals.Game.Ads;
 
 /// <summary>
 /// The two exchanges with the ad-configuration server: the start-up fetch, which waits on the
-/// calling thread for at most <see cref="SERVER_REQUEST_TIME_OUT"/> seconds, and the push.
+/// calling thread for at most <see cref="SERVER_REQUEST_TIME_OUT"/> seconds (the game may have sent it
+/// earlier, see <see cref="AdConfigurationPrefetch"/>), and the push.
 /// The server is the one settings.json names, else the game's embedded one.
 /// </summary>
 public static class ServerCommunicator
@@ -18,15 +19,25 @@ public static class ServerCommunicator
     /// <summary>The server's base address for the running game, or null when there is none.</summary>
     public static Uri? BaseAddress => ResolveAddress(out _);
 
-    // an outside server is asked over https only, as the time service is; plain http stays on loopback
     private static Uri? ResolveAddress(out string? problem)
     {
         var ctx = GameContext.Current;
         var options = ctx?.TryService<GameSetupOptions>();
-        var settings = ctx?.TryService<GameSettings>() ?? options?.Settings;
-        return ServiceAddress.Resolve(settings?.AdConfigServerBaseAddress, "adConfigServerBaseAddress", options?.EmbeddedServicesAddress,
-            "ad-configuration server", "the ad configuration", out problem);
+        return ResolveAddress(ctx?.TryService<GameSettings>() ?? options?.Settings, options, out problem);
     }
+
+    /// <summary>
+    /// The one that settings.json names, else the embedded one (waiting while it starts). An outside
+    /// server is asked over https only, as the time service is; plain http stays on loopback.
+    /// </summary>
+    public static Uri? ResolveAddress(GameSettings? settings, GameSetupOptions? options, out string? problem) =>
+        ServiceAddress.Resolve(settings?.AdConfigServerBaseAddress, "adConfigServerBaseAddress", options?.EmbeddedServicesAddress,
+            "ad-configuration server", "the ad configuration", out problem);
+
+    /// <summary>The start-up fetch's address for a bundle id and platform.</summary>
+    public static string FetchUrl(Uri server, string? bundleId, string? platform) =>
+        // escaped: an id with '&' or '#' in it would otherwise change what is asked for
+        ServiceAddress.PathUnder(server, FetchPath) + "?b_id=" + Uri.EscapeDataString(bundleId ?? "") + "&platform=" + Uri.EscapeDataString(platform ?? "");
 
     private static DiagnosticLog? Log => GameContext.Current?.Log;
 
@@ -38,11 +49,11 @@ public static class ServerCommunicator
             Log?.Log("ERROR: Couldn't download the json. " + problem);
             return "";
         }
-        // escaped: an id with '&' or '#' in it would otherwise change what is asked for
-        var url = ServiceAddress.PathUnder(server, FetchPath) + "?b_id=" + Uri.EscapeDataString(bundleId ?? "") + "&platform=" + Uri.EscapeDataString(platform ?? "");
+        var url = FetchUrl(server, bundleId, platform);
         var timeout = TimeSpan.FromSeconds(SERVER_REQUEST_TIME_OUT);
-        var request = WebRequest.Get(url, timeout);
         var clock = Stopwatch.StartNew();
+        // the same request sent early, at start-up, is taken when it asked the same; else it goes now
+        var request = GameContext.Current?.TryService<AdConfigurationPrefetch>()?.Take(url, timeout) ?? WebRequest.Get(url, timeout);
         while (!request.IsDone && clock.Elapsed < timeout) Thread.Sleep(2);
         if (!request.IsDone)
         {

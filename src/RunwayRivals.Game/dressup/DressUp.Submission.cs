@@ -101,6 +101,7 @@ public sealed partial class DressUp
         SceneObject.Find("DimScreen")?.TweenLocalPositionY(2700f, 2f);
         SlideX("BackArrow", BackArrowHiddenX, 0.3f);
         character.Position = PlayerStage;
+        BagSide.ToOuterHand(SceneObject.Find("BagsC"), SceneObject.Find("HandA"), SceneObject.Find("HandsA"));
         if (SceneObject.Find("Character2") is { } opponent) opponent.Position = OpponentStage;
         ShowCard(SceneObject.Find("Char1Icon"), true);
         ShowCard(SceneObject.Find("Char2Icon"), true);

@@ -1,6 +1,7 @@
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Ads;
 using RunwayRivals.Game.State;
+using RunwayRivals.Game.Ui;
 
 namespace RunwayRivals.Game.Dressup;
 
@@ -28,6 +29,7 @@ public sealed partial class DressUp
             PlumoraAds.Instance.ShowRewardedVideo(1, CompleteMethod);
             return;
         }
+        FreshUnlockBadge.Show(button, false);
 
         var particle = SceneObject.Find("DressUp Particle");
         var list = button.Parent;
@@ -135,6 +137,7 @@ public sealed partial class DressUp
         if (nameO == null) return;
         Prefs.SetInt(nameO, 1);
         if (_tapped?.Child(1)?.GetComponent<Image>() is { } padlock) padlock.Enabled = false;
+        FreshUnlockBadge.Show(_tapped, true);
     }
 
     /// <summary>A category won on the trophy road loses its grey and its padlock.</summary>

@@ -48,6 +48,11 @@ public sealed partial class MainMenu : Behaviour
     public SceneObject? start;
     public bool eventCheck;
     public AudioSource? matchBell;
+
+    /// <summary>The matching screen's title: it searches, then greets the rival once she is found.</summary>
+    public TextLabel? matchingTitle;
+
+    public const string SearchingTitle = "Finding your rival...", FoundTitle = "Your rival is here!";
     public InnerLoading? innerLoading;
 
     protected override void Awake()

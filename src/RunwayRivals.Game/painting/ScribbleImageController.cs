@@ -5,6 +5,7 @@ using RunwayRivals.Game.Ads;
 using RunwayRivals.Game.Dressup;
 using RunwayRivals.Game.Judging;
 using RunwayRivals.Game.State;
+using RunwayRivals.Game.Ui;
 
 namespace RunwayRivals.Game.Painting;
 
@@ -75,6 +76,7 @@ public sealed class ScribbleImageController : Behaviour
             PlumoraAds.Instance?.ShowRewardedVideo(1, CompleteMethod1);
             return;
         }
+        FreshUnlockBadge.Show(button, false);
         SetScore(Random.Range(5, 7));
         if (_painterCanvas != null) _painterCanvas.sourceTexture = Resources.Load<Texture2D>(folder.Name + "/" + item.Name);
         SceneObject.Find("ToolBar")?.TweenLocalPositionX(DressUp.ToolBarShownX, 0.3f);
@@ -89,7 +91,9 @@ public sealed class ScribbleImageController : Behaviour
     {
         if (nameP == null) return;
         Prefs.SetInt(nameP.Name, 1);
-        if (SceneObject.Find(nameP.Name)?.Parent?.Child(1)?.GetComponent<Image>() is { } padlock) padlock.Enabled = false;
+        var button = SceneObject.Find(nameP.Name)?.Parent;
+        if (button?.Child(1)?.GetComponent<Image>() is { } padlock) padlock.Enabled = false;
+        FreshUnlockBadge.Show(button, true);
     }
 
     /// <summary>Removes the area's makeup: the canvas shows the given texture (a bare one) again.</summary>

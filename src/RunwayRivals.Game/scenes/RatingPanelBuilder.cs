@@ -25,7 +25,7 @@ public static class RatingPanelBuilder
         var panel = UiKit.Image(canvas, "RatePanel", 0, 0, 1080, 1920, null, Color.Clear, raycast: true);
         var content = Panel(ctx, panel, "RateContent", 0, 40, 860, 620, PanelWhite, blocks: true);
         Title(content, "RateTitle", "ENJOYING THE GAME?", 200, 780, 56);
-        Body(content, "RateText", "Tap a star to tell us how you like it.", 0, 100, 740, 80, 38);
+        Body(content, "RateText", "Click a star to tell us how you like it.", 0, 100, 740, 80, 38);
 
         var lit = new List<SceneObject>();
         var popup = panel.AddComponent(new PopupAnimation

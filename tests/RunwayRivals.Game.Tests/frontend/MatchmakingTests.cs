@@ -99,9 +99,12 @@ public sealed class MatchmakingTests
             g.Load("MainMenu").Click("StartButton");
             float pressed = g.Context.Clock.Time;
             var name = g.FindAny("OpponentName").GetComponent<TextLabel>()!;
+            var title = g.FindAny("MatchingTitle").GetComponent<TextLabel>()!;
+            Assert.Equal("Finding your rival...", title.Text);
             g.Host.RunUntil(() => name.Text.Length > 0, 6f, "the opponent is named");
             Assert.InRange(g.Context.Clock.Time - pressed, 0.5f + 2.1f, 0.5f + 4.05f);
             Assert.Null(g.FindAny("OpponentCard").GetComponent<BlinkAnimation>());
+            Assert.Equal("Your rival is here!", title.Text);
         }
     }
 

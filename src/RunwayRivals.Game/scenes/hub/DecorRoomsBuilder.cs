@@ -190,7 +190,7 @@ internal static class DecorRoomsBuilder
     {
         var o = UiKit.Image(root, name, 0, 120, 860, 300, Load(ctx, ArtPaths.PanelPink), Pink);
         UiKit.Label(o, name + "Title", "ROOM COMPLETE!", 0, 30, 780, 120, 84, Color.White).Outline = new Color(0.5f, 0, 0.3f, 0.5f);
-        Body(o, name + "Text", "Tap any piece to restyle it for free.", 0, -70, 760, 70, 38, Color.White);
+        Body(o, name + "Text", "Click any piece to restyle it for free.", 0, -70, 760, 70, 38, Color.White);
         var pop = new AnimationClip("Pop", 0.6f)
             .Add(new AnimationTrack(AnimationTrack.UniformScale(o), Ease.OutBack, (0f, 0f), (0.45f, 1.08f), (0.6f, 1f)))
             .Add(new AnimationTrack(AnimationTrack.RotationZ(o), (0f, -8f), (0.45f, 3f), (0.6f, 0f)));

@@ -112,7 +112,8 @@ internal static class EventPanelBuilder
         page.AddComponent(new CanvasGroup { Alpha = 0f, Interactable = false, BlocksRaycasts = false });
 
         var body = UiKit.Image(page, e + "PagePanel", 0, -60, 1020, 1560, Load(ctx, ArtPaths.PanelWhite), Color.White, raycast: true);
-        UiKit.Image(body, e + "PageBackground", 0, 0, 980, 1520, Load(ctx, "Background/" + e + "/1"), Color.White.WithAlpha(0.55f));
+        // the snowy page is softened to keep its text calm; the night one at full strength, since over white it greys
+        UiKit.Image(body, e + "PageBackground", 0, 0, 980, 1520, Load(ctx, "Background/" + e + "/1"), Color.White.WithAlpha(christmas ? 0.55f : 1f));
         Hide(body);
 
         var sparkle = UiKit.Node(page, e + "Sparkles", 0, 500, 10, 10);

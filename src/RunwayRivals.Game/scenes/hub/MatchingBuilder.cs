@@ -40,7 +40,7 @@ internal static class MatchingBuilder
         var avatars = Enumerable.Range(1, ArtCatalog.AvatarCount).Select(n => Load(ctx, "Players/" + n.ToString(System.Globalization.CultureInfo.InvariantCulture))!).ToList();
         opponent.AddComponent(new BlinkAnimation { animArray = avatars, time = 0.12f, loop = true, blink = UiKit.Sound(cards, "ShuffleTick", ctx.Resources.Load<AudioClip>(SoundPaths.ShuffleTick)) });
         UiKit.Label(cards, "MatchingVs", "VS", 0, 20, 160, 120, 96, Gold).Outline = new Color(0.3f, 0.05f, 0.25f, 0.8f);
-        UiKit.Label(cards, "MatchingTitle", "Finding your rival...", 0, 360, 900, 90, 58, Color.White);
+        menu.matchingTitle = UiKit.Label(cards, "MatchingTitle", MainMenu.SearchingTitle, 0, 360, 900, 90, 58, Color.White);
         Hide(cards);
         Hide(body);
 

@@ -126,6 +126,7 @@ internal static class ProfilePanelBuilder
         UiKit.Image(mark, "ChosenAvatarRing", 0, 0, 212, 212, Load(ctx, ArtPaths.AvatarFramePink));
         var content = UiKit.Node(picker, "ContentOfAvatar", 0, 20, 820, 520);
         var highlight = picker.AddComponent(new AvatarHighlight { content = content, mark = mark });
+        var buttons = new List<Button>();
         for (int i = 0; i < 8; i++)
         {
             int col = i % 4, row = i / 4;
@@ -134,8 +135,12 @@ internal static class ProfilePanelBuilder
             var b = UiKit.Button(content, "A" + (i + 1), -300 + col * 200, 120 - row * 240, 180, 180, sprite, () => menu.AvatarSelection());
             b.OnClick.AddListener(() => highlight.Follow());
             b.Enabled = first;
+            buttons.Add(b);
         }
         menu.ContentOfAvatar = content;
+        var lockedAvatars = HintBubbleBuilder.Build(ctx, picker, "LockedAvatarHint", -300);
+        for (int i = 1; i < buttons.Count; i++)
+            HintBubbleBuilder.Lock(buttons[i].SceneObject, lockedAvatars, HintBubbleBuilder.TrophiesToOpen("this avatar", State.PrefKeys.Avatar, i + 1));
 
         Title(picker, "AvatarTitle", "CHOOSE YOUR AVATAR", 440, 800, 54);
         CloseButton(ctx, picker, "AvatarClose", 410, 490, () => menu.OkForDecorAndEvent(picker));

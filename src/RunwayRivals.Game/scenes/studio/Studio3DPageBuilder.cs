@@ -15,7 +15,7 @@ internal static class Studio3DPageBuilder
     public static StudioPage Build(HubContext hub, SceneObject page)
     {
         var ctx = hub.Ctx;
-        StudioPanelBuilder.Hint(page, "Paint3DHint", "Tap the turning ball to dab paint on it.");
+        StudioPanelBuilder.Hint(page, "Paint3DHint", "Click the turning ball to dab paint on it.");
         var stage = StudioPanelBuilder.WorldUnits(page, "Paint3DStage", 0, 170);
         var map = new SceneObject("Paint3DBall") { LocalEulerAngles = new Vector3(18, 0, 0) };
         map.SetParent(stage, false);

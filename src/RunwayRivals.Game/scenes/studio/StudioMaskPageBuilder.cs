@@ -13,7 +13,7 @@ internal static class StudioMaskPageBuilder
     public static StudioPage Build(HubContext hub, SceneObject page)
     {
         var ctx = hub.Ctx;
-        StudioPanelBuilder.Hint(page, "MaskHint", "Paint on the heart: lift your finger to set the colour.");
+        StudioPanelBuilder.Hint(page, "MaskHint", "Paint on the heart: let go of the mouse button to set the colour.");
         var picture = UiKit.Node(page, "MaskPicture", 0, Y, W, H).AddComponent(new RawImage { Texture = ctx.Resources.Load<Texture2D>(ArtPaths.StudioHeart) });
         var wet = UiKit.Node(page, "MaskPainter", 0, Y, W, H);
         wet.AddComponent<RawImage>();

@@ -35,8 +35,13 @@ internal static class StudioPanelBuilder
         StudioBowlPageBuilder.Build,
     };
 
-    /// <summary>Tabs per row: more pages than this wrap onto a second row.</summary>
-    private const int TabsPerRow = 7;
+    /// <summary>Tabs per row: more pages wrap onto further rows. Five leave each pill room for its word.</summary>
+    private const int TabsPerRow = 5;
+
+    /// <summary>The rows of tabs, top first, between the title and the pages' hints.</summary>
+    private static readonly float[] TabRowsY = { 722, 652, 582 };
+
+    private const float TabHeight = 64;
 
     public static StudioPanel Build(HubContext hub, HubScreen screen)
     {
@@ -63,13 +68,13 @@ internal static class StudioPanelBuilder
         var tabs = new Image[made.Count];
         int perRow = Math.Min(TabsPerRow, made.Count);
         float step = PageWidth / perRow;
-        bool twoRows = made.Count > perRow;
         for (int i = 0; i < made.Count; i++)
         {
             int page = i;
-            float y = twoRows ? (i < perRow ? 700 : 610) : 660;
-            var tab = UiKit.Button(panel, "StudioTab" + made[i].Tab.Replace(" ", ""), -PageWidth / 2 + step * (i % perRow + 0.5f), y, step - 12, twoRows ? 80 : 96, Load(ctx, ButtonPath(Pink)), () => studio.ShowPage(page));
-            UiKit.Label(tab.SceneObject, "StudioTabLabel" + made[i].Tab.Replace(" ", ""), made[i].Tab, 0, 0, step - 24, 70, twoRows ? 28 : 34, Color.White).Outline = new Color(0, 0, 0, 0.25f);
+            float y = TabRowsY[Math.Min(i / perRow, TabRowsY.Length - 1)];
+            var tab = UiKit.Button(panel, "StudioTab" + made[i].Tab.Replace(" ", ""), -PageWidth / 2 + step * (i % perRow + 0.5f), y, step - 12, TabHeight, Load(ctx, ButtonPath(Pink)), () => studio.ShowPage(page));
+            // the pill's picture has a shadow margin: the word keeps inside the pill itself
+            UiKit.Label(tab.SceneObject, "StudioTabLabel" + made[i].Tab.Replace(" ", ""), made[i].Tab, 0, 2, step - 56, TabHeight - 20, 30, Color.White).Outline = new Color(0, 0, 0, 0.25f);
             tabs[i] = tab.SceneObject.GetComponent<Image>()!;
         }
         studio.pages = made.Select(p => p.Page).ToArray();
