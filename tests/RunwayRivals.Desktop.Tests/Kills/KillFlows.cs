@@ -101,7 +101,7 @@ internal static class KillFlows
 
     private static string Journey(string file) => File.ReadAllText(Path.Combine(RepoPaths.Scripts, file));
 
-    private static IEnumerable<string> Broken(Ledger l, params (bool Holds, string What)[] invariants)
+    private static List<string> Broken(Ledger l, params (bool Holds, string What)[] invariants)
     {
         var broken = invariants.Where(i => !i.Holds).Select(i => i.What).ToList();
         if (l.Keys is < 0 or > 3) broken.Add($"{l.Keys} keys, outside 0 to 3");

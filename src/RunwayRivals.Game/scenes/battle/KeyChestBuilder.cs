@@ -3,6 +3,7 @@ using RunwayRivals.Art;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Dressup;
 using RunwayRivals.Game.Judging;
+using RunwayRivals.Game.Ui;
 using static RunwayRivals.Game.Scenes.HubStyle;
 
 namespace RunwayRivals.Game.Scenes.Battle;
@@ -32,11 +33,18 @@ internal static class KeyChestBuilder
 
         var close = TextButton(ctx, panel, "CloseChest", "COLLECT", 0, -460, 420, 130, Green, keyChest.KeyChestClose, 56);
         close.Interactable = false;
+        // still heard while COLLECT is shut, so the press can say why
+        close.SceneObject.AddComponent(new EventTrigger()).On(EventTriggerType.PointerClick).AddListener(_ => keyChest.CollectPressed());
+        // Esc collects, but only once the button may be pressed
+        Keys(panel, dismiss: close, confirm: close);
         chest.SetActive(false);
 
         keyChest.Chest = chest;
         keyChest.ParentList = locks;
         keyChest.keyPanelC = keys;
+        // between the locks and the keys, above everything of the chest
+        keyChest.hintBubble = HintBubbleBuilder.Build(ctx, panel, "KeyChestHint", -215);
+        keyChest.closeButton = close;
         keyChest.list = LockAmounts.ToList();
     }
 

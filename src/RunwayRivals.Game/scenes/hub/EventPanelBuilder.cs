@@ -1,5 +1,6 @@
 using RunwayRivals.Art;
 using RunwayRivals.Engine;
+using RunwayRivals.Game.Ui;
 using RunwayRivals.Game.Meta;
 using RunwayRivals.Game.State;
 using static RunwayRivals.Game.Scenes.HubStyle;
@@ -128,6 +129,7 @@ internal static class EventPanelBuilder
         // back to the cards: an arrow, so it does not read as the panel's own close
         var back = UiKit.Button(page, e + "Back", -440, 640, 100, 100, Load(ctx, ArtPaths.ButtonRound), () => events.BackToCards(page));
         Icon(ctx, back.SceneObject, e + "BackIcon", 0, 0, 60, 60, ArtPaths.IconBack);
+        Keys(page, dismiss: back);
 
         // bound to its event's theme slider once the matching screen exists
         play = TextButton(ctx, page, "PlayNow" + e, "PLAY NOW", 0, -620, 560, 160, Pink, null, 64);
@@ -170,7 +172,8 @@ internal static class EventPanelBuilder
         var box = Panel(ctx, bg, name + "Box", 0, 40, 800, 560, PanelWhite, blocks: true);
         Title(box, name + "Title", title, 170, 720, 56);
         Body(box, name + "Text", text, 0, 20, 680, 180, 40);
-        TextButton(ctx, box, name + "Ok", "OK", 0, -180, 300, 120, Pink, ok, 56);
+        var okButton = TextButton(ctx, box, name + "Ok", "OK", 0, -180, 300, 120, Pink, ok, 56);
+        Keys(box, dismiss: okButton, confirm: okButton);
         Hide(box);
         return bg;
     }
