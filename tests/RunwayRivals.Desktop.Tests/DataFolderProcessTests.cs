@@ -71,7 +71,8 @@ public class DataFolderProcessTests
         var again = GameProcess.Run(Limit, "--headless", "--data-dir", dir, "--run-until-scene", "MainMenu");
         Assert.True(again.Code == 0, again.Err);
         Assert.Equal(["settings.json"], Directory.GetFiles(dir, "settings.json*").Select(Path.GetFileName));
-        Assert.Contains("\"windowWidth\": 540", File.ReadAllText(settings));
+        using var written = System.Text.Json.JsonDocument.Parse(File.ReadAllText(settings));
+        Assert.True(written.RootElement.TryGetProperty("timeServiceBaseAddress", out _), "settings.json holds no defaults");
     }
 
     [Fact]
