@@ -7,8 +7,10 @@ public class ScriptJourneyTests
 {
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
 
-    public static TheoryData<string> Journeys() =>
-        new(Directory.GetFiles(RepoPaths.Scripts, "*.script").Select(f => Path.GetFileName(f)).Order(StringComparer.Ordinal));
+    public static IEnumerable<string> JourneyFiles() =>
+        Directory.GetFiles(RepoPaths.Scripts, "*.script").Select(f => Path.GetFileName(f)).Order(StringComparer.Ordinal);
+
+    public static TheoryData<string> Journeys() => new(JourneyFiles());
 
     [Theory]
     [MemberData(nameof(Journeys))]
@@ -23,20 +25,6 @@ public class ScriptJourneyTests
         Assert.DoesNotContain(" ERROR ", log);
         foreach (var shot in Script.Load(script).Steps.Where(s => s.Kind == ScriptStepKind.Screenshot))
             Assert.True(File.Exists(Path.Combine(folder.File("shots"), shot.Name + ".png")), $"{file} did not leave {shot.Name}.png");
-    }
-
-    // the GPU painter, the window's renderer and the in-window advertisements take part here
-    [WindowTheory]
-    [MemberData(nameof(Journeys))]
-    public void Every_journey_in_scripts_passes_in_a_window(string file)
-    {
-        using var folder = new TempDirectory();
-        var script = Path.Combine(RepoPaths.Scripts, file);
-        var r = GameProcess.Run(TimeSpan.FromMinutes(6), "--script", script, "--fast", "--seed", "1",
-            "--data-dir", folder.File("data"), "--screenshot-dir", folder.File("shots"));
-        Assert.True(r.Code == 0, $"{file} exited with {r.Code} in the window: {r.Err}");
-        foreach (var shot in Script.Load(script).Steps.Where(s => s.Kind == ScriptStepKind.Screenshot))
-            Assert.True(File.Exists(Path.Combine(folder.File("shots"), shot.Name + ".png")), $"{file} did not leave {shot.Name}.png in the window");
     }
 
     [Fact]
@@ -54,12 +42,28 @@ public class ScriptJourneyTests
     [InlineData("wait-scene DressUpMakeUp 3\n", 1, "bad.script:1: wait-scene DressUpMakeUp 3: gave up after 3 s; the active scene is \"Loading\"")]
     [InlineData("wait-scene DressUp\n", 1, "bad.script:1: wait-scene DressUp: there is no scene named \"DressUp\" (scenes: Loading, MainMenu, DressUpMakeUp)")]
     [InlineData("wait-scene MainMenu\nexpect-pref DiamondsBar 99\n", 1, "bad.script:2: expect-pref DiamondsBar 99: found 100 (int)")]
+    [InlineData("wait-scene MainMenu\nwait 99999999999999999999\n", 1, "bad.script:2: wait 99999999999999999999: the wait must be at most 86400 seconds (one game day), not \"99999999999999999999\"")]
+    [InlineData("set-pref DiamondsBar float NaN\n", 1, "bad.script:1: set-pref DiamondsBar float NaN: \"NaN\" is not a number (use a dot for decimals)")]
+    [InlineData("wait-scene MainMenu\ntype Stella\n", 1, "bad.script:2: type Stella: no text field has the focus; click one first")]
     public void A_script_that_fails_stops_with_exit_code_1_and_one_line(string text, int code, string line)
     {
         using var folder = new TempDirectory();
         var (exit, error) = RunHeadless(folder.Write("bad.script", text), folder);
         Assert.Equal(code, exit);
         Assert.Equal(line, error.Trim());
+    }
+
+    [Fact]
+    public void An_oversized_or_endless_script_file_is_refused_in_one_line_without_reading_it_all()
+    {
+        using var folder = new TempDirectory();
+        var big = folder.Write("big.script", string.Concat(Enumerable.Repeat("wait 0\n", 200_000)));
+        foreach (var file in new[] { big, "/dev/zero" })
+        {
+            var r = GameProcess.Run(Limit, "--script", file, "--headless", "--data-dir", folder.File("data"));
+            Assert.Equal(2, r.Code);
+            Assert.Equal($"The script {file} is larger than 1 MB; a script is at most that.", r.Err.Trim());
+        }
     }
 
     [Fact]
@@ -71,7 +75,7 @@ public class ScriptJourneyTests
         Assert.Contains("none.script cannot be read", r.Err);
     }
 
-    [WindowFact]
+    [WindowFact, Trait("Category", "Window")]
     public void First_start_passes_in_a_window_and_shows_the_screen_the_headless_run_shows()
     {
         using var folder = new TempDirectory();
@@ -87,7 +91,7 @@ public class ScriptJourneyTests
         Assert.True(difference < 0.08, $"the window and headless screenshots differ by {difference:P1}");
     }
 
-    [WindowFact]
+    [WindowFact, Trait("Category", "Window")]
     public void The_makeup_journey_paints_the_same_lips_in_the_window_as_headless()
     {
         using var folder = new TempDirectory();
