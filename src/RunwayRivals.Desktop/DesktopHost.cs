@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using RunwayRivals.Engine;
+using RunwayRivals.Game;
 using Raylib_cs;
 
 namespace RunwayRivals.Desktop;
@@ -135,6 +136,9 @@ public static class DesktopHost
                 var startedAt = self.StartTime.ToUniversalTime();
                 ctx.Log.Info($"first frame presented at stamp {stamp}, {(DateTime.UtcNow - startedAt).TotalMilliseconds:0} ms after the process started ({Program.SinceMain} ms since Main), cpu {self.TotalProcessorTime.TotalMilliseconds:0} ms");
                 last = clock.Elapsed.TotalSeconds;
+                // what the first frame did not need may start now
+                ctx.TryService<AfterFirstFrame>()?.FirstFrameShown();
+                renderer.FirstFrameShown();
             }
         }
         ctx.Log.Info("window closed");
