@@ -44,7 +44,12 @@ public sealed class WindowedRunTests : IDisposable
         var (code, _, errors) = GameProcess.Run(TimeSpan.FromSeconds(120), "--data-dir", data, "--max-seconds", "0.5");
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
         Assert.True(code == 3, $"exit {code}: {errors}\n{log}");
-        Assert.Contains("window: 450x800 (settings ask for 450x800)", log);
+        Assert.Contains("window: 450x800 at", log);
+        Assert.Contains("settings ask for 450x800", log);
+        // the place is remembered for next time
+        var kept = File.ReadAllText(Path.Combine(data, "settings.json"));
+        Assert.Contains("\"windowHeight\": 800", kept);
+        Assert.Contains("\"windowX\":", kept);
         Assert.Contains("keep-awake: on", log);
     }
 }

@@ -3,6 +3,7 @@ using RunwayRivals.Art;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Dressup;
 using RunwayRivals.Game.Judging;
+using RunwayRivals.Game.Ui;
 using static RunwayRivals.Game.Scenes.HubStyle;
 
 namespace RunwayRivals.Game.Scenes.Battle;
@@ -32,6 +33,8 @@ internal static class KeyChestBuilder
 
         var close = TextButton(ctx, panel, "CloseChest", "COLLECT", 0, -460, 420, 130, Green, keyChest.KeyChestClose, 56);
         close.Interactable = false;
+        // Esc collects, but only once the button may be pressed
+        Keys(panel, dismiss: close, confirm: close);
         chest.SetActive(false);
 
         keyChest.Chest = chest;

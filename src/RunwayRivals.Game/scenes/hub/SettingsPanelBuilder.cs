@@ -15,22 +15,48 @@ internal static class SettingsPanelBuilder
         var settings = new SceneObject("Settings", hub.Canvas).AddComponent<Settings.Settings>();
 
         var screen = Backdrop(hub.Canvas, "SettingBScreen", shown: false);
-        var body = Panel(ctx, screen, "SettingsBody", 0, 20, 880, 1180, PanelWhite, blocks: true);
-        Title(body, "SettingsTitle", "SETTINGS", 500, 600, 64);
+        var body = Panel(ctx, screen, "SettingsBody", 0, 0, 900, 1780, PanelWhite, blocks: true);
+        Title(body, "SettingsTitle", "SETTINGS", 790, 600, 64);
 
-        Row(ctx, body, PrefKeys.Sound, "Sound", ArtPaths.IconSound, 320, () => settings.Sound(PrefKeys.Sound));
-        Row(ctx, body, PrefKeys.Music, "Music", ArtPaths.IconMusic, 170, () => settings.Music(PrefKeys.Music));
-        Row(ctx, body, PrefKeys.Vibrate, "Vibration", ArtPaths.IconVibrate, 20, () => settings.Vibration(PrefKeys.Vibrate));
+        Row(ctx, body, PrefKeys.Sound, "Sound", ArtPaths.IconSound, 640, () => settings.Sound(PrefKeys.Sound));
+        Row(ctx, body, PrefKeys.Music, "Music", ArtPaths.IconMusic, 500, () => settings.Music(PrefKeys.Music));
+        Row(ctx, body, PrefKeys.Vibrate, "Vibration", ArtPaths.IconVibrate, 360, () => settings.Vibration(PrefKeys.Vibrate));
 
-        TextButton(ctx, body, "RateUsButton", "RATE US", 0, -170, 560, 120, Pink, () => settings.RateUs(), 48);
-        TextButton(ctx, body, "PrivacyButton", "PRIVACY POLICY", 0, -310, 560, 120, Lilac, () => settings.PrivacyPolicy(), 44);
-        TextButton(ctx, body, "MoreGamesButton", "MORE GAMES", 0, -450, 560, 120, Teal, () => settings.MoreGames(), 48);
-        CloseButton(ctx, body, "SettingClose", 390, 540, () => settings.SettingOffButton());
+        settings.SoundLevelSlider = Level(ctx, body, "SoundVolume", "Sounds", 235, settings.SoundLevel);
+        settings.MusicLevelSlider = Level(ctx, body, "MusicVolume", "Music", 145, settings.MusicLevel);
+
+        var full = TextButton(ctx, body, "FullscreenButton", "FULLSCREEN", -190, 20, 360, 110, Teal, () => settings.FullscreenButton(), 40);
+        settings.FullscreenCaption = full.SceneObject.GetComponentInChildren<TextLabel>()!;
+        TextButton(ctx, body, "WindowSizeButton", "WINDOW SIZE", 190, 20, 360, 110, Lilac, () => settings.ResetWindowSize(), 40);
+
+        TextButton(ctx, body, "RateUsButton", "RATE US", 0, -120, 560, 110, Pink, () => settings.RateUs(), 46);
+        TextButton(ctx, body, "PrivacyButton", "PRIVACY POLICY", 0, -250, 560, 110, Lilac, () => settings.PrivacyPolicy(), 42);
+        TextButton(ctx, body, "MoreGamesButton", "MORE GAMES", 0, -380, 560, 110, Teal, () => settings.MoreGames(), 46);
+
+        var keys = UiKit.Image(body, "KeysPanel", 0, -640, 800, 340, Load(ctx, ArtPaths.PanelInset));
+        UiKit.Label(keys, "KeysTitle", "KEYS", 0, 130, 700, 60, 40, Berry);
+        Body(keys, "KeysText", KeysText, 0, -30, 740, 260, 30);
+        CloseButton(ctx, body, "SettingClose", 400, 830, () => settings.SettingOffButton());
 
         Hide(body);
         settings.SettingBScreen = screen;
         opener.OnClick.AddListener(() => settings.SettingOnButton());
         return settings;
+    }
+
+    public const string KeysText =
+        "Esc closes the top panel or popup\nEnter presses its main button\nF11 or Alt+Enter: fullscreen\nF12 saves a picture of the window";
+
+    /// <summary>A level from 0 to 1: a caption and a bar that fills with the value.</summary>
+    private static Slider Level(GameContext ctx, SceneObject body, string name, string caption, float y, Action<float> changed)
+    {
+        UiKit.Label(body, name + "Caption", caption, -270, y, 240, 70, 38, Plum, TextAlignment.Left, bold: false);
+        var track = UiKit.Image(body, name, 110, y, 520, 40, Load(ctx, ArtPaths.BarBack), Color.White, raycast: true);
+        var fill = UiKit.FilledImage(track, name + "Fill", 0, 0, 520, 40, Load(ctx, ArtPaths.BarFill), Color.White, 1f);
+        var slider = track.AddComponent(new Slider { MinValue = 0, MaxValue = 1, FillRect = fill.SceneObject });
+        slider.OnValueChanged.AddListener(v => fill.FillAmount = slider.NormalizedValue);
+        slider.OnValueChanged.AddListener(changed);
+        return slider;
     }
 
     /// <summary>A row with its switch: child 0 the knob, whose child 0 shows off and child 1 on.</summary>
