@@ -83,6 +83,7 @@ public static class DesktopHost
             ctx.Graphics = new SoftwareGraphicsDevice();
             (audio as IDisposable)?.Dispose();
             GameSettings.Change(ctx, window.Remembered);
+            window.Grab.Dispose();
             Raylib.CloseWindow();
         }
     }
@@ -95,6 +96,7 @@ public static class DesktopHost
         w.FullscreenSetter = window.SetFullscreen;
         w.SizeResetter = window.ResetSize;
         DesktopWindow.SetIcon(ctx.Resources.Load<Sprite>(RunwayRivals.Art.ArtPaths.DefaultAvatar), ctx.Log);
+        window.Grab.Load(ctx.Resources.Load<Sprite>(RunwayRivals.Art.ArtPaths.CursorGrab));
     }
 
     /// <summary>Finds the font files and makes the first screens' glyphs on a worker.</summary>
@@ -103,6 +105,7 @@ public static class DesktopHost
     private static int Loop(GameContext ctx, LaunchOptions o, RaylibRenderer renderer, KeepAwake keepAwake, ScriptRunner? script, DesktopWindow window)
     {
         var watch = new RunWatch(ctx, o);
+        Action drawCursor = window.DrawCursor;
         var input = new InputPump();
         var pacer = new FramePacer(ctx.Clock.FrameLength);
         var clock = Stopwatch.StartNew();
@@ -141,10 +144,10 @@ public static class DesktopHost
             {
                 if (script?.WindowClosed == true) ctx.Log.Info("window closed");
                 if (o.Screenshot != null) renderer.SaveScreenshot(o.Screenshot);
-                renderer.Present(box, Bars);
+                renderer.Present(box, Bars, drawCursor);
                 return code;
             }
-            renderer.Present(box, Bars);
+            renderer.Present(box, Bars, drawCursor);
             if (!presented)
             {
                 presented = true;

@@ -114,17 +114,32 @@ internal sealed class DesktopWindow
 
     private PointerAffordance _cursor;
 
-    /// <summary>A hand over what can be clicked; over what can be dragged the move cursor, the nearest to a grab hand the window system offers.</summary>
+    /// <summary>Drawn over what can be dragged, in place of the system cursor.</summary>
+    public GrabCursor Grab { get; } = new();
+
+    /// <summary>A hand over what can be clicked, the open hand over what can be dragged.</summary>
     public void ShowCursorFor(PointerAffordance affordance)
     {
         if (affordance == _cursor) return;
         _cursor = affordance;
+        if (affordance == PointerAffordance.Drag && Grab.IsReady)
+        {
+            Raylib.HideCursor();
+            return;
+        }
+        Raylib.ShowCursor();
         Raylib.SetMouseCursor(affordance switch
         {
             PointerAffordance.Click => MouseCursor.PointingHand,
             PointerAffordance.Drag => MouseCursor.ResizeAll,
             _ => MouseCursor.Default,
         });
+    }
+
+    /// <summary>Draws the open hand when it stands in for the cursor (between the frame's begin and end).</summary>
+    public void DrawCursor()
+    {
+        if (_cursor == PointerAffordance.Drag && Raylib.IsCursorOnScreen()) Grab.Draw();
     }
 
     /// <summary>A window icon from the game's own art: the picture scaled into a square.</summary>

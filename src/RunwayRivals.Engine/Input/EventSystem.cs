@@ -144,11 +144,19 @@ public sealed class EventSystem
             _ctx.Guard(() => field.TakeKeyboard(input), $"typing into {sel.Path}");
     }
 
+    private const int HoverRecheckFrames = 6;
+    private Vector2 _hoverAt = new(float.NaN);
+    private int _hoverAge;
+
     private void NoteHover(Vector2 pos, bool held)
     {
         // while held the press keeps its target; the hover follows the pointer again on release
         if (held && _p.PointerDrag != null && _p.Dragging) { Affordance = PointerAffordance.Drag; return; }
         if (held) return;
+        // a resting pointer is looked at again now and then, for what moves in under it
+        if (pos == _hoverAt && ++_hoverAge < HoverRecheckFrames) return;
+        _hoverAt = pos;
+        _hoverAge = 0;
         var hit = Raycast(pos);
         var control = FindHandler<Selectable>(hit)?.GetComponent<Selectable>();
         Hovered = control is { IsActiveAndEnabled: true } && control.IsInteractable() ? control : null;

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.State;
+using RunwayRivals.Game.Ui;
 
 namespace RunwayRivals.Game.Judging;
 
@@ -15,6 +16,12 @@ public sealed class KeyChest : Behaviour
     public SceneObject? Chest;
     public SceneObject? ParentList;
     public SceneObject? keyPanelC;
+    /// <summary>Where a press the chest cannot take yet says why.</summary>
+    public HintBubble? hintBubble;
+    public Button? closeButton;
+
+    public const string NoKeyHint = "No key left: win battles for more!";
+    public const string LocksFirstHint = "Open all three locks first!";
 
     private readonly HashSet<SceneObject> _openedLocks = new();
 
@@ -77,9 +84,22 @@ public sealed class KeyChest : Behaviour
     public void ChestAnimationAndOpen(SceneObject Lock)
     {
         // a lock opens once, and three keys open at most three
-        if (keyHelper > 2 || !_openedLocks.Add(Lock)) return;
+        if (keyHelper > 2)
+        {
+            if (!_openedLocks.Contains(Lock)) ShowHint(NoKeyHint);
+            return;
+        }
+        if (!_openedLocks.Add(Lock)) return;
         StartRoutine(ChestAnimationAndOpenWait(Lock));
     }
+
+    /// <summary>A press on COLLECT while it is still shut says why instead of doing nothing.</summary>
+    public void CollectPressed()
+    {
+        if (closeButton is { Interactable: false }) ShowHint(LocksFirstHint);
+    }
+
+    public void ShowHint(string text) => hintBubble?.Show(text);
 
     private IEnumerator ChestAnimationAndOpenWait(SceneObject Lock)
     {

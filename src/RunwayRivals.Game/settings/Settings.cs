@@ -61,6 +61,8 @@ public sealed class Settings : Behaviour
 
     public void SettingOnButton()
     {
+        // F11 may have switched it since the panel was last open
+        ShowFullscreen();
         if (SettingBScreen.GetComponent<Image>() is { } backdrop) backdrop.Enabled = true;
         SettingBScreen.Child(0)?.TweenScale(1f, 0.5f).SetEase(Ease.OutBack);
     }

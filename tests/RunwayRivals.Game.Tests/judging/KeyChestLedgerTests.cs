@@ -1,6 +1,8 @@
 using System.Globalization;
 using RunwayRivals.Engine;
+using RunwayRivals.Game.Judging;
 using RunwayRivals.Game.State;
+using RunwayRivals.Game.Ui;
 
 namespace RunwayRivals.Game.Tests.Judging;
 
@@ -63,6 +65,28 @@ public sealed class KeyChestLedgerTests
         Assert.All(Enumerable.Range(0, 3), i => Assert.True(next.G.FindAny("LockCard" + i).GetComponent<Button>()!.Interactable));
         Assert.All(Enumerable.Range(0, 3), i => Assert.False(next.G.Prefs.HasKey("KeyChestLockPaid" + i)));
         Assert.Equal(Amounts(next.G), next.G.Prefs.GetString(PrefKeys.KeyChestLocks).Split(',').Select(int.Parse).ToList());
+    }
+
+    [Fact]
+    public void APressTheChestCannotTakeYetSaysWhyForAMoment()
+    {
+        using var j = JudgingFixture.Judge(30, 10, p => { p.SetInt(PrefKeys.Trophies, 4); p.SetInt(PrefKeys.Keys3, 2); });
+        j.PlayOut();
+        var bubble = j.G.FindAny("KeyChestHint");
+        Assert.False(bubble.ActiveSelf);
+        j.G.Click("CloseChest");
+        Assert.True(bubble.ActiveSelf);
+        Assert.Equal(KeyChest.LocksFirstHint, j.G.Text("KeyChestHintText"));
+        Assert.True(j.G.FindAny("KeyChest").ActiveSelf);
+        j.G.Wait(HintBubble.ShownSeconds + 0.5f);
+        Assert.False(bubble.ActiveSelf);
+
+        // every key spent and a lock still shut (a chest the keys cannot finish)
+        j.Saving.keyChest.keyHelper = 3;
+        int gems = j.Pref(PrefKeys.DiamondsBar);
+        j.G.Click("LockCard1");
+        Assert.Equal(KeyChest.NoKeyHint, j.G.Text("KeyChestHintText"));
+        Assert.Equal(gems, j.Pref(PrefKeys.DiamondsBar));
     }
 
     private static List<int> Amounts(GameFixture g) =>

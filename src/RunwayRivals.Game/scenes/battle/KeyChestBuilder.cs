@@ -33,6 +33,8 @@ internal static class KeyChestBuilder
 
         var close = TextButton(ctx, panel, "CloseChest", "COLLECT", 0, -460, 420, 130, Green, keyChest.KeyChestClose, 56);
         close.Interactable = false;
+        // still heard while COLLECT is shut, so the press can say why
+        close.SceneObject.AddComponent(new EventTrigger()).On(EventTriggerType.PointerClick).AddListener(_ => keyChest.CollectPressed());
         // Esc collects, but only once the button may be pressed
         Keys(panel, dismiss: close, confirm: close);
         chest.SetActive(false);
@@ -40,6 +42,9 @@ internal static class KeyChestBuilder
         keyChest.Chest = chest;
         keyChest.ParentList = locks;
         keyChest.keyPanelC = keys;
+        // between the locks and the keys, above everything of the chest
+        keyChest.hintBubble = HintBubbleBuilder.Build(ctx, panel, "KeyChestHint", -215);
+        keyChest.closeButton = close;
         keyChest.list = LockAmounts.ToList();
     }
 
