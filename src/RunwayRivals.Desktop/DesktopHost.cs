@@ -95,8 +95,14 @@ public static class DesktopHost
         w.StartedFullscreen(window.IsFullscreen);
         w.FullscreenSetter = window.SetFullscreen;
         w.SizeResetter = window.ResetSize;
-        DesktopWindow.SetIcon(ctx.Resources.Load<Sprite>(RunwayRivals.Art.ArtPaths.DefaultAvatar), ctx.Log);
-        window.Grab.Load(ctx.Resources.Load<Sprite>(RunwayRivals.Art.ArtPaths.CursorGrab));
+        // the icon and the grab cursor are pictures the first frame does not show: made once it is on screen
+        void Pictures()
+        {
+            DesktopWindow.SetIcon(ctx.Resources.Load<Sprite>(RunwayRivals.Art.ArtPaths.DefaultAvatar), ctx.Log);
+            window.Grab.Load(ctx.Resources.Load<Sprite>(RunwayRivals.Art.ArtPaths.CursorGrab));
+        }
+        if (ctx.TryService<AfterFirstFrame>() is { } later) later.Add(Pictures);
+        else Pictures();
     }
 
     /// <summary>Finds the font files and makes the first screens' glyphs on a worker.</summary>
