@@ -22,8 +22,10 @@ public static class DesktopHost
     /// <param name="settings">the window's first size comes from here</param>
     /// <param name="script">when given: call <c>script.Feed(input)</c> before each frame and end with
     /// <c>script.AfterFrame()</c>'s code once it is not null</param>
+    /// <param name="signals">when given: a signal it reports closes the window as its close button does</param>
     /// <param name="fonts">the fonts being prepared since the process started, if they are</param>
-    public static int Run(GameContext ctx, LaunchOptions o, GameSettings settings, ScriptRunner? script = null, Task<PreparedFonts>? fonts = null)
+    public static int Run(GameContext ctx, LaunchOptions o, GameSettings settings, ScriptRunner? script = null, Task<PreparedFonts>? fonts = null,
+        QuitSignals? signals = null)
     {
         var log = ctx.Log;
         if (DisplayCheck.WhyNoWindow(out var display) is { } noWindow)
@@ -75,7 +77,7 @@ public static class DesktopHost
             };
             using var keepAwake = new KeepAwake(X11ScreenSaver.On(display), log);
             log.Info($"start-up: since Main, the window began at {hostMs} ms, was open at {windowMs} ms, fonts ready at {fontsMs} ms, renderer at {Program.SinceMain} ms");
-            return Loop(ctx, o, renderer, keepAwake, script, window);
+            return Loop(ctx, o, renderer, keepAwake, script, window, signals);
         }
         finally
         {
@@ -108,7 +110,7 @@ public static class DesktopHost
     /// <summary>Finds the font files and makes the first screens' glyphs on a worker.</summary>
     public static Task<PreparedFonts> PrepareFonts() => Task.Run(() => PreparedFonts.Prepare(GameFonts.Shared));
 
-    private static int Loop(GameContext ctx, LaunchOptions o, RaylibRenderer renderer, KeepAwake keepAwake, ScriptRunner? script, DesktopWindow window)
+    private static int Loop(GameContext ctx, LaunchOptions o, RaylibRenderer renderer, KeepAwake keepAwake, ScriptRunner? script, DesktopWindow window, QuitSignals? signals)
     {
         var watch = new RunWatch(ctx, o);
         Action drawCursor = window.DrawCursor;
@@ -122,6 +124,7 @@ public static class DesktopHost
 
         while (!Raylib.WindowShouldClose())
         {
+            if (signals?.ExitCode is int quit) return quit;
             double now = clock.Elapsed.TotalSeconds;
             int frames = !presented ? 1 : o.Fast ? FastFramesPerPresent : pacer.Advance(now - last);
             last = now;

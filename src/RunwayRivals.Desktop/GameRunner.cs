@@ -18,11 +18,14 @@ public static class GameRunner
         {
             try { script = Script.Load(o.Script); }
             catch (ScriptParseException e) { error.WriteLine(e.Message); return 1; }
+            catch (InvalidDataException e) { error.WriteLine(e.Message); return 2; }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 throw new CommandLineException($"The script {o.Script} cannot be read: {e.Message}");
             }
         }
+        // from here on a kill asks the loop to close, so the profile, the lock and the services are let go as on a window close
+        using var signals = new QuitSignals();
         // the window's text is the longest job before its first frame: begun first
         var fonts = o.Headless ? null : DesktopHost.PrepareFonts();
         var folder = DataFolder.Resolve(o.DataDir);
@@ -74,7 +77,9 @@ public static class GameRunner
             };
             runner.Start();
         }
-        return o.Headless ? RunHeadless(ctx, o, runner) : DesktopHost.Run(ctx, o, settings, runner, fonts);
+        int code = o.Headless ? RunHeadless(ctx, o, runner, signals) : DesktopHost.Run(ctx, o, settings, runner, fonts, signals);
+        if (signals.Signal is { } signal) log.Info($"{signal} received: closed as the window does, exit code {code}");
+        return code;
     }
 
     /// <summary>Headless and fast runs keep a virtual wall clock that moves with their frames; the window follows the system's, from --now if given.</summary>
@@ -86,7 +91,7 @@ public static class GameRunner
         return clock;
     }
 
-    private static int RunHeadless(GameContext ctx, LaunchOptions o, ScriptRunner? script)
+    private static int RunHeadless(GameContext ctx, LaunchOptions o, ScriptRunner? script, QuitSignals signals)
     {
         using var host = new HeadlessHost(ctx);
         ctx.Platform.Window.ScreenshotTaker = path => SoftwareScreenshot.Write(ctx, path);
@@ -100,6 +105,7 @@ public static class GameRunner
         ctx.Scenes.LoadScene(0);
         while (true)
         {
+            if (signals.ExitCode is int quit) return quit;
             watch.BeforeFrame();
             script?.Feed(host.Input);
             host.Step();
