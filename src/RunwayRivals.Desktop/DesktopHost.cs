@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using RunwayRivals.Engine;
+using RunwayRivals.Game;
 using Raylib_cs;
 using RunwayRivals.Desktop.Windowing;
 
@@ -96,8 +97,14 @@ public static class DesktopHost
         w.StartedFullscreen(window.IsFullscreen);
         w.FullscreenSetter = window.SetFullscreen;
         w.SizeResetter = window.ResetSize;
-        DesktopWindow.SetIcon(ctx.Resources.Load<Sprite>(RunwayRivals.Art.ArtPaths.DefaultAvatar), ctx.Log);
-        window.Grab.Load(ctx.Resources.Load<Sprite>(RunwayRivals.Art.ArtPaths.CursorGrab));
+        // the icon and the grab cursor are pictures the first frame does not show: made once it is on screen
+        void Pictures()
+        {
+            DesktopWindow.SetIcon(ctx.Resources.Load<Sprite>(RunwayRivals.Art.ArtPaths.DefaultAvatar), ctx.Log);
+            window.Grab.Load(ctx.Resources.Load<Sprite>(RunwayRivals.Art.ArtPaths.CursorGrab));
+        }
+        if (ctx.TryService<AfterFirstFrame>() is { } later) later.Add(Pictures);
+        else Pictures();
     }
 
     /// <summary>Finds the font files and makes the first screens' glyphs on a worker.</summary>
@@ -158,6 +165,9 @@ public static class DesktopHost
                 var startedAt = self.StartTime.ToUniversalTime();
                 ctx.Log.Info($"first frame presented at stamp {stamp}, {(DateTime.UtcNow - startedAt).TotalMilliseconds:0} ms after the process started ({Program.SinceMain} ms since Main), cpu {self.TotalProcessorTime.TotalMilliseconds:0} ms");
                 last = clock.Elapsed.TotalSeconds;
+                // what the first frame did not need may start now
+                ctx.TryService<AfterFirstFrame>()?.FirstFrameShown();
+                renderer.FirstFrameShown();
             }
         }
         ctx.Log.Info("window closed");

@@ -33,10 +33,12 @@ public static class GameRunner
         using var hold = DataFolderLock.Take(folder.Root);
         using var log = new DiagnosticLog(folder.LogFile, o.Verbose);
         log.Info($"starting; data folder {folder.Root}; {(o.Headless ? "headless" : "windowed")}");
+        // the profile and the settings are read side by side
+        var opening = Task.Run(() => PrefStore.Open(folder.Root, log));
         var settings = GameSettings.Load(folder.Root, log);
         // they start on a worker while the profile opens and the window comes up
         using var services = EmbeddedServices.Start(settings, folder.Root, log);
-        var opened = PrefStore.Open(folder.Root, log);
+        var opened = opening.GetAwaiter().GetResult();
         using var prefs = opened.Store;
         using var ctx = new GameContext(new GameContextOptions
         {
@@ -60,6 +62,7 @@ public static class GameRunner
             PrefetchAdConfiguration = true,
             PrewarmInBackground = true,
             DeferStartupArt = !o.Headless,
+            PrewarmAfterFirstFrame = !o.Headless,
         });
         // a scene that is not in the list would never be reached, and a headless run would never end
         if (o.RunUntilScene != null && ctx.Scenes.IndexOf(o.RunUntilScene) < 0)
