@@ -53,12 +53,13 @@ public sealed class AdOverlayWindowTests : IDisposable
             wait-active AdBanner 20
             screenshot ad-banner
             wait-active AdFullScreenCanvas 20
-            expect-active AdClose false
+            expect-active AdClose true
             screenshot ad-interstitial
-            wait-active AdClose 15
-            screenshot ad-interstitial-close
             click AdClose
             wait-inactive AdFullScreenCanvas 5
+            wait-active AdWatch 20
+            screenshot ad-rewarded-card
+            click AdWatch
             wait-active AdProgress 20
             wait 2
             screenshot ad-rewarded

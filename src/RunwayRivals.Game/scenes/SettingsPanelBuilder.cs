@@ -15,16 +15,18 @@ internal static class SettingsPanelBuilder
         var settings = new SceneObject("Settings", hub.Canvas).AddComponent<Settings.Settings>();
 
         var screen = Backdrop(hub.Canvas, "SettingBScreen", shown: false);
-        var body = Panel(ctx, screen, "SettingsBody", 0, 20, 880, 1180, PanelWhite, blocks: true);
+        var body = Panel(ctx, screen, "SettingsBody", 0, 0, 880, 1300, PanelWhite, blocks: true);
         Title(body, "SettingsTitle", "SETTINGS", 500, 600, 64);
 
         Row(ctx, body, PrefKeys.Sound, "Sound", ArtPaths.IconSound, 320, () => settings.Sound(PrefKeys.Sound));
         Row(ctx, body, PrefKeys.Music, "Music", ArtPaths.IconMusic, 170, () => settings.Music(PrefKeys.Music));
         Row(ctx, body, PrefKeys.Vibrate, "Vibration", ArtPaths.IconVibrate, 20, () => settings.Vibration(PrefKeys.Vibrate));
 
-        TextButton(ctx, body, "RateUsButton", "RATE US", 0, -170, 560, 120, Pink, () => settings.RateUs(), 48);
-        TextButton(ctx, body, "PrivacyButton", "PRIVACY POLICY", 0, -310, 560, 120, Lilac, () => settings.PrivacyPolicy(), 44);
-        TextButton(ctx, body, "MoreGamesButton", "MORE GAMES", 0, -450, 560, 120, Teal, () => settings.MoreGames(), 48);
+        FewerAdsRow(ctx, body, -130);
+
+        TextButton(ctx, body, "RateUsButton", "RATE US", 0, -300, 560, 110, Pink, () => settings.RateUs(), 46);
+        TextButton(ctx, body, "PrivacyButton", "PRIVACY POLICY", 0, -430, 560, 110, Lilac, () => settings.PrivacyPolicy(), 42);
+        TextButton(ctx, body, "MoreGamesButton", "MORE GAMES", 0, -560, 560, 110, Teal, () => settings.MoreGames(), 46);
         CloseButton(ctx, body, "SettingClose", 390, 540, () => settings.SettingOffButton());
 
         Hide(body);
@@ -33,8 +35,18 @@ internal static class SettingsPanelBuilder
         return settings;
     }
 
+    /// <summary>"Fewer ads": a switch kept in settings.json, so it lives beside the profile's three.</summary>
+    private static void FewerAdsRow(GameContext ctx, SceneObject body, float y)
+    {
+        var file = SettingsFile.For(ctx);
+        FewerAdsSwitch? flip = null;
+        var track = Row(ctx, body, "FewerAds", "Fewer ads", ArtPaths.IconVideo, y, () => flip?.Flip());
+        flip = track.AddComponent(new FewerAdsSwitch { settings = file, knob = track.Child(0)! });
+        UiKit.Label(body, "FewerAdsNote", "No banners or breaks; videos that unlock items stay.", 0, y - 90, 760, 50, 30, Plum, bold: false);
+    }
+
     /// <summary>A row with its switch: child 0 the knob, whose child 0 shows off and child 1 on.</summary>
-    private static void Row(GameContext ctx, SceneObject body, string key, string caption, string iconPath, float y, Action onClick)
+    private static SceneObject Row(GameContext ctx, SceneObject body, string key, string caption, string iconPath, float y, Action onClick)
     {
         var row = UiKit.Image(body, key + "Row", 0, y, 760, 130, Load(ctx, ArtPaths.PanelInset));
         UiKit.Image(row, key + "Icon", -310, 0, 86, 86, Load(ctx, iconPath));
@@ -52,5 +64,6 @@ internal static class SettingsPanelBuilder
         {
             track = track.GetComponent<Image>()!, knobOn = on.GetComponent<Image>()!, onSprite = onTrack, offSprite = Load(ctx, ArtPaths.ToggleOff),
         });
+        return track;
     }
 }
