@@ -62,7 +62,11 @@ public static class DesktopHost
             ctx.Graphics = painting;
             renderer.Canvases = painting;
             // in a window the canvases live on the GPU: a script's screenshots are the window's own frames
-            if (script != null) script.TakeScreenshot = path => { renderer.RenderFrame(ctx); renderer.SaveScreenshot(path); };
+            if (script != null)
+            {
+                script.TakeScreenshot = path => { renderer.RenderFrame(ctx); renderer.SaveScreenshot(path); };
+                script.ResizeWindow = Raylib.SetWindowSize;
+            }
             using var keepAwake = new KeepAwake(X11ScreenSaver.On(display), log);
             log.Info($"start-up: window open at {windowMs} ms, fonts ready at {fontsMs} ms, renderer at {phases.ElapsedMilliseconds} ms");
             return Loop(ctx, o, renderer, keepAwake, script);
@@ -113,6 +117,7 @@ public static class DesktopHost
             renderer.RenderFrame(ctx);
             if (verdict is int code)
             {
+                if (script?.WindowClosed == true) ctx.Log.Info("window closed");
                 if (o.Screenshot != null) renderer.SaveScreenshot(o.Screenshot);
                 renderer.Present(box, Bars);
                 return code;

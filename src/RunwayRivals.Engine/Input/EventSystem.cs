@@ -127,7 +127,9 @@ public sealed class EventSystem
         {
             var over = Raycast(pos);
             var sv = FindHandler<ScrollView>(over)?.GetComponent<ScrollView>();
-            sv?.ScrollBy(new Vector2(0, -input.Scroll * 80f));
+            // a list that only runs sideways takes the wheel sideways, as a desktop list does
+            float step = input.Scroll * 80f;
+            sv?.ScrollBy(sv.Vertical || !sv.Horizontal ? new Vector2(0, -step) : new Vector2(step, 0));
         }
 
         if (CurrentSelected is { IsDestroyed: false } sel && sel.GetComponent<InputField>() is { IsFocused: true } field)

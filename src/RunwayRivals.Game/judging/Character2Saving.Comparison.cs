@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using RunwayRivals.Engine;
+using RunwayRivals.Game.Judging;
 using RunwayRivals.Game.Painting;
 using RunwayRivals.Game.State;
 
@@ -90,7 +91,7 @@ public sealed partial class Character2Saving
             yield return Wait.Seconds(3f);
             SceneObject.Find("YouLose")?.TweenScale(0f, 0.3f).SetEase(Ease.InBack);
             yield return Wait.Seconds(1f);
-            OpenChest(1);
+            RewardChest.OpenChest(1);
         }
         else
         {
@@ -118,10 +119,20 @@ public sealed partial class Character2Saving
                     painter.sortingLayerName = FrontLayer;
     }
 
-    private static void OpenChest(int winOrLose)
-    {
-        if (SceneObject.Find("Chest")?.GetComponent<Animator>() is not { } chest) return;
-        chest.Enabled = true;
-        chest.SetInteger("WinOrLose", winOrLose);
-    }
+    // ---- the pay-out: the chest, the key chest and the trophy road are behaviours of their own ----
+    public RewardChest rewardChest = null!;
+    public KeyChest keyChest = null!;
+    public TrophyRoad trophyRoad = null!;
+
+    public void GetDiamond() => rewardChest.GetDiamond();
+    public void GetKey() => rewardChest.GetKey();
+    public IEnumerator CloseCheck() => rewardChest.CloseCheck();
+    public void ChestPanelClose() => rewardChest.ChestPanelClose();
+    public void ChestAnimationAndOpen(SceneObject Lock) => keyChest.ChestAnimationAndOpen(Lock);
+    public void KeyChestClose() => keyChest.KeyChestClose();
+    public void RandomMove() => keyChest.RandomMove();
+    public IEnumerator Trophy() => trophyRoad.Trophy();
+    public IEnumerator TrophyBarFill(int stage, float step, float hold) => trophyRoad.TrophyBarFill(stage, step, hold);
+    public void TrophiesCondition() => trophyRoad.TrophiesCondition();
+    public void Great() => trophyRoad.Great();
 }

@@ -168,6 +168,5 @@ public sealed partial class Character2Saving
             scoreCtrHelp = 3;
             Judge();
         }
-        RewardChecks();
     }
 }

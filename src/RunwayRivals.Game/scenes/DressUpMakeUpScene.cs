@@ -2,6 +2,7 @@ using System.Numerics;
 using RunwayRivals.Art;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Dressup;
+using RunwayRivals.Game.Judging;
 using RunwayRivals.Game.Scenes.Battle;
 using RunwayRivals.Game.State;
 
@@ -34,6 +35,9 @@ public static class DressUpMakeUpScene
 
         var manager = new SceneObject("GameManager");
         var saving = manager.AddComponent<Character2Saving>();
+        saving.keyChest = manager.AddComponent<KeyChest>();
+        saving.rewardChest = manager.AddComponent(new RewardChest { saving = saving, keyChest = saving.keyChest });
+        saving.trophyRoad = manager.AddComponent<TrophyRoad>();
         JudgingBoardsBuilder.Build(ctx, saving);
         var canvas = UiKit.Canvas("DressUpCanvas");
         // the controller wakes after the whole scene is built: add it last
@@ -47,7 +51,7 @@ public static class DressUpMakeUpScene
         JudgingStageBuilder.BuildCurtain(parts);
         SubmitPopupsBuilder.Build(parts);
         RewardChestBuilder.Build(parts);
-        saving.rateus = RatingPanelBuilder.Build(ctx, canvas);
+        saving.rewardChest.rateus = RatingPanelBuilder.Build(ctx, canvas);
         // above the rating prompt, which both offer at the same chest close: the locks come first
         KeyChestBuilder.Build(parts);
         saving.hairCh1 = parts.Layer("HairLayer/Hair");

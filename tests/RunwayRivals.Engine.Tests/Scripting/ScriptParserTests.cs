@@ -36,6 +36,13 @@ public class ScriptParserTests
     [InlineData("screenshot first-menu", ScriptStepKind.Screenshot, "first-menu")]
     [InlineData("log Reached the menu", ScriptStepKind.Log, "[Reached the menu]")]
     [InlineData("quit", ScriptStepKind.Quit, "")]
+    [InlineData("key Ctrl+Z", ScriptStepKind.Key, "Z+LeftControl")]
+    [InlineData("key alt+return", ScriptStepKind.Key, "Enter+LeftAlt")]
+    [InlineData("key Control+Shift+F12", ScriptStepKind.Key, "F12+LeftControl+LeftShift")]
+    [InlineData("wheel Wardrobe -0.25", ScriptStepKind.Wheel, "Wardrobe -0.25")]
+    [InlineData("hover PlayButton", ScriptStepKind.Hover, "PlayButton")]
+    [InlineData("resize 800 600", ScriptStepKind.Resize, "800x600")]
+    [InlineData("close-window", ScriptStepKind.CloseWindow, "")]
     public void Good_lines_parse_into_their_steps(string line, ScriptStepKind kind, string summary)
     {
         var step = ScriptParser.ParseLine(line, 1)!;
@@ -64,6 +71,17 @@ public class ScriptParserTests
     [InlineData("screenshot ../escape", "a screenshot name is letters, digits")]
     [InlineData("screenshot .hidden", "a screenshot name is letters, digits")]
     [InlineData("seed 1.5", "the seed must be a whole number")]
+    [InlineData("key Ctrl+", "a chord ends in its key, as Ctrl+Z does")]
+    [InlineData("key Meta+Z", "unknown modifier \"Meta\"")]
+    [InlineData("key Ctrl+Ctrl+Z", "\"Ctrl\" is named twice")]
+    [InlineData("key Ctrl+Hyper", "unknown key \"Hyper\"")]
+    [InlineData("wheel List", "expected: wheel NAME DELTA")]
+    [InlineData("wheel List up", "DELTA must be a number, not \"up\"")]
+    [InlineData("hover", "expected: hover NAME")]
+    [InlineData("resize 800", "expected: resize W H")]
+    [InlineData("resize 99 600", "W must be a whole number of pixels from 100 to 16384")]
+    [InlineData("resize 800 -600", "H must be a whole number of pixels")]
+    [InlineData("close-window now", "expected: close-window")]
     public void Bad_lines_are_refused_with_the_reason(string line, string problem)
     {
         var e = Assert.Throws<ScriptParseException>(() => ScriptParser.ParseLine(line, 7, "journey.script"));
@@ -93,7 +111,9 @@ public class ScriptParserTests
             ScriptStepKind.Drag => $"{s.Name} {F(s.Delta.X)} {F(s.Delta.Y)} {F(s.Seconds)}",
             ScriptStepKind.DragTo => $"{s.Name} {s.Target} {F(s.Seconds)}",
             ScriptStepKind.Move => $"{F(s.Delta.X)} {F(s.Delta.Y)} {F(s.Seconds)}",
-            ScriptStepKind.Key => s.Key.ToString(),
+            ScriptStepKind.Key => string.Join("+", new[] { s.Key }.Concat(s.Modifiers)),
+            ScriptStepKind.Wheel => $"{s.Name} {F(s.Amount)}",
+            ScriptStepKind.Resize => $"{s.Width}x{s.Height}",
             ScriptStepKind.Type or ScriptStepKind.Log => $"[{s.Text}]",
             ScriptStepKind.ExpectPref or ScriptStepKind.ExpectText => $"{s.Name}=[{s.Text}]",
             ScriptStepKind.ExpectActive => $"{s.Name} {s.Expected}",

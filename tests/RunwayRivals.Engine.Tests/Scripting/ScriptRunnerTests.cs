@@ -202,4 +202,50 @@ public class ScriptRunnerTests
         Assert.Equal(1, runner.ExitCode);
         Assert.EndsWith(": disk full", runner.Failure);
     }
+
+    [Fact]
+    public void A_chord_holds_its_modifiers_for_the_key_press_only()
+    {
+        using var stage = new ScriptStage();
+        Assert.Null(stage.Play("key Ctrl+Z\nkey Z\nkey Alt+Enter\nkey Ctrl+Shift+F12\nwait 0.1").Failure);
+        Assert.Equal(new[] { "Ctrl+Z", "Z", "Alt+Enter", "Ctrl+Shift+F12" }, stage.Keys.Presses);
+        Assert.False(stage.Context.Input.GetKey(Key.LeftControl));
+    }
+
+    [Fact]
+    public void Wheel_scrolls_the_list_under_the_object_by_fractions_and_sideways_lists_sideways()
+    {
+        using var stage = new ScriptStage();
+        // 1600 units of overflow; a notch is 80 units
+        Assert.Null(stage.Play("wheel Rail -0.5\nwheel Rail -2\nwheel Rail 0.25").Failure);
+        Assert.Equal((40 + 160 - 20) / 1600f, stage.Rail.HorizontalNormalizedPosition, 4);
+        Assert.Equal(0, stage.Prefs.GetInt("Behind"));
+
+        using var held = new ScriptStage();
+        Assert.Contains("the pointer is still held from line 1", held.Play("press Handle\nwheel Rail 1").Failure);
+    }
+
+    [Fact]
+    public void Hover_moves_the_pointer_without_pressing()
+    {
+        using var stage = new ScriptStage();
+        Assert.Null(stage.Play("hover Play\nwait 0.1").Failure);
+        Assert.Equal(ScreenPoint.Of(stage.Context, stage.Context.Scenes.Find("Play")!), stage.Context.Input.PointerPosition);
+        Assert.Equal(0, stage.Prefs.GetInt("Play"));
+    }
+
+    [Fact]
+    public void Resize_asks_the_host_and_close_window_ends_the_run_as_the_close_button_would()
+    {
+        using var stage = new ScriptStage();
+        var sizes = new List<(int, int)>();
+        var run = stage.Play("resize 800 600\nclose-window\nexpect-pref Nothing 1", resizeWindow: (w, h) => sizes.Add((w, h)));
+        Assert.Equal(0, run.ExitCode);
+        Assert.True(run.WindowClosed);
+        Assert.Equal(new[] { (800, 600) }, sizes);
+
+        // without a window a resize is only noted
+        using var headless = new ScriptStage();
+        Assert.Null(headless.Play("resize 800 600\nclick Play\nexpect-pref Play 1").Failure);
+    }
 }

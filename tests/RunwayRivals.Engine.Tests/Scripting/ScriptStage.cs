@@ -28,17 +28,20 @@ internal sealed class ScriptStage : IDisposable
     public PointerProbe Handle { get; private set; } = null!;
     public PointerProbe Coin { get; private set; } = null!;
     public InputField Field { get; private set; } = null!;
+    public KeyProbe Keys { get; private set; } = null!;
+    public ScrollView Rail { get; private set; } = null!;
     public List<string> Screenshots { get; } = new();
     public string AwakeSawGems { get; private set; } = "";
 
     /// <summary>Runs a script from boot to its end as a host would; returns the runner.</summary>
-    public ScriptRunner Play(string text, int maxFrames = 20_000)
+    public ScriptRunner Play(string text, int maxFrames = 20_000, Action<int, int>? resizeWindow = null)
     {
         var output = new StringWriter();
         var runner = new ScriptRunner(Context, Script.Parse(text, "t.script"), output, new StringWriter())
         {
             ScreenshotDirectory = "/shots",
             TakeScreenshot = Screenshots.Add,
+            ResizeWindow = resizeWindow,
         };
         runner.Start();
         World.Load("Menu");
@@ -87,6 +90,13 @@ internal sealed class ScriptStage : IDisposable
         var handle = Node(canvas, "Handle", -300, -800, 100, 100);
         handle.AddComponent(new Image());
         Handle = handle.AddComponent<PointerProbe>();
+
+        Keys = canvas.AddComponent<KeyProbe>();
+        // a sideways list: ten 200-unit cards in a 400-unit window
+        var rail = Node(canvas, "Rail", 300, -800, 400, 200);
+        rail.AddComponent(new Image());
+        var cards = new SceneObject("RailCards", rail) { Size = new Vector2(2000, 200), Pivot = new Vector2(0, 1), LocalPosition = new Vector3(-200, 100, 0) };
+        Rail = rail.AddComponent(new ScrollView { Content = cards, Vertical = false, Horizontal = true });
 
         var coin = new SceneObject("Coin") { LocalPosition = new Vector3(4, -5, 0) };
         coin.AddComponent(new BoxCollider2D { Size = Vector2.One });

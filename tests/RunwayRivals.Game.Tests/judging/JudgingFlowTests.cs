@@ -97,7 +97,7 @@ public sealed class JudgingFlowTests
         var after = new List<PrefEntry>();
         using (var j = JudgingFixture.Judge(30, 10, Preset))
         {
-            var fill = j.Saving.barLoad!;
+            var fill = j.Saving.trophyRoad.barLoad!;
             Assert.Equal(0.5f, fill.FillAmount, 3);
             j.PlayOut();
             Assert.Equal("2/2", j.G.Text("TrophyBarText"));
@@ -120,7 +120,7 @@ public sealed class JudgingFlowTests
                     if (e.Value is int i) p.SetInt(e.Key, i); else if (e.Value is float f) p.SetFloat(e.Key, f); else p.SetString(e.Key, (string)e.Value);
             });
             Assert.Equal("2/10", next.Text("TrophyBarText"));
-            Assert.Equal(0f, next.Look().barLoad!.FillAmount);
+            Assert.Equal(0f, next.Look().trophyRoad.barLoad!.FillAmount);
             Assert.Equal(Color.White, next.FindAny("KeySlot0").GetComponent<Image>()!.Color);
             Assert.NotEqual(Color.White, next.FindAny("KeySlot1").GetComponent<Image>()!.Color);
     }
@@ -155,7 +155,7 @@ public sealed class JudgingFlowTests
         j.PlayOut();
         Assert.Equal("33/32", j.G.Text("TrophyBarText"));
         Assert.Equal(0f, j.G.Prefs.GetFloat(PrefKeys.TrophyBarL));
-        Assert.Equal(0f, j.Saving.barLoad!.FillAmount);
+        Assert.Equal(0f, j.Saving.trophyRoad.barLoad!.FillAmount);
     }
 
     [Fact]
@@ -169,7 +169,7 @@ public sealed class JudgingFlowTests
         j.G.Wait(0.9f);
         Assert.All(bursts, b => Assert.True(b.IsAlive));
         j.PlayOut();
-        Assert.Equal(1, j.Saving.animHelper);
+        Assert.Equal(1, j.Saving.rewardChest.animHelper);
         Assert.Equal(25, j.Pref(PrefKeys.DiamondsBar));
         Assert.Equal(0, j.Pref(PrefKeys.Trophies));
         Assert.Equal(0, j.Pref(PrefKeys.Keys3));

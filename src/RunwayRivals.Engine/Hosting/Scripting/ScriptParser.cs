@@ -43,6 +43,10 @@ public static class ScriptParser
         ["set-server-now"] = ScriptStepKind.SetServerNow,
         ["advance-server-now"] = ScriptStepKind.AdvanceServerNow,
         ["load-scene"] = ScriptStepKind.LoadScene,
+        ["wheel"] = ScriptStepKind.Wheel,
+        ["hover"] = ScriptStepKind.Hover,
+        ["resize"] = ScriptStepKind.Resize,
+        ["close-window"] = ScriptStepKind.CloseWindow,
     };
 
     private readonly record struct Word(string Value, int Start, bool Quoted);
@@ -103,11 +107,20 @@ public static class ScriptParser
         }
 
         ScriptStep Make(string name = "", string text = "", float seconds = 0, string? target = null, Vector2 delta = default,
-            int seed = 0, Key key = Key.None, bool expected = false, string? valueType = null, DateTime moment = default, TimeSpan span = default) => new()
+            int seed = 0, Key key = Key.None, bool expected = false, string? valueType = null, DateTime moment = default, TimeSpan span = default,
+            IReadOnlyList<Key>? modifiers = null, float amount = 0, int width = 0, int height = 0) => new()
             {
                 Line = lineNumber, Source = code, Kind = kind, Name = name, Text = text, Seconds = seconds, Target = target,
                 Delta = delta, Seed = seed, Key = key, Expected = expected, ValueType = valueType, Moment = moment, Span = span,
+                Modifiers = modifiers ?? [], Amount = amount, Width = width, Height = height,
             };
+
+        int Size(Word w, string what)
+        {
+            if (!int.TryParse(w.Value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < MinWindowSide || n > MaxWindowSide)
+                throw Bad($"{what} must be a whole number of pixels from {MinWindowSide} to {MaxWindowSide}, not \"{w.Value}\"");
+            return n;
+        }
 
         switch (kind)
         {
@@ -153,8 +166,38 @@ public static class ScriptParser
                     seconds: args.Count == 3 ? Number(args[2], "the drag", positive: true) : DefaultDragSeconds);
 
             case ScriptStepKind.Key:
+            {
                 Count(1, 1, "key KEYNAME");
-                return Make(key: ParseKey(args[0].Value) ?? throw Bad($"unknown key \"{args[0].Value}\" (keys: {KeyNames()})"));
+                var parts = args[0].Value.Split('+');
+                var mods = new List<Key>();
+                foreach (var m in parts[..^1])
+                {
+                    var mod = ParseModifier(m) ?? throw Bad($"unknown modifier \"{m}\" in \"{args[0].Value}\" (modifiers: Ctrl, Alt, Shift)");
+                    if (mods.Contains(mod)) throw Bad($"\"{m}\" is named twice in \"{args[0].Value}\"");
+                    mods.Add(mod);
+                }
+                var main = parts[^1];
+                var key = ParseKey(main) ?? throw Bad(main.Length == 0
+                    ? $"a chord ends in its key, as Ctrl+Z does (not \"{args[0].Value}\")"
+                    : $"unknown key \"{main}\" (keys: {KeyNames()})");
+                return Make(key: key, modifiers: mods);
+            }
+
+            case ScriptStepKind.Wheel:
+                Count(2, 2, "wheel NAME DELTA");
+                return Make(name: args[0].Value, amount: Signed(args[1], "DELTA"));
+
+            case ScriptStepKind.Hover:
+                Count(1, 1, "hover NAME");
+                return Make(name: args[0].Value);
+
+            case ScriptStepKind.Resize:
+                Count(2, 2, "resize W H");
+                return Make(width: Size(args[0], "W"), height: Size(args[1], "H"));
+
+            case ScriptStepKind.CloseWindow:
+                Count(0, 0, verb);
+                return Make();
 
             case ScriptStepKind.Type:
                 return Make(text: Rest(0, "type TEXT"));
@@ -237,6 +280,17 @@ public static class ScriptParser
         if (name.Length == 0 || !char.IsAsciiLetter(name[0])) return null; // the enum parser would take "3" as a number
         return Enum.TryParse<Key>(name, ignoreCase: true, out var k) && k != Key.None && Enum.IsDefined(k) ? k : null;
     }
+
+    /// <summary>A chord's modifier as the left-hand key: Ctrl (Control), Alt, Shift, any case.</summary>
+    public static Key? ParseModifier(string name) => name.ToLowerInvariant() switch
+    {
+        "ctrl" or "control" => Key.LeftControl,
+        "alt" => Key.LeftAlt,
+        "shift" => Key.LeftShift,
+        _ => null,
+    };
+
+    public const int MinWindowSide = 100, MaxWindowSide = 16384;
 
     private static string KeyNames() => string.Join(" ", Enum.GetNames<Key>().Where(n => n != nameof(Key.None)));
 

@@ -44,6 +44,12 @@ public sealed class ScriptRunner
     /// <summary>Writes a PNG of the current frame to the given path; throws when it cannot. A window host may swap in its own.</summary>
     public Action<string>? TakeScreenshot { get; set; }
 
+    /// <summary>Sets the window's size for a resize step; a host without a window leaves it null and the step only logs.</summary>
+    public Action<int, int>? ResizeWindow { get; set; }
+
+    /// <summary>Set once a close-window step has ended the run, as the window's close button would.</summary>
+    public bool WindowClosed { get; private set; }
+
     public int? ExitCode { get; private set; }
 
     /// <summary>The one-line reason the run stopped with exit code 1.</summary>
@@ -98,8 +104,17 @@ public sealed class ScriptRunner
                     _pointer = _phase == 0 ? _from : Vector2.Lerp(_from, _to, Math.Min(1f, _phase / (float)_moveFrames));
                     break;
                 case ScriptStepKind.Key:
+                    foreach (var m in s.Modifiers)
+                        if (input.KeysHeld.Add(m)) _keysToLift.Add(m);
                     input.KeysPressed.Add(s.Key);
                     if (input.KeysHeld.Add(s.Key)) _keysToLift.Add(s.Key);
+                    break;
+                case ScriptStepKind.Hover:
+                    _pointer = _from;
+                    break;
+                case ScriptStepKind.Wheel:
+                    _pointer = _from;
+                    input.Scroll += s.Amount;
                     break;
                 case ScriptStepKind.Type:
                     input.Typed.Append(s.Text);
@@ -264,6 +279,33 @@ public sealed class ScriptRunner
                 return false;
             }
 
+            case ScriptStepKind.Hover:
+            case ScriptStepKind.Wheel:
+            {
+                if (_held) return Fail(s, $"the pointer is still held from line {_heldSinceLine}; release it first");
+                var obj = Resolve(s, s.Name);
+                if (obj == null) return true;
+                _from = ScreenPoint.Of(_ctx, obj);
+                if (!ScreenPoint.IsOnScreen(_ctx, _from)) return Fail(s, $"\"{s.Name}\" is off screen at {Show(_from)}");
+                NoteWhereThePressLands(s, obj);
+                return false;
+            }
+
+            case ScriptStepKind.Resize:
+                if (ResizeWindow == null)
+                {
+                    _ctx.Log.Info($"script: no window to resize to {s.Width}x{s.Height}");
+                    return true;
+                }
+                ResizeWindow(s.Width, s.Height);
+                return false;
+
+            case ScriptStepKind.CloseWindow:
+                WindowClosed = true;
+                _ctx.Log.Info("script: the window is closed");
+                Finish(0);
+                return true;
+
             case ScriptStepKind.Move:
             {
                 if (!_held) return Fail(s, "the pointer is not held; press an object first");
@@ -274,7 +316,7 @@ public sealed class ScriptRunner
                 return false;
             }
 
-            default: // release, key, type: one frame each
+            default: // release, key, type, hover, wheel, resize: one frame each
                 return false;
         }
     }

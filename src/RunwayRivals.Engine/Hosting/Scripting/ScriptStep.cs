@@ -30,6 +30,14 @@ public sealed class ScriptStep
 
     public int Seed { get; init; }
     public Key Key { get; init; }
+
+    /// <summary>Keys held down around <see cref="Key"/> for a chord such as Ctrl+Z.</summary>
+    public IReadOnlyList<Key> Modifiers { get; init; } = [];
+
+    /// <summary>A wheel step's notches (fractions allowed, positive scrolls up); a resize step's width and height.</summary>
+    public float Amount { get; init; }
+    public int Width { get; init; }
+    public int Height { get; init; }
     public bool Expected { get; init; }
 
     /// <summary>The moment a set-now step sets, and the span an advance-now step moves by.</summary>

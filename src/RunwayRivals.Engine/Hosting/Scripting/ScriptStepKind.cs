@@ -28,4 +28,8 @@ public enum ScriptStepKind
     SetServerNow,
     AdvanceServerNow,
     LoadScene,
+    Wheel,
+    Hover,
+    Resize,
+    CloseWindow,
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using RunwayRivals.Art;
 using RunwayRivals.Engine;
-using RunwayRivals.Game.Dressup;
+using RunwayRivals.Game.Judging;
 using static RunwayRivals.Game.Scenes.HubStyle;
 
 namespace RunwayRivals.Game.Scenes.Battle;
@@ -17,29 +17,29 @@ internal static class KeyChestBuilder
 
     public static void Build(BattleParts parts)
     {
-        var (ctx, saving) = (parts.Ctx, parts.Saving);
+        var (ctx, keyChest) = (parts.Ctx, parts.Saving.keyChest);
         var chest = UiKit.Image(parts.Canvas, "KeyChest", 0, 0, 1080, 1920, Load(ctx, ArtPaths.White), new Color(0.16f, 0.03f, 0.14f, 0.8f), raycast: true);
         var panel = Panel(ctx, chest, "KeyChestPanel", 0, 60, 1000, 1100, PanelWhite, blocks: true);
         Title(panel, "KeyChestTitle", "KEY CHEST", 430, 800, 80);
         Body(panel, "KeyChestText", "Three keys, three locks: open them all!", 0, 320, 860, 70, 40);
 
         var locks = UiKit.Node(panel, "ParentList", 0, 20, 960, 440);
-        for (int i = 0; i < 3; i++) LockCard(ctx, locks, i, saving);
+        for (int i = 0; i < 3; i++) LockCard(ctx, locks, i, keyChest);
 
         var keys = UiKit.Node(panel, "keyPanelC", 0, -300, 600, 140);
         for (int i = 0; i < 3; i++) UiKit.Image(keys, "ChestKey" + i, -180 + i * 180, 0, 130, 130, Load(ctx, ArtPaths.IconKey));
 
-        var close = TextButton(ctx, panel, "CloseChest", "COLLECT", 0, -460, 420, 130, Green, saving.KeyChestClose, 56);
+        var close = TextButton(ctx, panel, "CloseChest", "COLLECT", 0, -460, 420, 130, Green, keyChest.KeyChestClose, 56);
         close.Interactable = false;
         chest.SetActive(false);
 
-        saving.Chest = chest;
-        saving.ParentList = locks;
-        saving.keyPanelC = keys;
-        saving.list = LockAmounts.ToList();
+        keyChest.Chest = chest;
+        keyChest.ParentList = locks;
+        keyChest.keyPanelC = keys;
+        keyChest.list = LockAmounts.ToList();
     }
 
-    private static void LockCard(GameContext ctx, SceneObject parent, int i, Character2Saving saving)
+    private static void LockCard(GameContext ctx, SceneObject parent, int i, KeyChest keyChest)
     {
         var card = UiKit.Button(parent, "LockCard" + i, -310 + i * 310, 0, 280, 380, Load(ctx, ArtPaths.LockCard));
         var holder = UiKit.Image(card.SceneObject, "LockHolder" + i, 0, 10, 200, 220, Load(ctx, ArtPaths.Glow), new Color(1f, 0.95f, 0.7f, 0.8f));
@@ -47,7 +47,7 @@ internal static class KeyChestBuilder
         var wobble = holder.AddComponent(new Animator());
         wobble.AddState(new AnimationClip("LockIdle", 1.4f, loop: true)
             .Add(new AnimationTrack(AnimationTrack.RotationZ(shut), Ease.InOutSine, (0f, -4f), (0.7f, 4f), (1.4f, -4f))), isDefault: true);
-        card.OnClick.AddListener(() => saving.ChestAnimationAndOpen(shut));
+        card.OnClick.AddListener(() => keyChest.ChestAnimationAndOpen(shut));
 
         var reward = UiKit.Image(card.SceneObject, "LockReward" + i, 0, 0, 260, 360, Load(ctx, ArtPaths.PanelWhite), Color.Hex("#FFF2B0"));
         reward.GetComponent<Image>()!.Enabled = false;

@@ -2,6 +2,7 @@ using System.Numerics;
 using RunwayRivals.Art;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Dressup;
+using RunwayRivals.Game.Judging;
 using static RunwayRivals.Game.Scenes.HubStyle;
 
 namespace RunwayRivals.Game.Scenes.Battle;
@@ -16,15 +17,15 @@ internal static class RewardChestBuilder
 
     public static void Build(BattleParts parts)
     {
-        var (ctx, canvas, saving) = (parts.Ctx, parts.Canvas, parts.Saving);
+        var (ctx, canvas, rewards, road) = (parts.Ctx, parts.Canvas, parts.Saving.rewardChest, parts.Saving.trophyRoad);
 
         var panel = UiKit.Image(canvas, "ChestPanel", 0, 0, 1080, 1920, Load(ctx, ArtPaths.White), new Color(0.16f, 0.03f, 0.14f, 0.72f), raycast: true);
         panel.GetComponent<Image>()!.Enabled = false;
         Counters(ctx, panel);
         var chestCanvas = UiKit.Node(panel, "ChestCanvas", 0, 0, 1080, 1920);
         var chest = UiKit.Image(chestCanvas, "Chest", 0, ChestY, 520, 468, Load(ctx, ArtPaths.Chest));
-        var gemCard = Card(ctx, chestCanvas, "DiamondCard", -230, ArtPaths.GemCard, saving.GetDiamond, withAmount: true);
-        var keyCard = Card(ctx, chestCanvas, "KeyCard", 230, ArtPaths.KeyCard, saving.GetKey, withAmount: false);
+        var gemCard = Card(ctx, chestCanvas, "DiamondCard", -230, ArtPaths.GemCard, rewards.GetDiamond, withAmount: true);
+        var keyCard = Card(ctx, chestCanvas, "KeyCard", 230, ArtPaths.KeyCard, rewards.GetKey, withAmount: false);
         ChestAnimation(ctx, chest, gemCard, keyCard);
         Shine(ctx, chestCanvas, "GemsShine", -230, Color.Hex("#7CCBFF"));
         Shine(ctx, chestCanvas, "KeyShine", 230, Gold);
@@ -32,17 +33,17 @@ internal static class RewardChestBuilder
         Flyers(ctx, chestCanvas, "FlyKey", 230, ArtPaths.IconKey, 1, 110);
         var close = TextButton(ctx, chestCanvas, "ChestPanelClose", "CLOSE", 0, -640, 380, 130, Pink, null, 54);
         Hide(close.SceneObject);
-        saving.ChestCanvas = chestCanvas;
-        saving.PositionsArr = new[]
+        rewards.ChestCanvas = chestCanvas;
+        rewards.PositionsArr = new[]
         {
             new Vector3(-90, 60, 0), new Vector3(0, 110, 0), new Vector3(90, 60, 0),
             new Vector3(-70, -50, 0), new Vector3(20, -20, 0), new Vector3(90, -70, 0),
         };
 
-        TrophyBar(ctx, canvas, saving);
+        TrophyBar(ctx, canvas, road);
         Ribbon(ctx, canvas, "YouWin", ArtPaths.YouWin);
         Ribbon(ctx, canvas, "YouLose", ArtPaths.YouLose);
-        Prize(ctx, canvas, saving);
+        Prize(ctx, canvas, road);
 
         // above the two boards at the models' feet
         var home = TextButton(ctx, canvas, "Home", "HOME", 0, -590, 420, 140, Green, parts.DressUp.BackToMainMenu, 60);
@@ -86,11 +87,11 @@ internal static class RewardChestBuilder
         }
         var animator = chest.AddComponent(new Animator());
         // resting until the battle says how it ended
-        animator.AddState(new AnimationClip(Character2Saving.ChestIdleState, 1f), isDefault: true);
+        animator.AddState(new AnimationClip(RewardChest.ChestIdleState, 1f), isDefault: true);
         animator.AddState(Clip("ChestLose", withKey: false));
         animator.AddState(Clip("ChestWin", withKey: true));
-        animator.Transitions.Add(new AnimatorTransition(Character2Saving.ChestIdleState, "ChestLose", a => a.GetInteger("WinOrLose") == 1));
-        animator.Transitions.Add(new AnimatorTransition(Character2Saving.ChestIdleState, "ChestWin", a => a.GetInteger("WinOrLose") == 2));
+        animator.Transitions.Add(new AnimatorTransition(RewardChest.ChestIdleState, "ChestLose", a => a.GetInteger("WinOrLose") == 1));
+        animator.Transitions.Add(new AnimatorTransition(RewardChest.ChestIdleState, "ChestWin", a => a.GetInteger("WinOrLose") == 2));
         animator.Enabled = false;
     }
 
@@ -160,7 +161,7 @@ internal static class RewardChestBuilder
     }
 
     /// <summary>"TrophyBar" slides in from x −888: child 0 / 0 the trophy the flying one lands on, the fill <c>barLoad</c> with its label.</summary>
-    private static void TrophyBar(GameContext ctx, SceneObject canvas, Character2Saving saving)
+    private static void TrophyBar(GameContext ctx, SceneObject canvas, TrophyRoad road)
     {
         var bar = UiKit.Image(canvas, "TrophyBar", -888, 640, 760, 130, Load(ctx, ArtPaths.CounterBack));
         var holder = UiKit.Node(bar, "TrophyIconHolder", -330, 0, 130, 130);
@@ -174,7 +175,7 @@ internal static class RewardChestBuilder
             Sprite = Load(ctx, ArtPaths.Sparkle), Burst = 30, RateOverTime = 0, Duration = 0.3f, StartLifetime = 0.8f, StartSpeed = 300f,
             StartSize = 40f, Gravity = 0f, Palette = new[] { Gold, Color.White },
         });
-        saving.barLoad = fill;
+        road.barLoad = fill;
 
         var trophy = UiKit.Image(canvas, "TrophyWins", 0, 150, 520, 520, Load(ctx, ArtPaths.TrophyBig));
         trophy.LocalScale = Vector3.Zero;
@@ -192,11 +193,11 @@ internal static class RewardChestBuilder
     }
 
     /// <summary>"Unlock": the prize picture (its image is set from "Unlock/") with its title and the GREAT button.</summary>
-    private static void Prize(GameContext ctx, SceneObject canvas, Character2Saving saving)
+    private static void Prize(GameContext ctx, SceneObject canvas, TrophyRoad road)
     {
         var unlock = UiKit.Image(canvas, "Unlock", 0, 60, 700, 700, null);
         Title(unlock, "UnlockTitle", "NEW PRIZE!", 420, 760, 84, Color.White).Outline = new Color(0.5f, 0.1f, 0.35f, 0.8f);
-        TextButton(ctx, unlock, "Great", "GREAT!", 0, -440, 420, 140, Pink, saving.Great, 64);
+        TextButton(ctx, unlock, "Great", "GREAT!", 0, -440, 420, 140, Pink, road.Great, 64);
         Hide(unlock);
     }
 }

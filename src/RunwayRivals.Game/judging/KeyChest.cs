@@ -4,10 +4,10 @@ using System.Numerics;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.State;
 
-namespace RunwayRivals.Game.Dressup;
+namespace RunwayRivals.Game.Judging;
 
 /// <summary>The key chest: three held keys open three locks, each with a gem reward drawn from <see cref="list"/>.</summary>
-public sealed partial class Character2Saving
+public sealed class KeyChest : Behaviour
 {
     public List<int> list = new();
     public int keyHelper;
@@ -18,7 +18,7 @@ public sealed partial class Character2Saving
 
     private readonly HashSet<SceneObject> _openedLocks = new();
 
-    private void OpenKeyChest()
+    public void OpenKeyChest()
     {
         Chest?.SetActive(true);
         for (int i = 0; i < list.Count - 1; i++)
@@ -102,7 +102,7 @@ public sealed partial class Character2Saving
             if (target != null) gem.TweenPosition(target.Position, 0.7f);
             yield return Wait.Seconds(0.1f);
         }
-        ShowGems(Prefs.GetInt(PrefKeys.DiamondsBar));
+        GemDisplay.Show(Prefs.GetInt(PrefKeys.DiamondsBar));
     }
 
     public void RandomMove()

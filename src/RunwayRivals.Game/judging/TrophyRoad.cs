@@ -1,18 +1,21 @@
 using System.Collections;
 using System.Globalization;
 using RunwayRivals.Engine;
+using RunwayRivals.Game.Dressup;
 using RunwayRivals.Game.State;
 
-namespace RunwayRivals.Game.Dressup;
+namespace RunwayRivals.Game.Judging;
 
-/// <summary>The trophy flying into the bar, the stage's fill and the prize popup.</summary>
-public sealed partial class Character2Saving
+/// <summary>The trophy flying into the bar, the stage's fill and the prize popup, then on to the chest.</summary>
+public sealed class TrophyRoad : Behaviour
 {
     public bool updated;
     public Image? barLoad;
 
     /// <summary>(stage, step, hold) of the four stages; only the stage the player is in fills.</summary>
     public static readonly (int Stage, float Step, float Hold)[] Fills = { (0, 0.5f, 0.5f), (1, 0.125f, 0.25f), (2, 0.1f, 0.2f), (3, 0.08333f, 0.2f) };
+
+    private bool _greatStarted;
 
     protected override void Start()
     {
@@ -25,38 +28,12 @@ public sealed partial class Character2Saving
                 if (trophies != 32) batch.SetInt(PrefKeys.SplitTotal, total);
             });
 
-        var slots = SceneObject.Find("KeyParent");
-        int keys = Prefs.GetInt(PrefKeys.Keys3);
-        for (int i = 0; i < 3; i++)
-            if (keys > i) LightSlot(slots?.Child(i));
-
         ShowBar();
         if (barLoad != null) barLoad.FillAmount = Prefs.GetFloat(PrefKeys.TrophyBarL);
-        SetCardTriggers(false);
     }
 
-    private void ShowBar()
+    protected override void Update()
     {
-        if (barLoad?.SceneObject.Child(0)?.GetComponent<TextLabel>() is { } label)
-            label.Text = Prefs.GetInt(PrefKeys.Trophies).ToString(CultureInfo.InvariantCulture) + "/" + Prefs.GetInt(PrefKeys.SplitTotal).ToString(CultureInfo.InvariantCulture);
-    }
-
-    private static void LightSlot(SceneObject? slot)
-    {
-        if (slot?.GetComponent<Image>() is { } img) img.Color = Color.White;
-    }
-
-    private void RewardChecks()
-    {
-        if (animHelper == 0 && SceneObject.Find("Chest")?.GetComponent<Animator>() is { Enabled: true } chest
-            && chest.GetCurrentAnimatorStateInfo(0) is { NormalizedTime: >= 1f } state && state.Name != ChestIdleState)
-        {
-            SetCardTriggers(true);
-            chest.Enabled = false;
-            SceneObject.Find("GemsShine")?.GetComponent<ParticleSystem>()?.Play();
-            SceneObject.Find("KeyShine")?.GetComponent<ParticleSystem>()?.Play();
-        }
-
         if (!updated && SceneObject.Find("TrophyWins") is { } trophy && trophy.GetComponent<Animator>() is { Enabled: true } flight
             && flight.GetCurrentAnimatorStateInfo(0).NormalizedTime >= 1f)
         {
@@ -68,13 +45,10 @@ public sealed partial class Character2Saving
         }
     }
 
-    /// <summary>The chest's resting state before it is told how the battle ended.</summary>
-    public const string ChestIdleState = "ChestIdle";
-
-    private static void SetCardTriggers(bool on)
+    private void ShowBar()
     {
-        foreach (var name in new[] { "DiamondCard", "KeyCard" })
-            if (SceneObject.Find(name)?.Child(0)?.GetComponent<EventTrigger>() is { } trigger) trigger.Enabled = on;
+        if (barLoad?.SceneObject.Child(0)?.GetComponent<TextLabel>() is { } label)
+            label.Text = Prefs.GetInt(PrefKeys.Trophies).ToString(CultureInfo.InvariantCulture) + "/" + Prefs.GetInt(PrefKeys.SplitTotal).ToString(CultureInfo.InvariantCulture);
     }
 
     public IEnumerator Trophy()
@@ -113,8 +87,6 @@ public sealed partial class Character2Saving
         unlock?.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
     }
 
-    private bool _greatStarted;
-
     /// <summary>The prize popup's button (and the way on when the count earned no prize): the chest opens once.</summary>
     public void Great()
     {
@@ -127,15 +99,7 @@ public sealed partial class Character2Saving
     {
         SceneObject.Find("Unlock")?.TweenScale(0f, 0.3f).SetEase(Ease.InBack);
         yield return Wait.Seconds(0.5f);
-        OpenChest(2);
-        ShowGems(Prefs.GetInt(PrefKeys.DiamondsBar));
+        RewardChest.OpenChest(2);
+        GemDisplay.Show(Prefs.GetInt(PrefKeys.DiamondsBar));
     }
-
-    private static void ShowGems(int gems)
-    {
-        if (SceneObject.Find("GemsBlack")?.Child(0)?.GetComponent<TextLabel>() is { } label) label.Text = gems.ToString(CultureInfo.InvariantCulture);
-    }
-
-    private static int ShownGems() =>
-        int.TryParse(SceneObject.Find("GemsBlack")?.Child(0)?.GetComponent<TextLabel>()?.Text, NumberStyles.None, CultureInfo.InvariantCulture, out var v) ? v : 0;
 }

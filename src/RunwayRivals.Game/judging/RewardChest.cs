@@ -2,20 +2,67 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using RunwayRivals.Engine;
+using RunwayRivals.Game.Dressup;
 using RunwayRivals.Game.Settings;
 using RunwayRivals.Game.State;
 
-namespace RunwayRivals.Game.Dressup;
+namespace RunwayRivals.Game.Judging;
 
 /// <summary>The reward chest: the gem card, the key card after a win, the close check and the way home.</summary>
-public sealed partial class Character2Saving
+public sealed class RewardChest : Behaviour
 {
     public int animHelper;
     public Vector3[] PositionsArr = Array.Empty<Vector3>();
     public SceneObject? ChestCanvas;
     public Rateus? rateus;
+    /// <summary>The judge, whose scores say whether this chest pays a win or a loss.</summary>
+    public Character2Saving saving = null!;
+    public KeyChest keyChest = null!;
+
+    /// <summary>The chest's resting state before it is told how the battle ended.</summary>
+    public const string ChestIdleState = "ChestIdle";
 
     private bool _gemClaimed, _keyClaimed, _closeOffered, _closing;
+
+    protected override void Start()
+    {
+        var slots = SceneObject.Find("KeyParent");
+        int keys = Prefs.GetInt(PrefKeys.Keys3);
+        for (int i = 0; i < 3; i++)
+            if (keys > i) LightSlot(slots?.Child(i));
+        SetCardTriggers(false);
+    }
+
+    protected override void Update()
+    {
+        if (animHelper == 0 && SceneObject.Find("Chest")?.GetComponent<Animator>() is { Enabled: true } chest
+            && chest.GetCurrentAnimatorStateInfo(0) is { NormalizedTime: >= 1f } state && state.Name != ChestIdleState)
+        {
+            SetCardTriggers(true);
+            chest.Enabled = false;
+            SceneObject.Find("GemsShine")?.GetComponent<ParticleSystem>()?.Play();
+            SceneObject.Find("KeyShine")?.GetComponent<ParticleSystem>()?.Play();
+        }
+    }
+
+    /// <summary>Opens the chest: 1 after a loss, 2 after a win.</summary>
+    public static void OpenChest(int winOrLose)
+    {
+        if (SceneObject.Find("Chest")?.GetComponent<Animator>() is not { } chest) return;
+        chest.Enabled = true;
+        chest.SetInteger("WinOrLose", winOrLose);
+    }
+
+    private static void SetCardTriggers(bool on)
+    {
+        foreach (var name in new[] { "DiamondCard", "KeyCard" })
+            if (SceneObject.Find(name)?.Child(0)?.GetComponent<EventTrigger>() is { } trigger) trigger.Enabled = on;
+    }
+
+    private static void LightSlot(SceneObject? slot)
+    {
+        if (slot?.GetComponent<Image>() is { } img) img.Color = Color.White;
+    }
 
     public void GetDiamond()
     {
@@ -44,11 +91,11 @@ public sealed partial class Character2Saving
             yield return Wait.Seconds(0.05f);
         }
 
-        int from = ShownGems();
+        int from = GemDisplay.Shown();
         int amount = int.TryParse(SceneObject.Find("DiamondCardText")?.GetComponent<TextLabel>()?.Text, NumberStyles.None, CultureInfo.InvariantCulture, out var a) ? a : 0;
         for (int n = from; n <= from + amount; n++)
         {
-            ShowGems(n);
+            GemDisplay.Show(n);
             yield return null;
         }
         Prefs.SetInt(PrefKeys.DiamondsBar, from + amount);
@@ -109,7 +156,7 @@ public sealed partial class Character2Saving
     {
         yield return Wait.Seconds(0.5f);
         if (_closeOffered) yield break;
-        if ((s1 > s2 && animHelper == 2) || (s1 < s2 && animHelper == 1))
+        if ((saving.s1 > saving.s2 && animHelper == 2) || (saving.s1 < saving.s2 && animHelper == 1))
         {
             _closeOffered = true;
             var close = SceneObject.Find("ChestPanelClose");
@@ -133,7 +180,7 @@ public sealed partial class Character2Saving
         if (SceneObject.Find("ChestPanel")?.GetComponent<Image>() is { } panel) panel.Enabled = false;
         ChestCanvas?.SetActive(false);
         yield return Wait.Seconds(0.3f);
-        if (Prefs.GetInt(PrefKeys.Keys3) == 3) OpenKeyChest();
+        if (Prefs.GetInt(PrefKeys.Keys3) == 3) keyChest.OpenKeyChest();
         rateus?.ShowRateusPanel();
         yield return Wait.Seconds(0.3f);
         if (Prefs.GetInt(PrefKeys.FirstCheck) == 0) Prefs.SetInt(PrefKeys.FirstCheck, 1);
