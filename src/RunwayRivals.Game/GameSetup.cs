@@ -25,9 +25,6 @@ public static class GameSetup
     {
         options ??= new GameSetupOptions();
         ctx.SetService(options.Settings);
-        var settingsFile = new SettingsFile(ctx.DataDirectory, options.Settings, ctx.Log);
-        settingsFile.Changed += changed => ctx.SetService(changed);
-        ctx.SetService(settingsFile);
         ctx.SetService(options);
         // the judged winner's pictures are lifted onto "DressUp", above everything else in the world
         ctx.SetService(new SortingLayers("Default", "DressUp"));

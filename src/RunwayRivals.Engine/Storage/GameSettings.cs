@@ -131,6 +131,42 @@ public sealed record GameSettings
 
     internal string ToJson() => JsonSerializer.Serialize(this, JsonOptions);
 
+    /// <summary>Changes the game's settings and keeps them in settings.json of its data folder (tests without one only change them).</summary>
+    public static GameSettings Change(GameContext ctx, Func<GameSettings, GameSettings> change)
+    {
+        var next = change(ctx.TryService<GameSettings>() ?? new GameSettings());
+        ctx.SetService(next);
+        if (ctx.DataDirectory != null) next.Save(ctx.DataDirectory, ctx.Log);
+        return next;
+    }
+
+    /// <summary>
+    /// Writes these settings over settings.json in <paramref name="dataDir"/> (what the game itself changes:
+    /// the window's place, fullscreen, the levels). Written beside it and moved over it, so a kill midway
+    /// leaves the old file whole. False, with a line in the log, when it cannot be written.
+    /// </summary>
+    public bool Save(string dataDir, DiagnosticLog log)
+    {
+        var path = Path.Combine(Path.GetFullPath(dataDir), FileName);
+        var temp = path + ".new";
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write))
+            {
+                stream.Write(System.Text.Encoding.UTF8.GetBytes(ToJson() + "\n"));
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Warn($"settings: {path} could not be written ({ex.Message})");
+            try { File.Delete(temp); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            return false;
+        }
+    }
+
     // A hand-edited value that makes no sense falls back to its default, without losing the others.
     private GameSettings Checked(DiagnosticLog log)
     {

@@ -12,34 +12,27 @@ namespace RunwayRivals.Game.Ads;
 public sealed class FewerAds : Behaviour
 {
     public PlumoraAds ads = null!;
-    public SettingsFile settings = null!;
 
     private bool _holding;
     private bool _configuredStop;
 
-    protected override void Awake()
-    {
-        ads.Configured += Apply;
-        settings.Changed += OnSettingsChanged;
-    }
+    private bool SwitchedOn => Context.TryService<GameSettings>()?.FewerAds == true;
 
-    protected override void OnDestroy()
-    {
-        ads.Configured -= Apply;
-        settings.Changed -= OnSettingsChanged;
-    }
+    protected override void Awake() => ads.Configured += Apply;
 
-    private void OnSettingsChanged(GameSettings _)
+    protected override void OnDestroy() => ads.Configured -= Apply;
+
+    // the switch is flipped in the settings panel; before start-up there is nothing to hold yet
+    protected override void Update()
     {
-        // before start-up there is nothing to hold yet; start-up applies it
-        if (ads.StartupDone) Apply();
+        if (ads.StartupDone && SwitchedOn != _holding) Apply();
     }
 
     private void Apply()
     {
-        if (settings.Current.FewerAds)
+        if (SwitchedOn)
         {
-            // a fetch that set the flag again is what the configuration says now
+            // a fetch that cleared the flag says what the configuration wants now
             if (!_holding || !ads.stopShowingAds) _configuredStop = ads.stopShowingAds;
             _holding = true;
             ads.stopShowingAds = true;

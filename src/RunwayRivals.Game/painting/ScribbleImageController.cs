@@ -23,6 +23,12 @@ public sealed class ScribbleImageController : Behaviour
     public SceneObject? nameP;
     public Character2Saving char2saving = null!;
 
+    /// <summary>The area's last strokes, for Ctrl+Z and the makeup bar's undo button.</summary>
+    public StrokeHistory history = new();
+
+    private Vector3 _strokeFrom;
+    private bool _strokeMoved;
+
     protected override void Start()
     {
         _painterCanvas = GetComponent<RenderTexturePainter>();
@@ -36,9 +42,13 @@ public sealed class ScribbleImageController : Behaviour
     {
         var canvas = _painterCanvas;
         if (canvas == null) return;
+        if (Input.GetKeyDown(Key.Z) && (Input.GetKey(Key.LeftControl) || Input.GetKey(Key.RightControl))) UndoStroke();
         if (Input.GetMouseButtonDown(0))
         {
             tempPainter.sourceTexture = canvas.sourceTexture;
+            if (canvas.renderTexture is { } rt) history.Begin(Context.Graphics, rt);
+            _strokeFrom = ScreenOf(offset);
+            _strokeMoved = false;
             return;
         }
         if (Input.GetMouseButton(0))
@@ -47,6 +57,8 @@ public sealed class ScribbleImageController : Behaviour
             canvas.isErase = true;
             SetBlend(mask, BlendFactor.SrcAlpha, BlendFactor.OneMinusSrcAlpha);
             var point = ScreenOf(offset);
+            // a press that never moves the tool paints nothing, so it is no stroke to take back
+            _strokeMoved |= point != _strokeFrom;
             tempPainter.Drawing(point, null, false);
             canvas.Drawing(point, null, false);
             SetBlend(mask, BlendFactor.One, BlendFactor.Zero);
@@ -60,8 +72,23 @@ public sealed class ScribbleImageController : Behaviour
         {
             tempPainter.EndDraw();
             canvas.EndDraw();
+            if (_strokeMoved) history.Commit();
+            _strokeMoved = false;
         }
     }
+
+    /// <summary>
+    /// Takes back the area's last stroke: only its pixels. The area's score, the day's counter and
+    /// the battle's flags stay as the stroke left them.
+    /// </summary>
+    public bool UndoStroke()
+    {
+        if (_painterCanvas?.renderTexture is not { } rt) return false;
+        if (Input.GetMouseButton(0) && _strokeMoved) return false; // not in the middle of a stroke
+        return history.Undo(Context.Graphics, rt);
+    }
+
+    protected override void OnDestroy() => history.Clear();
 
     /// <summary>Applies the colour of the clicked button; <paramref name="folder"/> is named after the area's texture folder.</summary>
     public void ChangeScribbleTexture1(SceneObject folder)
@@ -101,6 +128,8 @@ public sealed class ScribbleImageController : Behaviour
             _painterCanvas.sourceTexture = source;
             tempPainter.sourceTexture = source;
             _painterCanvas.InitializeAgain();
+            // the strokes before the wipe are gone with it
+            history.Clear();
         }
         SceneObject.Find("ToolBar")?.TweenLocalPositionX(DressUp.ToolBarHiddenX, 0.3f);
         SceneObject.Find(SoundPaths.Button)?.GetComponent<AudioSource>()?.Play();

@@ -23,7 +23,7 @@ public static class LoadingScene
         // the start-up scene holds the ad facade, so its networks start while the bar fills
         var adsObject = new SceneObject("PlumoraAds");
         var ads = adsObject.AddComponent<PlumoraAds>();
-        adsObject.AddComponent(new FewerAds { ads = ads, settings = SettingsFile.For(ctx) });
+        adsObject.AddComponent(new FewerAds { ads = ads });
 
         var canvas = UiKit.Canvas("LoadingCanvas");
         // the two big pictures come from a worker, so the first frame shows at once

@@ -38,10 +38,9 @@ internal static class SettingsPanelBuilder
     /// <summary>"Fewer ads": a switch kept in settings.json, so it lives beside the profile's three.</summary>
     private static void FewerAdsRow(GameContext ctx, SceneObject body, float y)
     {
-        var file = SettingsFile.For(ctx);
         FewerAdsSwitch? flip = null;
         var track = Row(ctx, body, "FewerAds", "Fewer ads", ArtPaths.IconVideo, y, () => flip?.Flip());
-        flip = track.AddComponent(new FewerAdsSwitch { settings = file, knob = track.Child(0)! });
+        flip = track.AddComponent(new FewerAdsSwitch { knob = track.Child(0)! });
         UiKit.Label(body, "FewerAdsNote", "No banners or breaks; videos that unlock items stay.", 0, y - 90, 760, 50, 30, Plum, bold: false);
     }
 

@@ -45,7 +45,6 @@ public sealed class FewerAdsTests
         g.Click("SettingsButton").Wait(0.6f);
 
         g.Click("FewerAdsB").Wait(0.6f);
-        Assert.True(SettingsFile.For(g.Context).Current.FewerAds);
         Assert.True(g.Context.TryService<GameSettings>()!.FewerAds);
         Assert.Equal(Settings.Settings.KnobOn, g.Find("FewerAdsB").Child(0)!.LocalPosition);
         Assert.False(ads.BannerShown);
