@@ -32,6 +32,11 @@ public sealed class PrefStore : IDisposable
         _log = log;
     }
 
+    /// <summary>The open profile file, for tables of the game's own beside the keys; null in memory or read-only.</summary>
+    internal SqliteConnection? Connection => _readOnly || _disposed ? null : _file?.Connection;
+
+    internal DiagnosticLog? Log => _log;
+
     /// <summary>Full path of the profile file; null for a store that lives in memory only.</summary>
     public string? FilePath { get; }
 
@@ -523,6 +528,8 @@ public sealed class PrefStore : IDisposable
         private readonly SqliteParameter _upsertType;
         private readonly SqliteParameter _upsertValue;
         private readonly SqliteParameter _deleteKey;
+
+        public SqliteConnection Connection => _connection;
 
         public ProfileFile(SqliteConnection connection)
         {

@@ -28,6 +28,10 @@ public sealed class ScribbleImageController : Behaviour
 
     private Vector3 _strokeFrom;
     private bool _strokeMoved;
+    private int _strokes;
+
+    /// <summary>Some stroke since the area was last wiped is still on it (the gallery keeps its colour).</summary>
+    public bool HasPaint => _strokes > 0;
 
     protected override void Start()
     {
@@ -72,7 +76,11 @@ public sealed class ScribbleImageController : Behaviour
         {
             tempPainter.EndDraw();
             canvas.EndDraw();
-            if (_strokeMoved) history.Commit();
+            if (_strokeMoved)
+            {
+                history.Commit();
+                _strokes++;
+            }
             _strokeMoved = false;
         }
     }
@@ -85,7 +93,9 @@ public sealed class ScribbleImageController : Behaviour
     {
         if (_painterCanvas?.renderTexture is not { } rt) return false;
         if (Input.GetMouseButton(0) && _strokeMoved) return false; // not in the middle of a stroke
-        return history.Undo(Context.Graphics, rt);
+        if (!history.Undo(Context.Graphics, rt)) return false;
+        _strokes--;
+        return true;
     }
 
     protected override void OnDestroy() => history.Clear();
@@ -130,6 +140,7 @@ public sealed class ScribbleImageController : Behaviour
             _painterCanvas.InitializeAgain();
             // the strokes before the wipe are gone with it
             history.Clear();
+            _strokes = 0;
         }
         SceneObject.Find("ToolBar")?.TweenLocalPositionX(DressUp.ToolBarHiddenX, 0.3f);
         SceneObject.Find(SoundPaths.Button)?.GetComponent<AudioSource>()?.Play();
