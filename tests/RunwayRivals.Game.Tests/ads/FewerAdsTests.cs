@@ -55,4 +55,28 @@ public sealed class FewerAdsTests
         Assert.True(ads.BannerShown);
         Assert.Equal(Settings.Settings.KnobOff, g.Find("FewerAdsB").Child(0)!.LocalPosition);
     }
+
+    private static float Bottom(SceneObject o) => o.Position.Y + o.LocalRect.Y * o.LossyScale.Y;
+
+    [Fact]
+    public void Screens_that_ask_for_the_banner_keep_its_strip_free_and_get_it_back_with_fewer_ads()
+    {
+        using var g = ToTheMenu(fewerAds: false);
+        float strip = -960 + 50 * 3; // the shipped plan: a standard banner at the bottom
+        var start = g.FindAny("ThemeStart");
+        var map = g.FindAny("MapFrame");
+        g.Click("Country").Wait(0.5f);
+        Assert.True(Bottom(map) >= strip, $"the map reaches down to {Bottom(map)}");
+        GameSettings.Change(g.Context, s => s with { FewerAds = true });
+        g.Step(2);
+        Assert.Equal(1f, map.LossyScale.Y, 3); // the whole screen again
+        GameSettings.Change(g.Context, s => s with { FewerAds = false });
+        g.Click("MapClose").Wait(0.5f);
+
+        g.Click("StartButton").Wait(0.5f);
+        Assert.True(Bottom(start) >= strip, $"START reaches down to {Bottom(start)}");
+        GameSettings.Change(g.Context, s => s with { FewerAds = true });
+        g.Step(2);
+        Assert.Equal(-790f, start.Position.Y, 1);
+    }
 }
