@@ -89,7 +89,7 @@ public sealed class AdOverlayWindowTests : IDisposable
         Assert.True(code == 0, $"exit {code}: {errors}");
         Assert.Equal(1, probe.paid);
         Assert.Equal(2, log.Recent.Count(l => l.StartsWith("scene MainMenu loaded", StringComparison.Ordinal)));
-        foreach (var name in new[] { "ad-banner", "ad-interstitial", "ad-interstitial-close", "ad-rewarded", "ad-rewarded-done" })
+        foreach (var name in new[] { "ad-banner", "ad-interstitial", "ad-rewarded-card", "ad-rewarded", "ad-rewarded-done" })
         {
             var (pixels, _, _) = Pixels.Load(Path.Combine(shots, name + ".png"));
             Assert.True(Pixels.DominantShare(pixels) < 0.97, $"{name}.png is (nearly) one colour");
