@@ -15,8 +15,6 @@ namespace RunwayRivals.Bench;
 /// </summary>
 public static class HostBench
 {
-    private const string StampPrefix = "first frame presented at stamp ";
-
     public static void Run(string[] args)
     {
         Console.WriteLine("host benchmark");
@@ -44,12 +42,7 @@ public static class HostBench
             ctx.Scenes.LoadScene("BenchBusy");
         }, warm: 60, frames: 1200);
         if (args.Contains("--no-window")) return;
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Console.WriteLine("  start-up to first frame: skipped (no DISPLAY; run under xvfb-run)");
-            return;
-        }
-        StartUp(runs: 5);
+        StartupBench.Run(runs: 5);
     }
 
     private static GameContext NewGame(string dir)
@@ -130,7 +123,7 @@ public static class HostBench
     {
         var cam = new SceneObject("Main Camera") { Tag = "MainCamera" };
         cam.AddComponent<Camera>();
-        var tex = new Engine.Texture2D(64, 64, name: "busy");
+        var tex = new Engine.Assets.Texture2D(64, 64, name: "busy");
         var sprite = new Sprite("busy", tex, border: new System.Numerics.Vector4(8, 8, 8, 8));
         for (int i = 0; i < 40; i++)
         {
@@ -147,82 +140,18 @@ public static class HostBench
             for (int i = 0; i < 40; i++)
             {
                 var card = new SceneObject("Card" + i, view) { LocalPosition = new System.Numerics.Vector3(-500 + i * 60, 0, 0), Size = new System.Numerics.Vector2(56, 150) };
-                card.AddComponent(new Engine.Image { Sprite = sprite, Type = i % 3 == 0 ? ImageType.Sliced : i % 3 == 1 ? ImageType.Simple : ImageType.Filled, FillMethod = FillMethod.Radial360, FillAmount = 0.7f });
+                card.AddComponent(new Engine.Scene.Components.Image { Sprite = sprite, Type = i % 3 == 0 ? ImageType.Sliced : i % 3 == 1 ? ImageType.Simple : ImageType.Filled, FillMethod = FillMethod.Radial360, FillAmount = 0.7f });
                 card.AddComponent(new Button());
                 if (i % 4 == 0)
                 {
                     var label = new SceneObject("Label" + i, card) { Size = new System.Numerics.Vector2(56, 40) };
-                    label.AddComponent(new TextLabel { Text = "Item " + (list * 40 + i), FontSize = 24, Outline = Engine.Color.Black });
+                    label.AddComponent(new TextLabel { Text = "Item " + (list * 40 + i), FontSize = 24, Outline = Engine.Graphics.Color.Black });
                 }
             }
         }
     }
 
-    /// <summary>Spawns the game and a bare raylib window in turn; each reports the monotonic stamp of its first presented frame.</summary>
-    private static void StartUp(int runs)
-    {
-        var here = AppContext.BaseDirectory;
-        var game = Path.Combine(here, "RunwayRivals.dll");
-        var bench = Path.Combine(here, "RunwayRivals.Bench.dll");
-        var gameTimes = new List<double>();
-        var bareTimes = new List<double>();
-        for (int i = 0; i < runs; i++)
-        {
-            var dir = Directory.CreateTempSubdirectory("rr-hostbench-start-").FullName;
-            try
-            {
-                bareTimes.Add(TimeToFirstFrame(bench, "host-bare-window"));
-                gameTimes.Add(TimeToFirstFrame(game, "--data-dir", dir, "--seed", "1", "--max-seconds", "0.3", "--verbose"));
-            }
-            finally
-            {
-                try { Directory.Delete(dir, true); } catch (IOException) { }
-            }
-        }
-        double g = Median(gameTimes), b = Median(bareTimes);
-        Console.WriteLine($"  start-up to first presented frame (median of {runs}): game {g:0} ms, bare raylib window {b:0} ms, ratio {g / b:0.00}");
-        Console.WriteLine($"    game runs: {string.Join(", ", gameTimes.Select(t => t.ToString("0", CultureInfo.InvariantCulture)))} ms; bare: {string.Join(", ", bareTimes.Select(t => t.ToString("0", CultureInfo.InvariantCulture)))} ms");
-    }
-
-    private static double TimeToFirstFrame(string dll, params string[] args)
-    {
-        var psi = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        psi.ArgumentList.Add(dll);
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        long spawned = Stopwatch.GetTimestamp();
-        using var p = Process.Start(psi)!;
-        var output = p.StandardOutput.ReadToEndAsync();
-        var errors = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(60_000)) { p.Kill(true); throw new TimeoutException($"{dll} did not exit"); }
-        var text = output.Result + errors.Result;
-        int at = text.IndexOf(StampPrefix, StringComparison.Ordinal);
-        if (at < 0) throw new InvalidOperationException($"{Path.GetFileName(dll)} reported no first frame:\n{text}");
-        var digits = new string(text[(at + StampPrefix.Length)..].TakeWhile(char.IsDigit).ToArray());
-        long stamp = long.Parse(digits, CultureInfo.InvariantCulture);
-        return Ms(stamp - spawned);
-    }
-
-    /// <summary>The reference: a window opened and one frame presented, nothing else.</summary>
-    public static int BareWindow()
-    {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(540, 960, "bare window");
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Pink);
-        Raylib.EndDrawing();
-        Console.WriteLine($"{StampPrefix}{Stopwatch.GetTimestamp()}");
-        Raylib.CloseWindow();
-        return 0;
-    }
-
     private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
     private static double Mean(double[] v) => v.Average();
     private static double P99(double[] v) { var s = v.Order().ToArray(); return s[Math.Min(s.Length - 1, (int)Math.Ceiling(s.Length * 0.99) - 1)]; }
-    private static double Median(List<double> v) { var s = v.Order().ToArray(); return s.Length % 2 == 1 ? s[s.Length / 2] : (s[s.Length / 2 - 1] + s[s.Length / 2]) / 2; }
 }

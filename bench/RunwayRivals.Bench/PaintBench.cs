@@ -4,8 +4,8 @@ using RunwayRivals.Engine;
 using RunwayRivals.Game.Painting;
 using RunwayRivals.Game.Tests.Painting;
 using Raylib_cs;
-using Color = RunwayRivals.Engine.Color;
-using Texture2D = RunwayRivals.Engine.Texture2D;
+using Color = RunwayRivals.Engine.Graphics.Color;
+using Texture2D = RunwayRivals.Engine.Assets.Texture2D;
 
 namespace RunwayRivals.Bench;
 

@@ -14,8 +14,16 @@ public static class Program
             case "host":
                 HostBench.Run(args[1..]);
                 return 0;
+            case "startup":
+                StartupBench.Run();
+                return 0;
+            case "memory":
+                MemoryBench.Run();
+                return 0;
             case "host-bare-window":
-                return HostBench.BareWindow();
+                return StartupBench.BareWindow();
+            case "host-bare-replay":
+                return BareReplay.Run(args[1]);
             case "paint":
                 return PaintBench.Run();
             case "coverage":
@@ -24,7 +32,7 @@ public static class Program
                 ArtBench.Run();
                 return 0;
             default:
-                Console.WriteLine("benchmarks: prefs, host, art, paint, coverage");
+                Console.WriteLine("benchmarks: prefs, host, startup, memory, art, paint, coverage");
                 return name == "help" ? 0 : 2;
         }
     }

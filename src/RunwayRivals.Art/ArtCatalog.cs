@@ -159,6 +159,7 @@ public static class ArtCatalog
         bool hallo = theme == "Halloween", christ = theme == "Christmas";
         foreach (var p in SpritePaths)
         {
+            if (p.StartsWith("LoadingBackdrop/", StringComparison.Ordinal)) continue;
             if (p.StartsWith("Background/", StringComparison.Ordinal)) { if (p.StartsWith("Background/" + theme + "/", StringComparison.Ordinal)) yield return p; continue; }
             if (p.StartsWith("DressC/", StringComparison.Ordinal)) { if (p.StartsWith("DressC/" + theme, StringComparison.Ordinal) || p.EndsWith(DefaultDress, StringComparison.Ordinal)) yield return p; continue; }
             if (p.StartsWith("Halloween/", StringComparison.Ordinal) || p.StartsWith("Christmas/", StringComparison.Ordinal))
@@ -262,6 +263,7 @@ public static class ArtCatalog
         }
         foreach (var name in UnlockNames) { var n2 = name; yield return E("Unlock/" + n2, () => UnlockArt.Prize(n2)); }
         foreach (var theme in Themes.Take(5)) { var t = theme; yield return E("ThemeCards/" + t, () => BackgroundArt.ThemeCard(t)); }
+        foreach (var theme in Themes) { var t = theme; yield return E(ArtPaths.LoadingBackdrop(t), () => LoadingArt.Backdrop(t)); }
         yield return E(ArtPaths.HalloweenCard, () => BackgroundArt.ThemeCard("Halloween"));
         yield return E(ArtPaths.ChristmasCard, () => BackgroundArt.ThemeCard("Christmas"));
 

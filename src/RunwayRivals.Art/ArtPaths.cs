@@ -78,7 +78,7 @@ public static class ArtPaths
 
     // screens
     public const string MenuBackground = "UI/MenuBackground", LoadingBackground = "UI/LoadingBackground", Title = "UI/Title";
-    public const string LoadingCharacters = "UI/LoadingCharacters", PatternHearts = "UI/PatternHearts";
+    public const string LoadingCharacters = "UI/LoadingCharacters", LoadingSilhouettes = "UI/LoadingSilhouettes", PatternHearts = "UI/PatternHearts";
 
     /// <summary>Ribbon behind the start-up title (900 x 260, revealed by a horizontal fill).</summary>
     public const string LoadingTitleBack = "UI/LoadingTitleBack";
@@ -90,7 +90,7 @@ public static class ArtPaths
     public const string ScoreBoardPink = "UI/ScoreBoardPink", ScoreBoardBlue = "UI/ScoreBoardBlue", WaitingPopup = "UI/WaitingPopup";
     public const string YouWin = "UI/YouWin", YouLose = "UI/YouLose", Winner = "UI/Winner";
     public const string Chest = "UI/Chest", ChestOpen = "UI/ChestOpen", GemCard = "UI/GemCard", KeyCard = "UI/KeyCard", KeySlot = "UI/KeySlot";
-    public const string LockCard = "UI/LockCard", Lock = "UI/Lock", TrophyBig = "UI/TrophyBig";
+    public const string LockCard = "UI/LockCard", Lock = "UI/Lock", TrophyBig = "UI/TrophyBig", GemPile = "UI/GemPile";
 
     // particles
     public const string Sparkle = "UI/Sparkle", Glow = "UI/Glow", Confetti = "UI/Confetti", HeartParticle = "UI/HeartParticle";
@@ -109,6 +109,12 @@ public static class ArtPaths
 
     /// <summary>Theme cards of the theme slider; the sprite's name is the theme ("Beach", ...).</summary>
     public static string ThemeCard(string theme) => "ThemeCards/" + theme;
+
+    /// <summary>The card that shows a battle's theme, the two events' own cards included.</summary>
+    public static string ThemeCardFor(string theme) => theme switch { "Halloween" => HalloweenCard, "Christmas" => ChristmasCard, _ => ThemeCard(theme) };
+
+    /// <summary>The in-menu loading screen's background for the coming theme.</summary>
+    public static string LoadingBackdrop(string theme) => "LoadingBackdrop/" + theme;
 
     // makeup tools (the lipstick tool is "LipstickC/" + colour name, "LipstickC/LipstickDefault" before one is chosen)
     public const string ToolEyebrowPencil = "Tools/EyebrowPencil", ToolEyelashesBrush = "Tools/EyelashesBrush", ToolBlushonBrush = "Tools/BlushonBrush";

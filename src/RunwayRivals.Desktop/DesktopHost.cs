@@ -12,7 +12,7 @@ namespace RunwayRivals.Desktop;
 public static class DesktopHost
 {
     public const int ExitNoWindow = 5;
-    private static readonly Engine.Color Bars = Engine.Color.Hex("#1E0E18");
+    private static readonly Engine.Graphics.Color Bars = Engine.Graphics.Color.Hex("#1E0E18");
 
     /// <summary>Game frames a <c>--fast</c> run steps between two presented ones.</summary>
     public const int FastFramesPerPresent = 4;
@@ -20,7 +20,8 @@ public static class DesktopHost
     /// <param name="settings">the window's first size comes from here</param>
     /// <param name="script">when given: call <c>script.Feed(input)</c> before each frame and end with
     /// <c>script.AfterFrame()</c>'s code once it is not null</param>
-    public static int Run(GameContext ctx, LaunchOptions o, GameSettings settings, ScriptRunner? script = null)
+    /// <param name="fonts">the fonts being prepared since the process started, if they are</param>
+    public static int Run(GameContext ctx, LaunchOptions o, GameSettings settings, ScriptRunner? script = null, Task<PreparedFonts>? fonts = null)
     {
         var log = ctx.Log;
         if (DisplayCheck.WhyNoWindow(out var display) is { } noWindow)
@@ -29,10 +30,10 @@ public static class DesktopHost
             Console.Error.WriteLine(noWindow);
             return ExitNoWindow;
         }
-        var phases = Stopwatch.StartNew();
+        long hostMs = Program.SinceMain;
         // finding and rasterising the fonts and probing for a sound device take a while: both run
         // while the window opens
-        var fonts = Task.Run(() => PreparedFonts.Prepare(GameFonts.Shared));
+        fonts ??= PrepareFonts();
         var sound = Task.Run(() => RaylibAudioDevice.Open(log));
         Raylib.SetTraceLogLevel(o.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         // the resizable flag only takes before the window exists
@@ -48,7 +49,7 @@ public static class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(Math.Max(1, settings.WindowWidth / 4), Math.Max(1, settings.WindowHeight / 4));
 
-        long windowMs = phases.ElapsedMilliseconds;
+        long windowMs = Program.SinceMain;
         log.Info($"window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} (settings ask for {settings.WindowWidth}x{settings.WindowHeight})");
         var audio = sound.Result;
         ctx.Audio.Device = audio;
@@ -56,7 +57,7 @@ public static class DesktopHost
         try
         {
             var prepared = fonts.Result;
-            long fontsMs = phases.ElapsedMilliseconds;
+            long fontsMs = Program.SinceMain;
             using var renderer = new RaylibRenderer(prepared, ctx.Screen.Width, ctx.Screen.Height);
             using var painting = new RaylibGraphicsDevice();
             ctx.Graphics = painting;
@@ -68,7 +69,7 @@ public static class DesktopHost
                 script.ResizeWindow = Raylib.SetWindowSize;
             }
             using var keepAwake = new KeepAwake(X11ScreenSaver.On(display), log);
-            log.Info($"start-up: window open at {windowMs} ms, fonts ready at {fontsMs} ms, renderer at {phases.ElapsedMilliseconds} ms");
+            log.Info($"start-up: since Main, the window began at {hostMs} ms, was open at {windowMs} ms, fonts ready at {fontsMs} ms, renderer at {Program.SinceMain} ms");
             return Loop(ctx, o, renderer, keepAwake, script);
         }
         finally
@@ -80,6 +81,9 @@ public static class DesktopHost
         }
     }
 
+    /// <summary>Finds the font files and makes the first screens' glyphs on a worker.</summary>
+    public static Task<PreparedFonts> PrepareFonts() => Task.Run(() => PreparedFonts.Prepare(GameFonts.Shared));
+
     private static int Loop(GameContext ctx, LaunchOptions o, RaylibRenderer renderer, KeepAwake keepAwake, ScriptRunner? script)
     {
         var watch = new RunWatch(ctx, o);
@@ -89,7 +93,7 @@ public static class DesktopHost
         double last = 0;
         bool presented = false;
         ctx.Scenes.LoadScene(0);
-        ctx.Log.Info($"start-up: first scene built in {clock.ElapsedMilliseconds} ms");
+        ctx.Log.Info($"start-up: first scene built in {clock.ElapsedMilliseconds} ms, at {Program.SinceMain} ms since Main");
 
         while (!Raylib.WindowShouldClose())
         {
@@ -126,8 +130,10 @@ public static class DesktopHost
             if (!presented)
             {
                 presented = true;
-                var startedAt = Process.GetCurrentProcess().StartTime.ToUniversalTime();
-                ctx.Log.Info($"first frame presented at stamp {Stopwatch.GetTimestamp()}, {(DateTime.UtcNow - startedAt).TotalMilliseconds:0} ms after the process started");
+                long stamp = Stopwatch.GetTimestamp();
+                using var self = Process.GetCurrentProcess();
+                var startedAt = self.StartTime.ToUniversalTime();
+                ctx.Log.Info($"first frame presented at stamp {stamp}, {(DateTime.UtcNow - startedAt).TotalMilliseconds:0} ms after the process started ({Program.SinceMain} ms since Main), cpu {self.TotalProcessorTime.TotalMilliseconds:0} ms");
                 last = clock.Elapsed.TotalSeconds;
             }
         }

@@ -1,26 +1,24 @@
 using RunwayRivals.Engine;
+using RunwayRivals.Game.Ads;
 using RunwayRivals.Services;
 
 namespace RunwayRivals.Desktop;
 
 /// <summary>
 /// The game's own loopback services (the ad-configuration server and the time service), started for
-/// the run unless settings.json points every service at an outside host. A service that cannot start
-/// leaves the game to its offline behaviour. The time service keeps its own clock, which scripts may
-/// move apart from the game's.
+/// the run unless settings.json points every service at an outside host. They start on a worker
+/// while the window opens; whoever needs their address waits in <see cref="Listening"/> until they
+/// listen. A service that cannot start leaves the game to its offline behaviour. The time service
+/// keeps its own clock, which scripts may move apart from the game's.
 /// </summary>
 internal sealed class EmbeddedServices : IDisposable
 {
-    private readonly LoopbackServiceHost _host;
+    private LoopbackServiceHost? _host;
 
-    private EmbeddedServices(LoopbackServiceHost host, Uri address, OffsetClock timeClock)
-    {
-        _host = host;
-        Address = address;
-        TimeClock = timeClock;
-    }
+    private EmbeddedServices(OffsetClock timeClock) => TimeClock = timeClock;
 
-    public Uri Address { get; }
+    /// <summary>Their address once they listen; null when they could not start.</summary>
+    public Task<Uri?> Listening { get; private set; } = Task.FromResult<Uri?>(null);
 
     /// <summary>The time service's clock: the system's, unless a script sets it.</summary>
     public OffsetClock TimeClock { get; }
@@ -28,22 +26,45 @@ internal sealed class EmbeddedServices : IDisposable
     public static EmbeddedServices? Start(GameSettings settings, string dataFolder, DiagnosticLog log)
     {
         if (settings.AdConfigServerBaseAddress.Length > 0 && settings.TimeServiceBaseAddress.Length > 0) return null;
-        LoopbackServiceHost? host = null;
+        var services = new EmbeddedServices(new OffsetClock(TimeProvider.System));
+        services.Listening = Task.Run(() => services.Listen(dataFolder, log));
+        return services;
+    }
+
+    private async Task<Uri?> Listen(string dataFolder, DiagnosticLog log)
+    {
         try
         {
-            var clock = new OffsetClock(TimeProvider.System);
-            host = new LoopbackServiceHost(ServiceModules.All(dataFolder, clock));
-            var address = host.StartAsync().GetAwaiter().GetResult();
+            _host = new LoopbackServiceHost(ServiceModules.All(dataFolder, TimeClock, ShippedAdConfiguration(log)));
+            var address = await _host.StartAsync().ConfigureAwait(false);
             log.Info($"services: embedded services on {address}");
-            return new EmbeddedServices(host, address, clock);
+            return address;
         }
         catch (Exception e) when (e is IOException or InvalidOperationException or System.Net.Sockets.SocketException)
         {
             log.Warn($"services: the embedded services could not start ({e.Message}); the game plays offline");
-            host?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            if (_host != null) await _host.DisposeAsync().ConfigureAwait(false);
+            _host = null;
             return null;
         }
     }
 
-    public void Dispose() => _host.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    // the game's own id is answered with the plan it ships, so a first start finds a configuration
+    private static byte[]? ShippedAdConfiguration(DiagnosticLog log)
+    {
+        try { return AdConfiguration.ShippedDocument(); }
+        catch (InvalidOperationException e)
+        {
+            log.Warn($"services: {e.Message}; the ad-configuration server answers only from its folder");
+            return null;
+        }
+    }
+
+    public void Dispose()
+    {
+        // a start still under way is let finish, so what it opened is closed
+        try { Listening.Wait(); }
+        catch (AggregateException) { }
+        _host?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    }
 }

@@ -23,12 +23,16 @@ public static class GameRunner
                 throw new CommandLineException($"The script {o.Script} cannot be read: {e.Message}");
             }
         }
+        // the window's text is the longest job before its first frame: begun first
+        var fonts = o.Headless ? null : DesktopHost.PrepareFonts();
         var folder = DataFolder.Resolve(o.DataDir);
         // before anything reads the profile: a second game on this folder would keep its own copy
         using var hold = DataFolderLock.Take(folder.Root);
         using var log = new DiagnosticLog(folder.LogFile, o.Verbose);
         log.Info($"starting; data folder {folder.Root}; {(o.Headless ? "headless" : "windowed")}");
         var settings = GameSettings.Load(folder.Root, log);
+        // they start on a worker while the profile opens and the window comes up
+        using var services = EmbeddedServices.Start(settings, folder.Root, log);
         var opened = PrefStore.Open(folder.Root, log);
         using var prefs = opened.Store;
         using var ctx = new GameContext(new GameContextOptions
@@ -40,7 +44,6 @@ public static class GameRunner
             WallClock = WallClockFor(o),
         });
         ctx.Platform.ApplicationIdentifier = settings.ApplicationIdentifier;
-        using var services = EmbeddedServices.Start(settings, folder.Root, log);
         ctx.ServerClock = settings.TimeServiceBaseAddress.Length == 0 ? services?.TimeClock : null;
         GameSetup.Configure(ctx, new GameSetupOptions
         {
@@ -50,7 +53,8 @@ public static class GameRunner
             InWindowReviewDialog = !o.Headless,
             InWindowAds = !o.Headless,
             OverlaysCloseThemselves = script != null,
-            EmbeddedServicesAddress = services?.Address,
+            EmbeddedServicesStarting = services?.Listening,
+            PrefetchAdConfiguration = true,
             PrewarmInBackground = true,
             DeferStartupArt = !o.Headless,
         });
@@ -67,7 +71,7 @@ public static class GameRunner
             };
             runner.Start();
         }
-        return o.Headless ? RunHeadless(ctx, o, runner) : DesktopHost.Run(ctx, o, settings, runner);
+        return o.Headless ? RunHeadless(ctx, o, runner) : DesktopHost.Run(ctx, o, settings, runner, fonts);
     }
 
     /// <summary>Headless and fast runs keep a virtual wall clock that moves with their frames; the window follows the system's, from --now if given.</summary>

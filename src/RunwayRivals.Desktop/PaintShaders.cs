@@ -1,7 +1,8 @@
 namespace RunwayRivals.Desktop;
 
 /// <summary>
-/// GLSL 330 sources of the painters' two shaders and of the one that shows a canvas in the frame.
+/// GLSL 330 sources of the painters' two shaders, of the one that shows a canvas in the frame and of
+/// the one that draws text.
 /// Texture coordinates come in with v = 0 at the bottom; a picture uploaded from the engine has its
 /// top row first and a render texture its bottom row first, so each sampler is told which it holds.
 /// </summary>
@@ -84,6 +85,25 @@ internal static class PaintShaders
         {
             vec4 t = texture(texture0, vec2(fragTexCoord.x, 1.0 - fragTexCoord.y));
             finalColor = vec4(t.rgb * t.a, t.a) * fragColor;
+        }
+        """;
+
+    /// <summary>
+    /// Text from a distance-field atlas: coverage is where the field crosses <c>edge</c> (0.5 for the
+    /// letters, lower for their outline), smoothed over one screen pixel whatever the size.
+    /// </summary>
+    public const string DistanceFieldText = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        out vec4 finalColor;
+        uniform sampler2D texture0;
+        uniform float edge;
+        void main()
+        {
+            float d = texture(texture0, fragTexCoord).r;
+            float w = max(fwidth(d) * 0.7, 0.004);
+            finalColor = fragColor * smoothstep(edge - w, edge + w, d);
         }
         """;
 }

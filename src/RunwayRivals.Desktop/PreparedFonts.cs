@@ -1,8 +1,14 @@
 namespace RunwayRivals.Desktop;
 
-/// <summary>The font set with each distinct face file rasterised, ready for the window to upload.</summary>
+/// <summary>
+/// The font set with an atlas for each distinct face file, its first screens' glyphs made, the rest
+/// on their way from a worker; ready for the window to draw with.
+/// </summary>
 public sealed class PreparedFonts
 {
+    /// <summary>What the start-up screen and the hub show first: printable ASCII and the multiplication sign.</summary>
+    public static readonly int[] FirstScreens = Enumerable.Range(0x20, 0x7F - 0x20).Append(0xD7).ToArray();
+
     private PreparedFonts(FontSet fonts, GlyphAtlas?[] atlases)
     {
         Fonts = fonts;
@@ -16,13 +22,18 @@ public sealed class PreparedFonts
 
     public static PreparedFonts Prepare(FontSet fonts)
     {
-        // each distinct file once, the files side by side
-        var distinct = fonts.Faces.Where(f => f != null).DistinctBy(f => f!.Path).ToArray();
-        var byPath = new System.Collections.Concurrent.ConcurrentDictionary<string, GlyphAtlas?>();
-        Parallel.ForEach(distinct, face => byPath[face!.Path] = GlyphAtlas.Rasterise(face));
+        var byPath = new Dictionary<string, GlyphAtlas>();
         var atlases = new GlyphAtlas?[fonts.Faces.Count];
         for (int i = 0; i < atlases.Length; i++)
-            if (fonts.Faces[i] is FontFace face) atlases[i] = byPath[face.Path];
+        {
+            if (fonts.Faces[i] is not FontFace face) continue;
+            // the fallback faces (2, 3) draw only what the main ones lack: nothing of the first screens
+            if (!byPath.TryGetValue(face.Path, out var atlas))
+                byPath[face.Path] = atlas = GlyphAtlas.Prepare(face, i < 2 ? FirstScreens : []);
+            atlases[i] = atlas;
+        }
+        var rest = Codepoints.All.Except(FirstScreens).ToArray();
+        foreach (var atlas in byPath.Values) atlas.FillInBackground(rest);
         return new PreparedFonts(fonts, atlases);
     }
 }

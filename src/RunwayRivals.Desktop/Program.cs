@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using RunwayRivals.Engine;
 
@@ -39,8 +40,14 @@ public static class Program
         was reached, 4 the data folder or profile cannot be used, 5 no window could be opened.
         """;
 
+    private static long _startedAt = Stopwatch.GetTimestamp();
+
+    /// <summary>Milliseconds since Main began, for the start-up account in the log.</summary>
+    internal static long SinceMain => (long)Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds;
+
     public static int Main(string[] args)
     {
+        _startedAt = Stopwatch.GetTimestamp();
         try
         {
             if (args.Length > 0 && args[0] is "--help" or "-h" or "help") { Console.WriteLine(Usage); return 0; }

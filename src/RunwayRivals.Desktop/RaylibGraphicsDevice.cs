@@ -1,11 +1,11 @@
 using RunwayRivals.Engine;
 using Raylib_cs;
-using EngineTexture = RunwayRivals.Engine.Texture2D;
+using EngineTexture = RunwayRivals.Engine.Assets.Texture2D;
 using RlShader = Raylib_cs.Shader;
 using RlTexture = Raylib_cs.Texture2D;
-using Shader = RunwayRivals.Engine.Shader;
-using Material = RunwayRivals.Engine.Material;
-using Color = RunwayRivals.Engine.Color;
+using Shader = RunwayRivals.Engine.Graphics.Shader;
+using Material = RunwayRivals.Engine.Graphics.Material;
+using Color = RunwayRivals.Engine.Graphics.Color;
 
 namespace RunwayRivals.Desktop;
 

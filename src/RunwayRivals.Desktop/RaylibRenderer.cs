@@ -1,7 +1,7 @@
 using System.Numerics;
 using RunwayRivals.Engine;
 using Raylib_cs;
-using EngineTexture = RunwayRivals.Engine.Texture2D;
+using EngineTexture = RunwayRivals.Engine.Assets.Texture2D;
 using RlColor = Raylib_cs.Color;
 using RlImage = Raylib_cs.Image;
 using RlTexture = Raylib_cs.Texture2D;
@@ -9,8 +9,9 @@ using RlTexture = Raylib_cs.Texture2D;
 namespace RunwayRivals.Desktop;
 
 /// <summary>
-/// Draws a <see cref="DrawList"/> with rlgl into a fixed reference-size render texture, then
-/// letterboxes that into the window. Everything on the GPU is premultiplied alpha (textures,
+/// Draws a <see cref="DrawList"/> with rlgl into a render texture of the size the window shows the
+/// canvas at (so a large or high-density window is as crisp as its pixels), then letterboxes that
+/// into the window; screenshots are rendered at the reference size. Everything on the GPU is premultiplied alpha (textures,
 /// vertex colours, the font atlas), so bilinear edges carry no dark fringes and the render
 /// texture's alpha stays right. Engine textures are uploaded on first use, re-uploaded when their
 /// version changes and freed once unused for a while.
@@ -27,15 +28,18 @@ public sealed unsafe class RaylibRenderer : IDisposable
     private readonly DrawList _list = new();
     private readonly Dictionary<EngineTexture, GpuTexture> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineTexture> _evict = new();
-    private readonly Font[] _faceFonts = new Font[4];
-    private readonly bool[] _ownsFont = new bool[4];
-    private readonly float[] _faceAscent = new float[4];
-    private readonly float[] _faceHeight = new float[4];
+    private readonly GlyphAtlas?[] _atlases = new GlyphAtlas?[4];
+    private readonly List<GlyphAtlas> _ownedAtlases = new();
+    private readonly Raylib_cs.Shader _text;
+    private readonly int _edgeLocation;
+    private float _edge = -1;
+    private DrawList? _lastList;
     private byte[] _scratch = Array.Empty<byte>();
     private readonly Raylib_cs.Shader _showCanvas;
     private RenderTexture2D _target;
     private int _frame;
     private bool _scissor;
+    private float _sx = 1, _sy = 1;
     private RectF _scissorRect;
 
     public RaylibRenderer(FontSet fonts, int width, int height) : this(PreparedFonts.Prepare(fonts), width, height)
@@ -49,14 +53,24 @@ public sealed unsafe class RaylibRenderer : IDisposable
         _scene = new SceneRenderer(_fonts);
         Width = width;
         Height = height;
-        _target = Raylib.LoadRenderTexture(width, height);
-        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        _target = NewTarget(width, height);
         _showCanvas = Raylib.LoadShaderFromMemory(PaintShaders.Vertex, PaintShaders.ShowCanvas);
-        LoadFonts(prepared);
+        _text = Raylib.LoadShaderFromMemory(PaintShaders.Vertex, PaintShaders.DistanceFieldText);
+        _edgeLocation = Raylib.GetShaderLocation(_text, "edge");
+        for (int i = 0; i < 4; i++)
+        {
+            _atlases[i] = prepared.Atlases[i];
+            if (_atlases[i] is { } atlas && !_ownedAtlases.Contains(atlas)) _ownedAtlases.Add(atlas);
+        }
     }
 
+    /// <summary>The reference canvas the draw lists are laid out in.</summary>
     public int Width { get; }
     public int Height { get; }
+
+    /// <summary>The render texture's size: the canvas as the window last showed it, in framebuffer pixels.</summary>
+    public int TargetWidth => _target.Texture.Width;
+    public int TargetHeight => _target.Texture.Height;
     public DrawList List => _list;
 
     /// <summary>Draw batches and texture uploads of the last frame, for the benchmark and logs.</summary>
@@ -65,43 +79,55 @@ public sealed unsafe class RaylibRenderer : IDisposable
     /// <summary>The painters' device: canvases are drawn from its GPU render textures as they are, never uploaded.</summary>
     public RaylibGraphicsDevice? Canvases { get; set; }
 
-    private void LoadFonts(PreparedFonts prepared)
-    {
-        var uploaded = new Dictionary<GlyphAtlas, int>();
-        for (int i = 0; i < 4; i++)
-        {
-            var face = _fonts.Faces[i];
-            var atlas = prepared.Atlases[i];
-            _faceAscent[i] = face?.Ascent ?? ApproximateFontMetrics.Instance.Ascent;
-            _faceHeight[i] = face != null ? face.Ascent + face.Descent : 1f;
-            if (face == null || atlas == null)
-            {
-                // no usable file: raylib's built-in font, the last resort
-                _faceFonts[i] = Raylib.GetFontDefault();
-                continue;
-            }
-            if (uploaded.TryGetValue(atlas, out int same)) { _faceFonts[i] = _faceFonts[same]; continue; }
-            _faceFonts[i] = atlas.Upload();
-            _ownsFont[i] = true;
-            uploaded[atlas] = i;
-        }
-    }
-
-    /// <summary>Builds the context's draw list and renders it into the render texture.</summary>
+    /// <summary>Builds the context's draw list and renders it at the size the window shows it.</summary>
     public void RenderFrame(GameContext ctx)
     {
         Canvases?.Sweep();
         _scene.Build(ctx, _list);
+        FitWindow();
         Render(_list);
+    }
+
+    /// <summary>Sizes the render texture to the letterboxed canvas in the window's framebuffer pixels.</summary>
+    private void FitWindow()
+    {
+        int sw = Raylib.GetScreenWidth(), sh = Raylib.GetScreenHeight();
+        if (sw <= 0 || sh <= 0) return;
+        var box = Letterbox.Fit(sw, sh, Width, Height);
+        float density = Math.Max(1f, Raylib.GetRenderWidth() / (float)sw);
+        int w = Math.Clamp((int)MathF.Round(box.Width * density), 1, 16384), h = Math.Clamp((int)MathF.Round(box.Height * density), 1, 16384);
+        if (w == TargetWidth && h == TargetHeight) return;
+        Raylib.UnloadRenderTexture(_target);
+        _target = NewTarget(w, h);
+    }
+
+    private static RenderTexture2D NewTarget(int w, int h)
+    {
+        var target = Raylib.LoadRenderTexture(w, h);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        return target;
     }
 
     public void Render(DrawList list)
     {
         _frame++;
-        Raylib.BeginTextureMode(_target);
+        RenderInto(_target, list);
+        _lastList = list;
+        LastItemCount = list.ItemCount;
+        if (_frame % 120 == 0) EvictUnused();
+    }
+
+    private void RenderInto(RenderTexture2D target, DrawList list)
+    {
+        float sx = target.Texture.Width / (float)list.Width, sy = target.Texture.Height / (float)list.Height;
+        _sx = sx;
+        _sy = sy;
+        Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(ToRl(list.ClearColor.ToRgba32(), true));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();
+        Rlgl.PushMatrix();
+        Rlgl.Scalef(sx, sy, 1f);
         _scissor = false;
         var vertices = list.Vertices;
         foreach (ref readonly var item in list.Items)
@@ -112,23 +138,22 @@ public sealed unsafe class RaylibRenderer : IDisposable
         }
         SetScissor(false, default);
         Rlgl.DrawRenderBatchActive();
+        Rlgl.PopMatrix();
         Rlgl.EnableBackfaceCulling();
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
-        LastItemCount = list.ItemCount;
-        if (_frame % 120 == 0) EvictUnused();
     }
 
     /// <summary>Shows the render texture in the window, scaled to fit, with bars around it.</summary>
-    public void Present(in Letterbox box, Engine.Color bars)
+    public void Present(in Letterbox box, Engine.Graphics.Color bars)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(ToRl(bars.ToRgba32(), false));
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         // render textures come out upside down: a negative source height flips them back
-        Raylib.DrawTexturePro(_target.Texture, new Rectangle(0, 0, Width, -Height),
-            new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0f, RlColor.White);
+        Raylib.DrawTexturePro(_target.Texture, new Rectangle(0, 0, TargetWidth, -TargetHeight),
+            new Rectangle(MathF.Round(box.X), MathF.Round(box.Y), box.Width, box.Height), Vector2.Zero, 0f, RlColor.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         Raylib.EndDrawing();
@@ -155,10 +180,21 @@ public sealed unsafe class RaylibRenderer : IDisposable
         return bytes;
     }
 
-    /// <summary>Render textures read back bottom row first: flipped here so row 0 is the top.</summary>
+    /// <summary>
+    /// The last frame at reference size (drawn again at that size when the window shows it at another),
+    /// flipped so row 0 is the top: render textures read back bottom row first.
+    /// </summary>
     private RlImage ReadBack()
     {
-        var img = Raylib.LoadImageFromTexture(_target.Texture);
+        RlImage img;
+        if ((TargetWidth, TargetHeight) == (Width, Height) || _lastList == null) img = Raylib.LoadImageFromTexture(_target.Texture);
+        else
+        {
+            var full = NewTarget(Width, Height);
+            RenderInto(full, _lastList);
+            img = Raylib.LoadImageFromTexture(full.Texture);
+            Raylib.UnloadRenderTexture(full);
+        }
         if (img.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
         Raylib.ImageFlipVertical(ref img);
         return img;
@@ -171,8 +207,9 @@ public sealed unsafe class RaylibRenderer : IDisposable
         _scissor = on;
         _scissorRect = r;
         if (!on) return;
-        int x0 = (int)MathF.Floor(r.X), y0 = (int)MathF.Floor(r.Y);
-        int x1 = (int)MathF.Ceiling(r.XMax), y1 = (int)MathF.Ceiling(r.YMax);
+        // the clip is in reference pixels; the scissor is in the target's
+        int x0 = (int)MathF.Floor(r.X * _sx), y0 = (int)MathF.Floor(r.Y * _sy);
+        int x1 = (int)MathF.Ceiling(r.XMax * _sx), y1 = (int)MathF.Ceiling(r.YMax * _sy);
         Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
@@ -221,57 +258,59 @@ public sealed unsafe class RaylibRenderer : IDisposable
         Rlgl.Color4ub((byte)((rgba & 0xFF) * a / 255), (byte)(((rgba >> 8) & 0xFF) * a / 255), (byte)(((rgba >> 16) & 0xFF) * a / 255), (byte)a);
     }
 
+    /// <summary>
+    /// Glyphs are distance fields: the shadow, the outline and the letters are one pass each, the
+    /// outline being the same glyphs cut at a lower level of the field.
+    /// </summary>
     private void DrawText(in TextDraw t, DrawList list)
     {
         var glyphs = list.GlyphsOf(t);
         if (glyphs.Length == 0) return;
-        if (t.HasShadow) TextPass(t, glyphs, t.ShadowColor, t.ShadowOffset);
+        Raylib.BeginShaderMode(_text);
+        if (t.HasShadow) TextPass(t, glyphs, t.ShadowColor, t.ShadowOffset, 0.5f);
         if (t.HasOutline)
-            for (int k = 0; k < 8; k++)
-            {
-                float a = k * MathF.PI / 4;
-                TextPass(t, glyphs, t.OutlineColor, new Vector2(MathF.Cos(a), MathF.Sin(a)) * t.OutlineWidth);
-            }
-        TextPass(t, glyphs, t.Color, Vector2.Zero);
+        {
+            // the outline's width in field pixels, as far out as the field reaches
+            float width = t.OutlineWidth * GlyphDistanceField.EmPixels / MathF.Max(t.FontSize, 1e-3f);
+            TextPass(t, glyphs, t.OutlineColor, Vector2.Zero, MathF.Max(0.02f, 0.5f - width / (2f * GlyphDistanceField.Spread)));
+        }
+        TextPass(t, glyphs, t.Color, Vector2.Zero, 0.5f);
+        Raylib.EndShaderMode();
     }
 
     /// <summary>Each glyph as a textured quad placed from the engine's layout, through the label's transform.</summary>
-    private void TextPass(in TextDraw t, ReadOnlySpan<TextGlyph> glyphs, uint color, Vector2 offset)
+    private void TextPass(in TextDraw t, ReadOnlySpan<TextGlyph> glyphs, uint color, Vector2 offset, float edge)
     {
+        if (edge != _edge)
+        {
+            // a uniform applies to what is still batched: draw that first
+            Rlgl.DrawRenderBatchActive();
+            _edge = edge;
+            float value = edge;
+            Raylib.SetShaderValue(_text, _edgeLocation, &value, ShaderUniformDataType.Float);
+        }
         var m = t.Transform;
-        int currentFace = -1;
+        float k = t.FontSize / GlyphDistanceField.EmPixels;
+        uint texture = 0;
         foreach (ref readonly var g in glyphs)
         {
-            int faceIndex = Math.Clamp(g.Face, 0, 3);
-            var font = _faceFonts[faceIndex];
-            if (faceIndex != currentFace)
+            if (_atlases[Math.Clamp(g.Face, 0, 3)] is not { } atlas || !atlas.TryGet(g.Codepoint, out var a) || a.Blank) continue;
+            if (a.TextureId != texture)
             {
-                if (currentFace >= 0) Rlgl.End();
-                currentFace = faceIndex;
-                Rlgl.SetTexture(font.Texture.Id);
+                if (texture != 0) Rlgl.End();
+                texture = a.TextureId;
+                Rlgl.SetTexture(texture);
                 Rlgl.Begin(QuadsMode);
             }
-            int index = Raylib.GetGlyphIndex(font, g.Codepoint);
-            var rec = font.Recs[index];
-            var info = font.Glyphs[index];
-            float pad = font.GlyphPadding;
-            // the atlas was rasterised with the ascent-to-descent height as its base size
-            float k = t.FontSize * _faceHeight[faceIndex] / font.BaseSize;
-            float top = g.Baseline - t.FontSize * _faceAscent[faceIndex];
-            float x0 = g.X + offset.X + (info.OffsetX - pad) * k;
-            float y0 = top + offset.Y + (info.OffsetY - pad) * k;
-            float x1 = x0 + (rec.Width + 2 * pad) * k;
-            float y1 = y0 + (rec.Height + 2 * pad) * k;
-            float tw = font.Texture.Width, th = font.Texture.Height;
-            float u0 = (rec.X - pad) / tw, v0 = (rec.Y - pad) / th;
-            float u1 = (rec.X + rec.Width + pad) / tw, v1 = (rec.Y + rec.Height + pad) / th;
+            float x0 = g.X + offset.X + a.Left * k, y0 = g.Baseline + offset.Y + a.Top * k;
+            float x1 = x0 + a.Width * k, y1 = y0 + a.Height * k;
             Rlgl.CheckRenderBatchLimit(4);
-            Corner(m, x0, y0, u0, v0, color);
-            Corner(m, x1, y0, u1, v0, color);
-            Corner(m, x1, y1, u1, v1, color);
-            Corner(m, x0, y1, u0, v1, color);
+            Corner(m, x0, y0, a.U0, a.V0, color);
+            Corner(m, x1, y0, a.U1, a.V0, color);
+            Corner(m, x1, y1, a.U1, a.V1, color);
+            Corner(m, x0, y1, a.U0, a.V1, color);
         }
-        if (currentFace >= 0) Rlgl.End();
+        if (texture != 0) Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
@@ -359,9 +398,9 @@ public sealed unsafe class RaylibRenderer : IDisposable
     {
         foreach (var gpu in _textures.Values) Raylib.UnloadTexture(gpu.Texture);
         _textures.Clear();
-        for (int i = 0; i < 4; i++)
-            if (_ownsFont[i]) Raylib.UnloadFont(_faceFonts[i]);
+        foreach (var atlas in _ownedAtlases) atlas.Dispose();
         Raylib.UnloadShader(_showCanvas);
+        Raylib.UnloadShader(_text);
         Raylib.UnloadRenderTexture(_target);
     }
 

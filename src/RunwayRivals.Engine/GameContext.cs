@@ -28,7 +28,7 @@ public sealed class GameContext : IDisposable
         Physics = new Physics(Scenes);
         Audio = new AudioSystem(Clock, options.Audio ?? new SilentAudioDevice());
         Resources = new Resources(Log);
-        Platform = new Platform(Log, Clock, options.Seed);
+        Platform = new Platform.Platform(Log, Clock, options.Seed);
         Graphics = options.Graphics ?? new SoftwareGraphicsDevice();
         DataDirectory = options.DataDirectory;
         RethrowExceptions = options.RethrowExceptions;
@@ -53,7 +53,7 @@ public sealed class GameContext : IDisposable
     public Physics Physics { get; }
     public AudioSystem Audio { get; }
     public Resources Resources { get; }
-    public Platform Platform { get; }
+    public Platform.Platform Platform { get; }
 
     /// <summary>Draws into render textures; software in the headless host, the GPU in the window.</summary>
     public IGraphicsDevice Graphics { get; set; }

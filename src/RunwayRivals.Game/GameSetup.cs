@@ -26,6 +26,8 @@ public static class GameSetup
         options ??= new GameSetupOptions();
         ctx.SetService(options.Settings);
         ctx.SetService(options);
+        // first of all: the answer then has the whole start-up to arrive
+        if (options.PrefetchAdConfiguration) ctx.SetService(AdConfigurationPrefetch.Start(options, ctx.Log));
         // the judged winner's pictures are lifted onto "DressUp", above everything else in the world
         ctx.SetService(new SortingLayers("Default", "DressUp"));
         var art = ArtFor(options.CacheDirectory);

@@ -13,8 +13,28 @@ public sealed class GameSetupOptions
     /// <summary>The player's settings file (service addresses, outside pages, ad simulation).</summary>
     public GameSettings Settings { get; init; } = new();
 
-    /// <summary>Where the embedded loopback services answer ("http://127.0.0.1:PORT/"); null when none runs.</summary>
-    public Uri? EmbeddedServicesAddress { get; init; }
+    private readonly Uri? _embeddedServicesAddress;
+
+    /// <summary>
+    /// Where the embedded loopback services answer ("http://127.0.0.1:PORT/"); null when none runs.
+    /// While they are still starting, reading it waits until they listen, so nothing calls them early.
+    /// </summary>
+    public Uri? EmbeddedServicesAddress
+    {
+        get
+        {
+            if (_embeddedServicesAddress != null || EmbeddedServicesStarting is not { } starting) return _embeddedServicesAddress;
+            // they bind a loopback port: seconds would mean something is wrong, and the game then plays offline
+            return starting.Wait(TimeSpan.FromSeconds(10)) ? starting.Result : null;
+        }
+        init => _embeddedServicesAddress = value;
+    }
+
+    /// <summary>The embedded services starting on a worker; its result is their address, null when they could not start.</summary>
+    public Task<Uri?>? EmbeddedServicesStarting { get; init; }
+
+    /// <summary>Send the ad configuration's start-up request on a worker at once, so the ad system's first frame mostly finds it answered.</summary>
+    public bool PrefetchAdConfiguration { get; init; }
 
     /// <summary>Show simulated advertisements in the window (headless, they run unseen and close by themselves).</summary>
     public bool InWindowAds { get; init; }

@@ -8,9 +8,9 @@ namespace RunwayRivals.Services;
 
 /// <summary>
 /// The ad-configuration server: the fetch answers from a configuration file in the fetch's own
-/// format ("BUNDLE.PLATFORM.json", else "fetch-app-data.json" in its folder); a push stores the
-/// posted document under "pushed/BUNDLE.PLATFORM.json". Malformed requests get a 4xx and a line
-/// saying why.
+/// format ("BUNDLE.PLATFORM.json", else "fetch-app-data.json" in its folder), else, for the game's
+/// own id, from the configuration the game ships with; a push stores the posted document under
+/// "pushed/BUNDLE.PLATFORM.json". Malformed requests get a 4xx and a line saying why.
 /// </summary>
 public sealed partial class AdConfigServer : IServiceModule
 {
@@ -21,7 +21,19 @@ public sealed partial class AdConfigServer : IServiceModule
 
     private static readonly string[] Platforms = ["Google", "Apple"];
 
-    public AdConfigServer(string folder) => Folder = Path.GetFullPath(folder);
+    private readonly ShippedAnswer? _shipped;
+
+    /// <param name="shippedConfiguration">
+    /// the game's own configuration as it ships (the push format, member names), served in the fetch
+    /// format for its bundle id and platform when the folder has nothing for them; null for none
+    /// </param>
+    public AdConfigServer(string folder, byte[]? shippedConfiguration = null)
+    {
+        Folder = Path.GetFullPath(folder);
+        // a shipped file that cannot be read leaves the game's id unanswered, as before it was served
+        try { if (shippedConfiguration != null) _shipped = AdConfigFetchFormat.FromPushed(shippedConfiguration); }
+        catch (JsonException) { _shipped = null; }
+    }
 
     public string Folder { get; }
 
@@ -45,7 +57,12 @@ public sealed partial class AdConfigServer : IServiceModule
         if (Refuse(bundle, platform) is { } refusal) return refusal;
         var own = Path.Combine(Folder, $"{bundle}.{platform}.json");
         var file = File.Exists(own) ? own : Path.Combine(Folder, CommonFile);
-        if (!File.Exists(file)) return Results.Text($"no ad configuration for {bundle} on {platform}\n", statusCode: StatusCodes.Status404NotFound);
+        if (!File.Exists(file))
+        {
+            if (_shipped is { } shipped && shipped.Bundle == bundle && shipped.Platform == platform)
+                return Results.Bytes(shipped.Document, "application/json");
+            return Results.Text($"no ad configuration for {bundle} on {platform}\n", statusCode: StatusCodes.Status404NotFound);
+        }
         byte[] bytes;
         try
         {

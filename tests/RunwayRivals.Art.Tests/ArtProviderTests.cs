@@ -72,6 +72,16 @@ public class ArtProviderTests
     }
 
     [Fact]
+    public void The_chosen_skin_tone_is_ringed_and_still_shows_through()
+    {
+        var ring = BodyArt.SwatchRing();
+        int centre = (ring.Height / 2 * ring.Width + ring.Width / 2) * 4;
+        Assert.Equal(0, ring.Rgba[centre + 3]);
+        int onRing = (ring.Height / 2 * ring.Width + ring.Width / 2 + 62 * ring.Width / 150) * 4;
+        Assert.True(ring.Rgba[onRing + 3] > 200);
+    }
+
+    [Fact]
     public void Theme_cards_carry_the_theme_in_their_sprite_names()
     {
         var res = NewResources();

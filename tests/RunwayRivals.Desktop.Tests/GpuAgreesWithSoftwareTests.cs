@@ -2,9 +2,9 @@ using System.Numerics;
 using RunwayRivals.Engine;
 using Raylib_cs;
 using SkiaSharp;
-using Color = RunwayRivals.Engine.Color;
-using Image = RunwayRivals.Engine.Image;
-using Texture2D = RunwayRivals.Engine.Texture2D;
+using Color = RunwayRivals.Engine.Graphics.Color;
+using Image = RunwayRivals.Engine.Scene.Components.Image;
+using Texture2D = RunwayRivals.Engine.Assets.Texture2D;
 
 namespace RunwayRivals.Desktop.Tests;
 
@@ -57,6 +57,9 @@ public sealed class GpuAgreesWithSoftwareTests
         title.AddComponent(new TextLabel { Text = "Runway Rivals × 2 …", FontSize = 96, Color = Color.White, Outline = Color.Hex("#7A1E4A"), Bold = true });
         var body = Node(panel, "Body", 0, -80, 800, 200);
         body.AddComponent(new TextLabel { Text = "Dress up, paint and win the crowd! “Style” counts.", FontSize = 48, Color = Color.Hex("#4A1030"), Bold = false });
+        // letters beyond the first screens' set: made when first drawn
+        var names = Node(panel, "Names", 0, -200, 800, 80);
+        names.AddComponent(new TextLabel { Text = "Đặng · Привет · Γειά", FontSize = 44, Color = Color.White, Outline = Color.Hex("#7A1E4A") });
 
         var pic = Node(canvas, "Picture", -250, -100, 400, 400);
         pic.AddComponent(new Image { Sprite = new Sprite("pic", Gradient(64, 64, true)) });
@@ -136,35 +139,47 @@ public sealed class GpuAgreesWithSoftwareTests
         }
     }
 
-    [WindowFact]
-    public void The_window_renderer_and_the_software_renderer_draw_the_same_frame()
+    /// <summary>The scene, its draw list and the software renderer's picture of it.</summary>
+    private static (GameContext Ctx, DrawList List, byte[] Cpu) SceneDrawnInSoftware()
     {
         var ctx = new GameContext(new GameContextOptions { Seed = 1, RethrowExceptions = true });
         ctx.Scenes.Register("S", Scene);
         ctx.Scenes.LoadScene("S");
         var list = new DrawList();
         new SceneRenderer(GameFonts.Shared).Build(ctx, list);
-
         using var soft = new SoftwareFrameRenderer(GameFonts.Shared);
         using var bitmap = new SKBitmap(new SKImageInfo(1080, 1920, SKColorType.Rgba8888, SKAlphaType.Premul));
         soft.Render(list, bitmap);
-        var cpu = bitmap.Bytes;
+        return (ctx, list, bitmap.Bytes);
+    }
 
+    /// <summary>A hidden window of the given size with a reference-size renderer; returns what <paramref name="draw"/> read back.</summary>
+    private static byte[] InWindow(int width, int height, Func<RaylibRenderer, byte[]> draw)
+    {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(64, 64, "render test");
-        byte[] gpu;
+        Raylib.InitWindow(width, height, "render test");
         try
         {
             Assert.True(Raylib.IsWindowReady(), "no window");
             using var renderer = new RaylibRenderer(GameFonts.Shared, 1080, 1920);
-            renderer.Render(list);
-            gpu = renderer.ReadPixels();
+            return draw(renderer);
         }
         finally
         {
             Raylib.CloseWindow();
         }
+    }
+
+    [WindowFact]
+    public void The_window_renderer_and_the_software_renderer_draw_the_same_frame()
+    {
+        var (_, list, cpu) = SceneDrawnInSoftware();
+        var gpu = InWindow(64, 64, renderer =>
+        {
+            renderer.Render(list);
+            return renderer.ReadPixels();
+        });
 
         double coarse = Pixels.GridDifference(gpu, cpu, 1080, 1920);
         double fine = Pixels.GridDifference(gpu, cpu, 1080, 1920, 216, 384);
@@ -173,5 +188,20 @@ public sealed class GpuAgreesWithSoftwareTests
         // flat areas agree to the pixel: the panel's middle and the radial fill's solid part
         Assert.True(Pixels.MaxDifference(gpu, cpu, 1080, 300, 700, 400, 760) <= 3, "panel centre differs");
         Assert.True(Pixels.MaxDifference(gpu, cpu, 1080, 800, 960, 840, 1000) <= 3, "radial fill differs");
+    }
+
+    [WindowFact]
+    public void A_window_renders_the_canvas_at_its_own_size_and_screenshots_come_at_the_reference_size()
+    {
+        var (ctx, _, cpu) = SceneDrawnInSoftware();
+        var gpu = InWindow(540, 960, renderer =>
+        {
+            renderer.RenderFrame(ctx);
+            Assert.Equal((540, 960), (renderer.TargetWidth, renderer.TargetHeight));
+            return renderer.ReadPixels();
+        });
+        Assert.Equal(1080 * 1920 * 4, gpu.Length);
+        double coarse = Pixels.GridDifference(gpu, cpu, 1080, 1920);
+        Assert.True(coarse < 0.006, $"renderers differ: {coarse:0.0000} (pictures in {SaveBoth(gpu, cpu)})");
     }
 }

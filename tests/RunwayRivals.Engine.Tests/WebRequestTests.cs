@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using RunwayRivals.Engine;
+using WebRequest = RunwayRivals.Engine.Net.WebRequest;
 
 namespace RunwayRivals.Engine.Tests;
 

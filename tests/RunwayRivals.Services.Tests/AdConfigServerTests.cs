@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text;
+using System.Text.Json;
 using RunwayRivals.Services;
 
 namespace RunwayRivals.Services.Tests;
@@ -41,6 +42,34 @@ public sealed class AdConfigServerTests : IAsyncLifetime, IDisposable
         File.WriteAllText(Path.Combine(_folder, "com.rr.game.Apple.json"), """{ "hide_ads": "1" }""");
         Assert.Equal("""{ "hide_ads": "0" }""", await _http.GetStringAsync("api/fetch-app-data.php?b_id=com.rr.game&platform=Google"));
         Assert.Equal("""{ "hide_ads": "1" }""", await _http.GetStringAsync("api/fetch-app-data.php?b_id=com.rr.game&platform=Apple"));
+    }
+
+    [Fact]
+    public async Task The_game_s_own_id_is_answered_in_the_fetch_format_from_its_shipped_configuration()
+    {
+        var shipped = """
+            { "bundleIdentifier": "com.rr.game", "platform": "Google", "adShowMechanism": "RoundRobin", "stopShowingAds": true,
+              "scenes": [ { "name": "Gameplay", "bannerAd": "None", "interstitialAdSequence": ["Facebook"], "failOverRewardedAd": "EngineAds" } ],
+              "settings": { "maxRetryCount": 3 },
+              "adIds": { "admobPublisherId": "pub", "admobBannerId": "banner", "applovinSdkKey": "key" } }
+            """u8.ToArray();
+        await using var host = new LoopbackServiceHost([new AdConfigServer(_folder, shipped)]);
+        using var http = new HttpClient { BaseAddress = await host.StartAsync() };
+
+        using var doc = JsonDocument.Parse(await http.GetStringAsync("api/fetch-app-data.php?b_id=com.rr.game&platform=Google"));
+        var root = doc.RootElement;
+        Assert.Equal(["hide_ads", "ad_show_mechanism", "scenes", "ids"], root.EnumerateObject().Select(p => p.Name));
+        Assert.Equal("1", root.GetProperty("hide_ads").GetString());
+        Assert.Equal("RoundRobin", root.GetProperty("ad_show_mechanism").GetString());
+        var scene = Assert.Single(root.GetProperty("scenes").EnumerateArray());
+        Assert.Equal(["name", "banner_ad", "interstitial_sequence", "failover_rewarded"], scene.EnumerateObject().Select(p => p.Name));
+        Assert.Equal("banner", root.GetProperty("ids").GetProperty("Admob").GetProperty("ad_unit_banner").GetString());
+        Assert.Equal("key", root.GetProperty("ids").GetProperty("Applovin").GetProperty("sdk_key").GetString());
+
+        using (var other = await http.GetAsync("api/fetch-app-data.php?b_id=com.rr.game&platform=Apple"))
+            Assert.Equal(HttpStatusCode.NotFound, other.StatusCode);
+        File.WriteAllText(Path.Combine(_folder, AdConfigServer.CommonFile), """{ "hide_ads": "0" }""");
+        Assert.Equal("""{ "hide_ads": "0" }""", await http.GetStringAsync("api/fetch-app-data.php?b_id=com.rr.game&platform=Google"));
     }
 
     [Theory]

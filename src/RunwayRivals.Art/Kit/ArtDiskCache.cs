@@ -2,7 +2,7 @@ using System.IO.Compression;
 using System.Numerics;
 using System.Text;
 
-namespace RunwayRivals.Art;
+namespace RunwayRivals.Art.Kit;
 
 /// <summary>
 /// Drawn pictures stored as compressed raw RGBA with their pivot and border (and made sounds as raw

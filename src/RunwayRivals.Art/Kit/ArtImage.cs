@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace RunwayRivals.Art;
+namespace RunwayRivals.Art.Kit;
 
 /// <summary>A drawn picture before it becomes a texture: straight-alpha RGBA8, top row first.</summary>
 public sealed class ArtImage

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace RunwayRivals.Art;
+namespace RunwayRivals.Art.Kit;
 
 /// <summary>The game's colours: pinks, purples and gold, plus the per-theme wardrobes.</summary>
 internal static class Palette

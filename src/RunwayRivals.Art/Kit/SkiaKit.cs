@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
-namespace RunwayRivals.Art;
+namespace RunwayRivals.Art.Kit;
 
 /// <summary>Drawing plumbing shared by the picture makers: surfaces, cropping, pixel conversion, paints.</summary>
 internal static class SkiaKit

@@ -1,7 +1,7 @@
 using SkiaSharp;
-using static RunwayRivals.Art.SkiaKit;
+using static RunwayRivals.Art.Kit.SkiaKit;
 
-namespace RunwayRivals.Art;
+namespace RunwayRivals.Art.Pictures;
 
 /// <summary>Everyday accessories: neck ("NeckA/"), head ("HeadA/"), hand items ("HandA/").</summary>
 internal static class AccessoryArt

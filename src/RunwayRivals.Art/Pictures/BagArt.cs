@@ -1,7 +1,7 @@
 using SkiaSharp;
-using static RunwayRivals.Art.SkiaKit;
+using static RunwayRivals.Art.Kit.SkiaKit;
 
-namespace RunwayRivals.Art;
+namespace RunwayRivals.Art.Pictures;
 
 /// <summary>Bags ("BagsC/..."), hanging from the model's left hand (the viewer's right).</summary>
 internal static class BagArt

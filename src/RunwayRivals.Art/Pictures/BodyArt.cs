@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace RunwayRivals.Art;
+namespace RunwayRivals.Art.Pictures;
 
 /// <summary>The model's body and bare face (eye whites, natural brows and lips; lenses come from "Eyeball").</summary>
 internal static class BodyArt
@@ -126,7 +126,10 @@ internal static class BodyArt
     /// <summary>The ring round the chosen swatch (150 x 150), deep pink so it shows round every tone.</summary>
     public static ArtImage SwatchRing() => SkiaKit.Image(150, 150, c =>
     {
+        // a glowing ring only: the chosen tone must still show through the middle
         using var glow = SkiaKit.Blur(SkiaKit.Alpha(Palette.PinkDeep, 0.55f), 6);
+        glow.Style = SKPaintStyle.Stroke;
+        glow.StrokeWidth = 14;
         using var ring = SkiaKit.Stroke(Palette.PinkDeep, 9);
         c.DrawCircle(75, 75, 62, glow);
         c.DrawCircle(75, 75, 62, ring);

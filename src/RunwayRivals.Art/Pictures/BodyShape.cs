@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace RunwayRivals.Art;
+namespace RunwayRivals.Art.Pictures;
 
 /// <summary>Outlines of the model in frame pixels; dresses, hair and jewellery are fitted to them.</summary>
 internal static class BodyShape

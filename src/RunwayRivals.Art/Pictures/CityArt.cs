@@ -1,7 +1,7 @@
 using SkiaSharp;
-using static RunwayRivals.Art.SkiaKit;
+using static RunwayRivals.Art.Kit.SkiaKit;
 
-namespace RunwayRivals.Art;
+namespace RunwayRivals.Art.Pictures;
 
 /// <summary>City pictures: the wide banner ("Countries/") and the round map picture ("MapImages/").</summary>
 internal static class CityArt

@@ -1,7 +1,7 @@
 using SkiaSharp;
-using static RunwayRivals.Art.SkiaKit;
+using static RunwayRivals.Art.Kit.SkiaKit;
 
-namespace RunwayRivals.Art;
+namespace RunwayRivals.Art.Pictures;
 
 /// <summary>Decoration mode: two rooms, the dirt overlay, the broom, the slot markers and three variants per furnishing.</summary>
 internal static class DecorArt

@@ -1,8 +1,8 @@
 using SkiaSharp;
-using static RunwayRivals.Art.DressDesign;
-using static RunwayRivals.Art.SkiaKit;
+using static RunwayRivals.Art.Pictures.DressDesign;
+using static RunwayRivals.Art.Kit.SkiaKit;
 
-namespace RunwayRivals.Art;
+namespace RunwayRivals.Art.Pictures;
 
 /// <summary>Outfits ("DressC/..."): fitted to <see cref="BodyShape"/>, cut around the arms so arms stay in front.</summary>
 internal static class DressArt

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace RunwayRivals.Art;
+namespace RunwayRivals.Art.Pictures;
 
 /// <summary>One outfit's look; numbered variants of a theme walk through the theme's options with co-prime strides
 /// so neighbours differ in several features at once.</summary>

@@ -1,7 +1,7 @@
 using SkiaSharp;
-using static RunwayRivals.Art.SkiaKit;
+using static RunwayRivals.Art.Kit.SkiaKit;
 
-namespace RunwayRivals.Art;
+namespace RunwayRivals.Art.Pictures;
 
 /// <summary>
 /// Seasonal accessories. Halloween battles show "Halloween/HeadsEvent/HHead" and "Halloween/HandsA/CHandA";

@@ -1,7 +1,7 @@
 using SkiaSharp;
-using static RunwayRivals.Art.SkiaKit;
+using static RunwayRivals.Art.Kit.SkiaKit;
 
-namespace RunwayRivals.Art;
+namespace RunwayRivals.Art.Pictures;
 
 /// <summary>Lenses ("Eyeball/..."): irises clipped to the eye openings, with the lid line redrawn on top.</summary>
 internal static class EyeArt

@@ -1,7 +1,7 @@
 using SkiaSharp;
-using static RunwayRivals.Art.SkiaKit;
+using static RunwayRivals.Art.Kit.SkiaKit;
 
-namespace RunwayRivals.Art;
+namespace RunwayRivals.Art.Pictures;
 
 /// <summary>Icons (128 x 128) and the shapes they share with prize pictures (gem, ticket, key, chest, trophy).</summary>
 internal static class IconArt

@@ -1,8 +1,8 @@
 using System.Numerics;
 using SkiaSharp;
-using static RunwayRivals.Art.SkiaKit;
+using static RunwayRivals.Art.Kit.SkiaKit;
 
-namespace RunwayRivals.Art;
+namespace RunwayRivals.Art.Pictures;
 
 /// <summary>Interface pieces in one shape language: soft rounded candy shapes, a white inner rim, a drop shadow.</summary>
 internal static class InterfaceArt

@@ -1,7 +1,7 @@
 using SkiaSharp;
-using static RunwayRivals.Art.SkiaKit;
+using static RunwayRivals.Art.Kit.SkiaKit;
 
-namespace RunwayRivals.Art;
+namespace RunwayRivals.Art.Pictures;
 
 /// <summary>Necklaces ("NecklaceC/...") around the neck and earrings ("EarringsC/...") at the ear lobes.</summary>
 internal static class JewelryArt

@@ -1,8 +1,8 @@
 using System.Numerics;
 using SkiaSharp;
-using static RunwayRivals.Art.SkiaKit;
+using static RunwayRivals.Art.Kit.SkiaKit;
 
-namespace RunwayRivals.Art;
+namespace RunwayRivals.Art.Pictures;
 
 /// <summary>
 /// The whole city map as one picture (half the content's size): a start garden, London by its river,

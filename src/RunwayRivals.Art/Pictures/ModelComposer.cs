@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace RunwayRivals.Art;
+namespace RunwayRivals.Art.Pictures;
 
 /// <summary>Paints a whole dressed model straight onto a canvas in frame coordinates (loading screen, avatars).</summary>
 internal static class ModelComposer

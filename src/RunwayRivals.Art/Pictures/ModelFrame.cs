@@ -1,7 +1,7 @@
 using System.Numerics;
 using SkiaSharp;
 
-namespace RunwayRivals.Art;
+namespace RunwayRivals.Art.Pictures;
 
 /// <summary>
 /// The paper-doll frame shared by both models. Every layer (body, dress, hair, lenses, shoes, bag, jewellery,

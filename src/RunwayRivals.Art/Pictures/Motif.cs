@@ -1,4 +1,4 @@
-namespace RunwayRivals.Art;
+namespace RunwayRivals.Art.Pictures;
 
 /// <summary>Small themed pictures reused by jewellery, bags, event items, prints and icons.</summary>
 public enum Motif

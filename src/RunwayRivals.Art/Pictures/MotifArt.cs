@@ -1,7 +1,7 @@
 using SkiaSharp;
-using static RunwayRivals.Art.SkiaKit;
+using static RunwayRivals.Art.Kit.SkiaKit;
 
-namespace RunwayRivals.Art;
+namespace RunwayRivals.Art.Pictures;
 
 /// <summary>Draws a <see cref="Motif"/> centred on a point, about 2·r across, outlined like the rest of the art.</summary>
 internal static class MotifArt

@@ -1,7 +1,7 @@
 using SkiaSharp;
-using static RunwayRivals.Art.SkiaKit;
+using static RunwayRivals.Art.Kit.SkiaKit;
 
-namespace RunwayRivals.Art;
+namespace RunwayRivals.Art.Pictures;
 
 /// <summary>Screen-sized pictures and the larger pieces of the menu, versus, judging, wheel and map screens.</summary>
 internal static class ScreenArt
@@ -27,6 +27,7 @@ internal static class ScreenArt
             for (int i = 0; i < 9; i++) Sparkle(c, 150 + i * 75, i % 2 == 0 ? 56 : 196, 8 + i % 3 * 3, i % 3 == 0 ? Palette.Gold : SKColors.White);
         }));
         yield return (ArtPaths.LoadingCharacters, LoadingCharacters);
+        yield return (ArtPaths.LoadingSilhouettes, LoadingArt.Silhouettes);
         yield return (ArtPaths.PatternHearts, () => Image(256, 256, HeartPattern, repeat: true));
         yield return (ArtPaths.Vs, VsLetters);
         yield return (ArtPaths.VsPink, () => Image(540, 960, c => VsHalf(c, Palette.C(0xFF8CC8), Palette.C(0xD81B7A), true), BackgroundPpu));
@@ -45,14 +46,15 @@ internal static class ScreenArt
         yield return (ArtPaths.YouWin, () => Ribbon("YOU WIN!", Palette.C(0xFFE27A), Palette.C(0xF5A623), Palette.C(0xB8640A)));
         yield return (ArtPaths.YouLose, () => Ribbon("YOU LOSE", Palette.C(0xB88CFF), Palette.C(0x7A3FE0), Palette.PurpleDeep));
         yield return (ArtPaths.Winner, WinnerCrown);
-        yield return (ArtPaths.Chest, () => Image(400, 360, c => IconArt.ChestShape(c, 200, 200, 170, false)));
-        yield return (ArtPaths.ChestOpen, () => Image(400, 360, c => IconArt.ChestShape(c, 200, 200, 170, true)));
+        yield return (ArtPaths.Chest, RewardChestArt.Closed);
+        yield return (ArtPaths.ChestOpen, RewardChestArt.Open);
         yield return (ArtPaths.GemCard, () => Card(c => IconArt.GemIcon(c, 130, 150, 80), Palette.C(0x7CCBFF), Palette.C(0x3D7BE0)));
         yield return (ArtPaths.KeyCard, () => Card(c => IconArt.Key(c, 130, 150, 80, Palette.Gold), Palette.C(0xFFE27A), Palette.C(0xF5A623)));
         yield return (ArtPaths.KeySlot, () => Image(110, 110, c => IconArt.Key(c, 55, 55, 44, new SKColor(200, 200, 210))));
         yield return (ArtPaths.LockCard, () => Card(c => { }, Palette.C(0xC79BFF), Palette.C(0x7A3FE0)));
         yield return (ArtPaths.Lock, () => Image(200, 220, c => IconArt.LockShape(c, 100, 120, 90, Palette.Gold)));
         yield return (ArtPaths.LockOpen, () => Image(200, 220, OpenLock));
+        yield return (ArtPaths.GemPile, () => Image(200, 170, c => GemPile(c, 100, 92, 84)));
         yield return (ArtPaths.TrophyBig, () => Image(300, 300, c => { Burst(c, 150, 150, 150, Palette.Gold); IconArt.Trophy(c, 150, 150, 110); }));
         yield return (ArtPaths.DiamondSpin, () => Image(256, 256, c => { Burst(c, 128, 128, 128, Palette.Sky); GemPile(c, 128, 140, 90); }));
         yield return (ArtPaths.TicketSpin, () => Image(256, 256, c => { Burst(c, 128, 128, 128, Palette.Pink); IconArt.Ticket(c, 128, 128, 90); }));

@@ -1,7 +1,7 @@
 using SkiaSharp;
-using static RunwayRivals.Art.SkiaKit;
+using static RunwayRivals.Art.Kit.SkiaKit;
 
-namespace RunwayRivals.Art;
+namespace RunwayRivals.Art.Pictures;
 
 /// <summary>The studio's pictures: scratch-card foils and the prizes under them, a misted mirror, the mixing bowl's frames, the hat box's paper.</summary>
 internal static class StudioArt

@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace RunwayRivals.Art;
+namespace RunwayRivals.Art.Pictures;
 
 /// <summary>Item button pictures ("Thumbs/" + item path): the item drawn large and centred on 160 x 160.</summary>
 internal static class ThumbArt

@@ -1,7 +1,7 @@
 using SkiaSharp;
-using static RunwayRivals.Art.SkiaKit;
+using static RunwayRivals.Art.Kit.SkiaKit;
 
-namespace RunwayRivals.Art;
+namespace RunwayRivals.Art.Pictures;
 
 /// <summary>Prize pictures of the trophy road ("Unlock/..."): the prize on a glowing burst, amounts written under it.</summary>
 internal static class UnlockArt

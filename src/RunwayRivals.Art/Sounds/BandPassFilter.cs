@@ -1,4 +1,4 @@
-namespace RunwayRivals.Art;
+namespace RunwayRivals.Art.Sounds;
 
 /// <summary>Biquad band-pass (constant skirt gain), retunable per sample.</summary>
 internal sealed class BandPassFilter

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Art;
+namespace RunwayRivals.Art.Sounds;
 
 /// <summary>
 /// The looping music. Notes are written into a buffer exactly one loop long, tails wrapping round to the

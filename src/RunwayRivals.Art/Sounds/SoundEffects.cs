@@ -1,4 +1,4 @@
-namespace RunwayRivals.Art;
+namespace RunwayRivals.Art.Sounds;
 
 /// <summary>The short effects: quick attacks, short tails, bright and friendly.</summary>
 internal static class SoundEffects

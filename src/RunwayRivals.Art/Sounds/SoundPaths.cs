@@ -1,4 +1,4 @@
-namespace RunwayRivals.Art;
+namespace RunwayRivals.Art.Sounds;
 
 /// <summary>
 /// Resource paths of every sound and music track. The first group keeps the names the game's behaviours

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using RunwayRivals.Engine;
 
-namespace RunwayRivals.Art;
+namespace RunwayRivals.Art.Sounds;
 
 /// <summary>Serves every path of <see cref="SoundPaths"/> as an <see cref="AudioClip"/>, synthesised once and kept.</summary>
 public sealed class SoundProvider : IResourceProvider

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Art;
+namespace RunwayRivals.Art.Sounds;
 
 /// <summary>Small synthesiser: notes are added into a float buffer (wrapping for loops).</summary>
 internal sealed class SoundSynth

@@ -1,6 +1,6 @@
 using RunwayRivals.Game.Ui;
 
-namespace RunwayRivals.Desktop;
+namespace RunwayRivals.Desktop.Text;
 
 /// <summary>The characters the game can show (<see cref="ShownCharacters"/>): loaded into the window's font atlas and measured for layout.</summary>
 public static class Codepoints

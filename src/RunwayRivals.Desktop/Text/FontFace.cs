@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using SkiaSharp;
 
-namespace RunwayRivals.Desktop;
+namespace RunwayRivals.Desktop.Text;
 
 /// <summary>
 /// One TrueType face: its file, the Skia typeface, and the numbers text layout needs, read the way
@@ -20,13 +20,14 @@ public sealed class FontFace : IDisposable
         Descent = -descender / (float)unitsPerEm;
         LineGap = lineGap / (float)unitsPerEm;
         using var font = new SKFont(typeface, 1000f) { Hinting = SKFontHinting.None, Subpixel = true, LinearMetrics = true };
-        foreach (var cp in Codepoints.All)
-        {
-            ushort glyph = typeface.GetGlyph(cp);
-            if (glyph == 0 && cp != ' ') continue;
-            var widths = font.GetGlyphWidths(new[] { glyph });
-            _advances[cp] = widths[0] / 1000f;
-        }
+        // all at once: a call per character costs start-up more than the rest of the face
+        var cps = Codepoints.All;
+        var glyphs = new ushort[cps.Length];
+        var widths = new float[cps.Length];
+        font.GetGlyphs(cps, glyphs);
+        font.GetGlyphWidths(glyphs, widths, Span<SKRect>.Empty);
+        for (int i = 0; i < cps.Length; i++)
+            if (glyphs[i] != 0 || cps[i] == ' ') _advances[cps[i]] = widths[i] / 1000f;
         Supported = _advances.Keys.Order().ToArray();
     }
 

@@ -1,22 +1,31 @@
 using System.Diagnostics;
 using System.Globalization;
 
-namespace RunwayRivals.Desktop;
+namespace RunwayRivals.Desktop.Text;
 
 /// <summary>
-/// Finds the game's font files on this system: friendly rounded families first, then common sans
-/// faces; fontconfig on Linux, the usual font folders elsewhere. Nothing is shipped with the game.
+/// Finds the game's font files on this system: a rounded display face for the bold text and a
+/// rounded body face for the rest (fonts-comfortaa on Debian has both), else common sans faces;
+/// fontconfig on Linux, the usual font folders elsewhere. Nothing is shipped with the game.
 /// </summary>
 public static class FontLocator
 {
-    /// <summary>Families in order of preference; the first with a regular and a bold upright face wins.</summary>
-    public static readonly string[] PreferredFamilies =
+    /// <summary>Rounded, heavy faces for titles, buttons and numbers (the bold face), best first.</summary>
+    public static readonly string[] DisplayFamilies =
     {
-        "Nunito", "Varela Round", "Quicksand", "M PLUS Rounded 1c", "Baloo 2", "Fredoka", "Comfortaa",
+        "Comfortaa", "Fredoka", "Baloo 2", "Nunito", "M PLUS Rounded 1c", "Varela Round", "Quicksand",
+    };
+
+    /// <summary>Friendly rounded faces for body text (the regular face), best first.</summary>
+    public static readonly string[] BodyFamilies = { "Comfortaa", "Nunito", "Quicksand", "Varela Round", "M PLUS Rounded 1c" };
+
+    /// <summary>Common sans faces, when no rounded one is installed.</summary>
+    public static readonly string[] CommonFamilies =
+    {
         "DejaVu Sans", "Noto Sans", "Liberation Sans", "Open Sans", "Segoe UI", "Arial", "Helvetica Neue", "Helvetica",
     };
 
-    /// <summary>Families with wide symbol coverage, for characters the chosen family lacks.</summary>
+    /// <summary>Families with wide symbol coverage, for characters the chosen faces lack.</summary>
     public static readonly string[] FallbackFamilies = { "DejaVu Sans", "Noto Sans", "Segoe UI Symbol", "Arial Unicode MS", "Liberation Sans" };
 
     public static FontFiles Find()
@@ -37,13 +46,17 @@ public static class FontLocator
             return (regular?.File, bold?.File);
         }
 
-        string? main = null, mainBold = null, fallback = null, fallbackBold = null;
-        foreach (var family in PreferredFamilies)
+        string? common = null, commonBold = null, fallback = null, fallbackBold = null;
+        foreach (var family in CommonFamilies)
         {
             var (r, b) = Pick(family);
-            if (r != null && b != null) { main = r; mainBold = b; break; }
-            if (main == null && (r ?? b) != null) { main = r ?? b; mainBold = b ?? r; }
+            if (r != null && b != null) { common = r; commonBold = b; break; }
+            if (common == null && (r ?? b) != null) { common = r ?? b; commonBold = b ?? r; }
         }
+        var body = BodyFamilies.Select(f => Pick(f).Regular).FirstOrDefault(f => f != null);
+        var display = DisplayFamilies.Select(f => Pick(f).Bold).FirstOrDefault(f => f != null);
+        string? main = body ?? common, mainBold = display ?? commonBold ?? main;
+        main ??= mainBold;
         foreach (var family in FallbackFamilies)
         {
             var (r, b) = Pick(family);
@@ -52,7 +65,8 @@ public static class FontLocator
             fallbackBold = b ?? r;
             break;
         }
-        if (fallback == main) { fallback = null; fallbackBold = null; }
+        // a fallback that is the main faces themselves adds nothing
+        if (fallback == main && fallbackBold == mainBold) { fallback = null; fallbackBold = null; }
         return new FontFiles(main, mainBold, fallback, fallbackBold);
     }
 

@@ -1,6 +1,6 @@
 using RunwayRivals.Engine;
 
-namespace RunwayRivals.Desktop;
+namespace RunwayRivals.Desktop.Text;
 
 /// <summary>
 /// The faces text is drawn with: regular and bold, and a wide-coverage fallback pair for symbols

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Desktop;
+namespace RunwayRivals.Desktop.Text;
 
 /// <summary>The process's font set, found and loaded once, shared by the window and the software renderer.</summary>
 public static class GameFonts

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Animation;
 
 /// <summary>A named state's motion: tracks evaluated at a time in seconds.</summary>
 public sealed class AnimationClip

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Animation;
 
 /// <summary>Keyframes of one float property, linearly (or with an ease) interpolated.</summary>
 public sealed class AnimationTrack
@@ -35,6 +35,17 @@ public sealed class AnimationTrack
             }
         }
         _apply(_keys[^1].Value);
+    }
+
+    /// <summary>A track that calls <paramref name="at"/> when the clip passes <paramref name="time"/> (and <paramref name="before"/> when it is played back before it).</summary>
+    public static AnimationTrack Moment(float time, Action at, Action? before = null)
+    {
+        bool fired = false;
+        return new AnimationTrack(v =>
+        {
+            if (v >= 1f && !fired) { fired = true; at(); }
+            else if (v < 1f && fired) { fired = false; before?.Invoke(); }
+        }, Ease.Linear, (0f, 0f), (time - 0.001f, 0f), (time, 1f));
     }
 
     // Ready-made setters for the common properties.

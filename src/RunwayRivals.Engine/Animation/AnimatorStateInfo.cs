@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Animation;
 
 public readonly record struct AnimatorStateInfo(string Name, float NormalizedTime, float Length)
 {

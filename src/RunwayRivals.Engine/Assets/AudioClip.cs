@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Assets;
 
 /// <summary>Mono 32-bit float samples; hosts turn them into device sounds.</summary>
 public sealed class AudioClip

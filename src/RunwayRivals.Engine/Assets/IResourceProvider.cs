@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Assets;
 
 /// <summary>
 /// Serves resource paths such as "Players/3" or "DressC/BeachD7". Returning null means

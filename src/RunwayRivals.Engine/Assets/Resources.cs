@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Assets;
 
 /// <summary>
 /// Resolves resource paths through the registered providers, first one that answers wins.

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Assets;
 
 /// <summary>A named region of a texture, drawn at <see cref="PixelsPerUnit"/> pixels per world unit.</summary>
 public sealed class Sprite

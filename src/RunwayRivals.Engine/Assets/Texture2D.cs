@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Assets;
 
 /// <summary>
 /// A CPU-side picture: straight-alpha RGBA8 pixels, row 0 at the top.

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Audio;
 
 /// <summary>
 /// Voices of the audio sources and the global pause ("pause all sound"); sources that ignore the

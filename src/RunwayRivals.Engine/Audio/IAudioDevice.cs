@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Audio;
 
 /// <summary>What a host plays sounds through. The engine keeps the playing state itself.</summary>
 public interface IAudioDevice

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Audio;
 
 /// <summary>The headless host's audio: keeps count of what would play, makes no sound.</summary>
 public sealed class SilentAudioDevice : IAudioDevice

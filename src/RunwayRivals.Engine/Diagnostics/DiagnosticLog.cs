@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Diagnostics;
 
 /// <summary>
 /// The platform's text log: a file in the data folder (and stderr when verbose). Never shown to the

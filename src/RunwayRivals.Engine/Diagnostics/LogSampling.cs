@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Diagnostics;
 
 /// <summary>When a repeating failure earns another log line: at 1, 10, 100, … occurrences.</summary>
 internal static class LogSampling

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Diagnostics;
 
 /// <summary>
 /// Records lookups that came back empty while it is attached to a context: objects found by name,

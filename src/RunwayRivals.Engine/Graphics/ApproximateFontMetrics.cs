@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Graphics;
 
 /// <summary>
 /// Plausible sans-serif proportions without a font file: used by tests and when no system font is found.

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Graphics;
 
 /// <summary>Blend factor codes as the materials carry them (as floats).</summary>
 public enum BlendFactor

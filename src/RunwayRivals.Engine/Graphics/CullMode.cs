@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Graphics;
 
 /// <summary>Face culling codes as materials carry them (as floats in "_CullMode").</summary>
 public enum CullMode

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Graphics;
 
 /// <summary>
 /// One entry of a <see cref="DrawList"/>, drawn in list order. Triangles: <see cref="Count"/>

@@ -1,3 +1,3 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Graphics;
 
 public enum DrawItemKind { Triangles, Text }

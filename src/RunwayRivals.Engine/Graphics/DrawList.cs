@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Graphics;
 
 /// <summary>
 /// One frame's drawing, in order, for any backend: textured triangle batches and laid-out text.

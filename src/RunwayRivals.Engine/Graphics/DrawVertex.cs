@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Graphics;
 
 /// <summary>
 /// One corner of a drawn triangle: position in reference pixels (origin top-left, y down, as a

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Graphics;
 
 /// <summary>
 /// Glyph advances and line metrics of the font set the hosts draw with, at font size 1 (em units).

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Graphics;
 
 /// <summary>Anything a material can sample: a picture or a render texture.</summary>
 public interface ITexture

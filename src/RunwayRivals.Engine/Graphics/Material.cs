@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Graphics;
 
 /// <summary>A shader with named float, colour and texture properties.</summary>
 public sealed class Material

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Graphics;
 
 /// <summary>Triangles with texture coordinates, in the owning object's local units.</summary>
 public sealed class Mesh

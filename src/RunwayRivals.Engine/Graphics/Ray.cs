@@ -1,5 +1,5 @@
 using System.Numerics;
 
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Graphics;
 
 public readonly record struct Ray(Vector3 Origin, Vector3 Direction);

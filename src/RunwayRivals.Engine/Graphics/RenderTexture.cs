@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Graphics;
 
 /// <summary>
 /// A texture the graphics device draws into. Its colour buffer is kept as a <see cref="Texture2D"/>

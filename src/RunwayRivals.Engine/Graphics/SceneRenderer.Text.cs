@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Graphics;
 
 public sealed partial class SceneRenderer
 {

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Graphics;
 
 /// <summary>The reference canvas the game lays out on; hosts letterbox it into the window.</summary>
 public sealed class ScreenInfo

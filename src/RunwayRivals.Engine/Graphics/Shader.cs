@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Graphics;
 
 /// <summary>
 /// The two shaders the painters use. Paint: samples "_MainTex" × "_Color" (or the vertex colour for

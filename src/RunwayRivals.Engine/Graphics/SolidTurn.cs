@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Graphics;
 
 /// <summary>
 /// How a solid mesh turns in depth: its object's x and y angles (with its parents') rotate the vertices before the usual

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Graphics;
 
 /// <summary>
 /// The order of the world's sorting layers, back to front. A game sets it once as a context

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Graphics;
 
 /// <summary>
 /// A laid-out label of a <see cref="DrawList"/>. Glyph positions are in the label's own units

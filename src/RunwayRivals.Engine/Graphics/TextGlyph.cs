@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Graphics;
 
 /// <summary>A laid-out character: its pen position on the baseline, in the text's own units (y down).</summary>
 public struct TextGlyph(int codepoint, int face, float x, float baseline)

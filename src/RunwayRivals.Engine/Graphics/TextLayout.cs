@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Graphics;
 
 /// <summary>
 /// Lays a label's text into glyphs inside its rectangle: explicit line breaks, greedy word wrap

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Graphics;
 
 /// <summary>How a label is laid out: its size, box and switches, in the label's units.</summary>
 public record struct TextLayoutSettings

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Hosting;
 
 /// <summary>
 /// Runs a game without a window on a virtual clock: fixed frames as fast as the machine allows,

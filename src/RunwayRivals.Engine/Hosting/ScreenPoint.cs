@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Hosting;
 
 /// <summary>
 /// Where a player would put a finger to touch an object: reference-canvas pixels, origin bottom-left.

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Input;
 
 /// <summary>
 /// Pointer down / drag / up on a world collider of the same object, sent whatever interface lies

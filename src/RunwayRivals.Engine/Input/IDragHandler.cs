@@ -1,3 +1,3 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Input;
 
 public interface IDragHandler { void OnDrag(PointerEventData e); }

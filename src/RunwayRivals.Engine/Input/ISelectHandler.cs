@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Input;
 
 /// <summary>Can become <see cref="EventSystem.CurrentSelected"/>.</summary>
 public interface ISelectHandler

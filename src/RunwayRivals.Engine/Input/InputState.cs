@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Input;
 
 /// <summary>
 /// Per-frame input. "Went down" questions asked from a fixed step answer for everything since the

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Input;
 
 /// <summary>Keys the game and its scripts use.</summary>
 public enum Key

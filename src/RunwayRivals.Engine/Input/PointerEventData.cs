@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Input;
 
 /// <summary>One pointer's state as the handlers see it. Positions are screen pixels (1080 × 1920, y up).</summary>
 public sealed class PointerEventData

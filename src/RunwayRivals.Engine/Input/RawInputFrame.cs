@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Input;
 
 /// <summary>What a host read from its devices (or a script) for one frame.</summary>
 public sealed class RawInputFrame

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Net;
 
 /// <summary>
 /// The web requests a game has in flight. The headless host waits for them between frames, so a

@@ -1,7 +1,7 @@
 using System.Net.Http.Headers;
 using System.Text;
 
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Net;
 
 /// <summary>
 /// One HTTP request a routine can wait on (<c>yield return request</c>). It runs on the thread pool

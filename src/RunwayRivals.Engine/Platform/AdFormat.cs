@@ -1,3 +1,3 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Platform;
 
 public enum AdFormat { Banner, Interstitial, Rewarded }

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Platform;
 
 /// <summary>
 /// One simulated advertisement on screen, as a host's overlay shows it. The simulation owns the

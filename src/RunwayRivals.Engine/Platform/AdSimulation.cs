@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Platform;
 
 /// <summary>
 /// The simulated ad networks of this game: their shared knobs (fill rate, latency, how long an

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Platform;
 
 /// <summary>
 /// The analytics service's stand-in: a readiness check and events appended as JSON lines to a

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Platform;
 
 /// <summary>
 /// Where a simulated banner sits, in the simulated phone's points (a 360 × 640 screen, origin top

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Platform;
 
 /// <summary>
 /// Stand-in for a store's in-app review service. A request completes a moment later with review

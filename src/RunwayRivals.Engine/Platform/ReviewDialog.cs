@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Platform;
 
 /// <summary>A review dialog a host shows; <see cref="Done"/> finishes the launch that opened it.</summary>
 public sealed class ReviewDialog

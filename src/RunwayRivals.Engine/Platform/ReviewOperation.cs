@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Platform;
 
 /// <summary>A review request or launch in flight; routines wait on <see cref="IsDone"/>.</summary>
 public sealed class ReviewOperation

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Platform;
 
 /// <summary>
 /// A stand-in for one ad network's SDK: initialisation, ad objects that load and show, its own test

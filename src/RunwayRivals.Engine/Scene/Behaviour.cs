@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Scene;
 
 /// <summary>
 /// Game code attached to a scene object. Callback order for one behaviour:

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Scene;
 
 /// <summary>Something attached to a <see cref="SceneObject"/>.</summary>
 public abstract class Component

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Scene;
 
 /// <summary>Calls the behaviours' callbacks at the right moments and carries out deferred destroys.</summary>
 internal sealed class Lifecycle

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Scene;
 
 /// <summary>Point queries against 2D colliders and ray casts against quads, over the loaded scenes.</summary>
 public sealed class Physics

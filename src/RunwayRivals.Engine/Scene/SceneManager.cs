@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Scene;
 
 /// <summary>
 /// Loads scenes by name from their builders. Loading destroys every object of the previous scene

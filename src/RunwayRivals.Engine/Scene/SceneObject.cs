@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Scene;
 
 /// <summary>
 /// A named object of a loaded scene: transform, active flag, ordered children, tag and components.

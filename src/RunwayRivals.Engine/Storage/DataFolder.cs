@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Storage;
 
 /// <summary>
 /// The per-user folder that holds the profile, the settings file, logs, screenshots and caches.

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Storage;
 
 /// <summary>
 /// The data folder cannot be found, made or written. The message is one sentence naming the folder

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Storage;
 
 /// <summary>
 /// The exclusive hold one process has on a data folder: two games (or a game and a profile command)

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Storage;
 
 /// <summary>
 /// Moves a file the game cannot read out of the way, next to where it was, so the player's data is

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Storage;
 
 /// <summary>
 /// The player-editable settings.json in the data folder. A missing file is written with the

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Storage;
 
 /// <summary>
 /// Writes staged for <see cref="PrefStore.WriteAll"/>: nothing reaches the profile until the batch

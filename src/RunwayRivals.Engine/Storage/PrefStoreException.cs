@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Storage;
 
 /// <summary>The profile could not be opened or started afresh; the message is one sentence for the player.</summary>
 public sealed class PrefStoreException : Exception

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Storage;
 
 /// <summary>The three value types a profile key can hold.</summary>
 public enum PrefType

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Storage;
 
 /// <summary>The command-line views of the profile: dump every key, set one key.</summary>
 public static class ProfileCommands

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Timing;
 
 /// <summary>
 /// Game time (scaled), real time (unscaled) and the fixed step. Both hosts step frames of a fixed

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Timing;
 
 /// <summary>The shared random source. Seedable; integer ranges are inclusive at both ends.</summary>
 public sealed class GameRandom

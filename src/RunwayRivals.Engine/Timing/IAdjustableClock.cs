@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Timing;
 
 /// <summary>A wall clock that scripts and tests may set and move (the game's, or the time service's).</summary>
 public interface IAdjustableClock

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Timing;
 
 /// <summary>Something a routine can wait on; asked once per frame after Update.</summary>
 public interface IWaitInstruction

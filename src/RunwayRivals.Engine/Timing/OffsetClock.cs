@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Timing;
 
 /// <summary>
 /// A clock that runs at the pace of another (the system's) but may be set to another moment, the way a

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Timing;
 
 /// <summary>
 /// A running routine. It may yield null (next frame), an <see cref="IWaitInstruction"/>, another

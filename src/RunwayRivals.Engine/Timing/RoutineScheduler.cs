@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Timing;
 
 /// <summary>Owns every running routine and resumes them once per frame.</summary>
 public sealed class RoutineScheduler

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Timing;
 
 /// <summary>
 /// The headless host's wall clock: it moves only when frames run (by each frame's real length, as a

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Timing;
 
 /// <summary>What routines yield: <c>yield return Wait.Seconds(0.5f)</c>. <c>null</c> waits one frame.</summary>
 public static class Wait

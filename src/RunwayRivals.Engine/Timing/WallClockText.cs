@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Timing;
 
 /// <summary>How the command line and scripts write a moment (2024-03-07T14:05:09) and a span (25h3m4s).</summary>
 public static partial class WallClockText

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Tweening;
 
 /// <summary>The standard easing curves. A tween that names none uses <see cref="Tween.DefaultEase"/>.</summary>
 public enum Ease

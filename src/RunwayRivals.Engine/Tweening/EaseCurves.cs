@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Tweening;
 
 /// <summary>Maps linear progress 0..1 to eased progress (Back and Elastic overshoot).</summary>
 public static class EaseCurves

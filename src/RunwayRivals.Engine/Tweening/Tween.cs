@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Tweening;
 
 /// <summary>
 /// An animation of one property towards an end value. The start value is read when the tween

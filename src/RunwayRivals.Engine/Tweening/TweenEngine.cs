@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Tweening;
 
 /// <summary>Runs every live tween once per frame, after Update and before routines.</summary>
 public sealed class TweenEngine

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Tweening;
 
 /// <summary>Tweens that read like the game's own words: <c>obj.TweenScale(1f, 0.3f).SetEase(Ease.OutBack)</c>.</summary>
 public static class TweenExtensions

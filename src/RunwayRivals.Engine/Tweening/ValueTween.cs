@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Tweening;
 
 /// <summary>A tween over any value with an unclamped lerp.</summary>
 public sealed class ValueTween<T> : Tween

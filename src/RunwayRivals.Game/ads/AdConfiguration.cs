@@ -32,11 +32,17 @@ public sealed class AdConfiguration
     public PlumoraAds.AdIds adIds;
 
     /// <summary>The configuration the game ships with.</summary>
-    public static AdConfiguration Shipped()
+    public static AdConfiguration Shipped() =>
+        JsonSerializer.Deserialize<AdConfiguration>(ShippedDocument(), Json)
+            ?? throw new InvalidOperationException($"the ad configuration {ResourceName} is empty");
+
+    /// <summary>The shipped configuration file as it is kept (the push format).</summary>
+    public static byte[] ShippedDocument()
     {
         using var stream = typeof(AdConfiguration).Assembly.GetManifestResourceStream(ResourceName)
             ?? throw new InvalidOperationException($"the ad configuration {ResourceName} is missing from the build");
-        return JsonSerializer.Deserialize<AdConfiguration>(stream, Json)
-            ?? throw new InvalidOperationException($"the ad configuration {ResourceName} is empty");
+        using var copy = new MemoryStream();
+        stream.CopyTo(copy);
+        return copy.ToArray();
     }
 }

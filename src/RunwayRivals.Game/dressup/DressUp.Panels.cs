@@ -16,6 +16,7 @@ public sealed partial class DressUp
     {
         if (PressedTab() is not { } pressed) return;
         var (tab, category) = pressed;
+        DressUpTabIndex = tab.SiblingIndex;
         foreach (var panel in PanelArray)
         {
             bool open = panel.Name == category.Name + "Panel";
@@ -32,6 +33,7 @@ public sealed partial class DressUp
     {
         if (PressedTab() is not { } pressed) return;
         var (tab, category) = pressed;
+        MakeUpTabIndex = tab.SiblingIndex;
         foreach (var panel in PanelArrayM)
         {
             bool open = panel.Name == category.Name + "Panel";
@@ -61,6 +63,27 @@ public sealed partial class DressUp
         if (tab?.Child(0) is not { } category) return null;
         indexTask = tab.SiblingIndex;
         return (tab, category);
+    }
+
+    /// <summary>The daily-task flag of the makeup tab opened last (0 when the bar has no such slot).</summary>
+    public int MakeUpTaskFlag
+    {
+        get => Flag(HelperForMPanel, MakeUpTabIndex);
+        set => SetFlag(HelperForMPanel, MakeUpTabIndex, value);
+    }
+
+    /// <summary>The daily-task flag of the dress-up tab opened last.</summary>
+    public int DressUpTaskFlag
+    {
+        get => Flag(HelperForDPanel, DressUpTabIndex);
+        set => SetFlag(HelperForDPanel, DressUpTabIndex, value);
+    }
+
+    private static int Flag(int[] flags, int index) => (uint)index < (uint)flags.Length ? flags[index] : 0;
+
+    private static void SetFlag(int[] flags, int index, int value)
+    {
+        if ((uint)index < (uint)flags.Length) flags[index] = value;
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Ads;
 using RunwayRivals.Game.State;
+using RunwayRivals.Game.Ui;
 
 namespace RunwayRivals.Game.Dressup;
 
@@ -28,6 +29,7 @@ public sealed partial class DressUp
             PlumoraAds.Instance.ShowRewardedVideo(1, CompleteMethod);
             return;
         }
+        FreshUnlockBadge.Show(button, false);
 
         var particle = SceneObject.Find("DressUp Particle");
         var list = button.Parent;
@@ -59,10 +61,10 @@ public sealed partial class DressUp
                 if (child.GetComponent<SpriteRenderer>() is { } r) r.Enabled = false;
         }
         SetScore(item, 0);
-        if (item.Name == "NecklaceC" && TaskFlag == 1)
+        if (item.Name == "NecklaceC" && DressUpTaskFlag == 1)
         {
             PlayerPrefAdd.GetPlayerPref(Prefs, PrefKeys.Necklacecurrent, "-", 1);
-            TaskFlag = 0;
+            DressUpTaskFlag = 0;
         }
     }
 
@@ -90,10 +92,10 @@ public sealed partial class DressUp
 
         if (item.Name == "DressC") dressName = nameO;
         SetScore(item, button.Tag == AdItemTag ? Random.Range(7, 9) : 5);
-        if (item.Name == "NecklaceC" && TaskFlag == 0)
+        if (item.Name == "NecklaceC" && DressUpTaskFlag == 0)
         {
             PlayerPrefAdd.GetPlayerPref(Prefs, PrefKeys.Necklacecurrent, "+", 1);
-            TaskFlag = 1;
+            DressUpTaskFlag = 1;
         }
     }
 
@@ -111,13 +113,6 @@ public sealed partial class DressUp
     {
         var source = SceneObject.Find(name)?.GetComponent<AudioSource>();
         if (source != null) Invoke(source.Play, 0.1f);
-    }
-
-    /// <summary>The necklace's daily-task flag: the tab opened last decides the slot.</summary>
-    private int TaskFlag
-    {
-        get => indexTask >= 0 && indexTask < HelperForDPanel.Length ? HelperForDPanel[indexTask] : 0;
-        set { if (indexTask >= 0 && indexTask < HelperForDPanel.Length) HelperForDPanel[indexTask] = value; }
     }
 
     private void SetScore(SceneObject item, int score)
@@ -142,6 +137,7 @@ public sealed partial class DressUp
         if (nameO == null) return;
         Prefs.SetInt(nameO, 1);
         if (_tapped?.Child(1)?.GetComponent<Image>() is { } padlock) padlock.Enabled = false;
+        FreshUnlockBadge.Show(_tapped, true);
     }
 
     /// <summary>A category won on the trophy road loses its grey and its padlock.</summary>

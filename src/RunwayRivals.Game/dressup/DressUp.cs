@@ -4,6 +4,7 @@ using System.Numerics;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Ads;
 using RunwayRivals.Game.Frontend;
+using RunwayRivals.Game.Judging;
 using RunwayRivals.Game.State;
 
 namespace RunwayRivals.Game.Dressup;
@@ -51,6 +52,12 @@ public sealed partial class DressUp : Behaviour
     public bool opened;
 
     private sealed class SharedIndex { public int Value; }
+
+    /// <summary>
+    /// Sibling index of the tab opened last in each bar. The task flags of a bar go by its own index:
+    /// a tab opened in the other bar must not move them to another slot.
+    /// </summary>
+    public int DressUpTabIndex, MakeUpTabIndex;
 
     /// <summary>Sibling index of the tab opened last, in either bar.</summary>
     public static int indexTask
@@ -109,7 +116,12 @@ public sealed partial class DressUp : Behaviour
 
     private IEnumerator Opening()
     {
-        Prefs.SetInt(PrefKeys.TotalGames, Prefs.GetInt(PrefKeys.TotalGames) + 1);
+        // the battle an event fee was paid for has opened: the fee is spent
+        Prefs.WriteAll(batch =>
+        {
+            batch.SetInt(PrefKeys.TotalGames, batch.GetInt(PrefKeys.TotalGames) + 1);
+            batch.DeleteKey(PrefKeys.EventBattleOwed);
+        });
 
         // the versus screen came along from the menu: its two halves part to open the stage
         var pink = SceneObject.Find("Pink");

@@ -20,11 +20,15 @@ public sealed class InnerLoading : Behaviour
     /// <summary>What happens at the end instead of opening the versus screen (the battle's way back).</summary>
     public Action? onFinished;
 
+    /// <summary>Called as the overlay starts to show (the menu's sets the coming theme's background).</summary>
+    public Action? onShow;
+
     public void LoadingStart() => StartRoutine(LoadingStartWait());
 
     public IEnumerator LoadingStartWait()
     {
         var group = canvasLoading.GetComponent<CanvasGroup>()!;
+        onShow?.Invoke();
         group.TweenAlpha(1f, 0.1f);
         loadImgBar.TweenFill(1f, 2f).SetEase(Ease.Linear);
         yield return Wait.Seconds(2f);

@@ -32,6 +32,7 @@ public sealed partial class MainMenu
         _matching = true;
         BlackScreen.SetActive(true);
         BlackScreen.Child(0)?.TweenScale(1f, 0.5f).SetEase(Ease.OutBack);
+        if (matchingTitle != null) matchingTitle.Text = SearchingTitle;
 
         var playerCard = BlackScreen.Child(0, 0, 0);
         var avatar = SceneObject.Find("UpperPanel")?.Child(0, 0, 0)?.GetComponent<Image>()?.Sprite;
@@ -60,6 +61,7 @@ public sealed partial class MainMenu
         matchBell?.Play();
         var opponentName = opponentCard?.Child(0)?.GetComponent<TextLabel>();
         if (opponentName != null) opponentName.Text = index < Names.Count ? Names[index] : "";
+        if (matchingTitle != null) matchingTitle.Text = FoundTitle;
         yield return Wait.Seconds(0.5f);
 
         GameManager1.Instance.AvatarC2Name = opponentCard?.GetComponent<Image>()?.Sprite?.Name;

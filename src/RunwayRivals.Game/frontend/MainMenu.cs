@@ -3,7 +3,10 @@ using System.Numerics;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Dressup;
 using RunwayRivals.Game.Ads;
+using RunwayRivals.Game.Judging;
+using RunwayRivals.Game.Meta;
 using RunwayRivals.Game.State;
+using RunwayRivals.Game.Ui;
 
 namespace RunwayRivals.Game.Frontend;
 
@@ -45,13 +48,20 @@ public sealed partial class MainMenu : Behaviour
     public SceneObject? start;
     public bool eventCheck;
     public AudioSource? matchBell;
+
+    /// <summary>The matching screen's title: it searches, then greets the rival once she is found.</summary>
+    public TextLabel? matchingTitle;
+
+    public const string SearchingTitle = "Finding your rival...", FoundTitle = "Your rival is here!";
     public InnerLoading? innerLoading;
 
     protected override void Awake()
     {
         FirstRunInitialisation(Prefs);
-        // a prize won in a battle the game was closed in is paid on the way back in
+        // a prize won in a battle the game was closed in is paid on the way back in, and so is its chest
         TrophyPrizes.PayPending(Prefs);
+        var notices = new[] { RewardChest.PayUnclaimed(Prefs), EventPanelWorking.RefundOwedBattle(Prefs) }.OfType<string>().ToList();
+        if (notices.Count > 0) NoticeToast.Show(Context, string.Join(" ", notices));
     }
 
     /// <summary>The first visit grants the starting gems once; the grant and its flag land together.</summary>
@@ -74,6 +84,8 @@ public sealed partial class MainMenu : Behaviour
         TrophyBarFun(32, 0f, 32, false);
 
         int trophies = Prefs.GetInt(PrefKeys.Trophies);
+        // only a damaged profile lacks it; without it the bar would read "N/0"
+        if (!Prefs.HasKey(PrefKeys.SplitTotal)) Prefs.SetInt(PrefKeys.SplitTotal, TrophyRoad.StageEnd(trophies));
         SetText(barLoad.Child(0), Num(trophies) + "/" + Num(Prefs.GetInt(PrefKeys.SplitTotal)));
         if (barLoad.GetComponent<Image>() is { } fill) fill.FillAmount = Prefs.GetFloat(PrefKeys.TrophyBarL);
 

@@ -2,11 +2,11 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using RunwayRivals.Engine;
-using RunwayRivals.Game.Judging;
+using RunwayRivals.Game.Dressup;
 using RunwayRivals.Game.Painting;
 using RunwayRivals.Game.State;
 
-namespace RunwayRivals.Game.Dressup;
+namespace RunwayRivals.Game.Judging;
 
 /// <summary>The boards read back, the winner in front, the result written and announced.</summary>
 public sealed partial class Character2Saving
@@ -85,7 +85,8 @@ public sealed partial class Character2Saving
         var cardText = SceneObject.Find("DiamondCardText")?.GetComponent<TextLabel>();
         if (!won)
         {
-            if (cardText != null) cardText.Text = "25";
+            if (cardText != null) cardText.Text = RewardChest.LossGems.ToString(CultureInfo.InvariantCulture);
+            Prefs.WriteAll(batch => RewardChest.RecordCards(batch, won: false));
             yield return Wait.Seconds(0.2f);
             SceneObject.Find("YouLose")?.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
             SceneObject.Find("Loser_Sound")?.GetComponent<AudioSource>()?.Play();
@@ -96,8 +97,13 @@ public sealed partial class Character2Saving
         }
         else
         {
-            if (cardText != null) cardText.Text = "70";
-            TrophyPrizes.RecordWin(Prefs);
+            if (cardText != null) cardText.Text = RewardChest.WinGems.ToString(CultureInfo.InvariantCulture);
+            // the trophy, its prize and the chest's two cards are owed together
+            Prefs.WriteAll(batch =>
+            {
+                TrophyPrizes.RecordWin(batch);
+                RewardChest.RecordCards(batch, won: true);
+            });
             PlayerPrefAdd.GetPlayerPref(Prefs, PrefKeys.Trophiescurrent, "+", 1);
             yield return Wait.Seconds(0.2f);
             SceneObject.Find("YouWin")?.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);

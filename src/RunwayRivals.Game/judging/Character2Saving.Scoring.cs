@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using RunwayRivals.Engine;
 
-namespace RunwayRivals.Game.Dressup;
+namespace RunwayRivals.Game.Judging;
 
 /// <summary>Both looks scored side by side: a bullet flies from each worn part to its side's board, which counts up.</summary>
 public sealed partial class Character2Saving

@@ -18,16 +18,58 @@ public sealed class KeyChest : Behaviour
 
     private readonly HashSet<SceneObject> _openedLocks = new();
 
+    /// <summary>
+    /// Shows the chest. Its amounts are drawn once, when it is first shown, and kept with a mark per
+    /// paid lock, so a chest left before its last lock comes back as it was: the same amounts, the
+    /// paid locks open, their keys spent.
+    /// </summary>
     public void OpenKeyChest()
     {
         Chest?.SetActive(true);
-        for (int i = 0; i < list.Count - 1; i++)
+        if (StoredAmounts() is { } stored && !Enumerable.Range(0, stored.Count).All(LockPaid)) list = stored;
+        else
         {
-            int j = Random.Range(i, list.Count - 1);
-            (list[i], list[j]) = (list[j], list[i]);
+            for (int i = 0; i < list.Count - 1; i++)
+            {
+                int j = Random.Range(i, list.Count - 1);
+                (list[i], list[j]) = (list[j], list[i]);
+            }
+            Prefs.WriteAll(batch =>
+            {
+                batch.SetString(PrefKeys.KeyChestLocks, string.Join(",", list.Select(a => a.ToString(CultureInfo.InvariantCulture))));
+                for (int i = 0; i < list.Count; i++) batch.DeleteKey(LockPaidKey(i));
+            });
         }
+        keyHelper = 0;
         for (int i = 0; i < list.Count; i++)
-            if (ParentList?.Child(i)?.Child(1, 0)?.GetComponent<TextLabel>() is { } amount) amount.Text = list[i].ToString(CultureInfo.InvariantCulture);
+        {
+            var card = ParentList?.Child(i);
+            if (card?.Child(1, 0)?.GetComponent<TextLabel>() is { } amount) amount.Text = list[i].ToString(CultureInfo.InvariantCulture);
+            if (card == null || !LockPaid(i)) continue;
+            if (card.Child(0, 0) is { } shut) _openedLocks.Add(shut);
+            if (card.GetComponent<Button>() is { } button) button.Interactable = false;
+            ShowOpened(card);
+            // the keys go in order, so the first ones were spent on these
+            if (keyPanelC?.Child(keyHelper)?.GetComponent<Image>() is { } key) key.Color = key.Color with { A = 0f };
+            keyHelper++;
+        }
+    }
+
+    public static string LockPaidKey(int lockIndex) => PrefKeys.KeyChestLockPaidPrefix + lockIndex.ToString(CultureInfo.InvariantCulture);
+
+    private bool LockPaid(int lockIndex) => Prefs.HasKey(LockPaidKey(lockIndex));
+
+    /// <summary>The amounts stored when this chest was first shown, or null when there are none that fit its locks.</summary>
+    private List<int>? StoredAmounts()
+    {
+        var parts = Prefs.GetString(PrefKeys.KeyChestLocks).Split(',');
+        var amounts = new List<int>();
+        foreach (var part in parts)
+        {
+            if (!int.TryParse(part, NumberStyles.None, CultureInfo.InvariantCulture, out var a)) return null;
+            amounts.Add(a);
+        }
+        return amounts.Count == list.Count ? amounts : null;
     }
 
     public void KeyChestClose() => Chest?.SetActive(false);
@@ -53,10 +95,18 @@ public sealed class KeyChest : Behaviour
         var reward = card.Child(1);
         var amountLabel = reward?.Child(0)?.GetComponent<TextLabel>();
         int amount = int.TryParse(amountLabel?.Text, NumberStyles.None, CultureInfo.InvariantCulture, out var a) ? a : 0;
-        Prefs.SetInt(PrefKeys.DiamondsBar, Prefs.GetInt(PrefKeys.DiamondsBar) + amount);
+        int index = ParentList?.Children is { } cards ? IndexOf(cards, card) : -1;
+        // the lock's gems and its mark land together; the last lock also spends the three keys in that write
+        bool last = k == 2;
+        Prefs.WriteAll(batch =>
+        {
+            batch.SetInt(PrefKeys.DiamondsBar, batch.GetInt(PrefKeys.DiamondsBar) + amount);
+            if (index >= 0) batch.SetInt(LockPaidKey(index), 1);
+            if (last) batch.SetInt(PrefKeys.Keys3, 0);
+        });
 
         if (card.GetComponent<Button>() is { } pressed) pressed.Interactable = false;
-        if (k == 2)
+        if (last)
         {
             foreach (var other in ParentList?.Children ?? Array.Empty<SceneObject>())
                 if (other.GetComponent<Button>() is { } b) b.Interactable = false;
@@ -71,18 +121,11 @@ public sealed class KeyChest : Behaviour
         yield return Wait.Seconds(d + 0.3f);
 
         key?.GetComponent<Image>()?.TweenAlpha(0f, 0.3f);
-        if (k == 2)
-        {
-            if (SceneObject.Find("CloseChest")?.GetComponent<Button>() is { } close) close.Interactable = true;
-            Prefs.SetInt(PrefKeys.Keys3, 0);
-        }
+        if (last && SceneObject.Find("CloseChest")?.GetComponent<Button>() is { } close) close.Interactable = true;
         if (holder.GetComponent<Image>() is { } holderImage) holderImage.Sprite = Resources.Load<Sprite>("open");
         yield return Wait.Seconds(0.2f);
 
-        if (holder.GetComponent<Image>() is { } h) h.Enabled = false;
-        if (holder.Child(0)?.GetComponent<Image>() is { } inner) inner.Enabled = false;
-        if (reward?.GetComponent<Image>() is { } panel) panel.Enabled = true;
-        if (reward?.Child(0) is { } label) label.SetActive(true);
+        ShowOpened(card);
         RandomMove();
         yield return Wait.Seconds(0.2f);
 
@@ -103,6 +146,24 @@ public sealed class KeyChest : Behaviour
             yield return Wait.Seconds(0.1f);
         }
         GemDisplay.Show(Prefs.GetInt(PrefKeys.DiamondsBar));
+    }
+
+    /// <summary>A lock card as it stays once open: the lock gone, the reward panel and its amount shown.</summary>
+    private static void ShowOpened(SceneObject card)
+    {
+        var holder = card.Child(0);
+        if (holder?.GetComponent<Image>() is { } h) h.Enabled = false;
+        if (holder?.Child(0)?.GetComponent<Image>() is { } inner) inner.Enabled = false;
+        var reward = card.Child(1);
+        if (reward?.GetComponent<Image>() is { } panel) panel.Enabled = true;
+        if (reward?.Child(0) is { } label) label.SetActive(true);
+    }
+
+    private static int IndexOf(IReadOnlyList<SceneObject> cards, SceneObject card)
+    {
+        for (int i = 0; i < cards.Count; i++)
+            if (cards[i] == card) return i;
+        return -1;
     }
 
     public void RandomMove()

@@ -1,6 +1,6 @@
 using RunwayRivals.Engine;
 
-namespace RunwayRivals.Game.Dressup;
+namespace RunwayRivals.Game.Judging;
 
 /// <summary>Handlers the reward chest's animations call at their moments: the landing, the lid and the glow inside.</summary>
 public sealed class ParticlePlay : Behaviour

@@ -5,6 +5,7 @@ using RunwayRivals.Engine;
 using RunwayRivals.Game.Dressup;
 using RunwayRivals.Game.Settings;
 using RunwayRivals.Game.State;
+using RunwayRivals.Game.Ui;
 
 namespace RunwayRivals.Game.Judging;
 
@@ -22,7 +23,10 @@ public sealed class RewardChest : Behaviour
     /// <summary>The chest's resting state before it is told how the battle ended.</summary>
     public const string ChestIdleState = "ChestIdle";
 
-    private bool _gemClaimed, _keyClaimed, _closeOffered, _closing;
+    /// <summary>What the gem card holds after a win and after a loss.</summary>
+    public const int WinGems = 70, LossGems = 25;
+
+    private bool _armed, _gemClaimed, _keyClaimed, _closeOffered, _closing;
 
     protected override void Start()
     {
@@ -31,18 +35,56 @@ public sealed class RewardChest : Behaviour
         for (int i = 0; i < 3; i++)
             if (keys > i) LightSlot(slots?.Child(i));
         SetCardTriggers(false);
+        // a battle opened without the hub (which settles these) still never pays one chest into another
+        if (PayUnclaimed(Prefs) is { } notice) NoticeToast.Show(Context, notice);
     }
 
     protected override void Update()
     {
-        if (animHelper == 0 && SceneObject.Find("Chest")?.GetComponent<Animator>() is { Enabled: true } chest
+        // armed once the chest has played its opening to the end, whatever was pressed meanwhile
+        if (!_armed && SceneObject.Find("Chest")?.GetComponent<Animator>() is { Enabled: true } chest
             && chest.GetCurrentAnimatorStateInfo(0) is { NormalizedTime: >= 1f } state && state.Name != ChestIdleState)
         {
+            _armed = true;
             SetCardTriggers(true);
             chest.Enabled = false;
             SceneObject.Find("GemsShine")?.GetComponent<ParticleSystem>()?.Play();
             SceneObject.Find("KeyShine")?.GetComponent<ParticleSystem>()?.Play();
         }
+    }
+
+    /// <summary>The chest's cards, owed from the moment the result is known: the gem card always, the key card after a win.</summary>
+    public static void RecordCards(PrefBatch batch, bool won)
+    {
+        // a chest left over from a battle never settled is added to, never written over
+        batch.SetInt(PrefKeys.ChestGemsOwed, batch.GetInt(PrefKeys.ChestGemsOwed) + (won ? WinGems : LossGems));
+        if (won) batch.SetInt(PrefKeys.ChestKeyOwed, batch.GetInt(PrefKeys.ChestKeyOwed) + 1);
+    }
+
+    /// <summary>
+    /// Pays what a chest left unclaimed (the game closed before its cards were taken) and strikes it
+    /// off in the same transaction; returns the player's notice, or null when nothing was owed.
+    /// </summary>
+    public static string? PayUnclaimed(PrefStore prefs)
+    {
+        int gems = prefs.GetInt(PrefKeys.ChestGemsOwed), keys = prefs.GetInt(PrefKeys.ChestKeyOwed);
+        if (!prefs.HasKey(PrefKeys.ChestGemsOwed) && !prefs.HasKey(PrefKeys.ChestKeyOwed)) return null;
+        int keysAdded = 0;
+        bool saved = prefs.WriteAll(batch =>
+        {
+            batch.SetInt(PrefKeys.DiamondsBar, batch.GetInt(PrefKeys.DiamondsBar) + gems);
+            int held = batch.GetInt(PrefKeys.Keys3);
+            // three keys is the most a player holds; the chest they open comes at the next chest close
+            keysAdded = Math.Clamp(3 - held, 0, keys);
+            if (keysAdded > 0) batch.SetInt(PrefKeys.Keys3, held + keysAdded);
+            batch.DeleteKey(PrefKeys.ChestGemsOwed);
+            batch.DeleteKey(PrefKeys.ChestKeyOwed);
+        });
+        if (!saved || (gems <= 0 && keysAdded == 0)) return null;
+        var what = new List<string>();
+        if (gems > 0) what.Add(gems.ToString(CultureInfo.InvariantCulture) + " gems");
+        if (keysAdded > 0) what.Add(keysAdded == 1 ? "a key" : keysAdded.ToString(CultureInfo.InvariantCulture) + " keys");
+        return "Welcome back! Your last reward chest was still waiting: " + string.Join(" and ", what) + " added.";
     }
 
     /// <summary>Opens the chest: 1 after a loss, 2 after a win.</summary>
@@ -98,7 +140,14 @@ public sealed class RewardChest : Behaviour
             GemDisplay.Show(n);
             yield return null;
         }
-        Prefs.SetInt(PrefKeys.DiamondsBar, from + amount);
+        // the card is paid from what it was recorded to hold, and struck off in the same write
+        int pay = Prefs.HasKey(PrefKeys.ChestGemsOwed) ? Prefs.GetInt(PrefKeys.ChestGemsOwed) : amount;
+        Prefs.WriteAll(batch =>
+        {
+            batch.SetInt(PrefKeys.DiamondsBar, batch.GetInt(PrefKeys.DiamondsBar) + pay);
+            batch.DeleteKey(PrefKeys.ChestGemsOwed);
+        });
+        GemDisplay.Show(Prefs.GetInt(PrefKeys.DiamondsBar));
         animHelper++;
         StartRoutine(CloseCheck());
     }
@@ -129,19 +178,31 @@ public sealed class RewardChest : Behaviour
             yield return Wait.Seconds(0.5f);
             LightSlot(slot);
             SceneObject.Destroy(flying);
-            Prefs.SetInt(PrefKeys.Keys3, keys + 1);
+            Prefs.WriteAll(batch =>
+            {
+                batch.SetInt(PrefKeys.Keys3, Math.Min(3, batch.GetInt(PrefKeys.Keys3) + 1));
+                StrikeOffKey(batch);
+            });
             yield return Wait.Seconds(0.5f);
         }
         else
         {
             // all three slots are full: the key has nowhere to go, and the chest they open comes at the close
             SceneObject.Destroy(flying);
+            Prefs.WriteAll(StrikeOffKey);
         }
 
         panel?.TweenLocalPositionX(-654f, 0.5f);
         yield return Wait.Seconds(0.3f);
         animHelper++;
         StartRoutine(CloseCheck());
+    }
+
+    private static void StrikeOffKey(PrefBatch batch)
+    {
+        int owed = batch.GetInt(PrefKeys.ChestKeyOwed) - 1;
+        if (owed > 0) batch.SetInt(PrefKeys.ChestKeyOwed, owed);
+        else batch.DeleteKey(PrefKeys.ChestKeyOwed);
     }
 
     private static void TakeCard(string card)
@@ -156,7 +217,8 @@ public sealed class RewardChest : Behaviour
     {
         yield return Wait.Seconds(0.5f);
         if (_closeOffered) yield break;
-        if ((saving.s1 > saving.s2 && animHelper == 2) || (saving.s1 < saving.s2 && animHelper == 1))
+        // at least as many cards as the result holds: an extra claim never hides the way home
+        if ((saving.s1 > saving.s2 && animHelper >= 2) || (saving.s1 < saving.s2 && animHelper >= 1))
         {
             _closeOffered = true;
             var close = SceneObject.Find("ChestPanelClose");

@@ -1,7 +1,7 @@
 using System.Numerics;
 using RunwayRivals.Engine;
 
-namespace RunwayRivals.Game.Dressup;
+namespace RunwayRivals.Game.Judging;
 
 /// <summary>One worn part of a look on its way to the board: whether it counts, what swells, where the bullet starts, how many points.</summary>
 internal sealed record ScoringPart(bool Counts, SceneObject? Pulsed, Vector3 PulseScale, SceneObject? Anchor, float Move, int Value);

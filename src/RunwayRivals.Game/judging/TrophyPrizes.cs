@@ -1,7 +1,7 @@
 using RunwayRivals.Engine;
 using RunwayRivals.Game.State;
 
-namespace RunwayRivals.Game.Dressup;
+namespace RunwayRivals.Game.Judging;
 
 /// <summary>
 /// The prizes of the trophy road. A win's trophy and its prize are written together as "pending",
@@ -33,12 +33,14 @@ public static class TrophyPrizes
     public static PrizeRow? At(int trophies) => Table.FirstOrDefault(r => r.Trophies == trophies);
 
     /// <summary>One more trophy, and the prize it earns marked as owed, in one transaction.</summary>
-    public static bool RecordWin(PrefStore prefs) => prefs.WriteAll(batch =>
+    public static bool RecordWin(PrefStore prefs) => prefs.WriteAll(RecordWin);
+
+    public static void RecordWin(PrefBatch batch)
     {
         int trophies = batch.GetInt(PrefKeys.Trophies) + 1;
         batch.SetInt(PrefKeys.Trophies, trophies);
         if (At(trophies) != null) batch.SetInt(PrefKeys.PendingPrize, trophies);
-    });
+    }
 
     /// <summary>Pays the owed prize, if any, and clears the debt in the same transaction; returns the row paid.</summary>
     public static PrizeRow? PayPending(PrefStore prefs)

@@ -17,6 +17,9 @@ public sealed class TrophyRoad : Behaviour
 
     private bool _greatStarted;
 
+    /// <summary>The trophy count that ends the stage <paramref name="trophies"/> is in.</summary>
+    public static int StageEnd(int trophies) => trophies switch { < 2 => 2, < 10 => 10, < 20 => 20, _ => 32 };
+
     protected override void Start()
     {
         int trophies = Prefs.GetInt(PrefKeys.Trophies);
@@ -28,6 +31,8 @@ public sealed class TrophyRoad : Behaviour
                 if (trophies != 32) batch.SetInt(PrefKeys.SplitTotal, total);
             });
 
+        // only a damaged profile lacks it; without it the bar would read "N/0"
+        if (!Prefs.HasKey(PrefKeys.SplitTotal)) Prefs.SetInt(PrefKeys.SplitTotal, StageEnd(trophies));
         ShowBar();
         if (barLoad != null) barLoad.FillAmount = Prefs.GetFloat(PrefKeys.TrophyBarL);
     }
@@ -68,9 +73,12 @@ public sealed class TrophyRoad : Behaviour
     public IEnumerator TrophyBarFill(int stage, float step, float hold)
     {
         if (stage != Prefs.GetInt(PrefKeys.Country) || barLoad == null) yield break;
-        barLoad.TweenFill(Prefs.GetFloat(PrefKeys.TrophyBarL) + step, 0.5f);
+        // the step's own end is kept, not wherever the tween is when the hold runs out (that left the
+        // bar short of full at a stage's last trophy), and it is kept at once, so a quit cannot lose it
+        float target = Prefs.GetFloat(PrefKeys.TrophyBarL) + step;
+        Prefs.SetFloat(PrefKeys.TrophyBarL, target);
+        barLoad.TweenFill(target, 0.5f);
         yield return Wait.Seconds(hold);
-        Prefs.SetFloat(PrefKeys.TrophyBarL, barLoad.FillAmount);
     }
 
     /// <summary>Pays the prize of this trophy count; a count with no prize goes straight on to the chest.</summary>

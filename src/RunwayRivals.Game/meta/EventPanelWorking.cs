@@ -136,8 +136,12 @@ public sealed class EventPanelWorking : Behaviour
         }
         else
         {
-            Prefs.SetInt(eventName + PrefKeys.JoinEventSuffix, 1);
-            Prefs.SetInt(PrefKeys.TicketBar, tickets - JoinPrice);
+            // the event and its price land together
+            Prefs.WriteAll(batch =>
+            {
+                batch.SetInt(eventName + PrefKeys.JoinEventSuffix, 1);
+                batch.SetInt(PrefKeys.TicketBar, batch.GetInt(PrefKeys.TicketBar) - JoinPrice);
+            });
             ShowBalances();
             var join = JoinButton(eventName);
             var playNow = PlayNowButton(eventName);
@@ -163,12 +167,36 @@ public sealed class EventPanelWorking : Behaviour
             if (PopupForLessGems != null) OpenPopup(PopupForLessGems);
             return;
         }
-        Prefs.SetInt(PrefKeys.DiamondsBar, gems - BattlePrice);
+        // a fee already on its way to a battle is not taken again by a second press
+        if (Prefs.HasKey(PrefKeys.EventBattleOwed)) return;
+        // the fee and the battle it is owed for land together; the battle's opening clears the debt
+        if (!Prefs.WriteAll(batch =>
+            {
+                batch.SetInt(PrefKeys.DiamondsBar, batch.GetInt(PrefKeys.DiamondsBar) - BattlePrice);
+                batch.SetInt(PrefKeys.EventBattleOwed, BattlePrice);
+            }))
+            return;
         ShowBalances();
         mainmenu.slider = slider;
         mainmenu.start = slider.Parent?.Child(2);
         mainmenu.eventCheck = true;
         if (BlackScreen != null) mainmenu.MatchingScreen(BlackScreen);
+    }
+
+    /// <summary>
+    /// Gives back the fee of an event battle that never opened (the game closed on its way) and
+    /// clears the debt in the same transaction; returns the player's notice, or null.
+    /// </summary>
+    public static string? RefundOwedBattle(PrefStore prefs)
+    {
+        if (!prefs.HasKey(PrefKeys.EventBattleOwed)) return null;
+        int fee = prefs.GetInt(PrefKeys.EventBattleOwed);
+        bool saved = prefs.WriteAll(batch =>
+        {
+            batch.SetInt(PrefKeys.DiamondsBar, batch.GetInt(PrefKeys.DiamondsBar) + fee);
+            batch.DeleteKey(PrefKeys.EventBattleOwed);
+        });
+        return saved && fee > 0 ? "Your event battle never started, so its " + fee.ToString(System.Globalization.CultureInfo.InvariantCulture) + " gems are back." : null;
     }
 
     // ---- helpers ------------------------------------------------------------------------------

@@ -47,16 +47,13 @@ public sealed class TaskManager : Behaviour
             return;
         }
 
-        var open = Enumerable.Range(0, taskTemplates.Count).Where(i => taskTemplates[i].IsOpen(Prefs)).ToList();
-        if (open.Count < Slots)
-            throw new InvalidOperationException($"the daily tasks need {Slots} open templates and {open.Count} are open");
+        var all = Enumerable.Range(0, taskTemplates.Count).ToList();
+        var open = all.Where(i => taskTemplates[i].IsOpen(Prefs)).ToList();
         var draw = new List<int>();
-        while (draw.Count < Slots)
-        {
-            int pick = open[Random.Range(0, open.Count - 1)];
-            if (!draw.Contains(pick)) draw.Add(pick);
-        }
-        for (int i = 0; i < Slots; i++)
+        DrawInto(draw, open);
+        // too few kinds open yet: the list still shows four, topped up from the others
+        DrawInto(draw, all.Except(open).ToList());
+        for (int i = 0; i < draw.Count; i++)
         {
             Prefs.SetInt(PrefKeys.TaskSlotPrefix + i, draw[i]);
             Make(taskTemplates[draw[i]]);
@@ -64,11 +61,21 @@ public sealed class TaskManager : Behaviour
         Prefs.SetInt(PrefKeys.FirstTime, 1);
     }
 
+    private void DrawInto(List<int> draw, List<int> pool)
+    {
+        int wanted = Math.Min(Slots, draw.Count + pool.Count);
+        while (draw.Count < wanted)
+        {
+            int pick = pool[Random.Range(0, pool.Count - 1)];
+            if (!draw.Contains(pick)) draw.Add(pick);
+        }
+    }
+
     // the period's four template indices, or null when the profile's list cannot be shown (then it is drawn again)
     private List<int>? StoredList()
     {
         var list = new List<int>();
-        for (int i = 0; i < Slots; i++)
+        for (int i = 0; i < Math.Min(Slots, taskTemplates.Count); i++)
         {
             int index = Prefs.GetInt(PrefKeys.TaskSlotPrefix + i);
             if (index < 0 || index >= taskTemplates.Count || list.Contains(index)) return null;

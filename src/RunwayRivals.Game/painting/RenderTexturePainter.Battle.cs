@@ -13,9 +13,8 @@ public sealed partial class RenderTexturePainter
     private void CountMakeupTask()
     {
         var battle = DressUp.Get();
-        int panel = DressUp.indexTask;
-        if (battle == null || (uint)panel >= (uint)battle.HelperForMPanel.Length || battle.HelperForMPanel[panel] != 0) return;
+        if (battle == null || battle.MakeUpTaskFlag != 0) return;
         PlayerPrefAdd.GetPlayerPref(Prefs, (SceneObject.Parent?.Name ?? "") + "current", "+", 1);
-        battle.HelperForMPanel[panel] = 1;
+        battle.MakeUpTaskFlag = 1;
     }
 }

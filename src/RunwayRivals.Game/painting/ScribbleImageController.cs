@@ -3,7 +3,9 @@ using RunwayRivals.Art;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Ads;
 using RunwayRivals.Game.Dressup;
+using RunwayRivals.Game.Judging;
 using RunwayRivals.Game.State;
+using RunwayRivals.Game.Ui;
 
 namespace RunwayRivals.Game.Painting;
 
@@ -111,6 +113,7 @@ public sealed class ScribbleImageController : Behaviour
             PlumoraAds.Instance?.ShowRewardedVideo(1, CompleteMethod1);
             return;
         }
+        FreshUnlockBadge.Show(button, false);
         SetScore(Random.Range(5, 7));
         if (_painterCanvas != null) _painterCanvas.sourceTexture = Resources.Load<Texture2D>(folder.Name + "/" + item.Name);
         SceneObject.Find("ToolBar")?.TweenLocalPositionX(DressUp.ToolBarShownX, 0.3f);
@@ -125,7 +128,9 @@ public sealed class ScribbleImageController : Behaviour
     {
         if (nameP == null) return;
         Prefs.SetInt(nameP.Name, 1);
-        if (SceneObject.Find(nameP.Name)?.Parent?.Child(1)?.GetComponent<Image>() is { } padlock) padlock.Enabled = false;
+        var button = SceneObject.Find(nameP.Name)?.Parent;
+        if (button?.Child(1)?.GetComponent<Image>() is { } padlock) padlock.Enabled = false;
+        FreshUnlockBadge.Show(button, true);
     }
 
     /// <summary>Removes the area's makeup: the canvas shows the given texture (a bare one) again.</summary>
@@ -145,12 +150,10 @@ public sealed class ScribbleImageController : Behaviour
         SceneObject.Find("ToolBar")?.TweenLocalPositionX(DressUp.ToolBarHiddenX, 0.3f);
         SceneObject.Find(SoundPaths.Button)?.GetComponent<AudioSource>()?.Play();
         SetScore(0);
-        var battle = DressUp.Get();
-        int panel = DressUp.indexTask;
-        if (battle != null && (uint)panel < (uint)battle.HelperForMPanel.Length && battle.HelperForMPanel[panel] == 1)
+        if (DressUp.Get() is { MakeUpTaskFlag: 1 } battle)
         {
             PlayerPrefAdd.GetPlayerPref(Prefs, (SceneObject.Parent?.Name ?? "") + "current", "-", 1);
-            battle.HelperForMPanel[panel] = 0;
+            battle.MakeUpTaskFlag = 0;
         }
     }
 

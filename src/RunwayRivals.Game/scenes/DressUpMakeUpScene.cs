@@ -48,6 +48,10 @@ public static class DressUpMakeUpScene
         var wardrobe = WardrobeBuilder.Build(parts);
         var makeup = MakeupSetBuilder.Build(parts);
         MakeupPaintingBuilder.Build(parts, holders, makeup.ColourLists, makeup.ToolBar);
+        var lockedTabs = HintBubbleBuilder.Build(ctx, canvas, "LockedTabHint", BattleKit.DrawerY + BattleKit.DrawerHeight / 2 + 90);
+        HintBubbleBuilder.Lock(wardrobe.NecklaceTab, lockedTabs, HintBubbleBuilder.TrophiesToOpen("necklaces", PrefKeys.Necklace));
+        HintBubbleBuilder.Lock(wardrobe.EarringTab, lockedTabs, HintBubbleBuilder.TrophiesToOpen("earrings", PrefKeys.Earring));
+        HintBubbleBuilder.Lock(makeup.BlushonTab, lockedTabs, HintBubbleBuilder.TrophiesToOpen("blush", PrefKeys.Blushon));
         JudgingStageBuilder.BuildCurtain(parts);
         SubmitPopupsBuilder.Build(parts);
         RewardChestBuilder.Build(parts);

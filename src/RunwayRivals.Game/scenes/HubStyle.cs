@@ -1,6 +1,7 @@
 using RunwayRivals.Art;
 using System.Numerics;
 using RunwayRivals.Engine;
+using RunwayRivals.Game.Scenes.Hub;
 
 namespace RunwayRivals.Game.Scenes;
 

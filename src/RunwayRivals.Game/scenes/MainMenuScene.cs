@@ -2,6 +2,8 @@ using RunwayRivals.Art;
 using System.Numerics;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Frontend;
+using RunwayRivals.Game.Scenes.Hub;
+using RunwayRivals.Game.Scenes.Studio;
 using RunwayRivals.Game.Settings;
 using RunwayRivals.Game.State;
 using RunwayRivals.Game.Ui;
@@ -32,7 +34,7 @@ public static class MainMenuScene
         var screen = HubScreenBuilder.Build(hub);
         var topBar = HubTopBarBuilder.Build(hub);
 
-        // Adding a panel: write its builder in scenes/ taking the HubContext (and the hub button that
+        // Adding a panel: write its builder in scenes/hub/ taking the HubContext (and the hub button that
         // opens it, from HubScreen or HubTopBar; a new feature adds its own button to screen.Screen with
         // HubScreenBuilder.FeatureButton). The builder makes its objects under hub.Canvas, sets its
         // behaviour's fields, binds its own buttons and opener to that behaviour's operations and returns

@@ -25,7 +25,7 @@ public static class RatingPanelBuilder
         var panel = UiKit.Image(canvas, "RatePanel", 0, 0, 1080, 1920, null, Color.Clear, raycast: true);
         var content = Panel(ctx, panel, "RateContent", 0, 40, 860, 620, PanelWhite, blocks: true);
         Title(content, "RateTitle", "ENJOYING THE GAME?", 200, 780, 56);
-        Body(content, "RateText", "Tap a star to tell us how you like it.", 0, 100, 740, 80, 38);
+        Body(content, "RateText", "Click a star to tell us how you like it.", 0, 100, 740, 80, 38);
 
         var lit = new List<SceneObject>();
         var popup = panel.AddComponent(new PopupAnimation
@@ -39,9 +39,8 @@ public static class RatingPanelBuilder
 
         var starSprite = Load(ctx, ArtPaths.IconStarEmpty);
         var litSprite = Load(ctx, ArtPaths.IconStar);
-        // a soft glow behind the row, part of the panel's look (not one of the stars)
-        UiKit.Image(content, "RateGlow", 0, -60, 700, 170, Load(ctx, ArtPaths.Glow), Gold.WithAlpha(0.35f));
-        // the star list is the five lit pictures: a choice lights every entry but the last
+        // a soft glow behind the row, always lit
+        var glow = UiKit.Image(content, "RateGlow", 0, -60, 700, 170, Load(ctx, ArtPaths.Glow), Gold.WithAlpha(0.35f));
         for (int n = 1; n <= 5; n++)
         {
             int stars = n;
@@ -57,6 +56,8 @@ public static class RatingPanelBuilder
         panel.SetActive(false);
 
         rateus.panel = panel;
+        // a high choice lights every entry of the list but the last: the glow ends it, so all five stars light
+        lit.Add(glow);
         rateus.stars = lit;
         rateus.miniumumStars = MinimumStars;
         return rateus;

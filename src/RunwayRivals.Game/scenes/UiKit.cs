@@ -32,7 +32,7 @@ public static class UiKit
         {
             Sprite = sprite,
             Type = sprite != null && sprite.Border != Vector4.Zero ? ImageType.Sliced : ImageType.Simple,
-            Color = color ?? Engine.Color.White,
+            Color = color ?? Engine.Graphics.Color.White,
             RaycastTarget = raycast,
         });
         return o;
@@ -42,13 +42,13 @@ public static class UiKit
     public static Image FilledImage(SceneObject parent, string name, float x, float y, float w, float h, Sprite? sprite, Color? color, float fill, FillMethod method = FillMethod.Horizontal)
     {
         var o = Node(parent, name, x, y, w, h);
-        return o.AddComponent(new Image { Sprite = sprite, Color = color ?? Engine.Color.White, Type = ImageType.Filled, FillMethod = method, FillAmount = fill, RaycastTarget = false });
+        return o.AddComponent(new Image { Sprite = sprite, Color = color ?? Engine.Graphics.Color.White, Type = ImageType.Filled, FillMethod = method, FillAmount = fill, RaycastTarget = false });
     }
 
     public static TextLabel Label(SceneObject parent, string name, string text, float x, float y, float w, float h, float fontSize = 48, Color? color = null, TextAlignment align = TextAlignment.Center, bool bold = true)
     {
         var o = Node(parent, name, x, y, w, h);
-        return o.AddComponent(new TextLabel { Text = text, FontSize = fontSize, Color = color ?? Engine.Color.White, Alignment = align, Bold = bold });
+        return o.AddComponent(new TextLabel { Text = text, FontSize = fontSize, Color = color ?? Engine.Graphics.Color.White, Alignment = align, Bold = bold });
     }
 
     /// <summary>A pressable picture; <paramref name="onClick"/> is bound as the scene's button handler.</summary>

@@ -8,7 +8,8 @@ namespace RunwayRivals.Game.Scenes;
 /// "VSScreen", the versus screen in the world: child 0 "Pink" and child 2 "Blue" (the two halves, each
 /// off screen until the versus opens), child 1 "VSBig" (scale 0 until the animation has played),
 /// children 3 and 4 "Player1" / "Player2" (avatar; child 0 the name plate, child 0 / 0 the name), child 5
-/// "VsFlash" (switched off until the names are up) and child 6 "Slice". Its animator brings the players in.
+/// "VsFlash" (switched off until the names are up) and child 6 "Slice". Its animator brings the players in,
+/// flashes the screen as they meet and rings the bell; the battle's theme card rides in on the pink half.
 /// </summary>
 internal static class VersusScreenBuilder
 {
@@ -18,7 +19,7 @@ internal static class VersusScreenBuilder
     /// <summary>Half the screen's width in world units: where a half's picture is centred when open.</summary>
     public const float HalfWidth = 5.4f;
 
-    public static readonly Vector3 Player1Place = new(-2.2f, 3.6f, 0), Player2Place = new(2.2f, -2.6f, 0);
+    public static readonly Vector3 Player1Place = new(-2.2f, 4.0f, 0), Player2Place = new(2.2f, -3.0f, 0);
 
     /// <param name="open">build it as it stands at the end of the versus (a battle opened without one)</param>
     public static SceneObject Build(GameContext ctx, bool open = false, string? player1Name = null, string? player2Name = null)
@@ -29,6 +30,7 @@ internal static class VersusScreenBuilder
         var pink = new SceneObject("Pink", vs) { LocalPosition = new Vector3(open ? PinkOpenX : -3.5f, 0, 0) };
         // each half's picture is screen-sized; at its open x it covers its side of the screen up to the middle
         new SceneObject("PinkHalf", pink) { LocalPosition = new Vector3(-HalfWidth - PinkOpenX, 0, 0) }.AddComponent(new SpriteRenderer { Sprite = S(ArtPaths.VsPink), SortingOrder = Order });
+        ThemeCard(ctx, pink);
 
         var big = new SceneObject("VSBig", vs) { LocalPosition = new Vector3(0, 0.4f, 0), LocalScale = open ? new Vector3(1.1f, 1.1f, 1) : Vector3.Zero };
         big.AddComponent(new SpriteRenderer { Sprite = S(ArtPaths.Vs), SortingOrder = Order + 6 });
@@ -45,14 +47,36 @@ internal static class VersusScreenBuilder
         var slice = new SceneObject("Slice", vs) { LocalEulerAngles = new Vector3(0, 0, -18) };
         var sliceRenderer = slice.AddComponent(new SpriteRenderer { Sprite = S(ArtPaths.VsSlice), SortingOrder = Order + 2, Color = new Color(1, 1, 1, open ? 0.7f : 0f) });
 
+        // the whole screen flashes white as the two land, with the bell
+        var white = S(ArtPaths.White);
+        var whiteSize = white?.WorldSize ?? Vector2.One;
+        var whiteFlash = new SceneObject("VsWhiteFlash", vs) { LocalScale = new Vector3(2 * HalfWidth / whiteSize.X, 19.2f / whiteSize.Y, 1) };
+        var whiteRenderer = whiteFlash.AddComponent(new SpriteRenderer { Sprite = white, SortingOrder = Order + 9, Color = new Color(1, 1, 1, 0) });
+        var bell = UiKit.Sound(vs, "VsBell", ctx.Resources.Load<AudioClip>(SoundPaths.MatchBell));
+
         var clip = new AnimationClip("Versus", 1.1f)
             .Add(new AnimationTrack(AnimationTrack.LocalX(p1), Ease.OutBack, (0f, -9f), (0.55f, Player1Place.X)))
             .Add(new AnimationTrack(AnimationTrack.LocalX(p2), Ease.OutBack, (0.2f, 9f), (0.75f, Player2Place.X)))
-            .Add(new AnimationTrack(AnimationTrack.SpriteAlpha(sliceRenderer), Ease.Linear, (0.5f, 0f), (0.8f, 1f), (1.1f, 0.7f)));
+            .Add(new AnimationTrack(AnimationTrack.SpriteAlpha(sliceRenderer), Ease.Linear, (0.5f, 0f), (0.8f, 1f), (1.1f, 0.7f)))
+            .Add(new AnimationTrack(AnimationTrack.SpriteAlpha(whiteRenderer), Ease.OutQuad, (0.7f, 0f), (0.76f, 0.8f), (1.05f, 0f)))
+            .Add(AnimationTrack.Moment(0.72f, bell.Play));
         var animator = vs.AddComponent(new Animator());
         animator.AddState(clip, isDefault: true);
         animator.Enabled = false;
         return vs;
+    }
+
+    // above the first player, clear of her name: world x 0 once the pink half is open
+    public static readonly Vector3 ThemeCardPlace = new(-PinkOpenX, 7.35f, 0);
+
+    private static void ThemeCard(GameContext ctx, SceneObject pink)
+    {
+        var card = new SceneObject("VsTheme", pink) { LocalPosition = ThemeCardPlace, LocalScale = new Vector3(0.58f, 0.58f, 1) };
+        new SceneObject("VsThemeGlow", card) { LocalScale = new Vector3(8f, 9.4f, 1) }
+            .AddComponent(new SpriteRenderer { Sprite = ctx.Resources.Load<Sprite>(ArtPaths.Glow), SortingOrder = Order + 1, Color = new Color(1f, 0.93f, 0.7f, 0.75f) });
+        var renderer = card.AddComponent(new SpriteRenderer { SortingOrder = Order + 2 });
+        renderer.Enabled = false;
+        card.AddComponent(new Frontend.VersusThemeCard { card = renderer });
     }
 
     private static SceneObject Player(GameContext ctx, SceneObject vs, string name, Vector3 place, string plate, bool open, string? shownName)

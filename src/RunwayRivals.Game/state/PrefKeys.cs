@@ -66,4 +66,15 @@ public static class PrefKeys
 
     // the trophy count whose road prize is won but not yet paid
     public const string PendingPrize = "PendingPrize";
+
+    // the reward chest's cards, recorded with the battle's result and struck off as each is claimed
+    public const string ChestGemsOwed = "ChestGemsOwed";
+    public const string ChestKeyOwed = "ChestKeyOwed";
+
+    // the key chest, fixed when first shown: its amounts in lock order ("100,200,50") and a mark per paid lock
+    public const string KeyChestLocks = "KeyChestLocks";
+    public const string KeyChestLockPaidPrefix = "KeyChestLockPaid";
+
+    // an event battle's fee, paid but the battle not yet opened
+    public const string EventBattleOwed = "EventBattleOwed";
 }

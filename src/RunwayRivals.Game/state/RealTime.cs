@@ -47,14 +47,15 @@ public sealed class RealTime : Behaviour
     private void SetAddress()
     {
         var options = Context.TryService<GameSetupOptions>();
-        var address = TimeServiceAddress.Resolve(options?.Settings ?? new GameSettings(), options?.EmbeddedServicesAddress, out var problem);
+        var settings = options?.Settings ?? new GameSettings();
+        var address = ServiceAddress.Resolve(settings.TimeServiceBaseAddress, "timeServiceBaseAddress", options?.EmbeddedServicesAddress, "time service", "the time", out var problem);
         if (address == null)
         {
             Log.Warn($"time: {problem}; the reward chest waits for a time it cannot get");
             return;
         }
-        _url = TimeServiceAddress.PathUnder(address, MainPath);
-        _diagnosticUrl = TimeServiceAddress.PathUnder(address, DiagnosticPath);
+        _url = ServiceAddress.PathUnder(address, MainPath);
+        _diagnosticUrl = ServiceAddress.PathUnder(address, DiagnosticPath);
     }
 
     public IEnumerator getTime()

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine.Tests;
+namespace RunwayRivals.Engine.Tests.Storage;
 
 public sealed class DataFolderTests : IDisposable
 {

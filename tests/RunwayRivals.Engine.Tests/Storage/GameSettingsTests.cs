@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace RunwayRivals.Engine.Tests;
+namespace RunwayRivals.Engine.Tests.Storage;
 
 public sealed class GameSettingsTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using Microsoft.Data.Sqlite;
 
-namespace RunwayRivals.Engine.Tests;
+namespace RunwayRivals.Engine.Tests.Storage;
 
 public sealed class LookBookTests : IDisposable
 {

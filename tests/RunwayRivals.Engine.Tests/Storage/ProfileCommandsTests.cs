@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace RunwayRivals.Engine.Tests;
+namespace RunwayRivals.Engine.Tests.Storage;
 
 public sealed class ProfileCommandsTests : IDisposable
 {

@@ -18,6 +18,7 @@ internal sealed class AdRig : IDisposable
         {
             Context.SetService(options);
             Context.SetService(options.Settings);
+            if (options.PrefetchAdConfiguration) Context.SetService(AdConfigurationPrefetch.Start(options, Context.Log));
         }
         var sim = Context.Platform.Ads;
         sim.LoadLatencySeconds = 0.1;

@@ -46,14 +46,14 @@ public sealed class FewerAdsTests
 
         g.Click("FewerAdsB").Wait(0.6f);
         Assert.True(g.Context.TryService<GameSettings>()!.FewerAds);
-        Assert.Equal(Settings.Settings.KnobOn, g.Find("FewerAdsB").Child(0)!.LocalPosition);
+        Assert.Equal(RunwayRivals.Game.Settings.Settings.KnobOn, g.Find("FewerAdsB").Child(0)!.LocalPosition);
         Assert.False(ads.BannerShown);
         Assert.True(ads.stopShowingAds);
 
         g.Click("FewerAdsB").Wait(1f);
         Assert.False(ads.stopShowingAds); // what the configuration said
         Assert.True(ads.BannerShown);
-        Assert.Equal(Settings.Settings.KnobOff, g.Find("FewerAdsB").Child(0)!.LocalPosition);
+        Assert.Equal(RunwayRivals.Game.Settings.Settings.KnobOff, g.Find("FewerAdsB").Child(0)!.LocalPosition);
     }
 
     private static float Bottom(SceneObject o) => o.Position.Y + o.LocalRect.Y * o.LossyScale.Y;

@@ -122,9 +122,13 @@ public sealed class WardrobeTests
         Assert.Equal(1, g.Prefs.GetInt("HairD3"));
         Assert.False(locked.Child(1)!.GetComponent<Image>()!.Enabled);
         Assert.Equal("HairD2", g.Layer("Hair").Sprite?.Name);
+        // not on yet: the item asks to be put on, sparkling
+        Assert.Equal("Click to wear", g.Text("HairD3UnlockedText"));
+        Assert.True(g.FindAny("HairD3Sparkles").GetComponent<ParticleSystem>()!.IsPlaying);
 
         g.Item("HairD3");
         Assert.Equal("HairD3", g.Layer("Hair").Sprite?.Name);
+        Assert.False(g.FindAny("HairD3Unlocked").ActiveSelf);
 
         g.Load("DressUpMakeUp").Wait(2f).Tab("Hairstyle");
         Assert.False(g.Button("HairD3").Child(1)!.GetComponent<Image>()!.Enabled);

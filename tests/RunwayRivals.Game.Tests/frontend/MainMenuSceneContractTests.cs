@@ -87,7 +87,7 @@ public sealed class MainMenuSceneContractTests
         Assert.NotNull(map.ticketText!.GetComponent<TextLabel>());
         Assert.NotNull(map.diamondText!.GetComponent<TextLabel>());
 
-        var settings = g.Behaviour<Settings.Settings>();
+        var settings = g.Behaviour<Game.Settings.Settings>();
         Assert.NotNull(settings.SettingBScreen.GetComponent<Image>());
         Assert.NotNull(settings.SettingBScreen.Child(0));
         // one track for every scene of the list, and the hub plays its own

@@ -56,6 +56,19 @@ public sealed class MainMenuTests
         Assert.Equal(trophies.ToString(System.Globalization.CultureInfo.InvariantCulture), GameFixture.Text(g.Find("TrophiesPts").Child(1)));
     }
 
+    [Theory]
+    [InlineData(1, "1/2")]
+    [InlineData(5, "5/10")]
+    [InlineData(15, "15/20")]
+    [InlineData(25, "25/32")]
+    [InlineData(40, "40/32")]
+    public void AProfileWithoutItsTierEndGetsItFromTheStageTable(int trophies, string label)
+    {
+        using var g = Hub(p => p.SetInt(PrefKeys.Trophies, trophies));
+        Assert.Equal(label, g.Text("barLoadText"));
+        Assert.Equal(label[(label.IndexOf('/') + 1)..], g.Prefs.GetInt(PrefKeys.SplitTotal).ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
     [Fact]
     public void TrophyBarWithinATierShowsTheStoredFill()
     {

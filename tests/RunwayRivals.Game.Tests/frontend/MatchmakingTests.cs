@@ -55,6 +55,25 @@ public sealed class MatchmakingTests
     }
 
     [Fact]
+    public void TheLoadingOverlayAndTheVersusShowTheChosenTheme()
+    {
+        using var g = Hub("Mia");
+        var backdrop = g.FindAny("LoadingBackdrop").GetComponent<Image>()!;
+        Assert.False(backdrop.Enabled);
+        g.Click("StartButton");
+        g.Host.RunUntil(() => g.FindAny("ThemeStart").GetComponent<Image>()!.Enabled, 6f, "the start button shows");
+        g.Click("ThemeStart").Step();
+        var theme = GameManager1.Instance.bgName!;
+        Assert.True(backdrop.Enabled);
+        Assert.Same(g.Context.Resources.Load<Sprite>(RunwayRivals.Art.ArtPaths.LoadingBackdrop(theme)), backdrop.Sprite);
+        var plateName = g.FindAny("Player1Name").GetComponent<TextMesh>()!;
+        g.Host.RunUntil(() => plateName.RendererEnabled, 8f, "the versus names show");
+        var card = g.FindAny("VsTheme").GetComponent<SpriteRenderer>()!;
+        Assert.True(card.Enabled);
+        Assert.Same(g.Context.Resources.Load<Sprite>(RunwayRivals.Art.ArtPaths.ThemeCardFor(theme)), card.Sprite);
+    }
+
+    [Fact]
     public void PlayAndStartPressedTwiceStillLoadTheBattleOnce_WithTheHandOffFilled()
     {
         using var g = Hub("Mia");
@@ -80,9 +99,12 @@ public sealed class MatchmakingTests
             g.Load("MainMenu").Click("StartButton");
             float pressed = g.Context.Clock.Time;
             var name = g.FindAny("OpponentName").GetComponent<TextLabel>()!;
+            var title = g.FindAny("MatchingTitle").GetComponent<TextLabel>()!;
+            Assert.Equal("Finding your rival...", title.Text);
             g.Host.RunUntil(() => name.Text.Length > 0, 6f, "the opponent is named");
             Assert.InRange(g.Context.Clock.Time - pressed, 0.5f + 2.1f, 0.5f + 4.05f);
             Assert.Null(g.FindAny("OpponentCard").GetComponent<BlinkAnimation>());
+            Assert.Equal("Your rival is here!", title.Text);
         }
     }
 

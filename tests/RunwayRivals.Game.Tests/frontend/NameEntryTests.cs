@@ -1,6 +1,7 @@
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Frontend;
 using RunwayRivals.Game.Scenes;
+using RunwayRivals.Game.Scenes.Hub;
 using RunwayRivals.Game.State;
 using RunwayRivals.Game.Ui;
 

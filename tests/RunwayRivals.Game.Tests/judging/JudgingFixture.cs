@@ -1,5 +1,6 @@
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Dressup;
+using RunwayRivals.Game.Judging;
 using RunwayRivals.Game.Tests.Dressup;
 
 namespace RunwayRivals.Game.Tests.Judging;
@@ -72,5 +73,47 @@ internal sealed class JudgingFixture : IDisposable
         throw new InvalidOperationException("the battle never offered Home");
     }
 
-    public void Dispose() => G.Dispose();
+    /// <summary>Runs the pay-out (GREAT included) until the chest's cards can be taken.</summary>
+    public JudgingFixture UntilCardsArmed(float maxSeconds = 30f)
+    {
+        var face = G.FindAny("DiamondCardFace").GetComponent<EventTrigger>()!;
+        var unlock = G.FindAny("Unlock");
+        for (int i = 0; i < maxSeconds * 60 && !face.Enabled; i++)
+        {
+            G.Step();
+            if (Shown(unlock)) G.Click("Great");
+        }
+        if (!face.Enabled) throw new InvalidOperationException("the chest's cards never became claimable");
+        return this;
+    }
+
+    /// <summary>The game killed here and started again on the same profile: the hub's first frames.</summary>
+    public GameFixture Restart()
+    {
+        var carried = Carry(G.Prefs);
+        Dispose();
+        var next = new GameFixture();
+        carried(next.Prefs);
+        return next.Load("MainMenu");
+    }
+
+    /// <summary>Everything the profile holds now, to preset the next game's profile with.</summary>
+    public static Action<PrefStore> Carry(PrefStore from)
+    {
+        var entries = from.AllEntries().ToList();
+        return to =>
+        {
+            foreach (var e in entries)
+                if (e.Value is int i) to.SetInt(e.Key, i); else if (e.Value is float f) to.SetFloat(e.Key, f); else to.SetString(e.Key, (string)e.Value);
+        };
+    }
+
+    private bool _disposed;
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        G.Dispose();
+    }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Dressup;
+using RunwayRivals.Game.Judging;
 using RunwayRivals.Game.State;
 using RunwayRivals.Game.Tests.Dressup;
 
@@ -135,6 +136,27 @@ public sealed class JudgingFlowTests
         Assert.Equal("5/10", j.G.Text("TrophyBarText"));
         Assert.InRange(j.G.Prefs.GetFloat(PrefKeys.TrophyBarL), 0.26f, 0.375f);
         Assert.Equal(70, j.Pref(PrefKeys.DiamondsBar));
+    }
+
+    [Theory]
+    [InlineData(0, 1, 0.5f, 1f)]
+    [InlineData(1, 4, 0.25f, 0.375f)]
+    [InlineData(1, 9, 0.875f, 1f)]
+    [InlineData(2, 12, 0.2f, 0.3f)]
+    [InlineData(2, 19, 0.9f, 1f)]
+    [InlineData(3, 24, 0.33332f, 0.41665f)]
+    [InlineData(3, 31, 0.91663f, 0.99996f)]
+    [InlineData(4, 33, 0f, 0f)]
+    public void AWinKeepsTheFillItsStepAimsAt(int country, int trophies, float before, float after)
+    {
+        using var j = JudgingFixture.Judge(30, 10, p =>
+        {
+            p.SetInt(PrefKeys.Country, country); p.SetInt(PrefKeys.Trophies, trophies);
+            p.SetInt(PrefKeys.SplitTotal, TrophyRoad.StageEnd(trophies)); p.SetFloat(PrefKeys.TrophyBarL, before);
+        });
+        j.PlayOut();
+        Assert.Equal(after, j.G.Prefs.GetFloat(PrefKeys.TrophyBarL), 4);
+        Assert.Equal(after, j.Saving.trophyRoad.barLoad!.FillAmount, 4);
     }
 
     [Fact]

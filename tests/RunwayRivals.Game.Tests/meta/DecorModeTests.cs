@@ -1,6 +1,7 @@
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Meta;
 using RunwayRivals.Game.Scenes;
+using RunwayRivals.Game.Scenes.Hub;
 using RunwayRivals.Game.State;
 
 namespace RunwayRivals.Game.Tests.Meta;

@@ -187,4 +187,78 @@ public sealed class EventPanelTests
         int eventList = Array.IndexOf(RunwayRivals.Game.Scenes.Battle.WardrobeCatalogue.DressThemes, e);
         Assert.Equal(new[] { eventList }, Enumerable.Range(0, dresses.ChildCount).Where(i => dresses.Child(i)!.ActiveSelf));
     }
+
+    public enum Quit { AfterPaying, DuringMatching, AfterTheBattleOpens }
+
+    [Theory]
+    [InlineData(Quit.AfterPaying)]
+    [InlineData(Quit.DuringMatching)]
+    [InlineData(Quit.AfterTheBattleOpens)]
+    public void AnEventFeeWhoseBattleNeverOpenedIsGivenBackOnceAtTheNextStart(Quit quit)
+    {
+        var g = Open(p =>
+        {
+            p.SetInt(PrefKeys.ChristmasJoinEvent, 1);
+            p.SetInt(PrefKeys.DiamondsBar, 60);
+        });
+        g.Click("ChristmasCard").Wait(1.2f);
+        Panel(g).EventJoin("Christmas");
+        g.Wait(0.4f).Click("PopupForLessTicketsOk").Wait(0.4f).Click("PlayNowChristmas");
+        Assert.Equal(10, g.Prefs.GetInt(PrefKeys.DiamondsBar));
+        Assert.Equal(50, g.Prefs.GetInt(PrefKeys.EventBattleOwed));
+        // a second press while the hub goes on to the battle takes nothing more
+        Panel(g).PlayNowEvent(g.FindAny("ChristmasSlider"));
+        Assert.Equal(10, g.Prefs.GetInt(PrefKeys.DiamondsBar));
+        if (quit == Quit.DuringMatching) g.Wait(3f);
+        if (quit == Quit.AfterTheBattleOpens)
+        {
+            var start = g.FindAny("EventStart");
+            g.Host.RunUntil(() => start.ActiveInHierarchy && start.GetComponent<Image>()!.Enabled, 8f, "the event's start button shows");
+            g.Click(start);
+            g.Host.RunUntil(() => g.Context.Scenes.Active.Name == "DressUpMakeUp", 15f, "the battle loads");
+            g.Wait(0.5f);
+            Assert.False(g.Prefs.HasKey(PrefKeys.EventBattleOwed));
+        }
+        var carried = Judging.JudgingFixture.Carry(g.Prefs);
+        g.Dispose();
+
+        using var next = new GameFixture();
+        carried(next.Prefs);
+        next.Load("MainMenu");
+        bool refunded = quit != Quit.AfterTheBattleOpens;
+        Assert.Equal(refunded ? 60 : 10, next.Prefs.GetInt(PrefKeys.DiamondsBar));
+        Assert.False(next.Prefs.HasKey(PrefKeys.EventBattleOwed));
+        Assert.Equal(refunded, next.Context.Scenes.Find("NoticeText") != null);
+        if (refunded) Assert.Equal("Your event battle never started, so its 50 gems are back.", next.Text("NoticeText"));
+        next.Load("MainMenu");
+        Assert.Equal(refunded ? 60 : 10, next.Prefs.GetInt(PrefKeys.DiamondsBar));
+    }
+
+    [Theory]
+    [InlineData("Christmas" + PrefKeys.JoinEventSuffix)]
+    [InlineData(PrefKeys.EventBattleOwed)]
+    public void APaymentWhosePurchaseCannotBeSavedTakesNothing(string refusedKey)
+    {
+        using var temp = new RunwayRivals.Testing.TempDirectory("rr-event-");
+        using var log = new DiagnosticLog();
+        using var prefs = PrefStore.Open(temp.Path, log).Store;
+        prefs.SetInt(PrefKeys.TicketBar, 2);
+        prefs.SetInt(PrefKeys.DiamondsBar, 60);
+        if (refusedKey == PrefKeys.EventBattleOwed) prefs.SetInt(PrefKeys.ChristmasJoinEvent, 1);
+        using (var sql = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={prefs.FilePath};Pooling=False"))
+        {
+            sql.Open();
+            using var refuse = sql.CreateCommand();
+            refuse.CommandText = $"CREATE TRIGGER refuse BEFORE INSERT ON prefs WHEN NEW.key = '{refusedKey}' BEGIN SELECT RAISE(ABORT, 'refused'); END";
+            refuse.ExecuteNonQuery();
+        }
+        using var g = Open(prefs: prefs);
+        g.Click("ChristmasCard").Wait(1.2f);
+        Panel(g).EventJoin("Christmas");
+        if (refusedKey == PrefKeys.EventBattleOwed) Panel(g).PlayNowEvent(g.FindAny("ChristmasSlider"));
+        Assert.Equal(2, g.Prefs.GetInt(PrefKeys.TicketBar));
+        Assert.Equal(60, g.Prefs.GetInt(PrefKeys.DiamondsBar));
+        Assert.False(g.Prefs.HasKey(refusedKey));
+        Assert.False(g.Behaviour<RunwayRivals.Game.Frontend.MainMenu>().eventCheck);
+    }
 }

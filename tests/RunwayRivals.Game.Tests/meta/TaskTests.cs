@@ -60,6 +60,33 @@ public sealed class TaskTests
         Assert.DoesNotContain("Blushon", seen);
     }
 
+    [Theory]
+    [InlineData(6, 0)]
+    [InlineData(6, 2)]
+    [InlineData(6, 3)]
+    [InlineData(3, 1)]
+    public void Too_few_open_kinds_are_topped_up_from_the_others(int templates, int open)
+    {
+        using var world = new DailyWorld();
+        world.Tasks.taskTemplates = world.Tasks.taskTemplates.Take(templates).Select((t, i) => new TaskTemplate
+        {
+            Name = t.Name,
+            UnlockKey = i < open ? null : "NotYetWon",
+            Instantiate = t.Instantiate,
+        }).ToList();
+        var opened = world.Tasks.taskTemplates.Take(open).Select(t => t.Name);
+        for (int period = 0; period < 6; period++)
+        {
+            NewPeriod(world);
+            var rows = Rows(world);
+            Assert.Equal(Math.Min(4, templates), rows.Distinct().Count());
+            Assert.All(opened, name => Assert.Contains(name, rows));
+        }
+        world.Tasks.RandomTasks(); // the same period again: the stored list is shown
+        world.Game.Step();
+        Assert.Equal(Math.Min(4, templates), Rows(world).Count);
+    }
+
     [Fact]
     public void A_counter_at_its_target_opens_claimable_and_a_claim_pays_once_and_stays_claimed()
     {

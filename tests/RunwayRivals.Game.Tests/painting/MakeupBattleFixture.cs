@@ -1,23 +1,26 @@
 using System.Numerics;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Dressup;
+using RunwayRivals.Game.Judging;
 using RunwayRivals.Game.Painting;
 
 namespace RunwayRivals.Game.Tests.Painting;
 
 /// <summary>
-/// A battle opened straight into the lipstick panel of the makeup set, with a way to brush the
-/// lipstick tool's tip across the lips and a record of where the tip went, in the lips' canvas pixels.
+/// A battle opened straight into the lipstick panel of the makeup set (or left on the dress-up set),
+/// with a way to brush the lipstick tool's tip across the lips and a record of where the tip went, in
+/// the lips' canvas pixels.
 /// </summary>
 internal sealed class MakeupBattleFixture : IDisposable
 {
-    public MakeupBattleFixture(Action<PrefStore>? seed = null)
+    public MakeupBattleFixture(Action<PrefStore>? seed = null, bool openLipstick = true)
     {
         G = new GameFixture();
         seed?.Invoke(G.Prefs);
         G.Load("DressUpMakeUp");
         G.Host.RunUntil(() => DressUp.Get()?.opened == true, 20, "the battle opens");
-        G.Click("MakeUp").Wait(1.2f).Click("LipstickTab").Wait(1f);
+        G.Wait(0.6f);
+        if (openLipstick) G.Click("MakeUp").Wait(1.2f).Click("LipstickTab").Wait(1f);
     }
 
     public GameFixture G { get; }

@@ -104,9 +104,11 @@ public class MakeupPaintingTests
         Assert.Equal(1, b.G.Prefs.GetInt(item));
         Assert.False(button.Child(1)!.GetComponent<Image>()!.Enabled);
         Assert.Same(before, b.Makeup.sourceTexture);
+        Assert.True(b.G.FindAny(item + "Unlocked").ActiveInHierarchy);
 
         b.Choose("LipstickColour9");
         Assert.Equal("Lipstick/" + item, ((Texture2D)b.Makeup.sourceTexture!).Name);
+        Assert.False(b.G.FindAny(item + "Unlocked").ActiveSelf);
         Assert.InRange(b.Saving.rLipstick, 5, 7);
     }
 

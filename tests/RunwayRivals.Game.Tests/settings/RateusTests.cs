@@ -4,7 +4,7 @@ using RunwayRivals.Game.Settings;
 using RunwayRivals.Game.State;
 using RunwayRivals.Game.Ui;
 
-namespace RunwayRivals.Game.Tests.SettingsPanel;
+namespace RunwayRivals.Game.Tests.Settings;
 
 public sealed class RateusTests
 {
@@ -18,8 +18,8 @@ public sealed class RateusTests
 
     [Theory]
     [InlineData(3, 0, 0)]
-    [InlineData(4, 4, 1)]
-    [InlineData(5, 4, 1)]
+    [InlineData(4, 5, 1)]
+    [InlineData(5, 5, 1)]
     public void StarChoiceEndsTheOfferAndHighChoicesRunOneReview(int stars, int lit, int launches)
     {
         using var g = Offered();
@@ -30,7 +30,7 @@ public sealed class RateusTests
         Assert.Equal(1, g.Prefs.GetInt(PrefKeys.IsRate));
         Assert.Equal(launches, g.Context.Platform.Review.LaunchCount);
         Assert.Equal(launches, g.Context.Platform.Review.RequestCount);
-        Assert.Equal(lit, rateus.stars.Count(s => s.ActiveSelf));
+        Assert.Equal(lit, rateus.stars.Count(s => s.ActiveSelf && s.Name.StartsWith("StarLit", StringComparison.Ordinal)));
         Assert.Null(rateus._playReviewInfo);
         Assert.False(rateus.panel.ActiveSelf);
         if (launches == 0) Assert.True(g.Context.Log.Contains("CloseThePanel"));
@@ -41,11 +41,11 @@ public sealed class RateusTests
     }
 
     [Fact]
-    public void TappingStarsAgainAndAgainStartsOneReviewAndTheListHoldsOnlyTheStars()
+    public void TappingStarsAgainAndAgainStartsOneReviewAndTheListEndsWithTheGlow()
     {
         using var g = Offered();
         var rateus = g.Behaviour<Rateus>();
-        Assert.All(rateus.stars, s => Assert.StartsWith("StarLit", s.Name, StringComparison.Ordinal));
+        Assert.Equal(new[] { "StarLit1", "StarLit2", "StarLit3", "StarLit4", "StarLit5", "RateGlow" }, rateus.stars.Select(s => s.Name));
         for (int i = 0; i < 4; i++) g.Click("Star5").Step();
         g.Click("Star3").Click("Star4");
         g.Wait(4f);
@@ -107,8 +107,8 @@ public sealed class RateusTests
 
         panel.SetActive(true);
         g.Step();
-        Assert.NotNull(panel.GetComponent<RunwayRivals.Engine.AudioSource>());
-        Assert.NotNull(panel.Child(0)!.GetComponent<RunwayRivals.Engine.AudioSource>());
+        Assert.NotNull(panel.GetComponent<RunwayRivals.Engine.Scene.Components.AudioSource>());
+        Assert.NotNull(panel.Child(0)!.GetComponent<RunwayRivals.Engine.Scene.Components.AudioSource>());
         g.Wait(0.6f);
         Assert.Equal(new Vector3(1, 1, 0), popup.content!.LocalScale);
         Assert.Equal(0.65f, popup.background!.Color.A, 2);

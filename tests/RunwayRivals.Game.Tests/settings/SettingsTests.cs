@@ -3,14 +3,14 @@ using RunwayRivals.Game.Scenes;
 using RunwayRivals.Game.Settings;
 using RunwayRivals.Game.State;
 
-namespace RunwayRivals.Game.Tests.SettingsPanel;
+namespace RunwayRivals.Game.Tests.Settings;
 
 public sealed class SettingsTests
 {
     private static void AssertSwitch(GameFixture g, string key, bool on)
     {
         var knob = g.Find(key + "B").Child(0)!;
-        Assert.Equal(on ? Settings.Settings.KnobOn : Settings.Settings.KnobOff, knob.LocalPosition);
+        Assert.Equal(on ? Game.Settings.Settings.KnobOn : Game.Settings.Settings.KnobOff, knob.LocalPosition);
         Assert.Equal(!on, knob.Child(0)!.GetComponent<Image>()!.Enabled);
         Assert.Equal(on, knob.Child(1)!.GetComponent<Image>()!.Enabled);
     }

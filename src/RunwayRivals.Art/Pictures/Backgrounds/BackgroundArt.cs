@@ -1,7 +1,7 @@
 using SkiaSharp;
-using static RunwayRivals.Art.SkiaKit;
+using static RunwayRivals.Art.Kit.SkiaKit;
 
-namespace RunwayRivals.Art;
+namespace RunwayRivals.Art.Pictures.Backgrounds;
 
 /// <summary>Battle backgrounds ("Background/theme/n", 540 x 960 at 50 pixels per unit = 10.8 x 19.2 units) and theme cards.</summary>
 internal static class BackgroundArt

@@ -1,7 +1,7 @@
 using SkiaSharp;
-using static RunwayRivals.Art.SkiaKit;
+using static RunwayRivals.Art.Kit.SkiaKit;
 
-namespace RunwayRivals.Art;
+namespace RunwayRivals.Art.Pictures.Backgrounds;
 
 /// <summary>A beach at the water: sun, sea, sand and palms.</summary>
 internal static class BeachBackground

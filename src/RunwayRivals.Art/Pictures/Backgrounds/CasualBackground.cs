@@ -1,7 +1,7 @@
 using SkiaSharp;
-using static RunwayRivals.Art.SkiaKit;
+using static RunwayRivals.Art.Kit.SkiaKit;
 
-namespace RunwayRivals.Art;
+namespace RunwayRivals.Art.Pictures.Backgrounds;
 
 /// <summary>Casual: a street of shop fronts or a park, in daylight.</summary>
 internal static class CasualBackground

@@ -1,7 +1,7 @@
 using SkiaSharp;
-using static RunwayRivals.Art.SkiaKit;
+using static RunwayRivals.Art.Kit.SkiaKit;
 
-namespace RunwayRivals.Art;
+namespace RunwayRivals.Art.Pictures.Backgrounds;
 
 /// <summary>Christmas: a fireplace or a snowy window, the tree and string lights.</summary>
 internal static class ChristmasBackground

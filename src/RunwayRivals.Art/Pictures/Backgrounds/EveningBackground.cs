@@ -1,7 +1,7 @@
 using SkiaSharp;
-using static RunwayRivals.Art.SkiaKit;
+using static RunwayRivals.Art.Kit.SkiaKit;
 
-namespace RunwayRivals.Art;
+namespace RunwayRivals.Art.Pictures.Backgrounds;
 
 /// <summary>Evening: a lit skyline or a ballroom under a starry sky and a spotlight.</summary>
 internal static class EveningBackground

@@ -1,7 +1,7 @@
 using SkiaSharp;
-using static RunwayRivals.Art.SkiaKit;
+using static RunwayRivals.Art.Kit.SkiaKit;
 
-namespace RunwayRivals.Art;
+namespace RunwayRivals.Art.Pictures.Backgrounds;
 
 /// <summary>Wedding: a garden, a chapel or drapes, under an arch of flowers.</summary>
 internal static class WeddingBackground

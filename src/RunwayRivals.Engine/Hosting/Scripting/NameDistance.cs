@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Hosting.Scripting;
 
 /// <summary>Edit distance (a swap of two neighbours counts once), for "did you mean" hints on misspelt names and steps.</summary>
 public static class NameDistance

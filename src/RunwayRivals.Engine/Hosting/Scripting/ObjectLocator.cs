@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Hosting.Scripting;
 
 /// <summary>
 /// Finds the object a script names: by exact name among active objects, or by a path of names from a

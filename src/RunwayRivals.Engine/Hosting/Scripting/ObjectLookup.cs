@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Hosting.Scripting;
 
 /// <summary>What a script's object name found: one object, none, or several.</summary>
 public sealed class ObjectLookup

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Hosting.Scripting;
 
 /// <summary>A parsed script: its name (for messages) and its steps in order.</summary>
 public sealed class Script

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Hosting.Scripting;
 
 /// <summary>
 /// Reads scripts: one step a line, words separated by spaces, a double-quoted word may hold spaces

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Hosting.Scripting;
 
 /// <summary>
 /// Plays a script as a player's input, one frame at a time, in any host. The host calls
@@ -24,7 +24,7 @@ public sealed class ScriptRunner
     private Vector2 _from, _to, _pointer;
     private bool _held;
     private int _heldSinceLine;
-    private Scene? _sceneAtFrameStart, _sceneThatRanAFrame;
+    private Scene.Scene? _sceneAtFrameStart, _sceneThatRanAFrame;
 
     public ScriptRunner(GameContext ctx, Script script, TextWriter? output = null, TextWriter? error = null)
     {

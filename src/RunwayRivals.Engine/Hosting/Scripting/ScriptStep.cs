@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Hosting.Scripting;
 
 /// <summary>One parsed line of a script. Which fields mean something depends on <see cref="Kind"/>.</summary>
 public sealed class ScriptStep

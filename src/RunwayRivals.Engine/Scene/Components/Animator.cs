@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Scene.Components;
 
 /// <summary>
 /// States made of keyframed clips, integer and boolean parameters and transitions. Enabling the

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Scene.Components;
 
 /// <summary>Plays a clip. Playing state is tracked on the game's real-time clock, so it is the same with or without a sound device.</summary>
 public sealed class AudioSource : Component

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Scene.Components;
 
 /// <summary>Invokes <see cref="OnClick"/> on press-and-release while interactable.</summary>
 public sealed class Button : Selectable, IPointerClickHandler

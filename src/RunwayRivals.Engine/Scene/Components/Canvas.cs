@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Scene.Components;
 
 /// <summary>
 /// Root of an interface tree, drawn over the world in screen space: 1080 × 1920 units with the

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Scene.Components;
 
 /// <summary>Fades a subtree and gates its pointer events.</summary>
 public sealed class CanvasGroup : Component

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Scene.Components;
 
 /// <summary>Base of interface pictures and labels: colour and hit-testing.</summary>
 public abstract class Graphic : Component

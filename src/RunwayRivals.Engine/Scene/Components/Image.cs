@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Scene.Components;
 
 /// <summary>An interface picture. Filled images show <see cref="FillAmount"/> of the sprite.</summary>
 public sealed class Image : Graphic

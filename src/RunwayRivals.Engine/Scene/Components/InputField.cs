@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Scene.Components;
 
 /// <summary>
 /// A one-line text input. While focused it takes the typed characters; control characters never

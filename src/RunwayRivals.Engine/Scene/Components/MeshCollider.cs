@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Scene.Components;
 
 /// <summary>
 /// Ray casts onto the triangles of a mesh (its own or the object's mesh filter's), turned in depth as

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Scene.Components;
 
 /// <summary>Draws a mesh with a material's main texture among the world sprites (by sorting layer and order).</summary>
 public sealed class MeshRenderer : Component

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Scene.Components;
 
 /// <summary>A small emitter of sprite particles (confetti, sparkles), simulated on game time.</summary>
 public sealed class ParticleSystem : Component

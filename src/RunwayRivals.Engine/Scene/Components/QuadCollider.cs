@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Scene.Components;
 
 /// <summary>
 /// A flat rectangle facing the camera that answers 3D ray casts with the texture coordinate hit

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Scene.Components;
 
 /// <summary>An interface picture of a whole texture through a movable texture rectangle (0..1 units).</summary>
 public sealed class RawImage : Graphic

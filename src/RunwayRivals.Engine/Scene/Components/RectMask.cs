@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Scene.Components;
 
 /// <summary>Clips drawing and pointer hits of the subtree to this object's rectangle.</summary>
 public sealed class RectMask : Component

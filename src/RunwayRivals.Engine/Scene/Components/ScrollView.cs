@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Scene.Components;
 
 /// <summary>
 /// Scrolls <see cref="Content"/> inside <see cref="Viewport"/> by dragging or the wheel. The content's

@@ -1,5 +1,5 @@
 
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Scene.Components;
 
 /// <summary>A horizontal slider; dragging across its rectangle sets the value.</summary>
 public sealed class Slider : Selectable, IDragHandler, IPointerClickHandler

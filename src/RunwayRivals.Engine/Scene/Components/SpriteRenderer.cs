@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Scene.Components;
 
 /// <summary>A world sprite, drawn through the camera by sorting layer, then order.</summary>
 public sealed class SpriteRenderer : Component

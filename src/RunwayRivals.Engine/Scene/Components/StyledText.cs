@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Scene.Components;
 
 /// <summary>A label with a richer style: a gradient-free shadow and letter spacing.</summary>
 public sealed class StyledText : TextLabel

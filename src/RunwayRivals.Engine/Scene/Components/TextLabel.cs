@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Scene.Components;
 
 /// <summary>An interface text label, laid out inside the object's rectangle.</summary>
 public class TextLabel : Graphic

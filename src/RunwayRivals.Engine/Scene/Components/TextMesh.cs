@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Scene.Components;
 
 /// <summary>World-space text (the versus screen's names). Drawn by its object's renderer order.</summary>
 public sealed class TextMesh : Component

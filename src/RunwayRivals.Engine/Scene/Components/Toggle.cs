@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Scene.Components;
 
 /// <summary>An on/off control; in a group, turning one on turns the others off.</summary>
 public sealed class Toggle : Selectable, IPointerClickHandler

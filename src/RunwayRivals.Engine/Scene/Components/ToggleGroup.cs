@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Scene.Components;
 
 public sealed class ToggleGroup : Component
 {

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Scene.Components;
 
 /// <summary>A list of listeners a scene binds to a button or field.</summary>
 public sealed class UiEvent

@@ -1,4 +1,4 @@
-namespace RunwayRivals.Engine;
+namespace RunwayRivals.Engine.Scene.Components;
 
 /// <summary>A list of listeners taking one argument.</summary>
 public sealed class UiEvent<T>

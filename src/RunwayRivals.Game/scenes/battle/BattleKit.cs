@@ -32,6 +32,29 @@ internal static class BattleKit
         return o;
     }
 
+    /// <summary>
+    /// The video lock of an item button (its child 1), gone once the item is unlocked, with the badge
+    /// that asks the player to put a freshly unlocked item on.
+    /// </summary>
+    public static void VideoLock(GameContext ctx, SceneObject button, string item)
+    {
+        var padlock = UiKit.Image(button, item + "Lock", 58, 58, 68, 68, Load(ctx, ArtPaths.IconVideo), Color.White);
+        padlock.AddComponent<Dressup.RewardsSavingCheck>();
+
+        // placed from the lock's corner back onto the button's lower edge
+        var badge = UiKit.Node(padlock, item + "Unlocked", -58, -58 - ItemSize / 2 + 40, ItemSize - 12, 62);
+        UiKit.Image(badge, item + "UnlockedPill", 0, 0, ItemSize - 12, 62, Load(ctx, ButtonPath(Pink)));
+        var caption = UiKit.Label(badge, item + "UnlockedText", Ui.FreshUnlockBadge.Caption, 0, 3, ItemSize - 30, 50, 24, Color.White);
+        caption.Outline = new Color(0.45f, 0.05f, 0.3f, 0.6f);
+        var sparkles = UiKit.Node(badge, item + "Sparkles", 0, 90, 10, 10).AddComponent(new ParticleSystem
+        {
+            Sprite = Load(ctx, ArtPaths.Sparkle), Looping = true, RateOverTime = 7, Duration = 1f, StartLifetime = 0.9f, StartSpeed = 70f,
+            StartSize = 30f, Gravity = 0f, Palette = new[] { Color.White, Gold },
+        });
+        badge.AddComponent(new Ui.FreshUnlockBadge { sparkles = sparkles });
+        badge.SetActive(false);
+    }
+
     /// <summary>The drawer of a panel set: full width across the bottom of the screen, its own picture the backing.</summary>
     public static SceneObject Drawer(GameContext ctx, SceneObject parent, string name, float onX, float offX)
     {

@@ -1,3 +1,4 @@
+using RunwayRivals.Art;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Frontend;
 using static RunwayRivals.Game.Scenes.HubStyle;
@@ -20,7 +21,7 @@ internal static class BattleOverlaysBuilder
         digit.Outline = new Color(1, 1, 1, 0.9f);
         ad.SetActive(false);
 
-        var loading = LoadingOverlayBuilder.Build(ctx, parts.Canvas, "Back to the runway...");
+        var loading = LoadingOverlayBuilder.Build(ctx, parts.Canvas, "Back to the runway...", backdrop: ArtPaths.MenuBackground);
         return new Built(ad, digit, loading);
     }
 }

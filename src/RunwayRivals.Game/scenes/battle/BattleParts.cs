@@ -1,5 +1,6 @@
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Dressup;
+using RunwayRivals.Game.Judging;
 
 namespace RunwayRivals.Game.Scenes.Battle;
 

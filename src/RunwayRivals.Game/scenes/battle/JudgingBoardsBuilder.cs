@@ -2,6 +2,7 @@ using System.Numerics;
 using RunwayRivals.Art;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Dressup;
+using RunwayRivals.Game.Judging;
 using static RunwayRivals.Game.Scenes.HubStyle;
 
 namespace RunwayRivals.Game.Scenes.Battle;
@@ -25,17 +26,22 @@ internal static class JudgingBoardsBuilder
         Bullet(ctx, "BulletBlue", ArtPaths.BulletBlue, Color.Hex("#7CCBFF"));
         Bullet(ctx, "BulletRed", ArtPaths.BulletRed, Color.Hex("#FF6F8E"));
 
-        // the crown grows to scale 3 over the winner's head
-        var crown = new SceneObject("Winner") { LocalPosition = new Vector3(0, 6.75f, 0), LocalScale = Vector3.Zero };
-        new SceneObject("WinnerCrown", crown) { LocalScale = new Vector3(0.34f, 0.34f, 1f) }
+        // the crown and its ribbon grow to scale 3 above the trophy bar, centred on the winner
+        var crown = new SceneObject("Winner") { LocalPosition = new Vector3(0, CrownY, 0), LocalScale = Vector3.Zero };
+        new SceneObject("WinnerCrown", crown) { LocalScale = new Vector3(0.17f, 0.17f, 1f) }
             .AddComponent(new SpriteRenderer { Sprite = Load(ctx, ArtPaths.Winner), SortingLayer = Character2Saving.FrontLayer, SortingOrder = 70 });
         new SceneObject("Start_trail") { LocalPosition = new Vector3(0, 6.5f, 0) }.AddComponent(new ParticleSystem
         {
             Sprite = Load(ctx, ArtPaths.Confetti), Burst = 90, RateOverTime = 0, Duration = 0.5f, StartLifetime = 2.4f, StartSpeed = 6f,
             StartSize = 0.22f, Gravity = 3f, SortingOrder = 95,
-            Palette = new[] { Color.Hex("#FFC83D"), Color.Hex("#FF6FAE"), Color.Hex("#7CCBFF"), Color.Hex("#A77BD8"), Color.White },
+            Palette = ThemeColours.Confetti(State.GameManager1.Instance.bgName).Select(FromRgb).ToArray(),
         });
     }
+
+    // clear of the trophy bar below it; in front of the name cards it passes over
+    public const float CrownY = 7.75f;
+
+    private static Color FromRgb(uint rgb) => Color.FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
 
     private static void Board(GameContext ctx, string name, float x, string sprite)
     {

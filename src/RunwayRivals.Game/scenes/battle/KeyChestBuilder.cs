@@ -1,6 +1,7 @@
 using System.Numerics;
 using RunwayRivals.Art;
 using RunwayRivals.Engine;
+using RunwayRivals.Game.Dressup;
 using RunwayRivals.Game.Judging;
 using static RunwayRivals.Game.Scenes.HubStyle;
 
@@ -51,7 +52,9 @@ internal static class KeyChestBuilder
 
         var reward = UiKit.Image(card.SceneObject, "LockReward" + i, 0, 0, 260, 360, Load(ctx, ArtPaths.PanelWhite), Color.Hex("#FFF2B0"));
         reward.GetComponent<Image>()!.Enabled = false;
-        var amount = UiKit.Label(reward, "LockAmount" + i, "0", 0, 90, 240, 100, 84, Berry);
+        // the won gems as the gem card shows them: a pile beside the plain number the chest reads back
+        var amount = UiKit.Label(reward, "LockAmount" + i, "0", 42, 20, 160, 100, 68, Berry);
+        UiKit.Image(amount.SceneObject, "LockGemPile" + i, -112, 0, 96, 82, Load(ctx, ArtPaths.GemPile));
         amount.SceneObject.SetActive(false);
         var gems = UiKit.Node(reward, "LockGems" + i, 0, 40, 10, 10);
         for (int g = 0; g < 6; g++)

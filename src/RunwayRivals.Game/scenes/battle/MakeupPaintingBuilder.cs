@@ -114,11 +114,7 @@ internal static class MakeupPaintingBuilder
             // child 0 names the colour: its texture is the area's folder + "/" + this name
             var swatch = UiKit.Image(button.SceneObject, names[n], 0, 0, 150, 150, Load(ctx, area + "/" + names[n]), Color.White);
             swatch.GetComponent<Image>()!.PreserveAspect = true;
-            if (n >= names.Length - LockedPerArea)
-            {
-                var padlock = UiKit.Image(button.SceneObject, names[n] + "Lock", 58, 58, 68, 68, Load(ctx, ArtPaths.IconVideo), Color.White);
-                padlock.AddComponent<RewardsSavingCheck>();
-            }
+            if (n >= names.Length - LockedPerArea) BattleKit.VideoLock(ctx, button.SceneObject, names[n]);
         }
     }
 }

@@ -45,17 +45,23 @@ internal static class RewardChestBuilder
         Ribbon(ctx, canvas, "YouLose", ArtPaths.YouLose);
         Prize(ctx, canvas, road);
 
-        // above the two boards at the models' feet
-        var home = TextButton(ctx, canvas, "Home", "HOME", 0, -590, 420, 140, Green, parts.DressUp.BackToMainMenu, 60);
-        UiKit.Image(home.SceneObject, "HomeIcon", -140, 0, 80, 80, Load(ctx, ArtPaths.IconHome));
+        // below the winner's feet, between the boards set aside (it grows to 1.3 and still clears them)
+        var home = TextButton(ctx, canvas, "Home", "HOME", 0, -770, 300, 110, Green, parts.DressUp.BackToMainMenu, 46);
+        home.SceneObject.Child(0)!.LocalPosition = new Vector3(32, 0, 0);
+        UiKit.Image(home.SceneObject, "HomeIcon", -92, 0, 60, 60, Load(ctx, ArtPaths.IconHome));
         Hide(home.SceneObject);
     }
+
+    private const float KeysWidth = 330f, KeysPivotX = 0.68f, TrophyBarWidth = 760f, TrophyBarPivotX = 0.56f;
 
     /// <summary>"KeysPanel" with the three slots of "KeyParent".</summary>
     private static void Counters(GameContext ctx, SceneObject panel)
     {
-        var keys = UiKit.Image(panel, "KeysPanel", -654, 860, 360, 110, Load(ctx, ArtPaths.CounterBack));
-        var slots = UiKit.Node(keys, "KeyParent", 0, 0, 330, 100);
+        // Parked at x −654 it must clear the canvas's left edge, and at −308 be whole on screen: a slide
+        // of 346 allows a panel no wider than that, pivoted so both ends fit.
+        var keys = UiKit.Image(panel, "KeysPanel", -654, 860, KeysWidth, 110, Load(ctx, ArtPaths.CounterBack));
+        keys.Pivot = new Vector2(KeysPivotX, 0.5f);
+        var slots = UiKit.Node(keys, "KeyParent", (0.5f - KeysPivotX) * KeysWidth, 0, 310, 100);
         for (int i = 0; i < 3; i++)
             UiKit.Image(slots, "KeySlot" + i, -105 + i * 105, 0, 92, 92, Load(ctx, ArtPaths.IconKey), new Color(0.35f, 0.3f, 0.38f, 0.75f));
     }
@@ -77,10 +83,10 @@ internal static class RewardChestBuilder
             var clip = new AnimationClip(name, 1.6f)
                 .Add(new AnimationTrack(AnimationTrack.UniformScale(chest), Ease.OutBack, (0f, 0f), (0.35f, 1f)))
                 .Add(new AnimationTrack(AnimationTrack.LocalY(chest), Ease.OutQuad, (0f, ChestY + 500), (0.35f, ChestY)))
-                .Add(Moment(0.35f, particles.ParticlePlayEvent))
-                .Add(Moment(0.6f, () => { image.Sprite = open; particles.ChestOuterParticlesPlay(); }, () => image.Sprite = closed))
-                .Add(Moment(0.75f, particles.ChestInnerParticlesPlay))
-                .Add(Moment(1.2f, particles.DiamondMove))
+                .Add(AnimationTrack.Moment(0.35f, particles.ParticlePlayEvent))
+                .Add(AnimationTrack.Moment(0.6f, () => { image.Sprite = open; particles.ChestOuterParticlesPlay(); }, () => image.Sprite = closed))
+                .Add(AnimationTrack.Moment(0.75f, particles.ChestInnerParticlesPlay))
+                .Add(AnimationTrack.Moment(1.2f, particles.DiamondMove))
                 .Add(Rise(gemCard, 0.7f));
             if (withKey) clip.Add(Rise(keyCard, 0.9f));
             return clip;
@@ -93,17 +99,6 @@ internal static class RewardChestBuilder
         animator.Transitions.Add(new AnimatorTransition(RewardChest.ChestIdleState, "ChestLose", a => a.GetInteger("WinOrLose") == 1));
         animator.Transitions.Add(new AnimatorTransition(RewardChest.ChestIdleState, "ChestWin", a => a.GetInteger("WinOrLose") == 2));
         animator.Enabled = false;
-    }
-
-    /// <summary>A track that calls <paramref name="at"/> when the clip passes <paramref name="time"/> (and <paramref name="before"/> while it is before it).</summary>
-    private static AnimationTrack Moment(float time, Action at, Action? before = null)
-    {
-        bool fired = false;
-        return new AnimationTrack(v =>
-        {
-            if (v >= 1f && !fired) { fired = true; at(); }
-            else if (v < 1f && fired) { fired = false; before?.Invoke(); }
-        }, Ease.Linear, (0f, 0f), (time - 0.001f, 0f), (time, 1f));
     }
 
     /// <summary>A card rising out of the chest to its place, growing as it goes.</summary>
@@ -163,11 +158,14 @@ internal static class RewardChestBuilder
     /// <summary>"TrophyBar" slides in from x −888: child 0 / 0 the trophy the flying one lands on, the fill <c>barLoad</c> with its label.</summary>
     private static void TrophyBar(GameContext ctx, SceneObject canvas, TrophyRoad road)
     {
-        var bar = UiKit.Image(canvas, "TrophyBar", -888, 640, 760, 130, Load(ctx, ArtPaths.CounterBack));
-        var holder = UiKit.Node(bar, "TrophyIconHolder", -330, 0, 130, 130);
+        // pivoted right of centre so that parked at −888 not a pixel of it reaches the canvas
+        var bar = UiKit.Image(canvas, "TrophyBar", -888, 640, TrophyBarWidth, 130, Load(ctx, ArtPaths.CounterBack));
+        bar.Pivot = new Vector2(TrophyBarPivotX, 0.5f);
+        float centre = (0.5f - TrophyBarPivotX) * TrophyBarWidth;
+        var holder = UiKit.Node(bar, "TrophyIconHolder", centre - 330, 0, 130, 130);
         UiKit.Image(holder, "TrophyIcon", 0, 0, 130, 130, Load(ctx, ArtPaths.IconTrophy));
-        UiKit.Image(bar, "TrophyBarBack", 50, 0, 560, 60, Load(ctx, ArtPaths.White), new Color(0.25f, 0.08f, 0.2f, 0.55f));
-        var fill = UiKit.FilledImage(bar, "TrophyBarFill", 50, 0, 560, 60, Load(ctx, ArtPaths.White), Gold, 0f);
+        UiKit.Image(bar, "TrophyBarBack", centre + 50, 0, 560, 60, Load(ctx, ArtPaths.White), new Color(0.25f, 0.08f, 0.2f, 0.55f));
+        var fill = UiKit.FilledImage(bar, "TrophyBarFill", centre + 50, 0, 560, 60, Load(ctx, ArtPaths.White), Gold, 0f);
         var label = UiKit.Label(fill.SceneObject, "TrophyBarText", "0/2", 0, 0, 400, 60, 46, Color.White);
         label.Outline = new Color(0.4f, 0.2f, 0f, 0.7f);
         UiKit.Node(holder, "TrophyP", 0, 0, 10, 10).AddComponent(new ParticleSystem
@@ -177,7 +175,8 @@ internal static class RewardChestBuilder
         });
         road.barLoad = fill;
 
-        var trophy = UiKit.Image(canvas, "TrophyWins", 0, 150, 520, 520, Load(ctx, ArtPaths.TrophyBig));
+        // beside the winner (she stands a little left of centre), never over her outfit
+        var trophy = UiKit.Image(canvas, "TrophyWins", -395, 60, 260, 260, Load(ctx, ArtPaths.TrophyBig));
         trophy.LocalScale = Vector3.Zero;
         var flight = trophy.AddComponent(new Animator());
         flight.AddState(new AnimationClip("TrophyWin", 1.2f)

@@ -96,11 +96,7 @@ internal static class WardrobeBuilder
                 // inside the item's own object, so the button keeps a single child unless it is locked
                 UiKit.Image(thumb, item + "Premium", -62, 62, 56, 56, Load(ctx, ArtPaths.IconStar), Color.White);
             }
-            if (WardrobeCatalogue.IsAdLocked(item))
-            {
-                var padlock = UiKit.Image(button.SceneObject, item + "Lock", 58, 58, 68, 68, Load(ctx, ArtPaths.IconVideo), Color.White);
-                padlock.AddComponent<RewardsSavingCheck>();
-            }
+            if (WardrobeCatalogue.IsAdLocked(item)) BattleKit.VideoLock(ctx, button.SceneObject, item);
         }
     }
 }

@@ -1,0 +1,128 @@
+using System.Collections.Concurrent;
+using Raylib_cs;
+using RlImage = Raylib_cs.Image;
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace RunwayRivals.Desktop.Text;
+
+/// <summary>
+/// One face's glyphs as distance fields, packed into single-channel GPU pages as they are first
+/// drawn. The glyphs the first screens show are made before the window's first frame
+/// (<see cref="Prepare"/>); a worker makes the rest meanwhile, and a glyph asked for before the
+/// worker got to it is made there and then, so no glyph is ever drawn before it exists.
+/// </summary>
+public sealed unsafe class GlyphAtlas : IDisposable
+{
+    public const int PageSize = 1024;
+
+    private readonly FontFace _face;
+    private readonly ConcurrentDictionary<int, GlyphDistanceField> _made = new();
+    private readonly Dictionary<int, AtlasGlyph> _placed = new();
+    private readonly List<RlTexture> _pages = new();
+    private Thread? _worker;
+    private volatile bool _stop;
+    private int _shelfX, _shelfY, _shelfHeight;
+
+    private GlyphAtlas(FontFace face) => _face = face;
+
+    /// <summary>Glyphs made by the worker so far, for the log and the benchmark.</summary>
+    public int MadeCount => _made.Count;
+
+    /// <summary>Pages on the GPU.</summary>
+    public int PageCount => _pages.Count;
+
+    /// <summary>Makes the face's fields for <paramref name="first"/> side by side (CPU only, any thread).</summary>
+    public static GlyphAtlas Prepare(FontFace face, IEnumerable<int> first)
+    {
+        var atlas = new GlyphAtlas(face);
+        var wanted = first.Where(face.Has).ToArray();
+        Parallel.ForEach(wanted, cp => atlas._made[cp] = GlyphDistanceField.Make(face.Typeface, cp));
+        return atlas;
+    }
+
+    /// <summary>Makes the rest of the face's glyphs on a low-priority worker, in the order given.</summary>
+    public void FillInBackground(IEnumerable<int> rest)
+    {
+        if (_worker != null) return;
+        var todo = rest.Where(_face.Has).ToArray();
+        _worker = new Thread(() =>
+        {
+            foreach (var cp in todo)
+            {
+                if (_stop) return;
+                if (!_made.ContainsKey(cp)) _made.TryAdd(cp, GlyphDistanceField.Make(_face.Typeface, cp));
+            }
+        })
+        { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "glyph atlas" };
+        _worker.Start();
+    }
+
+    /// <summary>The glyph on the GPU, placed on first use (GL thread). False when the face has no such glyph.</summary>
+    public bool TryGet(int codepoint, out AtlasGlyph glyph)
+    {
+        if (_placed.TryGetValue(codepoint, out glyph)) return true;
+        if (!_face.Has(codepoint)) return false;
+        if (!_made.TryGetValue(codepoint, out var field))
+            field = _made.GetOrAdd(codepoint, cp => GlyphDistanceField.Make(_face.Typeface, cp));
+        glyph = Place(field);
+        _placed[codepoint] = glyph;
+        return true;
+    }
+
+    private AtlasGlyph Place(GlyphDistanceField f)
+    {
+        if (f.Width == 0) return new AtlasGlyph { Blank = true };
+        // shelves: left to right, a new shelf below when the row is full, a new page when that is
+        if (_pages.Count == 0 || _shelfX + f.Width > PageSize)
+        {
+            _shelfX = 0;
+            _shelfY += _shelfHeight;
+            _shelfHeight = 0;
+        }
+        if (_pages.Count == 0 || _shelfY + f.Height > PageSize)
+        {
+            _pages.Add(NewPage());
+            _shelfX = _shelfY = _shelfHeight = 0;
+        }
+        var page = _pages[^1];
+        fixed (byte* data = f.Values)
+            Raylib.UpdateTextureRec(page, new Rectangle(_shelfX, _shelfY, f.Width, f.Height), data);
+        var glyph = new AtlasGlyph
+        {
+            TextureId = page.Id,
+            Left = f.Left,
+            Top = f.Top,
+            Width = f.Width,
+            Height = f.Height,
+            U0 = _shelfX / (float)PageSize,
+            V0 = _shelfY / (float)PageSize,
+            U1 = (_shelfX + f.Width) / (float)PageSize,
+            V1 = (_shelfY + f.Height) / (float)PageSize,
+        };
+        _shelfX += f.Width;
+        _shelfHeight = Math.Max(_shelfHeight, f.Height);
+        return glyph;
+    }
+
+    private static RlTexture NewPage()
+    {
+        var blank = new byte[PageSize * PageSize];
+        fixed (byte* data = blank)
+        {
+            var img = new RlImage { Data = data, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+            var tex = Raylib.LoadTextureFromImage(img);
+            // a distance field scales by itself: bilinear is all it needs, no mipmaps
+            Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+            return tex;
+        }
+    }
+
+    public void Dispose()
+    {
+        _stop = true;
+        foreach (var page in _pages) Raylib.UnloadTexture(page);
+        _pages.Clear();
+        _placed.Clear();
+    }
+}

@@ -1,0 +1,3 @@
+namespace RunwayRivals.Engine.Storage;
+
+internal sealed class BrokenProfileException(string message) : Exception(message);

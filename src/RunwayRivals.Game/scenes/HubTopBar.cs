@@ -1,6 +1,0 @@
-using RunwayRivals.Engine;
-
-namespace RunwayRivals.Game.Scenes;
-
-/// <summary>The top bar as built; the settings button is bound by the settings panel.</summary>
-public sealed record HubTopBar(SceneObject TopBar, Button Settings);
