@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using System.Globalization;
 
 namespace RunwayRivals.Art;
 
@@ -116,20 +117,20 @@ public static class ArtCatalog
         int i = path.Length;
         while (i > 0 && char.IsDigit(path[i - 1])) i--;
         if (i == path.Length || path.StartsWith("Lipstick", StringComparison.Ordinal) || path.StartsWith("Eye", StringComparison.Ordinal) || path.StartsWith("Blushon", StringComparison.Ordinal)) return false;
-        return int.Parse(path.AsSpan(i)) % 4 == 0;
+        return int.Parse(path.AsSpan(i), CultureInfo.InvariantCulture) % 4 == 0;
     }
 
     /// <summary>Square button picture of an item (the item drawn large on a soft tile): "Thumbs/" + item path.</summary>
     public static string Thumb(string itemPath) => "Thumbs/" + itemPath;
 
-    private static readonly FrozenDictionary<string, ArtEntry> _byPath = Build().ToFrozenDictionary(e => e.Path, StringComparer.Ordinal);
+    private static readonly FrozenDictionary<string, ArtEntry> ByPath = Build().ToFrozenDictionary(e => e.Path, StringComparer.Ordinal);
 
-    public static IReadOnlyCollection<ArtEntry> Entries => _byPath.Values;
+    public static IReadOnlyCollection<ArtEntry> Entries => ByPath.Values;
 
     public static bool TryGet(string path, out ArtEntry entry)
     {
-        if (_byPath.TryGetValue(path, out entry!)) return true;
-        if (path.StartsWith("Thumbs/", StringComparison.Ordinal) && _byPath.TryGetValue(path[7..], out var item) && IsWardrobe(item.Path))
+        if (ByPath.TryGetValue(path, out entry!)) return true;
+        if (path.StartsWith("Thumbs/", StringComparison.Ordinal) && ByPath.TryGetValue(path[7..], out var item) && IsWardrobe(item.Path))
         {
             entry = new ArtEntry(path, () => ThumbArt.Thumb(item.Path));
             return true;
@@ -143,10 +144,10 @@ public static class ArtCatalog
         ItemFamilies.Any(f => path.StartsWith(f.Prefix, StringComparison.Ordinal)) || path is "DressC/" + DefaultDress or "Hair/" + DefaultHair or "Eyeball/" + DefaultLens;
 
     /// <summary>All sprite paths (every entry is a sprite).</summary>
-    public static IEnumerable<string> SpritePaths => _byPath.Keys.Order(StringComparer.Ordinal);
+    public static IEnumerable<string> SpritePaths => ByPath.Keys.Order(StringComparer.Ordinal);
 
     /// <summary>Paths also served as plain textures (makeup colours, clear textures, pens).</summary>
-    public static IEnumerable<string> TexturePaths => _byPath.Values.Where(e => e.IsTexture).Select(e => e.Path).Order(StringComparer.Ordinal);
+    public static IEnumerable<string> TexturePaths => ByPath.Values.Where(e => e.IsTexture).Select(e => e.Path).Order(StringComparer.Ordinal);
 
     /// <summary>Pictures every screen of the menu needs; worth drawing while the start-up screen plays.</summary>
     public static IEnumerable<string> MenuSet => SpritePaths.Where(p => p.StartsWith("UI/", StringComparison.Ordinal) || p.StartsWith("Players/", StringComparison.Ordinal)

@@ -44,6 +44,9 @@ public static class ArtPaths
     public const string IconMusicOff = "UI/IconMusicOff", IconVibrate = "UI/IconVibrate", IconHeart = "UI/IconHeart", IconPrivacy = "UI/IconPrivacy";
     public const string IconMoreGames = "UI/IconMoreGames", IconRate = "UI/IconRate", IconGift = "UI/IconGift", IconVideo = "UI/IconVideo";
     public const string IconPlus = "UI/IconPlus", IconHand = "UI/IconHand", IconBroom = "UI/IconBroom", IconNone = "UI/IconNone";
+
+    /// <summary>The open hand the window shows as its cursor over what can be dragged.</summary>
+    public const string CursorGrab = "UI/CursorGrab";
     public const string IconDress = "UI/IconDress", IconHair = "UI/IconHair", IconEye = "UI/IconEye", IconShoes = "UI/IconShoes";
     public const string IconBag = "UI/IconBag", IconNecklace = "UI/IconNecklace", IconEarrings = "UI/IconEarrings", IconAccessory = "UI/IconAccessory";
     public const string IconLipstick = "UI/IconLipstick", IconEyebrow = "UI/IconEyebrow", IconEyelashes = "UI/IconEyelashes", IconBlush = "UI/IconBlush";

@@ -45,7 +45,7 @@ public sealed class ArtProvider : IResourceProvider
     /// run it on a worker while the start-up screen plays. <paramref name="maxParallel"/> bounds the worker
     /// threads it uses (default: all cores but one, so the main thread keeps its frame rate).
     /// </summary>
-    public void Prewarm(IEnumerable<string> paths, CancellationToken cancel = default, int? maxParallel = null)
+    public void Prewarm(IEnumerable<string> paths, int? maxParallel = null, CancellationToken cancel = default)
     {
         var list = paths.Where(p => ArtCatalog.TryGet(p, out _)).ToList();
         Parallel.ForEach(list, new ParallelOptions { CancellationToken = cancel, MaxDegreeOfParallelism = maxParallel ?? Math.Max(1, Environment.ProcessorCount - 1) },

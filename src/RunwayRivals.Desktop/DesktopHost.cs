@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using RunwayRivals.Engine;
 using Raylib_cs;
+using RunwayRivals.Desktop.Windowing;
 
 namespace RunwayRivals.Desktop;
 
@@ -36,21 +37,17 @@ public static class DesktopHost
         fonts ??= PrepareFonts();
         var sound = Task.Run(() => RaylibAudioDevice.Open(log));
         Raylib.SetTraceLogLevel(o.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
-        // the resizable flag only takes before the window exists
         // a fast run must not wait for the display's refresh
-        Raylib.SetConfigFlags(o.Fast ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(settings.WindowWidth, settings.WindowHeight, "Runway Rivals");
-        if (!Raylib.IsWindowReady())
+        var window = DesktopWindow.Open(settings, ctx.Screen.Width, ctx.Screen.Height, vsync: !o.Fast, display, log);
+        if (window == null)
         {
             Console.Error.WriteLine("Could not open a window. Is a display available? (--headless runs without one.)");
             (sound.Result as IDisposable)?.Dispose();
             return ExitNoWindow;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(Math.Max(1, settings.WindowWidth / 4), Math.Max(1, settings.WindowHeight / 4));
-
         long windowMs = Program.SinceMain;
-        log.Info($"window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} (settings ask for {settings.WindowWidth}x{settings.WindowHeight})");
+        Hook(ctx, window);
         var audio = sound.Result;
         ctx.Audio.Device = audio;
         ctx.Platform.UrlOpener = uri => DesktopPlatform.OpenUrl(uri, ctx.Log);
@@ -68,25 +65,46 @@ public static class DesktopHost
                 script.TakeScreenshot = path => { renderer.RenderFrame(ctx); renderer.SaveScreenshot(path); };
                 script.ResizeWindow = Raylib.SetWindowSize;
             }
+            ctx.Platform.Window.ScreenshotTaker = renderer.SaveScreenshot;
+            ctx.Platform.Window.LookSaver = (path, look) =>
+            {
+                renderer.RenderFrame(ctx);
+                using var frame = LookFrame.FromPixels(renderer.ReadPixels(), renderer.Width, renderer.Height);
+                LookFrame.Write(frame, look, path);
+            };
             using var keepAwake = new KeepAwake(X11ScreenSaver.On(display), log);
             log.Info($"start-up: since Main, the window began at {hostMs} ms, was open at {windowMs} ms, fonts ready at {fontsMs} ms, renderer at {Program.SinceMain} ms");
-            return Loop(ctx, o, renderer, keepAwake, script);
+            return Loop(ctx, o, renderer, keepAwake, script, window);
         }
         finally
         {
             ctx.Audio.Device = new SilentAudioDevice();
             ctx.Graphics = new SoftwareGraphicsDevice();
             (audio as IDisposable)?.Dispose();
+            GameSettings.Change(ctx, window.Remembered);
+            window.Grab.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    // the game asks for fullscreen and a size reset through its platform; both are remembered
+    private static void Hook(GameContext ctx, DesktopWindow window)
+    {
+        var w = ctx.Platform.Window;
+        w.StartedFullscreen(window.IsFullscreen);
+        w.FullscreenSetter = window.SetFullscreen;
+        w.SizeResetter = window.ResetSize;
+        DesktopWindow.SetIcon(ctx.Resources.Load<Sprite>(RunwayRivals.Art.ArtPaths.DefaultAvatar), ctx.Log);
+        window.Grab.Load(ctx.Resources.Load<Sprite>(RunwayRivals.Art.ArtPaths.CursorGrab));
     }
 
     /// <summary>Finds the font files and makes the first screens' glyphs on a worker.</summary>
     public static Task<PreparedFonts> PrepareFonts() => Task.Run(() => PreparedFonts.Prepare(GameFonts.Shared));
 
-    private static int Loop(GameContext ctx, LaunchOptions o, RaylibRenderer renderer, KeepAwake keepAwake, ScriptRunner? script)
+    private static int Loop(GameContext ctx, LaunchOptions o, RaylibRenderer renderer, KeepAwake keepAwake, ScriptRunner? script, DesktopWindow window)
     {
         var watch = new RunWatch(ctx, o);
+        Action drawCursor = window.DrawCursor;
         var input = new InputPump();
         var pacer = new FramePacer(ctx.Clock.FrameLength);
         var clock = Stopwatch.StartNew();
@@ -118,15 +136,17 @@ public static class DesktopHost
                 verdict = script?.AfterFrame() ?? watch.AfterFrame();
             }
             keepAwake.Update(ctx.Platform.KeepScreenAwake, clock.Elapsed.TotalSeconds);
+            window.Track();
+            window.ShowCursorFor(ctx.Events.Affordance);
             renderer.RenderFrame(ctx);
             if (verdict is int code)
             {
                 if (script?.WindowClosed == true) ctx.Log.Info("window closed");
                 if (o.Screenshot != null) renderer.SaveScreenshot(o.Screenshot);
-                renderer.Present(box, Bars);
+                renderer.Present(box, Bars, drawCursor);
                 return code;
             }
-            renderer.Present(box, Bars);
+            renderer.Present(box, Bars, drawCursor);
             if (!presented)
             {
                 presented = true;

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.ComponentModel;
 using System.Diagnostics;
 using RunwayRivals.Engine;
@@ -68,10 +69,12 @@ public static class DesktopPlatform
         return false;
     });
 
+    private static readonly SearchValues<char> LineEnds = SearchValues.Create("\r\n");
+
     private static string FirstLine(string text)
     {
         var line = text.Trim();
-        int end = line.IndexOfAny(new[] { '\r', '\n' });
+        int end = line.IndexOfAny(LineEnds);
         return end < 0 ? line : line[..end];
     }
 }

@@ -86,6 +86,13 @@ public static class GameRunner
     private static int RunHeadless(GameContext ctx, LaunchOptions o, ScriptRunner? script)
     {
         using var host = new HeadlessHost(ctx);
+        ctx.Platform.Window.ScreenshotTaker = path => SoftwareScreenshot.Write(ctx, path);
+        ctx.Platform.Window.LookSaver = (path, look) =>
+        {
+            using var renderer = new SoftwareFrameRenderer();
+            using var frame = renderer.Render(ctx);
+            LookFrame.Write(frame, look, path);
+        };
         var watch = new RunWatch(ctx, o);
         ctx.Scenes.LoadScene(0);
         while (true)

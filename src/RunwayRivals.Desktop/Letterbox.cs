@@ -13,7 +13,8 @@ public readonly record struct Letterbox(float X, float Y, float Scale, int Canva
         float scale = MathF.Min(windowWidth / (float)canvasWidth, windowHeight / (float)canvasHeight);
         if (scale <= 0 || float.IsNaN(scale)) scale = 1e-3f;
         float w = canvasWidth * scale, h = canvasHeight * scale;
-        return new Letterbox((windowWidth - w) / 2f, (windowHeight - h) / 2f, scale, canvasWidth, canvasHeight);
+        // on whole pixels, so the picture's edges and the bars beside them stay sharp
+        return new Letterbox(MathF.Floor((windowWidth - w) / 2f), MathF.Floor((windowHeight - h) / 2f), scale, canvasWidth, canvasHeight);
     }
 
     public float Width => CanvasWidth * Scale;

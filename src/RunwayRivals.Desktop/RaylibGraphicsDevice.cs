@@ -85,7 +85,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         Rlgl.SetTexture(0);
     }
 
-    public void DrawGeometry(ReadOnlySpan<GlVertex> v, PrimitiveMode mode, Material material)
+    public void DrawGeometry(ReadOnlySpan<GlVertex> vertices, PrimitiveMode mode, Material material)
     {
         if (_activeCanvas == null) return;
         uint main = Apply(material, material.MainTexture, out _);
@@ -93,17 +93,17 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         switch (mode)
         {
             case PrimitiveMode.Triangles:
-                for (int i = 0; i + 2 < v.Length; i += 3) Triangle(main, v[i], v[i + 1], v[i + 2]);
+                for (int i = 0; i + 2 < vertices.Length; i += 3) Triangle(main, vertices[i], vertices[i + 1], vertices[i + 2]);
                 break;
             case PrimitiveMode.TriangleStrip:
-                for (int i = 0; i + 2 < v.Length; i++) Triangle(main, v[i], v[i + 1], v[i + 2]);
+                for (int i = 0; i + 2 < vertices.Length; i++) Triangle(main, vertices[i], vertices[i + 1], vertices[i + 2]);
                 break;
             case PrimitiveMode.Quads:
-                for (int i = 0; i + 3 < v.Length; i += 4)
+                for (int i = 0; i + 3 < vertices.Length; i += 4)
                 {
                     Reserve(main);
                     Rlgl.Begin(QuadsMode);
-                    Vertex(v[i]); Vertex(v[i + 1]); Vertex(v[i + 2]); Vertex(v[i + 3]);
+                    Vertex(vertices[i]); Vertex(vertices[i + 1]); Vertex(vertices[i + 2]); Vertex(vertices[i + 3]);
                     Rlgl.End();
                 }
                 break;

@@ -145,7 +145,8 @@ public sealed unsafe class RaylibRenderer : IDisposable
     }
 
     /// <summary>Shows the render texture in the window, scaled to fit, with bars around it.</summary>
-    public void Present(in Letterbox box, Engine.Graphics.Color bars)
+    /// <param name="overlay">drawn over the frame in window pixels (the drawn cursor)</param>
+    public void Present(in Letterbox box, Engine.Graphics.Color bars, Action? overlay = null)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(ToRl(bars.ToRgba32(), false));
@@ -156,6 +157,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
             new Rectangle(MathF.Round(box.X), MathF.Round(box.Y), box.Width, box.Height), Vector2.Zero, 0f, RlColor.White);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
+        overlay?.Invoke();
         Raylib.EndDrawing();
     }
 

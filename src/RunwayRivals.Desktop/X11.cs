@@ -52,6 +52,38 @@ internal static unsafe class X11
         Flush(display);
     }
 
+    /// <summary>
+    /// The desktop's work area as the window manager publishes it (_NET_WORKAREA of the first
+    /// desktop: the screen less its panels), or null when none is published.
+    /// </summary>
+    public static Windowing.ScreenArea? WorkArea(nint display)
+    {
+        if (display == 0 || Export(Lib.Value, "XGetWindowProperty") == 0) return null;
+        var name = "_NET_WORKAREA\0"u8;
+        nint atom;
+        fixed (byte* n = name)
+            atom = ((delegate* unmanaged[Cdecl]<nint, byte*, int, nint>)Export(Lib.Value, "XInternAtom", required: true))(display, n, 1);
+        if (atom == 0) return null;
+        var root = ((delegate* unmanaged[Cdecl]<nint, nint>)Export(Lib.Value, "XDefaultRootWindow", required: true))(display);
+        nint actualType, items, after, data;
+        int format;
+        const nint cardinal = 6; // XA_CARDINAL
+        int status = ((delegate* unmanaged[Cdecl]<nint, nint, nint, nint, nint, int, nint, nint*, int*, nint*, nint*, nint*, int>)
+            Export(Lib.Value, "XGetWindowProperty", required: true))(display, root, atom, 0, 4, 0, cardinal, &actualType, &format, &items, &after, &data);
+        try
+        {
+            // format 32 comes back as C longs
+            if (status != 0 || data == 0 || format != 32 || items < 4) return null;
+            var v = (nint*)data;
+            var area = new Windowing.ScreenArea((int)v[0], (int)v[1], (int)v[2], (int)v[3]);
+            return area.Width > 0 && area.Height > 0 ? area : null;
+        }
+        finally
+        {
+            if (data != 0) ((delegate* unmanaged[Cdecl]<nint, int>)Export(Lib.Value, "XFree", required: true))(data);
+        }
+    }
+
     private static void Flush(nint display) =>
         ((delegate* unmanaged[Cdecl]<nint, int>)Export(Lib.Value, "XFlush", required: true))(display);
 

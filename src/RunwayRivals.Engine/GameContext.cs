@@ -55,6 +55,9 @@ public sealed class GameContext : IDisposable
     public Resources Resources { get; }
     public Platform.Platform Platform { get; }
 
+    /// <summary>Runs each frame once the event system has had the input, before the behaviours update (the game's keyboard shortcuts).</summary>
+    public Action? KeysRead { get; set; }
+
     /// <summary>Draws into render textures; software in the headless host, the GPU in the window.</summary>
     public IGraphicsDevice Graphics { get; set; }
     public string? DataDirectory { get; }
@@ -134,6 +137,7 @@ public sealed class GameContext : IDisposable
                 Input.EndFixedStep();
             }
             Events.Process();
+            if (KeysRead is { } keys) Guard(keys, "the keyboard shortcuts");
             Lifecycle.RunPendingStarts();
             Lifecycle.RunUpdate();
             Tweens.Update();

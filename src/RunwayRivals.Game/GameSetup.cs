@@ -55,6 +55,11 @@ public static class GameSetup
         ctx.Scenes.Register(SceneNames.Loading, LoadingScene.Build);
         ctx.Scenes.Register(SceneNames.MainMenu, MainMenuScene.Build);
         ctx.Scenes.Register(SceneNames.DressUpMakeUp, DressUpMakeUpScene.Build);
+        DesktopKeys.Install(ctx);
+        ctx.Platform.Window.StartedFullscreen(options.Settings.Fullscreen);
+        ctx.Platform.Window.FullscreenChanged += on => GameSettings.Change(ctx, s => s with { Fullscreen = on });
+        ctx.Audio.MusicVolume = (float)options.Settings.MusicVolume;
+        ctx.Audio.SoundVolume = (float)options.Settings.SoundVolume;
         ctx.Prefs.SavingFailed += () => NoticeToast.Show(ctx, NoticeToast.CannotSave);
         if (options.StartupNotice is { Length: > 0 } notice)
             ctx.Scenes.SceneLoaded += s => { if (s.BuildIndex == 0) NoticeToast.Show(ctx, notice); };

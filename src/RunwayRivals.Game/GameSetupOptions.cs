@@ -50,4 +50,7 @@ public sealed class GameSetupOptions
 
     /// <summary>Let the start-up screen's big pictures arrive from a worker (the window: its first frame shows at once).</summary>
     public bool DeferStartupArt { get; init; }
+
+    /// <summary>Times the waits that block start-up (the ad configuration's fetch); tests hold it still or move it.</summary>
+    public WaitClock StartupWaitClock { get; init; } = WaitClock.Real;
 }

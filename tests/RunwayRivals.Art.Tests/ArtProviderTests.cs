@@ -142,7 +142,7 @@ public class ArtProviderTests
             foreach (var path in family.Paths)
             {
                 var s = Shared.GetSprite(path)!;
-                var hash = Convert.ToHexString(System.Security.Cryptography.SHA1.HashData(s.Texture.Pixels)) + s.Texture.Width;
+                var hash = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(s.Texture.Pixels)) + s.Texture.Width;
                 Assert.True(hash != prevHash, path + " looks the same as the one before it");
                 prevHash = hash;
             }

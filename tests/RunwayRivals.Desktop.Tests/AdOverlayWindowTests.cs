@@ -44,7 +44,7 @@ public sealed class AdOverlayWindowTests : IDisposable
         }
     }
 
-    [WindowFact]
+    [WindowFact, Trait("Category", "Window")]
     public void Banner_interstitial_and_rewarded_video_show_over_the_screens_and_each_closes()
     {
         var shots = _temp.File("shots");

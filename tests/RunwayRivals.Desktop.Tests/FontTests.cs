@@ -22,7 +22,7 @@ public class FontTests
             var p = entry.Split(':');
             var file = temp.File(p[0].Contains('.') ? p[0] : p[0] + ".ttf");
             File.WriteAllBytes(file, new byte[1]);
-            return Face(file, p[1], int.Parse(p[2]), slant: p.Length > 3 ? 100 : 0);
+            return Face(file, p[1], int.Parse(p[2], System.Globalization.CultureInfo.InvariantCulture), slant: p.Length > 3 ? 100 : 0);
         }).ToArray();
         var chosen = FontLocator.Choose(faces);
         string Name(string? path) => path == null ? "-" : Path.GetFileNameWithoutExtension(path);

@@ -119,7 +119,7 @@ public sealed class GpuPainterAgreesWithSoftwareTests
 
     private static Texture2D Copy(Texture2D t) => new(t.Width, t.Height, (byte[])t.Pixels.Clone());
 
-    [WindowFact]
+    [WindowFact, Trait("Category", "Window")]
     public void Every_paint_type_and_the_eraser_paint_the_same_canvas_on_both_devices()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -147,7 +147,7 @@ public sealed class GpuPainterAgreesWithSoftwareTests
         Assert.True(report.Count == 0, string.Join("\n", report));
     }
 
-    [WindowFact]
+    [WindowFact, Trait("Category", "Window")]
     public void The_frame_shows_a_canvas_straight_from_the_gpu_with_no_upload_per_stroke()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

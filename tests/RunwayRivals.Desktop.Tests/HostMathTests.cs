@@ -9,7 +9,8 @@ public class HostMathTests
     [InlineData(540, 960, 0, 0, 0.5f)]
     [InlineData(1080, 960, 270, 0, 0.5f)]
     [InlineData(540, 1200, 0, 120, 0.5f)]
-    [InlineData(1920, 1080, 656.25f, 0, 0.5625f)]
+    [InlineData(1920, 1080, 656, 0, 0.5625f)] // on a whole pixel
+    [InlineData(1367, 769, 467, 0, 0.4005f)]
     public void The_canvas_fits_whole_and_centred(int w, int h, float x, float y, float scale)
     {
         var box = Letterbox.Fit(w, h, 1080, 1920);

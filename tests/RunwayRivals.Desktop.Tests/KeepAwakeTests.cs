@@ -51,7 +51,7 @@ public class KeepAwakeTests
         Assert.True(log.Contains("keep-awake: no X display"));
     }
 
-    [WindowFact]
+    [WindowFact, Trait("Category", "Window")]
     public void On_the_X_server_a_reset_counts_as_activity()
     {
         using var saver = X11ScreenSaver.Open();
@@ -87,6 +87,6 @@ public class KeepAwakeTests
             Assert.NotEqual(0, XScreenSaverQueryInfo(display, XDefaultRootWindow(display), ref info));
             return info.Idle;
         }
-        finally { XCloseDisplay(display); }
+        finally { _ = XCloseDisplay(display); }
     }
 }

@@ -4,21 +4,21 @@ namespace RunwayRivals.Desktop.Tests;
 public sealed class WindowedRunTests : IDisposable
 {
     private readonly TempDirectory _temp = new("rr-window-");
-    private string _dir => _temp.Path;
+    private string Dir => _temp.Path;
 
     public void Dispose() => _temp.Dispose();
 
     private (int Code, string Output, string Shot) RunToMainMenu(bool headless)
     {
-        var shot = Path.Combine(_dir, headless ? "headless.png" : "window.png");
-        var data = Path.Combine(_dir, headless ? "data-headless" : "data-window");
+        var shot = Path.Combine(Dir, headless ? "headless.png" : "window.png");
+        var data = Path.Combine(Dir, headless ? "data-headless" : "data-window");
         var args = new List<string> { "--data-dir", data, "--seed", "1", "--run-until-scene", "MainMenu", "--max-seconds", "60", "--screenshot", shot };
         if (headless) args.Add("--headless");
         var (code, output, errors) = GameProcess.Run(TimeSpan.FromSeconds(120), args.ToArray());
         return (code, output + errors, shot);
     }
 
-    [WindowFact]
+    [WindowFact, Trait("Category", "Window")]
     public void The_window_reaches_the_main_menu_and_shows_what_the_headless_renderer_shows()
     {
         var window = RunToMainMenu(headless: false);
@@ -35,16 +35,21 @@ public sealed class WindowedRunTests : IDisposable
         Assert.True(diff < 0.02, $"window and headless screenshots differ by {diff:0.0000} on average");
     }
 
-    [WindowFact]
+    [WindowFact, Trait("Category", "Window")]
     public void The_window_opens_at_the_size_settings_json_asks_for()
     {
-        var data = Path.Combine(_dir, "data-sized");
+        var data = Path.Combine(Dir, "data-sized");
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, "settings.json"), """{ "windowWidth": 450, "windowHeight": 800 }""");
         var (code, _, errors) = GameProcess.Run(TimeSpan.FromSeconds(120), "--data-dir", data, "--max-seconds", "0.5");
         var log = File.ReadAllText(Path.Combine(data, "logs", "game.log"));
         Assert.True(code == 3, $"exit {code}: {errors}\n{log}");
-        Assert.Contains("window: 450x800 (settings ask for 450x800)", log);
+        Assert.Contains("window: 450x800 at", log);
+        Assert.Contains("settings ask for 450x800", log);
+        // the place is remembered for next time
+        var kept = File.ReadAllText(Path.Combine(data, "settings.json"));
+        Assert.Contains("\"windowHeight\": 800", kept);
+        Assert.Contains("\"windowX\":", kept);
         Assert.Contains("keep-awake: on", log);
     }
 }

@@ -5,6 +5,7 @@ using RunwayRivals.Services;
 
 namespace RunwayRivals.Services.Tests;
 
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Reliability", "CA1001", Justification = "xunit disposes it through IAsyncLifetime")]
 public sealed class TimeModuleTests : IAsyncLifetime
 {
     private readonly SetClock _clock = new(new DateTimeOffset(2024, 3, 7, 14, 5, 9, TimeSpan.Zero));

@@ -194,11 +194,11 @@ internal static class SkiaKit
         c.DrawOval(cx - r * 0.45f, cy - r * 0.48f, r * 0.18f, r * 0.1f, shine);
     }
 
-    private static readonly Lazy<SKTypeface> _bold = new(() => SKFontManager.Default.MatchFamily("DejaVu Sans", SKFontStyle.Bold)
+    private static readonly Lazy<SKTypeface> LazyBoldFace = new(() => SKFontManager.Default.MatchFamily("DejaVu Sans", SKFontStyle.Bold)
         ?? SKTypeface.FromFamilyName(null, SKFontStyle.Bold) ?? SKTypeface.Default);
 
     /// <summary>A bold system face for the few labels drawn into pictures (no font files ship with the game).</summary>
-    public static SKTypeface BoldFace => _bold.Value;
+    public static SKTypeface BoldFace => LazyBoldFace.Value;
 
     /// <summary>Centred bold text with a dark outline, as the game's labels look.</summary>
     public static void Label(SKCanvas c, string text, float cx, float baseline, float size, SKColor fill, SKColor outline, float outlineWidth = 0)

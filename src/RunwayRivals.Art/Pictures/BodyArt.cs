@@ -18,7 +18,7 @@ internal static class BodyArt
 
     /// <summary>Bare lips of a tone: a rosier, deeper shade of the skin.</summary>
     public static SKColor NaturalLips(SKColor skin) =>
-        Luma(skin) < 140 ? SkiaKit.Mix(SkiaKit.Mul(skin, 0.78f), new SKColor(150, 60, 70), 0.35f) : SkiaKit.Mix(skin, new SKColor(225, 110, 120), 0.55f);
+        Luma(skin) < 140 ? SkiaKit.Mix(SkiaKit.Mul(skin, 0.8f), new SKColor(160, 70, 76), 0.3f) : SkiaKit.Mix(skin, new SKColor(222, 120, 126), 0.42f);
 
     /// <summary>Bare brows: a soft brown that reads on light and deep skin alike.</summary>
     public static SKColor NaturalBrows(SKColor skin) => Luma(skin) < 140 ? new SKColor(48, 30, 24, 210) : SkiaKit.Alpha(SkiaKit.Mul(skin, 0.55f), 0.8f);
@@ -102,9 +102,11 @@ internal static class BodyArt
     private static void HandDetails(SKCanvas c, int side, SKColor line)
     {
         using var soft = SkiaKit.Stroke(SkiaKit.Alpha(line, 0.45f), 1.6f);
-        Curve(c, side, (146, 836), (147, 852), (151, 866), soft);
-        Curve(c, side, (152, 838), (153, 854), (157, 868), soft);
-        Curve(c, side, (162, 812), (160, 828), (166, 842), soft); // the thumb's edge
+        // where the fingers lie against each other, and the thumb's inner edge
+        Curve(c, side, (148, 846), (149, 858), (151, 867), soft);
+        Curve(c, side, (154, 848), (155, 860), (157, 869), soft);
+        Curve(c, side, (160, 846), (161, 858), (163, 869), soft);
+        Curve(c, side, (164, 826), (165, 834), (168, 840), soft);
         using var knuckle = SkiaKit.Blur(SkiaKit.Alpha(SKColors.White, 0.25f), 3);
         var kn = Side(side, 146, 822);
         c.DrawOval(kn.X, kn.Y, 4, 8, knuckle);
@@ -196,26 +198,18 @@ internal static class BodyArt
         using (var ff = SkiaKit.Radial(new SKPoint(312, 236), 150, SkiaKit.Mul(skin, 1.05f), SkiaKit.Mul(skin, 0.9f)))
             c.DrawPath(face, ff);
         c.DrawPath(face, outline);
-        // natural blush: pale pink turns chalky on deep skin, so deep tones warm toward rose
-        var cheek = Luma(skin) < 140 ? new SKColor(196, 70, 84, 60) : new SKColor(255, 140, 150, 50);
-        using (var blush = SkiaKit.Blur(cheek, 10))
-        {
-            c.DrawOval(ModelFrame.LeftCheek.X, ModelFrame.LeftCheek.Y, 18, 10, blush);
-            c.DrawOval(ModelFrame.RightCheek.X, ModelFrame.RightCheek.Y, 18, 10, blush);
-        }
-        // eyes: whites, lower lash line, lids
+        // natural blush, a flush that fades to nothing: pale pink turns chalky on deep skin, so deep tones warm toward terracotta rose
+        var cheek = Luma(skin) < 140 ? new SKColor(214, 96, 78) : new SKColor(255, 138, 150);
+        foreach (var ch in new[] { ModelFrame.LeftCheek, ModelFrame.RightCheek }) Flush(c, ch, 26, 16, cheek, Luma(skin) < 140 ? 0.34f : 0.3f);
+        // eyes: whites and a thin lash line; no crease and nothing under the eye, so the bare face looks rested
         foreach (var e in new[] { ModelFrame.LeftEye, ModelFrame.RightEye })
         {
             using var eye = BodyShape.Eye(e);
             using var white = SkiaKit.Vertical(new SKColor(236, 236, 245), SKColors.White, e.Y - 16, e.Y + 12);
             c.DrawPath(eye, white);
-            using var lid = BodyShape.UpperLid(e, 5);
-            using var lidPaint = SkiaKit.Stroke(new SKColor(70, 40, 40), 3.5f);
+            using var lid = BodyShape.UpperLid(e, 4);
+            using var lidPaint = SkiaKit.Stroke(new SKColor(70, 40, 40), 2.4f);
             c.DrawPath(lid, lidPaint);
-            using var crease = SkiaKit.Stroke(SkiaKit.Alpha(line, 0.5f), 2f);
-            c.DrawArc(new SKRect(e.X - 23, e.Y - 28, e.X + 23, e.Y - 6), 205, 130, false, crease);
-            using var lower = SkiaKit.Stroke(SkiaKit.Alpha(new SKColor(120, 70, 60), 0.5f), 1.5f);
-            c.DrawArc(new SKRect(e.X - 23, e.Y - 9, e.X + 23, e.Y + 17), 30, 120, false, lower);
         }
         // natural brows
         using (var brow = SkiaKit.Stroke(NaturalBrows(skin), 4f))
@@ -235,6 +229,22 @@ internal static class BodyArt
             c.DrawOval(320, 292, 5, 9, nshade);
         // natural lips
         PaintLips(c, ModelFrame.Mouth, 0.8f, NaturalLips(skin), false);
+    }
+
+    /// <summary>A soft oval of colour, strongest at its centre and gone at its rim.</summary>
+    public static void Flush(SKCanvas c, SKPoint at, float rx, float ry, SKColor color, float strength)
+    {
+        c.Save();
+        c.Translate(at.X, at.Y);
+        c.Scale(1f, ry / rx);
+        using var f = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateRadialGradient(SKPoint.Empty, rx,
+                new[] { SkiaKit.Alpha(color, strength), SkiaKit.Alpha(color, strength * 0.55f), SkiaKit.Alpha(color, 0) }, new[] { 0f, 0.5f, 1f }, SKShaderTileMode.Clamp),
+        };
+        c.DrawCircle(0, 0, rx, f);
+        c.Restore();
     }
 
     /// <summary>Lips centred at <paramref name="m"/>; size 1 fills the lipstick area.</summary>

@@ -51,23 +51,29 @@ internal static class BodyShape
 
     /// <summary>
     /// One arm with its hand; side -1 = viewer's left (the model's right arm). The arm hangs relaxed with
-    /// a soft elbow; the hand is seen from the side, thumb toward the body, fingers gently closed.
+    /// a full upper arm tapering to the wrist; the hand is seen from the side, four fingers gently closed
+    /// and the thumb apart in front of them.
     /// </summary>
     public static SKPath Arm(int side)
     {
         var p = new SKPath();
         p.MoveTo(214, 432);
-        // outer edge: shoulder cap, the upper arm, a soft elbow, the forearm narrowing to the wrist
-        p.CubicTo(192, 444, 184, 492, 182, 540);
-        p.CubicTo(180, 580, 176, 606, 172, 628);
+        // outer edge: a rounded shoulder cap, a full upper arm, a soft elbow, the forearm narrowing to the wrist
+        p.CubicTo(186, 442, 170, 490, 170, 540);
+        p.CubicTo(170, 580, 172, 606, 171, 628);
         p.CubicTo(166, 680, 154, 740, 146, 792);
-        // the hand: the back of the hand, fingertips rounded, then the thumb toward the body
-        p.CubicTo(138, 804, 134, 826, 138, 846);
-        p.CubicTo(141, 860, 148, 872, 156, 873);
-        p.CubicTo(163, 873, 166, 864, 164, 852);
-        p.CubicTo(168, 846, 173, 836, 173, 826);
-        p.CubicTo(173, 818, 170, 810, 167, 806);
-        p.CubicTo(168, 800, 168, 796, 168, 792);
+        // the hand from the side: the outer palm, four fingertips gently curled, a notch, then the thumb in front
+        p.CubicTo(141, 804, 138, 818, 139, 832);
+        p.CubicTo(139, 846, 139, 858, 142, 866);
+        p.QuadTo(145, 874, 150, 868);
+        p.QuadTo(153, 877, 157, 870);
+        p.QuadTo(161, 879, 164, 871);
+        p.QuadTo(169, 873, 169, 864);
+        p.CubicTo(170, 856, 168, 848, 166, 843);
+        p.LineTo(161, 836);
+        p.CubicTo(168, 842, 174, 848, 177, 842);
+        p.CubicTo(179, 835, 176, 826, 173, 818);
+        p.CubicTo(171, 810, 170, 800, 168, 792);
         // inner edge: wrist, the forearm, the inside of the elbow, the upper arm into the armpit
         p.CubicTo(176, 740, 188, 684, 196, 634);
         p.CubicTo(200, 610, 210, 584, 218, 556);

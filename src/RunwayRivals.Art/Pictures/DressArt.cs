@@ -143,7 +143,7 @@ internal static class DressArt
     {
         Bottom.Mini => 860, Bottom.Knee => 1090, Bottom.Tiered => 1070, Bottom.Midi => 1250,
         Bottom.Gown or Bottom.Mermaid or Bottom.Ballgown => 1420, Bottom.Asym => 1260,
-        Bottom.Shorts => 880, _ => 1418,
+        Bottom.Shorts => 880, Bottom.Bodycon => 1110, Bottom.Bubble => 930, _ => 1418,
     };
 
     private static SKPath Skirt(Bottom b)
@@ -188,6 +188,11 @@ internal static class DressArt
                 Bottom.Mermaid => y < 1120 ? Math.Max(Side(Math.Min(y, 800)) - (y - 800) * 0.1f, 74) : 78 + (y - 1120) * 0.42f,
                 Bottom.Mini => y < 720 ? Side(y) + (y - 610) * 0.06f : 114 + (y - 720) * 0.5f,
                 Bottom.Tiered => y < 720 ? Side(y) + (y - 610) * 0.06f : 114 + (y - 720) * 0.36f,
+                // close over the hips, a little narrower at the knee
+                Bottom.Bodycon => y < 720 ? Side(y) + 2 : Math.Max(110 - (y - 720) * 0.07f, 86),
+                // full to just above the hem, then gathered back in
+                Bottom.Bubble => y < 720 ? Side(y) + (y - 610) * 0.06f
+                    : y < 880 ? 114 + (y - 720) * 0.55f : 202 - MathF.Pow((y - 880) / 50f, 2) * 44,
                 _ => y < 720 ? Side(y) + (y - 610) * 0.05f : 112 + (y - 720) * 0.27f,
             };
         }
@@ -264,7 +269,19 @@ internal static class DressArt
         }
         using var fold = Stroke(Alpha(Dark(col, 0.45f), 0.28f), 3);
         using var light = Stroke(Alpha(SKColors.White, 0.22f), 4);
-        float spread = b == Bottom.Ballgown ? 230 : b == Bottom.Mermaid ? 80 : 120;
+        if (b == Bottom.Bodycon)
+        {
+            // ruching pulled across the hips instead of falling folds
+            using var ruche = Stroke(Alpha(Dark(col, 0.45f), 0.3f), 2.5f);
+            for (float y = 680; y < hem - 30; y += 46)
+            {
+                using var p = new SKPath();
+                p.MoveTo(Cx - 96, y + 14); p.QuadTo(Cx, y - 10, Cx + 96, y + 14);
+                c.DrawPath(p, ruche);
+            }
+            return;
+        }
+        float spread = b == Bottom.Ballgown ? 230 : b == Bottom.Mermaid ? 80 : b == Bottom.Bubble ? 150 : 120;
         for (int i = -2; i <= 2; i++)
         {
             if (i == 0) continue;

@@ -10,7 +10,7 @@ internal sealed record DressDesign(
 {
     public enum Neck { Crew, VNeck, Straps, Strapless, Sweetheart, Halter, OffShoulder, OneShoulder }
     public enum Sleeve { None, Puff, Short, Long, Flutter }
-    public enum Bottom { Mini, Knee, Midi, Gown, Mermaid, Ballgown, Tiered, Asym, Shorts, Pants, WidePants }
+    public enum Bottom { Mini, Knee, Midi, Gown, Mermaid, Ballgown, Tiered, Asym, Shorts, Pants, WidePants, Bodycon, Bubble }
     public enum Print { Solid, Dots, Stripes, Floral, Plaid, Stars, Hearts, Leaves, Snow, Webs, Sequins, Zigzag, Gingham, Bats, Pumpkins, Candy, Lace }
     public enum Trim { None, Belt, Bow, Ruffle, Fur, Lace, Gold, Sash, Buttons, Peplum, Pocket }
 
@@ -21,25 +21,25 @@ internal sealed record DressDesign(
         "Beach" => new(
             [Neck.Straps, Neck.Halter, Neck.Strapless, Neck.OffShoulder, Neck.Sweetheart, Neck.OneShoulder],
             [Sleeve.None, Sleeve.None, Sleeve.Flutter],
-            [Bottom.Knee, Bottom.Shorts, Bottom.Mini, Bottom.Midi, Bottom.Tiered, Bottom.Asym, Bottom.Gown],
+            [Bottom.Knee, Bottom.Shorts, Bottom.Bubble, Bottom.Midi, Bottom.Tiered, Bottom.Asym, Bottom.Bodycon],
             [Print.Floral, Print.Stripes, Print.Dots, Print.Leaves, Print.Solid, Print.Gingham, Print.Hearts],
             [Trim.Ruffle, Trim.Bow, Trim.Sash, Trim.None, Trim.Belt]),
         "Casual" => new(
             [Neck.Crew, Neck.VNeck, Neck.Straps, Neck.Crew, Neck.OffShoulder],
             [Sleeve.Short, Sleeve.Long, Sleeve.None, Sleeve.Short, Sleeve.Puff],
-            [Bottom.Pants, Bottom.Mini, Bottom.Shorts, Bottom.Knee, Bottom.WidePants, Bottom.Tiered],
+            [Bottom.Pants, Bottom.Bubble, Bottom.Shorts, Bottom.Bodycon, Bottom.WidePants, Bottom.Tiered],
             [Print.Solid, Print.Stripes, Print.Plaid, Print.Dots, Print.Hearts, Print.Stars, Print.Gingham],
             [Trim.Buttons, Trim.Belt, Trim.None, Trim.Pocket, Trim.Bow]),
         "Evening" => new(
             [Neck.Strapless, Neck.Sweetheart, Neck.Halter, Neck.OneShoulder, Neck.VNeck, Neck.OffShoulder, Neck.Straps],
             [Sleeve.None, Sleeve.None, Sleeve.Long, Sleeve.None],
-            [Bottom.Gown, Bottom.Mermaid, Bottom.Ballgown, Bottom.Midi, Bottom.Asym, Bottom.Mini],
+            [Bottom.Gown, Bottom.Mermaid, Bottom.Ballgown, Bottom.Bodycon, Bottom.Asym, Bottom.Mermaid],
             [Print.Sequins, Print.Solid, Print.Stars, Print.Solid, Print.Lace],
             [Trim.Gold, Trim.Belt, Trim.Sash, Trim.Bow, Trim.None, Trim.Ruffle]),
         "Modern" => new(
             [Neck.Crew, Neck.VNeck, Neck.OneShoulder, Neck.Halter, Neck.Strapless],
             [Sleeve.Long, Sleeve.None, Sleeve.Short, Sleeve.None],
-            [Bottom.Pants, Bottom.Mini, Bottom.Midi, Bottom.WidePants, Bottom.Knee, Bottom.Shorts, Bottom.Asym],
+            [Bottom.Pants, Bottom.Bodycon, Bottom.Midi, Bottom.WidePants, Bottom.Bubble, Bottom.Shorts, Bottom.Asym],
             [Print.Solid, Print.Zigzag, Print.Stripes, Print.Plaid, Print.Solid, Print.Dots],
             [Trim.Belt, Trim.Buttons, Trim.Peplum, Trim.None, Trim.Gold]),
         "Wedding" => new(
@@ -51,13 +51,13 @@ internal sealed record DressDesign(
         "Halloween" => new(
             [Neck.Sweetheart, Neck.Strapless, Neck.Halter, Neck.Crew, Neck.VNeck, Neck.OffShoulder],
             [Sleeve.None, Sleeve.Long, Sleeve.Puff, Sleeve.None],
-            [Bottom.Mini, Bottom.Knee, Bottom.Tiered, Bottom.Asym, Bottom.Gown, Bottom.Midi],
+            [Bottom.Mini, Bottom.Bubble, Bottom.Tiered, Bottom.Asym, Bottom.Bodycon, Bottom.Midi],
             [Print.Webs, Print.Bats, Print.Pumpkins, Print.Stripes, Print.Stars, Print.Solid, Print.Dots],
             [Trim.Ruffle, Trim.Belt, Trim.Bow, Trim.Lace, Trim.None]),
         "Christmas" => new(
             [Neck.Sweetheart, Neck.OffShoulder, Neck.Crew, Neck.VNeck, Neck.Halter, Neck.Strapless],
             [Sleeve.Long, Sleeve.None, Sleeve.Puff, Sleeve.None],
-            [Bottom.Knee, Bottom.Mini, Bottom.Ballgown, Bottom.Midi, Bottom.Tiered, Bottom.Gown],
+            [Bottom.Knee, Bottom.Bubble, Bottom.Ballgown, Bottom.Bodycon, Bottom.Tiered, Bottom.Gown],
             [Print.Solid, Print.Snow, Print.Plaid, Print.Candy, Print.Stars, Print.Solid, Print.Dots],
             [Trim.Fur, Trim.Belt, Trim.Bow, Trim.Fur, Trim.Gold, Trim.Buttons]),
         _ => throw new ArgumentException($"unknown theme {theme}", nameof(theme)),

@@ -47,6 +47,7 @@ internal static class IconArt
         yield return I(ArtPaths.IconVideo, c => RoundBadge(c, Palette.C(0x8CEB7A), Palette.C(0x32B84A), Video));
         yield return I(ArtPaths.IconPlus, c => RoundBadge(c, Palette.C(0x8CEB7A), Palette.C(0x32B84A), Plus));
         yield return I(ArtPaths.IconHand, Hand);
+        yield return I(ArtPaths.CursorGrab, GrabHand);
         yield return I(ArtPaths.IconBroom, Broom);
         yield return I(ArtPaths.IconNone, NoneIcon);
         yield return I(ArtPaths.IconDress, DressIcon);
@@ -481,6 +482,25 @@ internal static class IconArt
         p.LineTo(104, 100); p.QuadTo(98, 116, 80, 118); p.LineTo(60, 118); p.QuadTo(44, 116, 36, 98);
         p.LineTo(26, 76); p.QuadTo(26, 66, 38, 70); p.LineTo(46, 80); p.LineTo(44, 24); p.QuadTo(46, 14, 52, 16); p.Close();
         c.DrawPath(p, f); c.DrawPath(p, o);
+    }
+
+    // an open palm seen from the back, fingers spread a little: the cursor over a makeup tool
+    private static void GrabHand(SKCanvas c)
+    {
+        var skin = new SKColor(255, 222, 200);
+        using var f = Vertical(SKColors.White, skin, 14, 116);
+        using var o = Ink(4);
+        using var hand = new SKPath();
+        foreach (var (x, top) in new[] { (42f, 26f), (58f, 16f), (74f, 18f), (90f, 30f) })
+            hand.AddRoundRect(new SKRoundRect(new SKRect(x - 7, top, x + 7, 78), 7, 7));
+        hand.AddRoundRect(new SKRoundRect(new SKRect(32, 58, 100, 116), 24, 24));
+        using var thumb = new SKPath();
+        thumb.AddRoundRect(new SKRoundRect(new SKRect(-8, -7, 34, 7), 7, 7));
+        thumb.Transform(SKMatrix.CreateRotationDegrees(-40).PostConcat(SKMatrix.CreateTranslation(16, 86)));
+        using var all = hand.Op(thumb, SKPathOp.Union) ?? hand;
+        using var whole = all.Simplify() ?? all;
+        c.DrawPath(whole, f);
+        c.DrawPath(whole, o);
     }
 
     /// <summary>The plain broom, shared with the decoration set.</summary>

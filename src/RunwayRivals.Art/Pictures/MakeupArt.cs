@@ -132,8 +132,7 @@ internal static class MakeupArt
                 float rx = 22 + n % 3 * 3, ry = 12 + n % 2 * 2;
                 foreach (var ch in new[] { ModelFrame.LeftCheek, ModelFrame.RightCheek })
                 {
-                    using var b = Blur(Alpha(col, 0.6f + n % 2 * 0.12f), 7);
-                    c.DrawOval(ch.X, ch.Y, rx, ry, b);
+                    BodyArt.Flush(c, ch, rx + 8, ry + 5, col, 0.62f + n % 2 * 0.12f);
                     if (n % 5 == 0)
                     {
                         using var hp = Fill(Alpha(Light(col, 0.3f), 0.8f));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 using static RunwayRivals.Art.Kit.SkiaKit;
 
@@ -71,7 +72,7 @@ internal static class UnlockArt
                 }
                 else
                 {
-                    int count = name == "Ticket1" ? 1 : int.Parse(name.AsSpan("Tickets".Length));
+                    int count = name == "Ticket1" ? 1 : int.Parse(name.AsSpan("Tickets".Length), CultureInfo.InvariantCulture);
                     for (int i = 0; i < count; i++) IconArt.Ticket(c, 210 - (count - 1) * 18 + i * 36, 190 - (count - 1) * 10 + i * 20, 110);
                     amount = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
                 }

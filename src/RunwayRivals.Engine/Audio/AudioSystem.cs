@@ -36,12 +36,39 @@ public sealed class AudioSystem
 
     internal double Now => _clock.UnscaledTimePrecise;
 
+    private float _music = 1f, _sound = 1f;
+
+    /// <summary>The player's music level, 0 to 1, over every source that plays through the pause (the music).</summary>
+    public float MusicVolume
+    {
+        get => _music;
+        set { _music = Level(value); Refresh(); }
+    }
+
+    /// <summary>The player's level for every other sound, 0 to 1.</summary>
+    public float SoundVolume
+    {
+        get => _sound;
+        set { _sound = Level(value); Refresh(); }
+    }
+
+    private static float Level(float v) => float.IsFinite(v) ? Math.Clamp(v, 0f, 1f) : 1f;
+
+    /// <summary>A source's own volume as the player hears it, after the music or sound level.</summary>
+    internal float Heard(AudioSource s, float volume) => volume * (s.IgnoreListenerPause ? _music : _sound);
+
+    private void Refresh()
+    {
+        foreach (var s in _playing)
+            if (s.Voice != 0) Device.SetVolume(s.Voice, Heard(s, s.Volume));
+    }
+
     internal void Play(AudioSource s, AudioClip clip, bool loop, float volume)
     {
         if (s.Voice != 0) Device.Stop(s.Voice);
         s.Voice = _nextVoice++;
         PlayCalls++;
-        Device.Play(s.Voice, clip, loop, volume);
+        Device.Play(s.Voice, clip, loop, Heard(s, volume));
         if (_paused && !s.IgnoreListenerPause) Device.SetPaused(s.Voice, true);
         if (!_playing.Contains(s)) _playing.Add(s);
     }
@@ -50,7 +77,7 @@ public sealed class AudioSystem
     {
         if (_paused && !s.IgnoreListenerPause) return;
         PlayCalls++;
-        Device.Play(_nextVoice++, clip, false, volume);
+        Device.Play(_nextVoice++, clip, false, Heard(s, volume));
     }
 
     internal void Stop(AudioSource s)

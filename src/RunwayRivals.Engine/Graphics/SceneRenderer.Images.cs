@@ -119,7 +119,7 @@ public sealed partial class SceneRenderer
             new DrawVertex(Vector2.Transform(new Vector2(part.X, part.Y), m), new Vector2(u0, vBottom), rgba));
     }
 
-    private DrawVertex Corner(Texture2D? tex, RectF full, RectF uv, Vector2 local, in Matrix3x2 m, uint rgba)
+    private static DrawVertex Corner(Texture2D? tex, RectF full, RectF uv, Vector2 local, in Matrix3x2 m, uint rgba)
     {
         float u = uv.X + (local.X - full.X) / full.Width * uv.Width;
         float v = uv.Y + (full.YMax - local.Y) / full.Height * uv.Height;

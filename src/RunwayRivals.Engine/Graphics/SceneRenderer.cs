@@ -168,6 +168,7 @@ public sealed partial class SceneRenderer
             else if (c is RectMask) masks = true;
         }
         if (alpha <= 0.001f) return;
+        if (interactable && o.GetComponent<Button>() is { Enabled: true } pushed) m = Lift(o, pushed, m);
         if (!masks)
             for (int i = 0; i < _viewports.Count; i++)
                 if (_viewports[i] == o) { masks = true; break; }
@@ -221,6 +222,17 @@ public sealed partial class SceneRenderer
         _tints.RemoveRange(tintMark, _tints.Count - tintMark);
         _viewports.RemoveRange(viewportMark, _viewports.Count - viewportMark);
     }
+
+    // a button under the pointer rises a little and sinks when pressed, caption and all
+    private static Matrix3x2 Lift(SceneObject o, Button b, in Matrix3x2 m)
+    {
+        float k = b.IsPressed ? PressedScale : b.IsHovered && b.Interactable ? HoverScale : 1f;
+        if (k == 1f) return m;
+        var c = o.LocalRect.Center;
+        return Matrix3x2.CreateScale(k, k, c) * m;
+    }
+
+    public const float HoverScale = 1.07f, PressedScale = 0.94f;
 
     /// <summary>The state tint (and pressed sprite) of the control whose target this graphic is.</summary>
     private Color TintOf(Graphic g, out Sprite? spriteSwap)

@@ -26,6 +26,12 @@ public sealed class EventSystem
 
     public PointerEventData Pointer => _p;
 
+    /// <summary>The control under the pointer that a click would press, or null.</summary>
+    public Selectable? Hovered { get; private set; }
+
+    /// <summary>Whether what lies under the pointer can be clicked or dragged, for the host's cursor.</summary>
+    public PointerAffordance Affordance { get; private set; }
+
     public void SetSelected(SceneObject? obj)
     {
         if (obj == CurrentSelected) return;
@@ -123,6 +129,8 @@ public sealed class EventSystem
         else if (input.GetMouseButton(0)) PointerHeld(pos);
         if (input.GetMouseButtonUp(0)) PointerUp(pos);
 
+        NoteHover(pos, input.GetMouseButton(0));
+
         if (input.Scroll != 0)
         {
             var over = Raycast(pos);
@@ -134,6 +142,29 @@ public sealed class EventSystem
 
         if (CurrentSelected is { IsDestroyed: false } sel && sel.GetComponent<InputField>() is { IsFocused: true } field)
             _ctx.Guard(() => field.TakeKeyboard(input), $"typing into {sel.Path}");
+    }
+
+    private const int HoverRecheckFrames = 6;
+    private Vector2 _hoverAt = new(float.NaN);
+    private int _hoverAge;
+
+    private void NoteHover(Vector2 pos, bool held)
+    {
+        // while held the press keeps its target; the hover follows the pointer again on release
+        if (held && _p.PointerDrag != null && _p.Dragging) { Affordance = PointerAffordance.Drag; return; }
+        if (held) return;
+        // a resting pointer is looked at again now and then, for what moves in under it
+        if (pos == _hoverAt && ++_hoverAge < HoverRecheckFrames) return;
+        _hoverAt = pos;
+        _hoverAge = 0;
+        var hit = Raycast(pos);
+        var control = FindHandler<Selectable>(hit)?.GetComponent<Selectable>();
+        Hovered = control is { IsActiveAndEnabled: true } && control.IsInteractable() ? control : null;
+        var drag = FindHandler<IDragHandler>(hit);
+        bool grab = drag != null && drag.GetComponent<ScrollView>() == null && drag.GetComponent<Slider>() == null;
+        Affordance = grab ? PointerAffordance.Drag
+            : Hovered != null || (hit != null && FindHandler<IPointerClickHandler>(hit) != null) ? PointerAffordance.Click
+            : PointerAffordance.None;
     }
 
     private void Fill(Vector2 pos)

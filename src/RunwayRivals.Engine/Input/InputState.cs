@@ -44,6 +44,13 @@ public sealed class InputState
     public bool GetKeyDown(Key key) => _pressed.Contains(key);
     public bool GetKey(Key key) => _held2.Contains(key);
 
+    public bool Control => GetKey(Key.LeftControl) || GetKey(Key.RightControl);
+    public bool Alt => GetKey(Key.LeftAlt) || GetKey(Key.RightAlt);
+    public bool Shift => GetKey(Key.LeftShift) || GetKey(Key.RightShift);
+
+    /// <summary>Spends this frame's press of a key, so whoever asks after the one that used it sees none.</summary>
+    public void Use(Key key) => _pressed.Remove(key);
+
     internal void BeginFrame(RawInputFrame raw)
     {
         _prevHeld = _held;

@@ -42,8 +42,6 @@ public sealed class AdPresentation
     /// <summary>A rewarded video that ran to its end.</summary>
     public bool Completed { get; internal set; }
 
-    /// <summary>Always: a screen's timing never waits on an advertisement (closing a rewarded video early forfeits the reward).</summary>
-    public bool CanClose => true;
 
     public bool IsOpen { get; private set; } = true;
 
@@ -55,7 +53,10 @@ public sealed class AdPresentation
     /// <summary>Raised once when the advertisement goes away.</summary>
     public event Action? Ended;
 
-    /// <summary>The player's close control; on the "Watch to unlock?" card it declines, and nothing is paid.</summary>
+    /// <summary>
+    /// The player's close control, there from the start: a screen's timing never waits on an
+    /// advertisement. On the "Watch to unlock?" card it declines; closing a video early forfeits the reward.
+    /// </summary>
     public bool Close()
     {
         if (!IsOpen) return false;

@@ -18,6 +18,9 @@ public sealed class Platform
     /// <summary>The simulated ad network SDKs.</summary>
     public AdSimulation Ads { get; }
 
+    /// <summary>The window the game is shown in.</summary>
+    public GameWindow Window { get; } = new();
+
     /// <summary>The store's in-app review flow.</summary>
     public InAppReview Review { get; }
 

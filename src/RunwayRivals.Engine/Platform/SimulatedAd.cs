@@ -56,7 +56,8 @@ public sealed class SimulatedAd
                 IsLoaded = true;
                 Network.Message("LOADED" + SimulatedAdNetwork.MessageWord(Format));
                 Loaded?.Invoke();
-                if (Format == AdFormat.Banner && _bannerWanted) Present();
+                // a Loaded listener may have shown the banner already
+                if (Format == AdFormat.Banner && _bannerWanted && !IsShowing) Present();
             }
             else
             {

@@ -100,7 +100,7 @@ public sealed class SceneManager
         s.RootList.Add(obj);
     }
 
-    internal void RemoveRoot(SceneObject obj)
+    internal static void RemoveRoot(SceneObject obj)
     {
         obj.Scene?.RootList.Remove(obj);
         obj.Scene = null;

@@ -103,7 +103,7 @@ public sealed partial class SceneObject
         bool wasActive = ActiveInHierarchy;
         Vector3 world = Position;
         if (_parent != null) _parent._children.Remove(this);
-        else Context.Scenes.RemoveRoot(this);
+        else SceneManager.RemoveRoot(this);
         _parent = parent;
         if (parent != null) { parent._children.Add(this); Scene = null; }
         else Context.Scenes.AddRoot(this);
@@ -190,7 +190,7 @@ public sealed partial class SceneObject
     internal void DetachInternal()
     {
         if (_parent != null) { _parent._children.Remove(this); _parent = null; }
-        else Context.Scenes.RemoveRoot(this);
+        else SceneManager.RemoveRoot(this);
     }
 
     // ---- transform ------------------------------------------------------------------------------

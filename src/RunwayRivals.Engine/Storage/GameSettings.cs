@@ -64,9 +64,26 @@ public sealed record GameSettings
     /// <summary>Per-network load latencies in seconds, over <see cref="AdLoadLatencySeconds"/>.</summary>
     public Dictionary<string, double>? AdNetworkLoadLatencySeconds { get; init; }
 
-    public int WindowWidth { get; init; } = 540;
+    /// <summary>The window's size when it opens; 0 opens it at the largest portrait size the screen's work area holds.</summary>
+    public int WindowWidth { get; init; }
 
-    public int WindowHeight { get; init; } = 960;
+    public int WindowHeight { get; init; }
+
+    /// <summary>Where the window was last, on the desktop; null centres it on its monitor.</summary>
+    public int? WindowX { get; init; }
+
+    public int? WindowY { get; init; }
+
+    /// <summary>The monitor the window was last on (0 is the first).</summary>
+    public int WindowMonitor { get; init; }
+
+    /// <summary>Borderless fullscreen on the window's monitor.</summary>
+    public bool Fullscreen { get; init; }
+
+    /// <summary>The player's music and sound levels, 0 to 1 (the settings' switches still turn them off).</summary>
+    public double MusicVolume { get; init; } = 1.0;
+
+    public double SoundVolume { get; init; } = 1.0;
 
     public string ApplicationIdentifier { get; init; } = "com.runwayrivals.game";
 
@@ -192,8 +209,13 @@ public sealed record GameSettings
         Fix("adRewardedLengthSeconds", IsSeconds(AdRewardedLengthSeconds), s => s with { AdRewardedLengthSeconds = Defaults.AdRewardedLengthSeconds });
         Fix("adNetworkFillRates", AdNetworkFillRates?.Values.All(v => v is >= 0 and <= 1) ?? true, s => s with { AdNetworkFillRates = null });
         Fix("adNetworkLoadLatencySeconds", AdNetworkLoadLatencySeconds?.Values.All(IsSeconds) ?? true, s => s with { AdNetworkLoadLatencySeconds = null });
-        Fix("windowWidth", WindowWidth is >= 100 and <= 16384, s => s with { WindowWidth = Defaults.WindowWidth });
-        Fix("windowHeight", WindowHeight is >= 100 and <= 16384, s => s with { WindowHeight = Defaults.WindowHeight });
+        Fix("windowWidth", WindowWidth is 0 or (>= 100 and <= 16384), s => s with { WindowWidth = Defaults.WindowWidth });
+        Fix("windowHeight", WindowHeight is 0 or (>= 100 and <= 16384), s => s with { WindowHeight = Defaults.WindowHeight });
+        Fix("windowMonitor", WindowMonitor is >= 0 and < 64, s => s with { WindowMonitor = Defaults.WindowMonitor });
+        Fix("windowX", WindowX is null or (>= -65536 and <= 65536), s => s with { WindowX = null });
+        Fix("windowY", WindowY is null or (>= -65536 and <= 65536), s => s with { WindowY = null });
+        Fix("musicVolume", double.IsFinite(MusicVolume) && MusicVolume is >= 0 and <= 1, s => s with { MusicVolume = Defaults.MusicVolume });
+        Fix("soundVolume", double.IsFinite(SoundVolume) && SoundVolume is >= 0 and <= 1, s => s with { SoundVolume = Defaults.SoundVolume });
         return result;
     }
 

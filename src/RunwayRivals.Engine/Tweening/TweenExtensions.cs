@@ -9,7 +9,7 @@ public static class TweenExtensions
     private static readonly Func<Vector3, Vector3, float, Vector3> LerpV = static (a, b, t) => a + (b - a) * t;
     private static readonly Func<Color, Color, float, Color> LerpC = static (a, b, t) => Color.LerpUnclamped(a, b, t);
 
-    private static Tween Add<T>(SceneObject target, Func<T> get, Action<T> set, T end, float duration, Func<T, T, float, T> lerp, string? property) =>
+    private static ValueTween<T> Add<T>(SceneObject target, Func<T> get, Action<T> set, T end, float duration, Func<T, T, float, T> lerp, string? property) =>
         target.Context.Tweens.Add(new ValueTween<T>(target, get, set, end, duration, lerp) { Property = property });
 
     // ---- transform ------------------------------------------------------------------------------

@@ -30,6 +30,10 @@ public abstract class AdNetworkBase
     public float recheckInterval = 1.0f;
     public Action? OnRewarded;
 
+    // every adapter's failed-load counters; the banner's only where the adapter keeps one
+    public int interRecheckCounter;
+    public int rewardedRecheckCounter;
+
     public abstract void Init();
     public abstract void ShowBanner();
     public abstract void ShowBanner(BannerAdSize size, BannerAdPosition position);
@@ -44,6 +48,38 @@ public abstract class AdNetworkBase
     public abstract bool IsRewardedVideoLoaded();
 
     public virtual void RecordImpression() => Log.Log("Recording ad impression for " + GetType().Name);
+
+    protected virtual ref int BannerFailures() => throw new NotSupportedException(NetworkName + " does not count banner loads");
+
+    private ref int RecheckCounter(AdFormat format)
+    {
+        if (format == AdFormat.Interstitial) return ref interRecheckCounter;
+        if (format == AdFormat.Rewarded) return ref rewardedRecheckCounter;
+        return ref BannerFailures();
+    }
+
+    /// <summary>
+    /// Asks for one format's advertisement, as every adapter does: the previous one is kept while
+    /// <paramref name="keep"/> says so, else given up (unless it is on screen: that one still has to
+    /// close); a load that arrives resets the format's counter; a failed load is logged after
+    /// <paramref name="failedLog"/> and counted, retrying with <paramref name="reload"/>, unless the
+    /// adapter hears of failures its own way (<paramref name="failed"/>). The caller attaches the
+    /// rest of what it hears and loads the advertisement; a kept one comes back as it is.
+    /// </summary>
+    protected SimulatedAd NewAd(SimulatedAd? previous, AdFormat format, string unitId, Action reload,
+        string failedLog = "", Func<SimulatedAd, bool>? keep = null, Action<string>? failed = null)
+    {
+        if (previous is { IsReleased: false } && keep != null && keep(previous)) return previous;
+        if (previous is { IsShowing: false }) previous.Release();
+        var ad = Sdk.CreateAd(format, unitId);
+        ad.Loaded += () => RecheckCounter(format) = 0;
+        ad.FailedToLoad += failed ?? (message =>
+        {
+            Log.Log(failedLog + message);
+            CountFailure(ref RecheckCounter(format), reload);
+        });
+        return ad;
+    }
 
     /// <summary>
     /// A failed load: counted while below the limit, and (when retries are on) loaded again after

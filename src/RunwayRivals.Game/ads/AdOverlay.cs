@@ -133,7 +133,6 @@ public sealed class AdOverlay : Behaviour
             return;
         }
         banner?.SetActive(ad.Visible && Scenes.Active.Name == shownIn);
-        closeButton?.SetActive(ad.CanClose);
         consent?.SetActive(ad.AwaitingConsent);
         if (countdown == null) return;
         var left = (int)Math.Ceiling(ad.SecondsLeft);

@@ -19,8 +19,8 @@ public sealed class AdmobAdsController : AdNetworkBase
     public SimulatedAd? rewardedAd;
     public BannerAdPosition bannerPosition = BannerAdPosition.Top;
     public int bannerRecheckCounter;
-    public int interRecheckCounter;
-    public int rewardedRecheckCounter;
+
+    protected override ref int BannerFailures() => ref bannerRecheckCounter;
 
     public override void Init()
     {
@@ -44,17 +44,11 @@ public sealed class AdmobAdsController : AdNetworkBase
         });
     }
 
+
     public override void LoadInterstitial()
     {
-        if (interstitial is { IsShowing: false } old) old.Release();
-        var ad = Sdk.CreateAd(AdFormat.Interstitial, interstitialId);
+        var ad = NewAd(interstitial, AdFormat.Interstitial, interstitialId, LoadInterstitial, "Interstitial Failed to load: ");
         interstitial = ad;
-        ad.Loaded += () => interRecheckCounter = 0;
-        ad.FailedToLoad += message =>
-        {
-            Log.Log("Interstitial Failed to load: " + message);
-            CountFailure(ref interRecheckCounter, LoadInterstitial);
-        };
         ad.Closed += _ =>
         {
             Log.Log("Interstitial Closed event received.");
@@ -103,18 +97,10 @@ public sealed class AdmobAdsController : AdNetworkBase
         };
         bool bottom = bannerPosition is BannerAdPosition.Bottom or BannerAdPosition.BottomLeft or BannerAdPosition.BottomRight;
         _shownAt = BannerPlacement.Anchored(column, bottom, width, height);
-        var view = Sdk.CreateAd(AdFormat.Banner, bannerId);
+        SimulatedAd? view = null;
+        view = NewAd(null, AdFormat.Banner, bannerId, () => { if (bannerView is { } shown && shown == view) shown.Load(); }, "Banner Failed to load: ");
         bannerView = view;
-        view.Loaded += () =>
-        {
-            Log.Log("Banner Loaded event received.");
-            bannerRecheckCounter = 0;
-        };
-        view.FailedToLoad += message =>
-        {
-            Log.Log("Banner Failed to load: " + message);
-            CountFailure(ref bannerRecheckCounter, () => { if (bannerView == view) view.Load(); });
-        };
+        view.Loaded += () => Log.Log("Banner Loaded event received.");
         view.ShowBanner(_shownAt);
         view.Load();
     }
@@ -129,17 +115,10 @@ public sealed class AdmobAdsController : AdNetworkBase
 
     public override void LoadRewardedVideo()
     {
-        if (rewardedAd is { IsShowing: false } old) old.Release();
-        var ad = Sdk.CreateAd(AdFormat.Rewarded, rewardedVideoId);
+        var ad = NewAd(rewardedAd, AdFormat.Rewarded, rewardedVideoId, LoadRewardedVideo, "Rewarded Ad Failed to load: ");
         rewardedAd = ad;
-        ad.Loaded += () => rewardedRecheckCounter = 0;
         ad.Completed += () => OnRewarded?.Invoke();
         ad.Closed += _ => LoadRewardedVideo();
-        ad.FailedToLoad += message =>
-        {
-            Log.Log("Rewarded Ad Failed to load: " + message);
-            CountFailure(ref rewardedRecheckCounter, LoadRewardedVideo);
-        };
         ad.Load();
     }
 

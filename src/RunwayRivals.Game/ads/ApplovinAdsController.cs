@@ -21,8 +21,6 @@ public sealed class ApplovinAdsController : AdNetworkBase
     public bool isTestMode = true;
     public float bannerPosX = PosCentre;
     public float bannerPosY = PosTop;
-    public int interRecheckCounter;
-    public int rewardedRecheckCounter;
 
     private SimulatedAd? _interstitial;
     private SimulatedAd? _rewarded;
@@ -80,6 +78,7 @@ public sealed class ApplovinAdsController : AdNetworkBase
 
     public override void DestroyBanner() => _banner?.HideBanner();
 
+
     public override void LoadInterstitial() => _interstitial = Preload(_interstitial, AdFormat.Interstitial);
 
     public override bool IsInterstitialLoaded() => _interstitial is { IsLoaded: true };
@@ -108,9 +107,10 @@ public sealed class ApplovinAdsController : AdNetworkBase
 
     private SimulatedAd Preload(SimulatedAd? current, AdFormat format)
     {
-        if (current is { IsReleased: false } && (current.IsLoading || current.IsLoaded || current.IsShowing)) return current;
-        current?.Release();
-        var ad = Sdk.CreateAd(format, SDK_KEY);
+        // failures reach the adapter as the SDK's event texts, where they are counted; a load that
+        // arrives gives the retries back, since a close counts as a failure there too
+        var ad = NewAd(current, format, SDK_KEY, () => { }, keep: a => a.IsLoading || a.IsLoaded || a.IsShowing, failed: _ => { });
+        if (ad == current) return ad;
         ad.ShowFailed += error => Log.Log($"AppLovin: the {format.ToString().ToLowerInvariant()} could not be shown: {error}");
         ad.Load();
         return ad;

@@ -32,8 +32,8 @@ public sealed class AudienceNetworkController : AdNetworkBase
     public Action? onRewardedVideoCompleted;
     public SceneObject? listenerObj;
     public int bannerRecheckCounter;
-    public int interRecheckCounter;
-    public int rewardedRecheckCounter;
+
+    protected override ref int BannerFailures() => ref bannerRecheckCounter;
 
     public bool IsRewardedAdLoaded => isRewardedAdLoaded;
 
@@ -44,22 +44,15 @@ public sealed class AudienceNetworkController : AdNetworkBase
         LoadInterstitial();
     }
 
+
     public override void LoadInterstitial()
     {
-        // the one on screen still has to close; any other is given up for the new one
-        if (interstitialAd is { IsShowing: false } old) old.Release();
-        var ad = Sdk.CreateAd(AdFormat.Interstitial, interstitialID);
+        var ad = NewAd(interstitialAd, AdFormat.Interstitial, interstitialID, LoadInterstitial, "Interstitial ad failed to load with error: ");
         interstitialAd = ad;
         ad.Loaded += () =>
         {
             Log.Log("Interstitial ad loaded.");
             isInterstitialLoaded = true;
-            interRecheckCounter = 0;
-        };
-        ad.FailedToLoad += error =>
-        {
-            Log.Log("Interstitial ad failed to load with error: " + error);
-            CountFailure(ref interRecheckCounter, LoadInterstitial);
         };
         ad.Closed += _ =>
         {
@@ -86,19 +79,12 @@ public sealed class AudienceNetworkController : AdNetworkBase
 
     public override void LoadRewardedVideo()
     {
-        if (rewardedVideoAd is { IsShowing: false } old) old.Release();
-        var ad = Sdk.CreateAd(AdFormat.Rewarded, rewardedVideoID);
+        var ad = NewAd(rewardedVideoAd, AdFormat.Rewarded, rewardedVideoID, LoadRewardedVideo, "RewardedVideo ad failed to load with error: ");
         rewardedVideoAd = ad;
         ad.Loaded += () =>
         {
             Log.Log("RewardedVideo ad loaded.");
             isRewardedAdLoaded = true;
-            rewardedRecheckCounter = 0;
-        };
-        ad.FailedToLoad += error =>
-        {
-            Log.Log("RewardedVideo ad failed to load with error: " + error);
-            CountFailure(ref rewardedRecheckCounter, LoadRewardedVideo);
         };
         ad.Closed += watched =>
         {
@@ -191,19 +177,13 @@ public sealed class AudienceNetworkController : AdNetworkBase
     {
         ReleaseBanner();
         Log.Log("Loading banner");
-        var view = Sdk.CreateAd(AdFormat.Banner, bannerID);
+        var view = NewAd(null, AdFormat.Banner, bannerID, () => LoadBanner(at), "Banner failed to load with error: ");
         bannerAdView = view;
         view.Loaded += () =>
         {
             currentScreenOrientation = "Portrait";
             Log.Log("Banner loaded.");
-            bannerRecheckCounter = 0;
             view.ShowBanner(at ?? EdgePlacement());
-        };
-        view.FailedToLoad += error =>
-        {
-            Log.Log("Banner failed to load with error: " + error);
-            CountFailure(ref bannerRecheckCounter, () => LoadBanner(at));
         };
         view.Load();
     }

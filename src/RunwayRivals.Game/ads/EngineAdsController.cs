@@ -15,8 +15,6 @@ public sealed class EngineAdsController : AdNetworkBase
     public bool isTestMode = true;
     public bool isInterstitialLoaded;
     public bool isRewardedLoaded;
-    public int interRecheckCounter;
-    public int rewardedRecheckCounter;
 
     private SimulatedAd? _interstitial;
     private SimulatedAd? _rewarded;
@@ -38,6 +36,7 @@ public sealed class EngineAdsController : AdNetworkBase
     }
 
     public void OnInitializationFailed(string message) => Log.Log("Engine Ads initialization failed: " + message);
+
 
     public override void LoadInterstitial()
     {
@@ -128,12 +127,11 @@ public sealed class EngineAdsController : AdNetworkBase
 
     private SimulatedAd? LoadPlacement(SimulatedAd? current, string placementId, AdFormat format)
     {
-        if (current is { IsReleased: false } && (current.IsLoading || current.IsShowing)) return current;
-        current?.Release();
         var unit = isTestMode ? Sdk.TestUnitId(format) : placementId;
-        var ad = Sdk.CreateAd(format, string.IsNullOrEmpty(gameId) ? "" : unit);
+        var ad = NewAd(current, format, string.IsNullOrEmpty(gameId) ? "" : unit, () => { }, keep: a => a.IsLoading || a.IsShowing,
+            failed: error => OnPlacementFailedToLoad(placementId, "NO_FILL", error));
+        if (ad == current) return ad;
         ad.Loaded += () => OnPlacementLoaded(placementId);
-        ad.FailedToLoad += error => OnPlacementFailedToLoad(placementId, "NO_FILL", error);
         ad.Closed += completed => OnShowComplete(placementId, completed);
         ad.ShowFailed += error => OnShowFailure(placementId, "NOT_READY", error);
         ad.Load();

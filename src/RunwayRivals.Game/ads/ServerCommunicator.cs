@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.State;
 
@@ -51,10 +50,12 @@ public static class ServerCommunicator
         }
         var url = FetchUrl(server, bundleId, platform);
         var timeout = TimeSpan.FromSeconds(SERVER_REQUEST_TIME_OUT);
-        var clock = Stopwatch.StartNew();
+        var clock = GameContext.Current?.TryService<GameSetupOptions>()?.StartupWaitClock ?? WaitClock.Real;
+        var started = clock.Now;
+        TimeSpan Waited() => clock.Now - started;
         // the same request sent early, at start-up, is taken when it asked the same; else it goes now
         var request = GameContext.Current?.TryService<AdConfigurationPrefetch>()?.Take(url, timeout) ?? WebRequest.Get(url, timeout);
-        while (!request.IsDone && clock.Elapsed < timeout) Thread.Sleep(2);
+        while (!request.IsDone && Waited() < timeout) clock.Pause();
         if (!request.IsDone)
         {
             Log?.Log("========== TIME OUT FETCHING JSON ==========");
@@ -64,11 +65,11 @@ public static class ServerCommunicator
         if (request.Error != null || request.Text.Length == 0)
         {
             Log?.Log("ERROR: Couldn't download the json. " + (request.Error ?? "the answer was empty"));
-            Log?.Info($"ads: the configuration fetch ended after {clock.ElapsedMilliseconds} ms");
+            Log?.Info($"ads: the configuration fetch ended after {Waited().TotalMilliseconds:0} ms");
             return "";
         }
         Log?.Log(request.Text);
-        Log?.Info($"ads: the configuration arrived in {clock.ElapsedMilliseconds} ms");
+        Log?.Info($"ads: the configuration arrived in {Waited().TotalMilliseconds:0} ms");
         return request.Text;
     }
 

@@ -35,6 +35,7 @@ public sealed partial class DressUp
         SlideX("BackArrow", BackArrowPreviewX, 0.3f, 0.3f);
         SlideX("Preview", PreviewOffX, 0.3f, 0.3f);
         SceneObject.Find("Tick")?.TweenScale(1f, 0.3f).SetDelay(0.3f).SetEase(Ease.OutBack);
+        SceneObject.Find("SaveLook")?.TweenScale(1f, 0.3f).SetDelay(0.3f).SetEase(Ease.OutBack);
     }
 
     public void Back()
@@ -51,6 +52,7 @@ public sealed partial class DressUp
         SlideX("BackArrow", BackArrowStylingX, 0.3f);
         SlideX("Preview", PreviewOnX, 0.3f);
         SceneObject.Find("Tick")?.TweenScale(0f, 0.3f).SetEase(Ease.Linear);
+        SceneObject.Find("SaveLook")?.TweenScale(0f, 0.3f).SetEase(Ease.Linear);
     }
 
     // ---- submission -----------------------------------------------------------------------------
@@ -98,9 +100,11 @@ public sealed partial class DressUp
             camera.SceneObject.Position = StageCamera;
         }
         SceneObject.Find("Tick")?.TweenScale(0f, 0.3f).SetEase(Ease.Linear);
+        SceneObject.Find("SaveLook")?.TweenScale(0f, 0.3f).SetEase(Ease.Linear);
         SceneObject.Find("DimScreen")?.TweenLocalPositionY(2700f, 2f);
         SlideX("BackArrow", BackArrowHiddenX, 0.3f);
         character.Position = PlayerStage;
+        BagSide.ToOuterHand(SceneObject.Find("BagsC"), SceneObject.Find("HandA"), SceneObject.Find("HandsA"));
         if (SceneObject.Find("Character2") is { } opponent) opponent.Position = OpponentStage;
         ShowCard(SceneObject.Find("Char1Icon"), true);
         ShowCard(SceneObject.Find("Char2Icon"), true);

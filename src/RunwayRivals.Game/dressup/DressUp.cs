@@ -66,11 +66,16 @@ public sealed partial class DressUp : Behaviour
         set => GameContext.Current!.Service(() => new SharedIndex()).Value = value;
     }
 
-    private sealed class InstanceSlot { public DressUp? Value; }
-
-    private static InstanceSlot Slot => GameContext.Current!.Service(() => new InstanceSlot());
-
-    public static DressUp? m_Instance { get => Slot.Value; set => Slot.Value = value; }
+    /// <summary>The battle of the running game, kept in its singleton slot as every such kind is.</summary>
+    public static DressUp? m_Instance
+    {
+        get => SingletonSlot<DressUp>.Current;
+        set
+        {
+            if (value != null) SingletonSlot<DressUp>.Take(value);
+            else if (SingletonSlot<DressUp>.Current is { } held) SingletonSlot<DressUp>.Release(held);
+        }
+    }
 
     public static DressUp? Get()
     {
@@ -218,6 +223,6 @@ public sealed partial class DressUp : Behaviour
 
     protected override void OnDestroy()
     {
-        if (m_Instance == this) m_Instance = null;
+        SingletonSlot<DressUp>.Release(this);
     }
 }

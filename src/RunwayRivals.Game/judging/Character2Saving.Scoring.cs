@@ -20,6 +20,9 @@ public sealed partial class Character2Saving
 
     private bool _judged;
 
+    /// <summary>Raised as each part of a look starts counting on its board, with the points it adds there.</summary>
+    public event Action<PartScore>? PartScored;
+
     public void ScoringC1()
     {
         Log.Info("judging: player's scoring starts");
@@ -55,14 +58,14 @@ public sealed partial class Character2Saving
         var face = character?.Child(5);
         var parts = new[]
         {
-            new ScoringPart(rHair >= 1, SceneObject.Find("Hair"), SmallPulse, hairCh1 ?? SceneObject.Find("Hair"), 0.5f, rHair),
-            new ScoringPart(rShoes >= 1 && shoes?.GetComponent<SpriteRenderer>()?.Enabled == true, shoes, BigPulse, shoes, 0.3f, rShoes),
-            new ScoringPart(rNecklace >= 1, SceneObject.Find("NecklaceC"), NecklacePulse, SceneObject.Find("NecklaceC"), 0.5f, rNecklace),
-            new ScoringPart(rBag >= 1, SceneObject.Find("BagsC"), BigPulse, SceneObject.Find("BagsC"), 0.5f, rBag),
-            new ScoringPart(rAccessories >= 1, null, default, SceneObject.Find("Accessories"), 0.5f, rAccessories),
-            new ScoringPart(makeupTotal >= 1, face, SmallPulse, face, 0.5f, makeupTotal),
+            new ScoringPart("Hair", rHair >= 1, SceneObject.Find("Hair"), SmallPulse, hairCh1 ?? SceneObject.Find("Hair"), 0.5f, rHair),
+            new ScoringPart("Shoes", rShoes >= 1 && shoes?.GetComponent<SpriteRenderer>()?.Enabled == true, shoes, BigPulse, shoes, 0.3f, rShoes),
+            new ScoringPart("Necklace", rNecklace >= 1, SceneObject.Find("NecklaceC"), NecklacePulse, SceneObject.Find("NecklaceC"), 0.5f, rNecklace),
+            new ScoringPart("Bag", rBag >= 1, SceneObject.Find("BagsC"), BigPulse, SceneObject.Find("BagsC"), 0.5f, rBag),
+            new ScoringPart("Accessory", rAccessories >= 1, null, default, SceneObject.Find("Accessories"), 0.5f, rAccessories),
+            new ScoringPart("Makeup", makeupTotal >= 1, face, SmallPulse, face, 0.5f, makeupTotal),
         };
-        yield return Count("BulletBlue", "Score1", PlayerDressPoints, parts, v => rDress = v, () => ScoreHelp1, v => ScoreHelp1 = v);
+        yield return Count("BulletBlue", "Score1", SceneObject.Find("DressC"), PlayerDressPoints, parts, v => rDress = v, () => ScoreHelp1, v => ScoreHelp1 = v);
         scoreCtrHelp++;
     }
 
@@ -72,14 +75,14 @@ public sealed partial class Character2Saving
         var makeup = SceneObject.Find("MakeUpC2");
         var parts = new[]
         {
-            new ScoringPart(rHair2 >= 1, SceneObject.Find("HairC2"), SmallPulse, SceneObject.Find("HairC2"), 0.5f, rHair2),
-            new ScoringPart(rShoes2 >= 1 && shoes?.GetComponent<SpriteRenderer>()?.Enabled == true, shoes, BigPulse, shoes, 0.3f, rShoes2),
-            new ScoringPart(rNecklace2 >= 1, SceneObject.Find("NecklaceC2"), NecklacePulse, SceneObject.Find("NecklaceC2"), 0.5f, rNecklace2),
-            new ScoringPart(rBag2 >= 1, SceneObject.Find("BagsC2"), BigPulse, SceneObject.Find("BagsC2"), 0.5f, rBag2),
-            new ScoringPart(rAccessories2 >= 1, null, default, SceneObject.Find("NeckC2"), 0.5f, rAccessories2),
-            new ScoringPart(makeupTotal2 >= 1, makeup?.Child(2), SmallPulse, makeup?.Child(0), 0.5f, makeupTotal2),
+            new ScoringPart("Hair", rHair2 >= 1, SceneObject.Find("HairC2"), SmallPulse, SceneObject.Find("HairC2"), 0.5f, rHair2),
+            new ScoringPart("Shoes", rShoes2 >= 1 && shoes?.GetComponent<SpriteRenderer>()?.Enabled == true, shoes, BigPulse, shoes, 0.3f, rShoes2),
+            new ScoringPart("Necklace", rNecklace2 >= 1, SceneObject.Find("NecklaceC2"), NecklacePulse, SceneObject.Find("NecklaceC2"), 0.5f, rNecklace2),
+            new ScoringPart("Bag", rBag2 >= 1, SceneObject.Find("BagsC2"), BigPulse, SceneObject.Find("BagsC2"), 0.5f, rBag2),
+            new ScoringPart("Accessory", rAccessories2 >= 1, null, default, SceneObject.Find("NeckC2"), 0.5f, rAccessories2),
+            new ScoringPart("Makeup", makeupTotal2 >= 1, makeup?.Child(2), SmallPulse, makeup?.Child(0), 0.5f, makeupTotal2),
         };
-        yield return Count("BulletRed", "Score2", () => DressPoints, parts, v => rDress2 = v, () => ScoreHelp2, v => ScoreHelp2 = v);
+        yield return Count("BulletRed", "Score2", SceneObject.Find("DressC2"), () => DressPoints, parts, v => rDress2 = v, () => ScoreHelp2, v => ScoreHelp2 = v);
         yield return Wait.Seconds(2f);
         scoreCtrHelp++;
     }
@@ -88,7 +91,7 @@ public sealed partial class Character2Saving
     /// One side's count: the dress, then each part that counts. The board always counts to the running
     /// total, so a skipped part's points arrive with the next counted one.
     /// </summary>
-    private IEnumerator Count(string bulletName, string boardName, Func<int> dressPoints, ScoringPart[] parts,
+    private IEnumerator Count(string bulletName, string boardName, SceneObject? dressObject, Func<int> dressPoints, ScoringPart[] parts,
         Action<int> storeDress, Func<int> help, Action<int> setHelp)
     {
         var bullet = SceneObject.Find(bulletName);
@@ -103,6 +106,7 @@ public sealed partial class Character2Saving
 
         int dress = dressPoints();
         storeDress(dress);
+        PartScored?.Invoke(new PartScore(boardName, "Dress", dress, dressObject));
         for (int i = 0; i <= dress; i++)
         {
             Show(digits, i);
@@ -111,7 +115,7 @@ public sealed partial class Character2Saving
         setHelp(dress);
         yield return Wait.Seconds(0.2f);
 
-        int running = dress;
+        int running = dress, shown = dress;
         foreach (var part in parts)
         {
             running += part.Value;
@@ -123,6 +127,9 @@ public sealed partial class Character2Saving
             if (board != null) bullet?.TweenPosition(board.Position, part.Move);
             yield return Wait.Seconds(0.6f);
             particles?.Stop();
+            // a part skipped before this one arrives with it, so the label says what the board really adds
+            PartScored?.Invoke(new PartScore(boardName, part.Name, running - shown, part.Pulsed ?? part.Anchor));
+            shown = running;
             while (help() <= running)
             {
                 Show(digits, help());

@@ -247,5 +247,6 @@ public sealed class RewardChest : Behaviour
         yield return Wait.Seconds(0.3f);
         if (Prefs.GetInt(PrefKeys.FirstCheck) == 0) Prefs.SetInt(PrefKeys.FirstCheck, 1);
         SceneObject.Find("Home")?.TweenScale(1.3f, 0.3f).SetEase(Ease.OutBack);
+        SceneObject.Find("SaveStage")?.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
     }
 }

@@ -2,6 +2,7 @@ using RunwayRivals.Art;
 using System.Numerics;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Scenes.Hub;
+using RunwayRivals.Game.Ui;
 
 namespace RunwayRivals.Game.Scenes;
 
@@ -50,6 +51,7 @@ internal static class HubStyle
     public static Button TextButton(GameContext ctx, SceneObject parent, string name, string caption, float x, float y, float w, float h, Color color, Action? onClick, float fontSize = 44)
     {
         var b = UiKit.Button(parent, name, x, y, w, h, Load(ctx, ButtonPath(color)), onClick);
+        b.PressedSprite = Load(ctx, ButtonPath(color) + "Pressed");
         var label = UiKit.Label(b.SceneObject, name + "Label", caption, 0, 0, w - 30, h - 16, fontSize, Color.White);
         label.Outline = new Color(0, 0, 0, 0.25f);
         return b;
@@ -59,7 +61,9 @@ internal static class HubStyle
     public static Button CloseButton(GameContext ctx, SceneObject parent, string name, float x, float y, Action onClick)
     {
         var b = UiKit.Button(parent, name, x, y, 100, 100, Load(ctx, ArtPaths.ButtonRound), onClick);
+        b.PressedSprite = Load(ctx, ArtPaths.ButtonRoundPressed);
         UiKit.Image(b.SceneObject, name + "Icon", 0, 0, 56, 56, Load(ctx, ArtPaths.IconClose));
+        Keys(parent, dismiss: b);
         return b;
     }
 
@@ -86,7 +90,8 @@ internal static class HubStyle
         UiKit.Image(notice, key + "LockIcon", 0, 290, 140, 140, Load(ctx, ArtPaths.IconLock));
         Title(notice, key + "Title", title, 150, 700, 60);
         Body(notice, key + "Text", text, 0, 10, 660, 150, 40);
-        TextButton(ctx, notice, key + "Ok", "OK", 0, -180, 300, 120, Pink, () => hub.Menu.OkForDecorAndEvent(notice), 56);
+        var ok = TextButton(ctx, notice, key + "Ok", "OK", 0, -180, 300, 120, Pink, () => hub.Menu.OkForDecorAndEvent(notice), 56);
+        Keys(notice, dismiss: ok, confirm: ok);
         Hide(notice);
         return notice;
     }
@@ -109,4 +114,8 @@ internal static class HubStyle
     }
 
     public static void Hide(SceneObject o) => o.LocalScale = Vector3.Zero;
+
+    /// <summary>What Esc and Enter press while this popup or panel is the topmost one shown.</summary>
+    public static DialogKeys Keys(SceneObject dialog, Button? dismiss = null, Button? confirm = null, Graphic? backing = null) =>
+        dialog.AddComponent(new DialogKeys { Dismiss = dismiss, Confirm = confirm, Backing = backing });
 }

@@ -51,7 +51,8 @@ public static class RatingPanelBuilder
             lit.Add(on);
         }
 
-        TextButton(ctx, content, "RateLater", "NOT NOW", 0, -220, 340, 110, Lilac, () => popup.OnHide(), 44);
+        var later = TextButton(ctx, content, "RateLater", "NOT NOW", 0, -220, 340, 110, Lilac, () => popup.OnHide(), 44);
+        Keys(content, dismiss: later);
         content.LocalScale = Vector3.Zero;
         panel.SetActive(false);
 

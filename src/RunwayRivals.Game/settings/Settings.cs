@@ -14,8 +14,15 @@ public sealed class Settings : Behaviour
 
     private GameSettings Pages => Context.TryService<GameSettings>() ?? new GameSettings();
 
+    public Slider? SoundLevelSlider, MusicLevelSlider;
+    public TextLabel? FullscreenCaption;
+    private bool _levelsChanged;
+
     protected override void Awake()
     {
+        SoundLevelSlider?.SetValueWithoutNotify((float)Pages.SoundVolume);
+        MusicLevelSlider?.SetValueWithoutNotify((float)Pages.MusicVolume);
+        ShowFullscreen();
         DrawSwitch("Sound");
         DrawSwitch("Music");
         DrawSwitch("Vibrate");
@@ -54,12 +61,17 @@ public sealed class Settings : Behaviour
 
     public void SettingOnButton()
     {
+        // F11 may have switched it since the panel was last open
+        ShowFullscreen();
         if (SettingBScreen.GetComponent<Image>() is { } backdrop) backdrop.Enabled = true;
         SettingBScreen.Child(0)?.TweenScale(1f, 0.5f).SetEase(Ease.OutBack);
     }
 
     public void SettingOffButton()
     {
+        // the levels move with every step of a drag; the file is written once, as the panel closes
+        if (_levelsChanged) GameSettings.Change(Context, s => s);
+        _levelsChanged = false;
         SettingBScreen.Child(0)?.TweenScale(0f, 0.5f).SetEase(Ease.InBack);
         Invoke(() => { if (SettingBScreen.GetComponent<Image>() is { } backdrop) backdrop.Enabled = false; }, 0.5f);
     }
@@ -123,6 +135,33 @@ public sealed class Settings : Behaviour
         knob.TweenLocalPosition(KnobOff, 0.5f);
         ShowKnobImages(knob, off: true);
     }
+
+    public void SoundLevel(float level)
+    {
+        Context.Audio.SoundVolume = level;
+        Context.SetService(Pages with { SoundVolume = Context.Audio.SoundVolume });
+        _levelsChanged = true;
+    }
+
+    public void MusicLevel(float level)
+    {
+        Context.Audio.MusicVolume = level;
+        Context.SetService(Pages with { MusicVolume = Context.Audio.MusicVolume });
+        _levelsChanged = true;
+    }
+
+    public void FullscreenButton()
+    {
+        Context.Platform.Window.ToggleFullscreen();
+        ShowFullscreen();
+    }
+
+    private void ShowFullscreen()
+    {
+        if (FullscreenCaption != null) FullscreenCaption.Text = Context.Platform.Window.IsFullscreen ? "WINDOW" : "FULLSCREEN";
+    }
+
+    public void ResetWindowSize() => Context.Platform.Window.ResetSize();
 
     public void RateUs() => Context.Platform.OpenUrl(GamePage(Pages, Context.Platform.ApplicationIdentifier));
 

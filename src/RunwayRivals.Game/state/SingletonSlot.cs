@@ -5,7 +5,11 @@ namespace RunwayRivals.Game.State;
 /// <summary>
 /// The one live instance of a behaviour kind that is kept across scenes, per running game, and the rule
 /// every such kind follows: the first instance that loads wins and is kept; a later copy removes its own
-/// scene object.
+/// scene object. This is the one place the design's instance accessors read: DressUp.m_Instance,
+/// GameMusicPlayer.Instance, RealTime.sharedInstance, CameraViewportHandler.Instance and, through
+/// <see cref="PersistentSingleton{T}"/>, PlumoraAds.Instance. (GameManager1, the hand-off record, is no
+/// behaviour: it is the running game's service.) Builders hand what outlives a behaviour to it as a
+/// field; these accessors serve the code the design has reach for them.
 /// </summary>
 public sealed class SingletonSlot<T> where T : Behaviour
 {

@@ -7,8 +7,10 @@ public class ScriptJourneyTests
 {
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
 
-    public static TheoryData<string> Journeys() =>
-        new(Directory.GetFiles(RepoPaths.Scripts, "*.script").Select(f => Path.GetFileName(f)).Order(StringComparer.Ordinal));
+    public static IEnumerable<string> JourneyFiles() =>
+        Directory.GetFiles(RepoPaths.Scripts, "*.script").Select(f => Path.GetFileName(f)).Order(StringComparer.Ordinal);
+
+    public static TheoryData<string> Journeys() => new(JourneyFiles());
 
     [Theory]
     [MemberData(nameof(Journeys))]
@@ -23,20 +25,6 @@ public class ScriptJourneyTests
         Assert.DoesNotContain(" ERROR ", log);
         foreach (var shot in Script.Load(script).Steps.Where(s => s.Kind == ScriptStepKind.Screenshot))
             Assert.True(File.Exists(Path.Combine(folder.File("shots"), shot.Name + ".png")), $"{file} did not leave {shot.Name}.png");
-    }
-
-    // the GPU painter, the window's renderer and the in-window advertisements take part here
-    [WindowTheory]
-    [MemberData(nameof(Journeys))]
-    public void Every_journey_in_scripts_passes_in_a_window(string file)
-    {
-        using var folder = new TempDirectory();
-        var script = Path.Combine(RepoPaths.Scripts, file);
-        var r = GameProcess.Run(TimeSpan.FromMinutes(6), "--script", script, "--fast", "--seed", "1",
-            "--data-dir", folder.File("data"), "--screenshot-dir", folder.File("shots"));
-        Assert.True(r.Code == 0, $"{file} exited with {r.Code} in the window: {r.Err}");
-        foreach (var shot in Script.Load(script).Steps.Where(s => s.Kind == ScriptStepKind.Screenshot))
-            Assert.True(File.Exists(Path.Combine(folder.File("shots"), shot.Name + ".png")), $"{file} did not leave {shot.Name}.png in the window");
     }
 
     [Fact]
@@ -71,7 +59,7 @@ public class ScriptJourneyTests
         Assert.Contains("none.script cannot be read", r.Err);
     }
 
-    [WindowFact]
+    [WindowFact, Trait("Category", "Window")]
     public void First_start_passes_in_a_window_and_shows_the_screen_the_headless_run_shows()
     {
         using var folder = new TempDirectory();
@@ -87,7 +75,7 @@ public class ScriptJourneyTests
         Assert.True(difference < 0.08, $"the window and headless screenshots differ by {difference:P1}");
     }
 
-    [WindowFact]
+    [WindowFact, Trait("Category", "Window")]
     public void The_makeup_journey_paints_the_same_lips_in_the_window_as_headless()
     {
         using var folder = new TempDirectory();

@@ -3,7 +3,7 @@ namespace RunwayRivals.Engine.Tests.Graphics;
 public class TextLayoutTests
 {
     // with the approximate metrics a lower-case letter is 0.6 em and a space 0.32 em
-    private static readonly IFontMetrics M = ApproximateFontMetrics.Instance;
+    private static readonly ApproximateFontMetrics M = ApproximateFontMetrics.Instance;
 
     private static (float Size, List<TextGlyph> Glyphs, int Lines) Lay(string text, float size, float w, float h, bool wrap = true, bool bestFit = false, TextAlignment align = TextAlignment.Left)
     {

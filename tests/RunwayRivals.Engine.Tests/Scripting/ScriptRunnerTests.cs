@@ -225,13 +225,19 @@ public class ScriptRunnerTests
         Assert.Contains("the pointer is still held from line 1", held.Play("press Handle\nwheel Rail 1").Failure);
     }
 
-    [Fact]
-    public void Hover_moves_the_pointer_without_pressing()
+    [Theory]
+    [InlineData("Play", PointerAffordance.Click, true)]
+    [InlineData("Handle", PointerAffordance.Drag, false)]
+    [InlineData("Score", PointerAffordance.None, false)]
+    public void Hover_moves_the_pointer_without_pressing_and_lights_what_it_rests_on(string name, PointerAffordance affordance, bool lit)
     {
         using var stage = new ScriptStage();
-        Assert.Null(stage.Play("hover Play\nwait 0.1").Failure);
-        Assert.Equal(ScreenPoint.Of(stage.Context, stage.Context.Scenes.Find("Play")!), stage.Context.Input.PointerPosition);
+        Assert.Null(stage.Play($"hover {name}\nwait 0.1").Failure);
+        var target = stage.Context.Scenes.Find(name)!;
+        Assert.Equal(ScreenPoint.Of(stage.Context, target), stage.Context.Input.PointerPosition);
         Assert.Equal(0, stage.Prefs.GetInt("Play"));
+        Assert.Equal(affordance, stage.Context.Events.Affordance);
+        Assert.Equal(lit ? SelectionState.Highlighted : SelectionState.Normal, target.GetComponent<Button>()?.State ?? SelectionState.Normal);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using RunwayRivals.Engine;
 
@@ -59,7 +60,7 @@ internal sealed class ScriptStage : IDisposable
         new SceneObject("Main Camera") { Tag = "MainCamera" }.AddComponent<Camera>();
         var canvas = new SceneObject("Canvas") { Size = new Vector2(1080, 1920) };
         canvas.AddComponent<Canvas>();
-        AwakeSawGems = Context.Prefs.HasKey("Gems") ? Context.Prefs.GetInt("Gems").ToString() : "unset";
+        AwakeSawGems = Context.Prefs.HasKey("Gems") ? Context.Prefs.GetInt("Gems").ToString(CultureInfo.InvariantCulture) : "unset";
 
         CountingButton(canvas, "Behind", 0, -400, 600, 600);
         CountingButton(canvas, "Play", 0, 600, 300, 120);

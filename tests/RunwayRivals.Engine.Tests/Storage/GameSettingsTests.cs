@@ -24,13 +24,13 @@ public sealed class GameSettingsTests : IDisposable
         var settings = Load();
 
         Assert.Equal(new GameSettings(), settings);
-        Assert.Equal(540, settings.WindowWidth);
-        Assert.Equal(960, settings.WindowHeight);
+        Assert.Equal(0, settings.WindowWidth); // fit the screen's work area
+        Assert.Equal(0, settings.WindowHeight);
         Assert.Equal("com.runwayrivals.game", settings.ApplicationIdentifier);
         Assert.Equal("", settings.TimeServiceBaseAddress);
         Assert.Equal(1.0, settings.AdFillRate);
         Assert.Equal(0.5, settings.AdLoadLatencySeconds);
-        Assert.Contains("\"windowWidth\": 540", File.ReadAllText(SettingsPath));
+        Assert.Contains("\"windowWidth\": 0", File.ReadAllText(SettingsPath));
         Assert.Equal(settings, Load()); // the written file reads back the same
     }
 
@@ -56,7 +56,7 @@ public sealed class GameSettingsTests : IDisposable
     public void AnUnusableValueFallsBackToItsDefaultAlone()
     {
         File.WriteAllText(SettingsPath, """
-            { "adFillRate": 2.5, "windowHeight": 0, "analyticsFileName": "../outside.log",
+            { "adFillRate": 2.5, "windowHeight": 50, "musicVolume": 1.5, "analyticsFileName": "../outside.log",
               "storeBaseAddress": "ftp://x", "developerName": null, "windowWidth": 600 }
             """);
 
@@ -65,6 +65,24 @@ public sealed class GameSettingsTests : IDisposable
         Assert.Equal(new GameSettings { WindowWidth = 600 }, settings);
         Assert.True(_log.Contains("adFillRate is not usable"));
         Assert.True(_log.Contains("developerName is not usable"));
+        Assert.True(_log.Contains("musicVolume is not usable"));
+    }
+
+    [Fact]
+    public void SavingReplacesTheFileWholeAndReadsBackTheSame()
+    {
+        var first = Load();
+        var changed = first with { WindowWidth = 700, WindowHeight = 1244, WindowX = -20, WindowY = 40, WindowMonitor = 1, Fullscreen = true, MusicVolume = 0.25, SoundVolume = 0 };
+        Assert.True(changed.Save(_dir.Path, _log));
+        Assert.Equal(changed, Load());
+        Assert.Equal(new[] { SettingsPath }, Directory.GetFiles(_dir.Path));
+
+        // a folder in the way of the file: the old file stays and nothing is left behind
+        File.Delete(SettingsPath);
+        Directory.CreateDirectory(SettingsPath);
+        Assert.False(first.Save(_dir.Path, _log));
+        Assert.True(_log.Contains("could not be written"));
+        Assert.False(File.Exists(SettingsPath + ".new"));
     }
 
     [Fact]

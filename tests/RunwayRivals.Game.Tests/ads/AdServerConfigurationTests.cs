@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 using RunwayRivals.Game.Ads;
 using static RunwayRivals.Game.Ads.InterstitialAdNetwork;
@@ -115,30 +114,65 @@ public class AdServerConfigurationTests
         Assert.False(string.IsNullOrEmpty(shipped.bundleIdentifier));
     }
 
+    /// <summary>Moves one step at each pause, so a wait's length is counted, not measured.</summary>
+    private sealed class SteppedClock(TimeSpan step) : WaitClock
+    {
+        public int Pauses { get; private set; }
+        public override TimeSpan Now => step * Pauses;
+
+        public override void Pause()
+        {
+            Pauses++;
+            Thread.Sleep(1); // the request itself runs on real time
+        }
+    }
+
+    private static AdRig StartWith(Uri? server, WaitClock clock)
+    {
+        var rig = new AdRig(options: new GameSetupOptions { EmbeddedServicesAddress = server, StartupWaitClock = clock });
+        rig.Host.Step();
+        return rig;
+    }
+
     [Fact]
     public void Without_a_server_the_fetch_returns_nothing_at_once_and_start_up_goes_on()
     {
-        var watch = Stopwatch.StartNew();
-        using var rig = new AdRig(options: new GameSetupOptions { EmbeddedServicesAddress = null });
-        rig.Host.Step();
-        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(2), $"start-up took {watch.Elapsed}");
+        var clock = new SteppedClock(TimeSpan.FromSeconds(1));
+        using var rig = StartWith(null, clock);
+        Assert.Equal(0, clock.Pauses);
         Assert.True(rig.Context.Log.Contains("ERROR: Couldn't download the json."));
         Assert.NotEmpty(rig.Ads.adNetworks);
         Assert.Equal(AdConfiguration.Shipped().scenes.Length, rig.Ads.scenes.Length);
     }
 
     [Fact]
-    public void A_server_that_is_not_listening_fails_the_fetch_quickly_and_keeps_the_plan()
+    public void A_server_that_is_not_listening_fails_the_fetch_before_its_time_out_and_keeps_the_plan()
     {
         // a loopback port nobody listens on refuses at once
         using var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
         probe.Start();
         int port = ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
         probe.Stop();
-        var watch = Stopwatch.StartNew();
-        using var rig = new AdRig(options: new GameSetupOptions { EmbeddedServicesAddress = new Uri($"http://127.0.0.1:{port}/") });
-        rig.Host.Step();
-        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(4.5), $"start-up took {watch.Elapsed}");
+        using var rig = StartWith(new Uri($"http://127.0.0.1:{port}/"), new SteppedClock(TimeSpan.FromMilliseconds(1)));
+        Assert.True(rig.Context.Log.Contains("ERROR: Couldn't download the json."));
+        Assert.False(rig.Context.Log.Contains("TIME OUT FETCHING JSON"));
         Assert.NotEmpty(rig.Ads.adNetworks);
+        Assert.Equal(AdConfiguration.Shipped().scenes.Length, rig.Ads.scenes.Length);
+    }
+
+    [Fact]
+    public void A_server_that_never_answers_is_given_up_at_four_seconds_with_the_time_out_line()
+    {
+        // listening, so the request is sent, but nothing ever answers it
+        using var stalled = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        stalled.Start();
+        int port = ((System.Net.IPEndPoint)stalled.LocalEndpoint).Port;
+        var clock = new SteppedClock(TimeSpan.FromSeconds(0.25));
+        using var rig = StartWith(new Uri($"http://127.0.0.1:{port}/"), clock);
+        Assert.Equal(16, clock.Pauses);
+        Assert.True(rig.Context.Log.Contains("========== TIME OUT FETCHING JSON =========="));
+        Assert.True(rig.Context.Log.Contains("ERROR: Couldn't download the json. timed out"));
+        Assert.NotEmpty(rig.Ads.adNetworks);
+        Assert.Equal(AdConfiguration.Shipped().scenes.Length, rig.Ads.scenes.Length);
     }
 }

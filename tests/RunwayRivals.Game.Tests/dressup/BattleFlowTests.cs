@@ -142,7 +142,7 @@ public sealed class BattleFlowTests
             var t = popup.Child(0)!.GetComponent<TextMesh>()!.Text;
             if (digits.Count == 0 || digits[^1] != t) digits.Add(t);
             if (fadeAt < 0 && opponent.Color.A > 0) fadeAt = g.Context.Clock.Time;
-            if (scoredAt < 0 && g.Context.Log.Recent.Count(l => l.Contains("player's scoring starts", StringComparison.Ordinal)) > 0) scoredAt = g.Context.Clock.Time;
+            if (scoredAt < 0 && g.Context.Log.Recent.Any(l => l.Contains("player's scoring starts", StringComparison.Ordinal))) scoredAt = g.Context.Clock.Time;
         }
         Assert.Equal(new[] { "0:03", "0:02", "0:01", "0:00" }, digits);
         Assert.Equal(4.5f, fadeAt - shownAt, 1);

@@ -38,6 +38,24 @@ public sealed class JudgingFlowTests
     }
 
     [Fact]
+    public void EachPartsLabelSaysWhatItAddedToItsBoard_ASkippedPartArrivingWithTheNext()
+    {
+        var labels = new List<PartScore>();
+        using var j = JudgingFixture.Judge(12, 8, look: s =>
+        {
+            // shoes rated but not shown: they count with the bag, as the board does
+            s.rShoes = 4;
+            SceneObject.Find("ShoesC")!.GetComponent<SpriteRenderer>()!.Enabled = false;
+            s.PartScored += labels.Add;
+        });
+        string Captions(string board) => string.Join(", ", labels.Where(l => l.Board == board).Select(ScoreLabels.Caption));
+        Assert.Equal("Dress +40, Hair +5, Bag +9, Makeup +2", Captions("Score1"));
+        Assert.Equal("Dress +40, Hair +5, Bag +3", Captions("Score2"));
+        Assert.Equal(j.Saving.s1, labels.Where(l => l.Board == "Score1").Sum(l => l.Points));
+        Assert.Equal(j.Saving.s2, labels.Where(l => l.Board == "Score2").Sum(l => l.Points));
+    }
+
+    [Fact]
     public void TheFirstBattleOfANewProfileIsWonWithAtLeast55AgainstAtMost50()
     {
         for (int seed = 1; seed <= 3; seed++)

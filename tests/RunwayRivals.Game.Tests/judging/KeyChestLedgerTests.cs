@@ -1,5 +1,6 @@
 using System.Globalization;
 using RunwayRivals.Engine;
+using RunwayRivals.Game.Judging;
 using RunwayRivals.Game.State;
 
 namespace RunwayRivals.Game.Tests.Judging;
@@ -63,6 +64,26 @@ public sealed class KeyChestLedgerTests
         Assert.All(Enumerable.Range(0, 3), i => Assert.True(next.G.FindAny("LockCard" + i).GetComponent<Button>()!.Interactable));
         Assert.All(Enumerable.Range(0, 3), i => Assert.False(next.G.Prefs.HasKey("KeyChestLockPaid" + i)));
         Assert.Equal(Amounts(next.G), next.G.Prefs.GetString(PrefKeys.KeyChestLocks).Split(',').Select(int.Parse).ToList());
+    }
+
+    [Fact]
+    public void APressTheChestCannotTakeYetSaysWhyForAMoment()
+    {
+        using var j = JudgingFixture.Judge(30, 10, p => { p.SetInt(PrefKeys.Trophies, 4); p.SetInt(PrefKeys.Keys3, 2); });
+        j.PlayOut();
+        string instructions = j.G.Text("KeyChestText");
+        j.G.Click("CloseChest");
+        Assert.Equal(KeyChest.LocksFirstHint, j.G.Text("KeyChestText"));
+        Assert.True(j.G.FindAny("KeyChest").ActiveSelf);
+        j.G.Wait(KeyChest.HintSeconds + 0.1f);
+        Assert.Equal(instructions, j.G.Text("KeyChestText"));
+
+        // every key spent and a lock still shut (a chest the keys cannot finish)
+        j.Saving.keyChest.keyHelper = 3;
+        int gems = j.Pref(PrefKeys.DiamondsBar);
+        j.G.Click("LockCard1");
+        Assert.Equal(KeyChest.NoKeyHint, j.G.Text("KeyChestText"));
+        Assert.Equal(gems, j.Pref(PrefKeys.DiamondsBar));
     }
 
     private static List<int> Amounts(GameFixture g) =>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using RunwayRivals.Game.Tests.Meta;
 
 namespace RunwayRivals.Game.Tests.Meta;
@@ -22,7 +23,7 @@ public sealed class DailyRewardTests
         game.Click("ChestButton").Wait(0.5f);
 
         Assert.Equal(before + world.Chest.RewardToEarn, game.Prefs.GetInt("DiamondsBar"));
-        Assert.Equal((before + world.Chest.RewardToEarn).ToString(), game.Text("GemsText"));
+        Assert.Equal((before + world.Chest.RewardToEarn).ToString(CultureInfo.InvariantCulture), game.Text("GemsText"));
         Assert.Equal("10:00:00", game.Prefs.GetString("_timer"));
         Assert.Equal(20240307, game.Prefs.GetInt("_date"));
         Assert.Equal("NOT READY", game.Text("ChestText"));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Meta;
 using RunwayRivals.Game.Scenes;
@@ -74,7 +75,7 @@ public sealed class DecorModeTests
         Assert.Same(s.cleanAndSetting[0], s.ObjItemDecor.Child(0)!.GetComponent<Image>()!.Sprite);
         g.Click("LivingRoomMarker");
         Assert.True(g.Find("LivingRoomPay").ActiveSelf);
-        Assert.Equal(Living.CleaningPrice.ToString(), g.Text("LivingRoomPayPrice"));
+        Assert.Equal(Living.CleaningPrice.ToString(CultureInfo.InvariantCulture), g.Text("LivingRoomPayPrice"));
         Assert.True(g.Find("LivingRoomPayTicket").ActiveSelf);
 
         g.Click("LivingRoomPay");

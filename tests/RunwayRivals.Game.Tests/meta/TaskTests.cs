@@ -1,3 +1,4 @@
+using System.Globalization;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Meta;
 using RunwayRivals.Game.State;
@@ -108,7 +109,7 @@ public sealed class TaskTests
         game.Click("TaskButton").Wait(0.5f);
         game.Click(row + "Claim").Click(row + "Claim");
         Assert.Equal(before + reward, game.Prefs.GetInt(key));
-        Assert.Equal((before + reward).ToString(), game.Text(tickets ? "TicketText" : "GemsText"));
+        Assert.Equal((before + reward).ToString(CultureInfo.InvariantCulture), game.Text(tickets ? "TicketText" : "GemsText"));
         Assert.Equal("Claimed", system.progressText.Text);
         Assert.False(game.FindAny("TaskBadge").GetComponent<Image>()!.Enabled);
 

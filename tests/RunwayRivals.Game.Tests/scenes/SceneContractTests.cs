@@ -45,8 +45,10 @@ public class SceneContractTests
         Assert.Equal(new[] { "Root[0]" }, ctx.Audit.MissingChildren);
 
         ctx.Resources.AddProvider(new OnePath("UI/Served"));
+#pragma warning disable CA2263 // the overload that takes the type is the one under test
         Assert.NotNull(ctx.Resources.Load("UI/Served", typeof(Sprite)));
         Assert.Null(ctx.Resources.Load("UI/Missing", typeof(Sprite)));
+#pragma warning restore CA2263
         Assert.Equal(new[] { ("UI/Missing", typeof(Sprite)) }, ctx.Resources.MissingPaths);
     }
 

@@ -16,7 +16,15 @@ internal static class BackgroundArt
         c.DrawRoundRect(new SKRect(12, 18, 348, 476), 40, 40, sh);
         c.Save();
         c.ClipRoundRect(new SKRoundRect(r, 40, 40), antialias: true);
-        c.Save(); c.Translate(-90, -120); Scene(c, theme, 1, 540, 720); c.Restore();
+        // each card is framed on its theme's subject, placed just above the name band
+        var (n, scale, fx, fy) = theme switch
+        {
+            "Halloween" => (4, 1f, 370f, 230f),   // the moon over the haunted house, in the purple night
+            "Wedding" => (1, 0.82f, 270f, 330f),  // the whole arch of flowers
+            "Christmas" => (1, 1f, 200f, 330f),   // the tree by the fireplace
+            _ => (1, 1f, 270f, 320f),
+        };
+        c.Save(); c.Translate(180 - fx * scale, 200 - fy * scale); c.Scale(scale); Scene(c, theme, n, 540, 720); c.Restore();
         using var band = Vertical(Alpha(Palette.PurpleDeep, 0), Alpha(Palette.PurpleDeep, 0.85f), 330, 470);
         c.DrawRect(r.Left, 330, r.Width, 140, band);
         c.Restore();

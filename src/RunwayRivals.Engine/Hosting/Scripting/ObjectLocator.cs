@@ -37,7 +37,7 @@ public static class ObjectLocator
         return SplitIndex(leaf).Name;
     }
 
-    private static IReadOnlyList<SceneObject> RootsOf(SceneObject root) =>
+    private static List<SceneObject> RootsOf(SceneObject root) =>
         root.Context.Scenes.Roots.ToList();
 
     private static List<SceneObject> ByPath(SceneManager scenes, string path)

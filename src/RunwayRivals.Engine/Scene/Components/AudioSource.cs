@@ -21,7 +21,7 @@ public sealed class AudioSource : Component
     public float Volume
     {
         get => _volume;
-        set { _volume = Math.Clamp(value, 0f, 1f); if (Voice != 0) Context.Audio.Device.SetVolume(Voice, _volume); }
+        set { _volume = Math.Clamp(value, 0f, 1f); if (Voice != 0) Context.Audio.Device.SetVolume(Voice, Context.Audio.Heard(this, _volume)); }
     }
 
     public bool IsPlaying

@@ -24,6 +24,11 @@ public sealed class InputField : Selectable, IPointerClickHandler
     public UiEvent<string> OnValueChanged { get; } = new();
     public UiEvent<string> OnEndEdit { get; } = new();
 
+    /// <summary>Raised when Esc gives up an edit: the text is back to what it was when the edit began.</summary>
+    public UiEvent<string> OnCancelEdit { get; } = new();
+
+    private string _textAtFocus = "";
+
     public string Text
     {
         get => _text;
@@ -77,6 +82,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
     public void ActivateInputField()
     {
         if (!IsInteractable() || !Enabled) return;
+        if (!IsFocused) _textAtFocus = _text;
         IsFocused = true;
         Context.Events.SetSelected(SceneObject);
     }
@@ -86,6 +92,15 @@ public sealed class InputField : Selectable, IPointerClickHandler
         if (!IsFocused) return;
         IsFocused = false;
         OnEndEdit.Invoke(_text);
+    }
+
+    /// <summary>Ends the edit and puts back the text it began with.</summary>
+    public void CancelInputField()
+    {
+        if (!IsFocused) return;
+        IsFocused = false;
+        SetText(_textAtFocus, false);
+        OnCancelEdit.Invoke(_text);
     }
 
     public void OnPointerClick(PointerEventData e)
@@ -99,6 +114,12 @@ public sealed class InputField : Selectable, IPointerClickHandler
     internal void TakeKeyboard(InputState input)
     {
         if (!IsFocused || !IsActiveAndEnabled) return;
+        if (input.GetKeyDown(Key.Escape))
+        {
+            input.Use(Key.Escape);
+            CancelInputField();
+            return;
+        }
         var t = _text;
         if (input.GetKeyDown(Key.Backspace) && t.Length > 0)
         {
@@ -109,6 +130,10 @@ public sealed class InputField : Selectable, IPointerClickHandler
         if (input.InputString.Length > 0) t += input.InputString;
         if (t != _text) Text = t;
         // the frame's typing goes in before a confirming key ends the edit, so none of it is lost
-        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Escape)) DeactivateInputField();
+        if (input.GetKeyDown(Key.Enter))
+        {
+            input.Use(Key.Enter);
+            DeactivateInputField();
+        }
     }
 }

@@ -36,7 +36,10 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         return true;
     }
 
-    public SelectionState State => !IsInteractable() ? SelectionState.Disabled : IsPressed ? SelectionState.Pressed : SelectionState.Normal;
+    public bool IsHovered => SceneObject != null && Context.Events.Hovered == this;
+
+    public SelectionState State => !IsInteractable() ? SelectionState.Disabled : IsPressed ? SelectionState.Pressed
+        : IsHovered ? SelectionState.Highlighted : SelectionState.Normal;
 
     /// <summary>Tint multiplier the renderer applies to the target graphic.</summary>
     public Color StateTint => State switch

@@ -27,6 +27,14 @@ public sealed class Slider : Selectable, IDragHandler, IPointerClickHandler
         }
     }
 
+    /// <summary>Sets the value as it was stored, without telling the listeners (the fill still follows).</summary>
+    public void SetValueWithoutNotify(float value)
+    {
+        float v = Math.Clamp(float.IsFinite(value) ? value : MinValue, MinValue, MaxValue);
+        _value = WholeNumbers ? MathF.Round(v) : v;
+        if (FillRect?.GetComponent<Image>() is { } fill) fill.FillAmount = NormalizedValue;
+    }
+
     public float NormalizedValue => MaxValue > MinValue ? (_value - MinValue) / (MaxValue - MinValue) : 0f;
 
     private void SetFromPointer(PointerEventData e)

@@ -1,4 +1,5 @@
 using RunwayRivals.Engine;
+using RunwayRivals.Game.Ui;
 using RunwayRivals.Art;
 using RunwayRivals.Game.Dressup;
 using static RunwayRivals.Game.Scenes.HubStyle;
@@ -35,6 +36,11 @@ internal static class BattleControlsBuilder
         UiKit.Image(tick, "TickIcon", -150, 0, 80, 80, Load(ctx, ArtPaths.IconTick), Color.White);
         tick.FindChild("TickLabel")!.LocalPosition = new System.Numerics.Vector3(30, 0, 0);
         Hide(tick);
+        // shown with SUBMIT in the preview
+        var snapshot = canvas.AddComponent<LookSnapshot>();
+        var save = TextButton(ctx, canvas, "SaveLook", "SAVE LOOK", 390, -620, 240, 120, Lilac, snapshot.SavePreview, 34).SceneObject;
+        Hide(save);
+        snapshot.hideWhileTaken.AddRange([tick, save, gems]);
         return home;
     }
 }

@@ -25,6 +25,12 @@ internal static class JudgingBoardsBuilder
         Board(ctx, "Score2", DressUp.OpponentStage.X, ArtPaths.ScoreBoardBlue);
         Bullet(ctx, "BulletBlue", ArtPaths.BulletBlue, Color.Hex("#7CCBFF"));
         Bullet(ctx, "BulletRed", ArtPaths.BulletRed, Color.Hex("#FF6F8E"));
+        var labels = new SceneObject("ScoreLabels").AddComponent(new ScoreLabels
+        {
+            playerPlate = Load(ctx, ArtPaths.NamePlatePink), opponentPlate = Load(ctx, ArtPaths.NamePlateBlue),
+            sortingLayer = Character2Saving.FrontLayer, sortingOrder = 92,
+        });
+        saving.PartScored += labels.Show;
 
         // the crown and its ribbon grow to scale 3 above the trophy bar, centred on the winner
         var crown = new SceneObject("Winner") { LocalPosition = new Vector3(0, CrownY, 0), LocalScale = Vector3.Zero };

@@ -3,6 +3,7 @@ using RunwayRivals.Art;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Dressup;
 using RunwayRivals.Game.Judging;
+using RunwayRivals.Game.Ui;
 using static RunwayRivals.Game.Scenes.HubStyle;
 
 namespace RunwayRivals.Game.Scenes.Battle;
@@ -22,7 +23,7 @@ internal static class KeyChestBuilder
         var chest = UiKit.Image(parts.Canvas, "KeyChest", 0, 0, 1080, 1920, Load(ctx, ArtPaths.White), new Color(0.16f, 0.03f, 0.14f, 0.8f), raycast: true);
         var panel = Panel(ctx, chest, "KeyChestPanel", 0, 60, 1000, 1100, PanelWhite, blocks: true);
         Title(panel, "KeyChestTitle", "KEY CHEST", 430, 800, 80);
-        Body(panel, "KeyChestText", "Three keys, three locks: open them all!", 0, 320, 860, 70, 40);
+        var instructions = Body(panel, "KeyChestText", "Three keys, three locks: open them all!", 0, 320, 900, 70, 40);
 
         var locks = UiKit.Node(panel, "ParentList", 0, 20, 960, 440);
         for (int i = 0; i < 3; i++) LockCard(ctx, locks, i, keyChest);
@@ -32,11 +33,17 @@ internal static class KeyChestBuilder
 
         var close = TextButton(ctx, panel, "CloseChest", "COLLECT", 0, -460, 420, 130, Green, keyChest.KeyChestClose, 56);
         close.Interactable = false;
+        // still heard while COLLECT is shut, so the press can say why
+        close.SceneObject.AddComponent(new EventTrigger()).On(EventTriggerType.PointerClick).AddListener(_ => keyChest.CollectPressed());
+        // Esc collects, but only once the button may be pressed
+        Keys(panel, dismiss: close, confirm: close);
         chest.SetActive(false);
 
         keyChest.Chest = chest;
         keyChest.ParentList = locks;
         keyChest.keyPanelC = keys;
+        keyChest.hintText = instructions;
+        keyChest.closeButton = close;
         keyChest.list = LockAmounts.ToList();
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using RunwayRivals.Art;
 using RunwayRivals.Engine;
+using RunwayRivals.Game.Ui;
 using RunwayRivals.Game.Dressup;
 using RunwayRivals.Game.Judging;
 using static RunwayRivals.Game.Scenes.HubStyle;
@@ -33,6 +34,8 @@ internal static class RewardChestBuilder
         Flyers(ctx, chestCanvas, "FlyKey", 230, ArtPaths.IconKey, 1, 110);
         var close = TextButton(ctx, chestCanvas, "ChestPanelClose", "CLOSE", 0, -640, 380, 130, Pink, null, 54);
         Hide(close.SceneObject);
+        // the chest's close shows only once both cards are claimed; until then Esc does nothing here
+        Keys(panel, dismiss: close, confirm: close, backing: panel.GetComponent<Image>());
         rewards.ChestCanvas = chestCanvas;
         rewards.PositionsArr = new[]
         {
@@ -50,6 +53,12 @@ internal static class RewardChestBuilder
         home.SceneObject.Child(0)!.LocalPosition = new Vector3(32, 0, 0);
         UiKit.Image(home.SceneObject, "HomeIcon", -92, 0, 60, 60, Load(ctx, ArtPaths.IconHome));
         Hide(home.SceneObject);
+        // shown with HOME once the rewards are done
+        var snapshot = canvas.AddComponent<LookSnapshot>();
+        var save = TextButton(ctx, canvas, "SaveStage", "SAVE LOOK", 390, -590, 240, 120, Lilac, snapshot.SaveStage, 34).SceneObject;
+        Hide(save);
+        snapshot.hideWhileTaken.AddRange([home.SceneObject, save]);
+        if (canvas.FindChild("GemsBlack") is { } gems) snapshot.hideWhileTaken.Add(gems);
     }
 
     private const float KeysWidth = 330f, KeysPivotX = 0.68f, TrophyBarWidth = 760f, TrophyBarPivotX = 0.56f;
@@ -196,7 +205,8 @@ internal static class RewardChestBuilder
     {
         var unlock = UiKit.Image(canvas, "Unlock", 0, 60, 700, 700, null);
         Title(unlock, "UnlockTitle", "NEW PRIZE!", 420, 760, 84, Color.White).Outline = new Color(0.5f, 0.1f, 0.35f, 0.8f);
-        TextButton(ctx, unlock, "Great", "GREAT!", 0, -440, 420, 140, Pink, road.Great, 64);
+        var great = TextButton(ctx, unlock, "Great", "GREAT!", 0, -440, 420, 140, Pink, road.Great, 64);
+        Keys(unlock, dismiss: great, confirm: great);
         Hide(unlock);
     }
 }

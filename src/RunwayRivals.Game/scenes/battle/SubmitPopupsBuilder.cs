@@ -1,4 +1,5 @@
 using RunwayRivals.Engine;
+using RunwayRivals.Game.Ui;
 using RunwayRivals.Game.Dressup;
 using static RunwayRivals.Game.Scenes.HubStyle;
 
@@ -19,14 +20,16 @@ internal static class SubmitPopupsBuilder
         var missing = Panel(ctx, parts.Canvas, "PreviewPopup", 0, 0, 860, 640, PanelWhite, blocks: true);
         Title(missing, "PreviewPopupTitle", "Almost there!", 210, 760);
         Body(missing, "PreviewPopupText", "The judges want to see a dress, a hairstyle, shoes and a bag. Add what is missing and try again.", 0, 40, 740, 220, 40);
-        TextButton(ctx, missing, "PreviewPopupOk", "OK", 0, -205, 320, 130, Pink, () => dressUp.SubmitOk(missing), 56);
+        var ok = TextButton(ctx, missing, "PreviewPopupOk", "OK", 0, -205, 320, 130, Pink, () => dressUp.SubmitOk(missing), 56);
+        Keys(missing, dismiss: ok, confirm: ok);
         Hide(missing);
 
         var confirm = Panel(ctx, parts.Canvas, "PreviewPopup2", 0, 0, 860, 640, PanelWhite, blocks: true);
         Title(confirm, "PreviewPopup2Title", "Ready for the runway?", 210, 780);
         Body(confirm, "PreviewPopup2Text", "Once you submit, your look is final and the judges decide.", 0, 50, 740, 180, 40);
-        TextButton(ctx, confirm, "PreviewPopup2No", "NOT YET", -190, -205, 320, 130, Lilac, () => dressUp.SubmitOk(confirm), 48);
-        TextButton(ctx, confirm, "PreviewPopup2Yes", "SUBMIT", 190, -205, 320, 130, Green, dressUp.SubmitAnyway, 48);
+        var no = TextButton(ctx, confirm, "PreviewPopup2No", "NOT YET", -190, -205, 320, 130, Lilac, () => dressUp.SubmitOk(confirm), 48);
+        var yes = TextButton(ctx, confirm, "PreviewPopup2Yes", "SUBMIT", 190, -205, 320, 130, Green, dressUp.SubmitAnyway, 48);
+        Keys(confirm, dismiss: no, confirm: yes);
         Hide(confirm);
 
         var leave = Panel(ctx, parts.Canvas, "LeavePopup", 0, 0, 860, 640, PanelWhite, blocks: true);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Ads;
+using RunwayRivals.Game.Ui;
 using RunwayRivals.Art;
 using RunwayRivals.Game.Meta;
 using static RunwayRivals.Game.Scenes.HubStyle;
@@ -172,7 +173,8 @@ internal static class DecorRoomsBuilder
             UiKit.Image(option, room + "OptionTick" + k, 80, 80, 70, 70, Load(ctx, ArtPaths.IconTick), Color.White).GetComponent<Image>()!.Enabled = false;
             options[k] = option;
         }
-        TextButton(ctx, box, room + "Confirm", "OK", 390, 0, 200, 200, Green, saving.Confirm, 64);
+        var ok = TextButton(ctx, box, room + "Confirm", "OK", 390, 0, 200, 200, Green, saving.Confirm, 64);
+        Keys(box, confirm: ok);
         box.SetActive(false);
         return (box, options, icons);
     }

@@ -1,6 +1,7 @@
 using RunwayRivals.Art;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Ads;
+using RunwayRivals.Game.Ui;
 using RunwayRivals.Game.Meta;
 using RunwayRivals.Game.State;
 using static RunwayRivals.Game.Scenes.HubStyle;
@@ -114,7 +115,8 @@ internal static class EventPanelBuilder
         page.AddComponent(new CanvasGroup { Alpha = 0f, Interactable = false, BlocksRaycasts = false });
 
         var body = UiKit.Image(page, e + "PagePanel", 0, -60, 1020, 1560, Load(ctx, ArtPaths.PanelWhite), Color.White, raycast: true);
-        UiKit.Image(body, e + "PageBackground", 0, 0, 980, 1520, Load(ctx, "Background/" + e + "/1"), Color.White.WithAlpha(0.55f));
+        // the snowy page is softened to keep its text calm; the night one at full strength, since over white it greys
+        UiKit.Image(body, e + "PageBackground", 0, 0, 980, 1520, Load(ctx, "Background/" + e + "/1"), Color.White.WithAlpha(christmas ? 0.55f : 1f));
         Hide(body);
 
         var sparkle = UiKit.Node(page, e + "Sparkles", 0, 500, 10, 10);
@@ -129,6 +131,7 @@ internal static class EventPanelBuilder
         // back to the cards: an arrow, so it does not read as the panel's own close
         var back = UiKit.Button(page, e + "Back", -440, 640, 100, 100, Load(ctx, ArtPaths.ButtonRound), () => events.BackToCards(page));
         Icon(ctx, back.SceneObject, e + "BackIcon", 0, 0, 60, 60, ArtPaths.IconBack);
+        Keys(page, dismiss: back);
 
         // bound to its event's theme slider once the matching screen exists
         play = TextButton(ctx, page, "PlayNow" + e, "PLAY NOW", 0, -620, 560, 160, Pink, null, 64);
@@ -171,7 +174,8 @@ internal static class EventPanelBuilder
         var box = Panel(ctx, bg, name + "Box", 0, 40, 800, 560, PanelWhite, blocks: true);
         Title(box, name + "Title", title, 170, 720, 56);
         Body(box, name + "Text", text, 0, 20, 680, 180, 40);
-        TextButton(ctx, box, name + "Ok", "OK", 0, -180, 300, 120, Pink, ok, 56);
+        var okButton = TextButton(ctx, box, name + "Ok", "OK", 0, -180, 300, 120, Pink, ok, 56);
+        Keys(box, dismiss: okButton, confirm: okButton);
         Hide(box);
         return bg;
     }

@@ -69,6 +69,7 @@ internal static class HubScreenBuilder
         // play: the matching screen binds the press; the swell on press and release is the hub's
         UiKit.Image(screen, "StartBg", 0, -610, 560, 220, Load(ctx, ArtPaths.Glow), Gold.WithAlpha(0.55f));
         var start = UiKit.Button(screen, "StartButton", 0, -610, 460, 170, Load(ctx, ButtonPath(Pink)));
+        start.PressedSprite = Load(ctx, ButtonPath(Pink) + "Pressed");
         UiKit.Label(start.SceneObject, "StartButtonLabel", "PLAY", 0, 0, 430, 154, 84, Color.White).Outline = new Color(0, 0, 0, 0.25f);
         start.SceneObject.AddComponent<CustomButton>();
         var trigger = start.SceneObject.AddComponent<EventTrigger>();

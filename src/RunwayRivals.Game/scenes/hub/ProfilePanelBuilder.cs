@@ -46,6 +46,7 @@ internal static class ProfilePanelBuilder
         var fieldButton = fieldObject.AddComponent(new Button { TargetGraphic = fieldObject.GetComponent<Image>() });
         fieldButton.OnClick.AddListener(() => { if (!field.IsFocused) menu.NameInput(); });
         field.OnValueChanged.AddListener(_ => menu.TypeSoundFun());
+        field.OnCancelEdit.AddListener(_ => menu.EndEdit());
         field.OnEndEdit.AddListener(_ =>
         {
             menu.EndEdit();
@@ -156,7 +157,8 @@ internal static class ProfilePanelBuilder
         var body = Panel(ctx, screen, "ErrorBody", 0, 40, 760, 480, PanelWhite, blocks: true);
         Title(body, "ErrorTitle", "OOPS!", 140, 600, 64);
         Body(body, "ErrorText", "Please type a name first.", 0, 20, 660, 100, 42);
-        TextButton(ctx, body, "ErrorOk", "OK", 0, -150, 300, 120, Pink, () => saving.OkError(), 56);
+        var ok = TextButton(ctx, body, "ErrorOk", "OK", 0, -150, 300, 120, Pink, () => saving.OkError(), 56);
+        Keys(body, dismiss: ok, confirm: ok);
         Hide(body);
         screen.SetActive(false);
 

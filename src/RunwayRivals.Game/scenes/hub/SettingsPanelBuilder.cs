@@ -15,19 +15,30 @@ internal static class SettingsPanelBuilder
         var settings = new SceneObject("Settings", hub.Canvas).AddComponent<Settings.Settings>();
 
         var screen = Backdrop(hub.Canvas, "SettingBScreen", shown: false);
-        var body = Panel(ctx, screen, "SettingsBody", 0, 0, 880, 1300, PanelWhite, blocks: true);
-        Title(body, "SettingsTitle", "SETTINGS", 500, 600, 64);
+        var body = Panel(ctx, screen, "SettingsBody", 0, 0, 900, 1780, PanelWhite, blocks: true);
+        Title(body, "SettingsTitle", "SETTINGS", 790, 600, 64);
 
-        Row(ctx, body, PrefKeys.Sound, "Sound", ArtPaths.IconSound, 320, () => settings.Sound(PrefKeys.Sound));
-        Row(ctx, body, PrefKeys.Music, "Music", ArtPaths.IconMusic, 170, () => settings.Music(PrefKeys.Music));
-        Row(ctx, body, PrefKeys.Vibrate, "Vibration", ArtPaths.IconVibrate, 20, () => settings.Vibration(PrefKeys.Vibrate));
+        Row(ctx, body, PrefKeys.Sound, "Sound", ArtPaths.IconSound, 640, () => settings.Sound(PrefKeys.Sound));
+        Row(ctx, body, PrefKeys.Music, "Music", ArtPaths.IconMusic, 500, () => settings.Music(PrefKeys.Music));
+        Row(ctx, body, PrefKeys.Vibrate, "Vibration", ArtPaths.IconVibrate, 360, () => settings.Vibration(PrefKeys.Vibrate));
 
-        FewerAdsRow(ctx, body, -130);
+        FewerAdsRow(ctx, body, 220);
 
-        TextButton(ctx, body, "RateUsButton", "RATE US", 0, -300, 560, 110, Pink, () => settings.RateUs(), 46);
-        TextButton(ctx, body, "PrivacyButton", "PRIVACY POLICY", 0, -430, 560, 110, Lilac, () => settings.PrivacyPolicy(), 42);
-        TextButton(ctx, body, "MoreGamesButton", "MORE GAMES", 0, -560, 560, 110, Teal, () => settings.MoreGames(), 46);
-        CloseButton(ctx, body, "SettingClose", 390, 540, () => settings.SettingOffButton());
+        settings.SoundLevelSlider = Level(ctx, body, "SoundVolume", "Sounds", 55, settings.SoundLevel);
+        settings.MusicLevelSlider = Level(ctx, body, "MusicVolume", "Music", -30, settings.MusicLevel);
+
+        var full = TextButton(ctx, body, "FullscreenButton", "FULLSCREEN", -190, -145, 360, 110, Teal, () => settings.FullscreenButton(), 40);
+        settings.FullscreenCaption = full.SceneObject.GetComponentInChildren<TextLabel>()!;
+        TextButton(ctx, body, "WindowSizeButton", "WINDOW SIZE", 190, -145, 360, 110, Lilac, () => settings.ResetWindowSize(), 40);
+
+        TextButton(ctx, body, "RateUsButton", "RATE US", 0, -275, 560, 110, Pink, () => settings.RateUs(), 46);
+        TextButton(ctx, body, "PrivacyButton", "PRIVACY POLICY", 0, -395, 560, 110, Lilac, () => settings.PrivacyPolicy(), 42);
+        TextButton(ctx, body, "MoreGamesButton", "MORE GAMES", 0, -515, 560, 110, Teal, () => settings.MoreGames(), 46);
+
+        var keys = UiKit.Image(body, "KeysPanel", 0, -715, 800, 310, Load(ctx, ArtPaths.PanelInset));
+        UiKit.Label(keys, "KeysTitle", "KEYS", 0, 115, 700, 60, 40, Berry);
+        Body(keys, "KeysText", KeysText, 0, -35, 740, 240, 30);
+        CloseButton(ctx, body, "SettingClose", 400, 830, () => settings.SettingOffButton());
 
         Hide(body);
         settings.SettingBScreen = screen;
@@ -42,6 +53,21 @@ internal static class SettingsPanelBuilder
         var track = Row(ctx, body, "FewerAds", "Fewer ads", ArtPaths.IconVideo, y, () => flip?.Flip());
         flip = track.AddComponent(new FewerAdsSwitch { knob = track.Child(0)! });
         UiKit.Label(body, "FewerAdsNote", "No banners or breaks; videos that unlock items stay.", 0, y - 90, 760, 50, 30, Plum, bold: false);
+    }
+
+    public const string KeysText =
+        "Esc closes the top panel or popup\nEnter presses its main button\nF11 or Alt+Enter: fullscreen\nF12 saves a picture of the window";
+
+    /// <summary>A level from 0 to 1: a caption and a bar that fills with the value.</summary>
+    private static Slider Level(GameContext ctx, SceneObject body, string name, string caption, float y, Action<float> changed)
+    {
+        UiKit.Label(body, name + "Caption", caption, -270, y, 240, 70, 38, Plum, TextAlignment.Left, bold: false);
+        var track = UiKit.Image(body, name, 110, y, 520, 40, Load(ctx, ArtPaths.BarBack), Color.White, raycast: true);
+        var fill = UiKit.FilledImage(track, name + "Fill", 0, 0, 520, 40, Load(ctx, ArtPaths.BarFill), Color.White, 1f);
+        var slider = track.AddComponent(new Slider { MinValue = 0, MaxValue = 1, FillRect = fill.SceneObject });
+        slider.OnValueChanged.AddListener(v => fill.FillAmount = slider.NormalizedValue);
+        slider.OnValueChanged.AddListener(changed);
+        return slider;
     }
 
     /// <summary>A row with its switch: child 0 the knob, whose child 0 shows off and child 1 on.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using RunwayRivals.Art;
 using RunwayRivals.Engine;
+using RunwayRivals.Game.Ui;
 using RunwayRivals.Game.Meta;
 using RunwayRivals.Game.State;
 using static RunwayRivals.Game.Scenes.HubStyle;
@@ -80,6 +81,7 @@ internal static class WheelPanelBuilder
         amount.Outline = Plum;
 
         // collecting is offered while the prize shows: the button travels in and out with the amount
-        TextButton(ctx, amount.SceneObject, "CollectButton", "COLLECT", 0, -80, 200, 62, Green, manager.GetReward, 30);
+        var collect = TextButton(ctx, amount.SceneObject, "CollectButton", "COLLECT", 0, -80, 200, 62, Green, manager.GetReward, 30);
+        Keys(congrats, dismiss: collect, confirm: collect, backing: congrats.GetComponent<Image>());
     }
 }

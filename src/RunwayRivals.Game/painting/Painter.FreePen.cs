@@ -1,0 +1,34 @@
+using System.Numerics;
+
+namespace RunwayRivals.Game.Painting;
+
+public sealed partial class Painter : IFreePaintPen
+{
+    bool IFreePaintPen.CanPaint => renderTexture != null;
+
+    Color IFreePaintPen.PenColor { set => penColor = value; }
+
+    void IFreePaintPen.SetPenTexture(ITexture? texture)
+    {
+        if (penMat != null) penMat.MainTexture = texture;
+    }
+
+    void IFreePaintPen.SetPenAlpha(float alpha) => penMat?.SetFloat("_Alpha", alpha);
+
+    void IFreePaintPen.SetStroke(float scale, float lerpDamp, bool erase, bool colourful)
+    {
+        brushScale = scale;
+        drawLerpDamp = lerpDamp;
+        isErase = erase;
+        paintType = colourful ? PaintType.DrawColorfulLine : PaintType.DrawLine;
+    }
+
+    void IFreePaintPen.PenDown(Vector3 point, bool inRectangle) =>
+        ClickDraw(point, Camera.Main, PenTexture, brushScale, penMat, renderTexture, inRectangle);
+
+    void IFreePaintPen.PenMove(Vector3 point, bool inRectangle) => Drawing(point, Camera.Main, renderTexture!, false, inRectangle);
+
+    void IFreePaintPen.PenUp() => EndDraw();
+
+    void IFreePaintPen.ClearPaint() => ClearCanvas(renderTexture);
+}
