@@ -66,6 +66,7 @@ public sealed class AdOverlay : Behaviour
         }
         var close = UiKit.Button(card, "AdClose", 0, -520, 460, 120, res.Load<Sprite>(ArtPaths.ButtonGreen), overlay.Close, Color.White);
         UiKit.Label(close.SceneObject, "AdCloseLabel", "CLOSE", 0, 0, 420, 90, 48, Color.White);
+        HubStyle.Keys(card, dismiss: close);
         overlay.closeButton = close.SceneObject;
         if (rewarded) overlay.consent = BuildConsentCard(ctx, canvas, overlay);
         card.LocalScale = new Vector3(0.92f, 0.92f, 1);
@@ -86,6 +87,7 @@ public sealed class AdOverlay : Behaviour
         UiKit.Label(watch.SceneObject, "AdWatchLabel", "WATCH", 0, 0, 480, 100, 56, Color.White);
         var no = UiKit.Button(card, "AdConsentClose", 0, -380, 520, 120, res.Load<Sprite>(ArtPaths.ButtonPurple), overlay.Close, Color.White);
         UiKit.Label(no.SceneObject, "AdConsentCloseLabel", "NO, THANKS", 0, 0, 480, 90, 44, Color.White);
+        HubStyle.Keys(card, dismiss: no, confirm: watch);
         return card;
     }
 

@@ -188,7 +188,8 @@ public sealed class BattleFlowTests
         g.Click("BackMainMenu").Wait(0.5f);
         Assert.Equal(1f, g.Find("LeavePopup").LocalScale.X, 2);
         Assert.True(g.Find("PreviewPanel").GetComponent<Image>()!.Enabled);
-        g.Click("LeavePopupNo").Wait(3f);
+        g.Host.KeyPress(Key.Escape); // Esc answers STAY
+        g.Wait(3f);
         Assert.Equal(0f, g.Find("LeavePopup").LocalScale.X, 2);
         Assert.False(g.Find("PreviewPanel").GetComponent<Image>()!.Enabled);
         Assert.Equal("DressUpMakeUp", g.Context.Scenes.Active.Name);

@@ -35,8 +35,9 @@ internal static class SubmitPopupsBuilder
         var leave = Panel(ctx, parts.Canvas, "LeavePopup", 0, 0, 860, 640, PanelWhite, blocks: true);
         Title(leave, "LeavePopupTitle", "Leave this battle?", 210, 780);
         Body(leave, "LeavePopupText", "Your look will be lost, and the battle still counts as played.", 0, 50, 740, 180, 40);
-        TextButton(ctx, leave, "LeavePopupNo", "STAY", -190, -205, 320, 130, Green, dressUp.StayInBattle, 52);
-        TextButton(ctx, leave, "LeavePopupYes", "LEAVE", 190, -205, 320, 130, Pink, dressUp.LeaveAnyway, 52);
+        var stay = TextButton(ctx, leave, "LeavePopupNo", "STAY", -190, -205, 320, 130, Green, dressUp.StayInBattle, 52);
+        var go = TextButton(ctx, leave, "LeavePopupYes", "LEAVE", 190, -205, 320, 130, Pink, dressUp.LeaveAnyway, 52);
+        Keys(leave, dismiss: stay, confirm: go);
         Hide(leave);
     }
 }

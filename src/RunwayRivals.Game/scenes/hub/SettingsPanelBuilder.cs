@@ -37,7 +37,7 @@ internal static class SettingsPanelBuilder
 
         var keys = UiKit.Image(body, "KeysPanel", 0, -715, 800, 310, Load(ctx, ArtPaths.PanelInset));
         UiKit.Label(keys, "KeysTitle", "KEYS", 0, 115, 700, 60, 40, Berry);
-        Body(keys, "KeysText", KeysText, 0, -35, 740, 240, 30);
+        Body(keys, "KeysText", KeysText, 0, -40, 740, 230, 28);
         CloseButton(ctx, body, "SettingClose", 400, 830, () => settings.SettingOffButton());
 
         Hide(body);
@@ -56,7 +56,7 @@ internal static class SettingsPanelBuilder
     }
 
     public const string KeysText =
-        "Esc closes the top panel or popup\nEnter presses its main button\nF11 or Alt+Enter: fullscreen\nF12 saves a picture of the window";
+        "Esc closes the top panel or popup\nEnter presses its main button\nF11 or Alt+Enter: fullscreen\nF12 saves a picture of the window\nCtrl+Z takes back a makeup stroke";
 
     /// <summary>A level from 0 to 1: a caption and a bar that fills with the value.</summary>
     private static Slider Level(GameContext ctx, SceneObject body, string name, string caption, float y, Action<float> changed)
