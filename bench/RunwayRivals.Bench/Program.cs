@@ -28,11 +28,13 @@ public static class Program
                 return PaintBench.Run();
             case "coverage":
                 return CoverageBench.Run();
+            case "kills":
+                return KillBench.Run(args[1..]);
             case "art":
                 ArtBench.Run();
                 return 0;
             default:
-                Console.WriteLine("benchmarks: prefs, host, startup, memory, art, paint, coverage");
+                Console.WriteLine("benchmarks: prefs, host, startup, memory, art, paint, coverage, kills");
                 return name == "help" ? 0 : 2;
         }
     }

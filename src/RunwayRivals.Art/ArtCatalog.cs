@@ -208,8 +208,8 @@ public static class ArtCatalog
 
         for (int n = 1; n <= 10; n++) { int k = n; yield return E("ShoesC/ShoesD" + k, () => SkiaKit.FrameLayer(ShoesArt.Work, c => ShoesArt.Paint(c, k, k % 4 == 0))); }
 
-        foreach (var (prefix, set) in new[] { ("BagsC/BagsD", BagArt.Set.Everyday), ("BagsC/BagsHalloween", BagArt.Set.Halloween), ("BagsC/BagsChrist", BagArt.Set.Christmas) })
-            for (int n = 1; n <= 10; n++) { int k = n; var s = set; yield return E(prefix + k, () => SkiaKit.FrameLayer(BagArt.Work, c => BagArt.Paint(c, s, k, k % 4 == 0))); }
+        foreach (var (prefix, set) in BagArt.Families)
+            for (int n = 1; n <= 10; n++) { int k = n; var s = set; yield return E(prefix + k, () => BagArt.Layer(s, k, held: true)); }
 
         foreach (var (prefix, count, set) in new[] { ("NecklaceC/NecklaceD", 23, JewelrySet.Everyday), ("NecklaceC/NecklaceHD", 10, JewelrySet.Halloween), ("NecklaceC/NecklaceCD", 19, JewelrySet.Christmas) })
             for (int n = 1; n <= count; n++) { int k = n; var s = set; yield return E(prefix + k, () => SkiaKit.FrameLayer(JewelryArt.NecklaceWork, c => JewelryArt.Necklace(c, s, k, k % 4 == 0))); }

@@ -43,6 +43,12 @@ public static class ArtGallery
         var tones = Path.Combine(outDir, "looks-tones.png");
         WriteTones(tones, provider, new Random(seed));
         written.Add(tones);
+        var silhouettes = Path.Combine(outDir, "looks-silhouettes.png");
+        GalleryStills.WriteSilhouettes(silhouettes);
+        written.Add(silhouettes);
+        var stills = Path.Combine(outDir, "stills.png");
+        GalleryStills.WriteStills(stills, provider, new Random(seed));
+        written.Add(stills);
         return written;
     }
 
@@ -218,7 +224,7 @@ public static class ArtGallery
         return look;
     }
 
-    private static SKRect Fit(SKRect src, SKRect dst)
+    internal static SKRect Fit(SKRect src, SKRect dst)
     {
         float s = Math.Min(dst.Width / src.Width, dst.Height / src.Height);
         float w = src.Width * s, h = src.Height * s;
@@ -226,7 +232,7 @@ public static class ArtGallery
     }
 
     /// <summary>Draws a frame-layer sprite by its pivot: the region of the model frame maps onto dst.</summary>
-    private static void DrawInFrame(SKCanvas c, Sprite s, SKRect frameRegion, SKRect dst)
+    internal static void DrawInFrame(SKCanvas c, Sprite s, SKRect frameRegion, SKRect dst)
     {
         float w = s.Rect.Width, h = s.Rect.Height;
         float left = ModelFrame.PivotX - s.Pivot.X * w;
@@ -241,7 +247,7 @@ public static class ArtGallery
         c.Restore();
     }
 
-    private static void DrawFit(SKCanvas c, Sprite s, SKRect box, bool fill = false)
+    internal static void DrawFit(SKCanvas c, Sprite s, SKRect box, bool fill = false)
     {
         float sw = s.Rect.Width, sh = s.Rect.Height;
         float scale = fill ? Math.Max(box.Width / sw, box.Height / sh) : Math.Min(1.5f, Math.Min(box.Width / sw, box.Height / sh));
@@ -254,7 +260,7 @@ public static class ArtGallery
         c.Restore();
     }
 
-    private static SKImage ToImage(Texture2D t)
+    internal static SKImage ToImage(Texture2D t)
     {
         var info = new SKImageInfo(t.Width, t.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var handle = GCHandle.Alloc(t.Pixels, GCHandleType.Pinned);
@@ -279,7 +285,7 @@ public static class ArtGallery
         return new SKPaint { Shader = SKShader.CreateBitmap(bmp, SKShaderTileMode.Repeat, SKShaderTileMode.Repeat) };
     }
 
-    private static void Save(SKSurface surface, string file)
+    internal static void Save(SKSurface surface, string file)
     {
         using var img = surface.Snapshot();
         using var data = img.Encode(SKEncodedImageFormat.Png, 90);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using RunwayRivals.Engine;
+using RunwayRivals.Game;
 using Raylib_cs;
 using RunwayRivals.Desktop.Windowing;
 
@@ -21,8 +22,10 @@ public static class DesktopHost
     /// <param name="settings">the window's first size comes from here</param>
     /// <param name="script">when given: call <c>script.Feed(input)</c> before each frame and end with
     /// <c>script.AfterFrame()</c>'s code once it is not null</param>
+    /// <param name="signals">when given: a signal it reports closes the window as its close button does</param>
     /// <param name="fonts">the fonts being prepared since the process started, if they are</param>
-    public static int Run(GameContext ctx, LaunchOptions o, GameSettings settings, ScriptRunner? script = null, Task<PreparedFonts>? fonts = null)
+    public static int Run(GameContext ctx, LaunchOptions o, GameSettings settings, ScriptRunner? script = null, Task<PreparedFonts>? fonts = null,
+        QuitSignals? signals = null)
     {
         var log = ctx.Log;
         if (DisplayCheck.WhyNoWindow(out var display) is { } noWindow)
@@ -74,7 +77,7 @@ public static class DesktopHost
             };
             using var keepAwake = new KeepAwake(X11ScreenSaver.On(display), log);
             log.Info($"start-up: since Main, the window began at {hostMs} ms, was open at {windowMs} ms, fonts ready at {fontsMs} ms, renderer at {Program.SinceMain} ms");
-            return Loop(ctx, o, renderer, keepAwake, script, window);
+            return Loop(ctx, o, renderer, keepAwake, script, window, signals);
         }
         finally
         {
@@ -94,14 +97,20 @@ public static class DesktopHost
         w.StartedFullscreen(window.IsFullscreen);
         w.FullscreenSetter = window.SetFullscreen;
         w.SizeResetter = window.ResetSize;
-        DesktopWindow.SetIcon(ctx.Resources.Load<Sprite>(RunwayRivals.Art.ArtPaths.DefaultAvatar), ctx.Log);
-        window.Grab.Load(ctx.Resources.Load<Sprite>(RunwayRivals.Art.ArtPaths.CursorGrab));
+        // the icon and the grab cursor are pictures the first frame does not show: made once it is on screen
+        void Pictures()
+        {
+            DesktopWindow.SetIcon(ctx.Resources.Load<Sprite>(RunwayRivals.Art.ArtPaths.DefaultAvatar), ctx.Log);
+            window.Grab.Load(ctx.Resources.Load<Sprite>(RunwayRivals.Art.ArtPaths.CursorGrab));
+        }
+        if (ctx.TryService<AfterFirstFrame>() is { } later) later.Add(Pictures);
+        else Pictures();
     }
 
     /// <summary>Finds the font files and makes the first screens' glyphs on a worker.</summary>
     public static Task<PreparedFonts> PrepareFonts() => Task.Run(() => PreparedFonts.Prepare(GameFonts.Shared));
 
-    private static int Loop(GameContext ctx, LaunchOptions o, RaylibRenderer renderer, KeepAwake keepAwake, ScriptRunner? script, DesktopWindow window)
+    private static int Loop(GameContext ctx, LaunchOptions o, RaylibRenderer renderer, KeepAwake keepAwake, ScriptRunner? script, DesktopWindow window, QuitSignals? signals)
     {
         var watch = new RunWatch(ctx, o);
         Action drawCursor = window.DrawCursor;
@@ -115,6 +124,7 @@ public static class DesktopHost
 
         while (!Raylib.WindowShouldClose())
         {
+            if (signals?.ExitCode is int quit) return quit;
             double now = clock.Elapsed.TotalSeconds;
             int frames = !presented ? 1 : o.Fast ? FastFramesPerPresent : pacer.Advance(now - last);
             last = now;
@@ -155,6 +165,9 @@ public static class DesktopHost
                 var startedAt = self.StartTime.ToUniversalTime();
                 ctx.Log.Info($"first frame presented at stamp {stamp}, {(DateTime.UtcNow - startedAt).TotalMilliseconds:0} ms after the process started ({Program.SinceMain} ms since Main), cpu {self.TotalProcessorTime.TotalMilliseconds:0} ms");
                 last = clock.Elapsed.TotalSeconds;
+                // what the first frame did not need may start now
+                ctx.TryService<AfterFirstFrame>()?.FirstFrameShown();
+                renderer.FirstFrameShown();
             }
         }
         ctx.Log.Info("window closed");

@@ -14,8 +14,13 @@ namespace RunwayRivals.Desktop;
 internal sealed class EmbeddedServices : IDisposable
 {
     private LoopbackServiceHost? _host;
+    private readonly DiagnosticLog _log;
 
-    private EmbeddedServices(OffsetClock timeClock) => TimeClock = timeClock;
+    private EmbeddedServices(OffsetClock timeClock, DiagnosticLog log)
+    {
+        TimeClock = timeClock;
+        _log = log;
+    }
 
     /// <summary>Their address once they listen; null when they could not start.</summary>
     public Task<Uri?> Listening { get; private set; } = Task.FromResult<Uri?>(null);
@@ -26,7 +31,7 @@ internal sealed class EmbeddedServices : IDisposable
     public static EmbeddedServices? Start(GameSettings settings, string dataFolder, DiagnosticLog log)
     {
         if (settings.AdConfigServerBaseAddress.Length > 0 && settings.TimeServiceBaseAddress.Length > 0) return null;
-        var services = new EmbeddedServices(new OffsetClock(TimeProvider.System));
+        var services = new EmbeddedServices(new OffsetClock(TimeProvider.System), log);
         services.Listening = Task.Run(() => services.Listen(dataFolder, log));
         return services;
     }
@@ -65,6 +70,8 @@ internal sealed class EmbeddedServices : IDisposable
         // a start still under way is let finish, so what it opened is closed
         try { Listening.Wait(); }
         catch (AggregateException) { }
-        _host?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        if (_host == null) return;
+        _host.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        _log.Info("services: stopped");
     }
 }

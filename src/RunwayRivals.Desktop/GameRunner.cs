@@ -18,11 +18,14 @@ public static class GameRunner
         {
             try { script = Script.Load(o.Script); }
             catch (ScriptParseException e) { error.WriteLine(e.Message); return 1; }
+            catch (InvalidDataException e) { error.WriteLine(e.Message); return 2; }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 throw new CommandLineException($"The script {o.Script} cannot be read: {e.Message}");
             }
         }
+        // from here on a kill asks the loop to close, so the profile, the lock and the services are let go as on a window close
+        using var signals = new QuitSignals();
         // the window's text is the longest job before its first frame: begun first
         var fonts = o.Headless ? null : DesktopHost.PrepareFonts();
         var folder = DataFolder.Resolve(o.DataDir);
@@ -30,10 +33,12 @@ public static class GameRunner
         using var hold = DataFolderLock.Take(folder.Root);
         using var log = new DiagnosticLog(folder.LogFile, o.Verbose);
         log.Info($"starting; data folder {folder.Root}; {(o.Headless ? "headless" : "windowed")}");
+        // the profile and the settings are read side by side
+        var opening = Task.Run(() => PrefStore.Open(folder.Root, log));
         var settings = GameSettings.Load(folder.Root, log);
         // they start on a worker while the profile opens and the window comes up
         using var services = EmbeddedServices.Start(settings, folder.Root, log);
-        var opened = PrefStore.Open(folder.Root, log);
+        var opened = opening.GetAwaiter().GetResult();
         using var prefs = opened.Store;
         using var ctx = new GameContext(new GameContextOptions
         {
@@ -57,6 +62,7 @@ public static class GameRunner
             PrefetchAdConfiguration = true,
             PrewarmInBackground = true,
             DeferStartupArt = !o.Headless,
+            PrewarmAfterFirstFrame = !o.Headless,
         });
         // a scene that is not in the list would never be reached, and a headless run would never end
         if (o.RunUntilScene != null && ctx.Scenes.IndexOf(o.RunUntilScene) < 0)
@@ -71,7 +77,9 @@ public static class GameRunner
             };
             runner.Start();
         }
-        return o.Headless ? RunHeadless(ctx, o, runner) : DesktopHost.Run(ctx, o, settings, runner, fonts);
+        int code = o.Headless ? RunHeadless(ctx, o, runner, signals) : DesktopHost.Run(ctx, o, settings, runner, fonts, signals);
+        if (signals.Signal is { } signal) log.Info($"{signal} received: closed as the window does, exit code {code}");
+        return code;
     }
 
     /// <summary>Headless and fast runs keep a virtual wall clock that moves with their frames; the window follows the system's, from --now if given.</summary>
@@ -83,7 +91,7 @@ public static class GameRunner
         return clock;
     }
 
-    private static int RunHeadless(GameContext ctx, LaunchOptions o, ScriptRunner? script)
+    private static int RunHeadless(GameContext ctx, LaunchOptions o, ScriptRunner? script, QuitSignals signals)
     {
         using var host = new HeadlessHost(ctx);
         ctx.Platform.Window.ScreenshotTaker = path => SoftwareScreenshot.Write(ctx, path);
@@ -97,6 +105,7 @@ public static class GameRunner
         ctx.Scenes.LoadScene(0);
         while (true)
         {
+            if (signals.ExitCode is int quit) return quit;
             watch.BeforeFrame();
             script?.Feed(host.Input);
             host.Step();

@@ -1,8 +1,8 @@
 namespace RunwayRivals.Desktop;
 
 /// <summary>
-/// The font set with an atlas for each distinct face file, its first screens' glyphs made, the rest
-/// on their way from a worker; ready for the window to draw with.
+/// The font set with an atlas for each distinct face file, its first screens' glyphs made (the
+/// rest follow from a worker, or as they are first drawn); ready for the window to draw with.
 /// </summary>
 public sealed class PreparedFonts
 {
@@ -32,8 +32,18 @@ public sealed class PreparedFonts
                 byPath[face.Path] = atlas = GlyphAtlas.Prepare(face, i < 2 ? FirstScreens : []);
             atlases[i] = atlas;
         }
-        var rest = Codepoints.All.Except(FirstScreens).ToArray();
-        foreach (var atlas in byPath.Values) atlas.FillInBackground(rest);
         return new PreparedFonts(fonts, atlases);
+    }
+
+    /// <summary>Makes the rest of the glyphs on a worker (the window calls it once its first frame is shown).</summary>
+    public void FillInBackground()
+    {
+        var rest = Codepoints.All.Except(FirstScreens).ToArray();
+        for (int i = 0; i < Atlases.Count; i++)
+        {
+            // a fallback face only ever draws what its main face lacks
+            var main = i >= 2 ? Fonts.Faces[i - 2] : null;
+            Atlases[i]?.FillInBackground(main == null ? rest : rest.Where(cp => !main.Has(cp)));
+        }
     }
 }

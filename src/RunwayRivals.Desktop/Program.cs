@@ -59,7 +59,7 @@ public static class Program
         catch (CommandLineException e)
         {
             Console.Error.WriteLine(e.Message);
-            Console.Error.WriteLine("Try RunwayRivals --help.");
+            if (e.SuggestHelp) Console.Error.WriteLine("Try RunwayRivals --help.");
             return 2;
         }
         catch (DataFolderException e)
@@ -98,6 +98,8 @@ public static class Program
                 case "--verbose": o.Verbose = true; break;
                 case "--now":
                     o.Now = WallClockText.TryParseMoment(Next(), out var now) ? now : throw new CommandLineException("--now needs a moment written yyyy-MM-ddTHH:mm:ss.");
+                    if (!WallClockRange.Contains(now))
+                        throw new CommandLineException($"--now {args[i]}: the game's clock runs {WallClockRange.Describe()}.", suggestHelp: false);
                     break;
                 default: throw new CommandLineException($"Unknown option: {args[i]}");
             }

@@ -28,6 +28,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
     private readonly DrawList _list = new();
     private readonly Dictionary<EngineTexture, GpuTexture> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineTexture> _evict = new();
+    private readonly PreparedFonts _prepared;
     private readonly GlyphAtlas?[] _atlases = new GlyphAtlas?[4];
     private readonly List<GlyphAtlas> _ownedAtlases = new();
     private readonly Raylib_cs.Shader _text;
@@ -50,6 +51,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
     public RaylibRenderer(PreparedFonts prepared, int width, int height)
     {
         _fonts = prepared.Fonts;
+        _prepared = prepared;
         _scene = new SceneRenderer(_fonts);
         Width = width;
         Height = height;
@@ -78,6 +80,9 @@ public sealed unsafe class RaylibRenderer : IDisposable
 
     /// <summary>The painters' device: canvases are drawn from its GPU render textures as they are, never uploaded.</summary>
     public RaylibGraphicsDevice? Canvases { get; set; }
+
+    /// <summary>The window's first frame is on screen: the glyphs it did not need are made on a worker from now on.</summary>
+    public void FirstFrameShown() => _prepared.FillInBackground();
 
     /// <summary>Builds the context's draw list and renders it at the size the window shows it.</summary>
     public void RenderFrame(GameContext ctx)

@@ -41,10 +41,14 @@ public static class GameSetup
             var log = ctx.Log;
             Task.Run(() => PreloadStartup(res, log));
             // after the start-up screen is built, so its own first pictures never queue behind the menu's
+            // and, in the window, after its first frame is on screen
+            var later = options.PrewarmAfterFirstFrame ? new AfterFirstFrame() : null;
+            if (later != null) ctx.SetService(later);
             void Once(Scene scene)
             {
                 ctx.Scenes.SceneLoaded -= Once;
-                Prewarm(ctx, art, sound);
+                if (later != null) later.Add(() => Prewarm(ctx, art, sound));
+                else Prewarm(ctx, art, sound);
             }
             ctx.Scenes.SceneLoaded += Once;
         }

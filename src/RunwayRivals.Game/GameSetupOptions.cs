@@ -48,6 +48,9 @@ public sealed class GameSetupOptions
     /// <summary>Make the menu's art and the sounds on worker threads at start-up (the real game; tests draw lazily).</summary>
     public bool PrewarmInBackground { get; init; }
 
+    /// <summary>Hold the menu's art back until the window's first frame is shown (the host calls <see cref="AfterFirstFrame.FirstFrameShown"/>).</summary>
+    public bool PrewarmAfterFirstFrame { get; init; }
+
     /// <summary>Let the start-up screen's big pictures arrive from a worker (the window: its first frame shows at once).</summary>
     public bool DeferStartupArt { get; init; }
 

@@ -51,6 +51,9 @@ public sealed class LoopbackServiceHost : IAsyncDisposable
         return BaseAddress;
     }
 
+    /// <summary>Completes once the host is asked to stop: Ctrl+C or SIGTERM in a console of its own.</summary>
+    public Task WaitForShutdownAsync() => Microsoft.Extensions.Hosting.HostingAbstractionsHostExtensions.WaitForShutdownAsync(_app);
+
     public async ValueTask DisposeAsync()
     {
         using var grace = new CancellationTokenSource(TimeSpan.FromSeconds(2));

@@ -23,9 +23,22 @@ for (int i = 0; i < args.Length; i++)
 }
 
 await using var host = new LoopbackServiceHost(ServiceModules.All(dataDir), port);
-var address = await host.StartAsync();
+Uri address;
+try
+{
+    address = await host.StartAsync();
+}
+catch (IOException e) when (e.InnerException is Microsoft.AspNetCore.Connections.AddressInUseException)
+{
+    Console.Error.WriteLine($"Port {port} on 127.0.0.1 is already in use; choose another with --port N (0 picks a free one).");
+    return 1;
+}
+catch (IOException e)
+{
+    Console.Error.WriteLine($"Cannot listen on 127.0.0.1 port {port}: {(e.InnerException ?? e).Message}");
+    return 1;
+}
 Console.WriteLine($"serving on {address} (Ctrl+C stops)");
-using var stop = new CancellationTokenSource();
-Console.CancelKeyPress += (_, e) => { e.Cancel = true; stop.Cancel(); };
-try { await Task.Delay(Timeout.Infinite, stop.Token); } catch (OperationCanceledException) { }
+// Ctrl+C and SIGTERM both end the host's lifetime
+await host.WaitForShutdownAsync();
 return 0;

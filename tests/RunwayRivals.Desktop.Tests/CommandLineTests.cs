@@ -53,6 +53,16 @@ public class CommandLineTests
         Assert.Contains("profile dump", help.Out);
     }
 
+    [Theory]
+    [InlineData("9999-12-31T23:59:59")]
+    [InlineData("0001-01-01T00:00:00")]
+    public void A_start_moment_the_clock_cannot_run_from_is_a_bad_command_line_in_one_line(string now)
+    {
+        var run = GameProcess.Run(Limit, "--headless", "--data-dir", GameProcess.NewDataDir(), "--now", now, "--max-seconds", "2");
+        Assert.Equal(2, run.Code);
+        Assert.Equal($"--now {now}: the game's clock runs from 0001-01-02T00:00:00 to 9999-12-30T23:59:59.", run.Err.Trim());
+    }
+
     [Fact]
     public void An_unusable_data_folder_stops_with_one_line_and_no_stack_trace()
     {

@@ -49,6 +49,33 @@ public class DataFolderProcessTests
     }
 
     [Fact]
+    public void A_first_start_killed_while_writing_the_settings_leaves_no_half_file_and_the_next_start_writes_them_whole()
+    {
+        if (!File.Exists("/usr/bin/prlimit")) return; // util-linux; every Debian has it
+        var dir = GameProcess.NewDataDir();
+        // a 300-byte cap on any one file: the kernel kills the game (SIGXFSZ) inside its first larger
+        // write, the defaults in settings.json, as a kill at that moment would
+        var psi = new ProcessStartInfo("prlimit") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { "--fsize=300", "dotnet", GameProcess.ExecutablePath, "--headless", "--data-dir", dir, "--run-until-scene", "MainMenu" })
+            psi.ArgumentList.Add(a);
+        psi.Environment["DOTNET_EnableWriteXorExecute"] = "0"; // the runtime's own double-mapped memory is a file too
+        using (var capped = Process.Start(psi)!)
+        {
+            capped.StandardError.ReadToEndAsync();
+            Assert.True(capped.WaitForExit(Limit));
+            Assert.NotEqual(0, capped.ExitCode);
+        }
+        var settings = Path.Combine(dir, "settings.json");
+        Assert.False(File.Exists(settings), $"a settings.json of {(File.Exists(settings) ? new FileInfo(settings).Length : 0)} bytes was left");
+
+        var again = GameProcess.Run(Limit, "--headless", "--data-dir", dir, "--run-until-scene", "MainMenu");
+        Assert.True(again.Code == 0, again.Err);
+        Assert.Equal(["settings.json"], Directory.GetFiles(dir, "settings.json*").Select(Path.GetFileName));
+        using var written = System.Text.Json.JsonDocument.Parse(File.ReadAllText(settings));
+        Assert.True(written.RootElement.TryGetProperty("timeServiceBaseAddress", out _), "settings.json holds no defaults");
+    }
+
+    [Fact]
     public void A_profile_the_player_may_not_open_stops_the_game_with_one_sentence_and_stays_where_it_is()
     {
         var dir = FolderWithProfile();

@@ -138,7 +138,7 @@ internal static class JewelryArt
             switch (kind)
             {
                 case Ear.Stud:
-                    Gem(c, lobe.X, lobe.Y, 7 + n % 3, gem);
+                    Gem(c, lobe.X, lobe.Y, 9 + n % 3, gem);
                     break;
                 case Ear.SmallHoop:
                 case Ear.BigHoop:
@@ -182,9 +182,13 @@ internal static class JewelryArt
                 }
                 default:
                 {
+                    c.DrawLine(lobe.X, lobe.Y, lobe.X, lobe.Y + 12, metalO);
                     c.DrawLine(lobe.X, lobe.Y, lobe.X, lobe.Y + 12, metalP);
-                    using var pearl = Radial(new SKPoint(lobe.X - 3, lobe.Y + 20), 12, SKColors.White, new SKColor(215, 210, 230));
-                    c.DrawCircle(lobe.X, lobe.Y + 22, 9, pearl);
+                    // a grey rim and a cool shadow side keep a white pearl from vanishing against pale skin and hair
+                    using var pearl = Radial(new SKPoint(lobe.X - 4, lobe.Y + 19), 15, SKColors.White, new SKColor(196, 188, 214));
+                    c.DrawCircle(lobe.X, lobe.Y + 23, 11, pearl);
+                    using var rim = Stroke(new SKColor(120, 110, 140, 220), 2.2f);
+                    c.DrawCircle(lobe.X, lobe.Y + 23, 11, rim);
                     break;
                 }
             }

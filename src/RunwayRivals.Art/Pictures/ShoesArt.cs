@@ -133,6 +133,24 @@ internal static class ShoesArt
         return p;
     }
 
+    /// <summary>Straps across the foot, each bowed toward the toes (y, sag) and kept on the foot's own outline.</summary>
+    private static void OnFoot(SKCanvas c, SKColor col, SKColor line, float width, params (float Y, float Sag)[] straps)
+    {
+        using var foot = Foot(5);
+        c.Save();
+        c.ClipPath(foot, antialias: true);
+        using var under = Stroke(line, width + 3);
+        using var over = Stroke(col, width);
+        foreach (var (y, sag) in straps)
+        {
+            using var p = new SKPath();
+            p.MoveTo(250, y - 4); p.QuadTo(288, y + sag, 330, y - 4);
+            c.DrawPath(p, under);
+            c.DrawPath(p, over);
+        }
+        c.Restore();
+    }
+
     private static void Shoe(SKCanvas c, Kind kind, SKColor col, bool premium)
     {
         var line = col.Red + col.Green + col.Blue > 680 ? new SKColor(160, 150, 180) : Dark(col, 0.5f);
@@ -205,17 +223,13 @@ internal static class ShoesArt
             case Kind.Sandals:
             {
                 Heel(6, 28);
-                using var strap = Stroke(col, 6);
-                using var strapO = Stroke(line, 9);
-                foreach (var y in new[] { 1446f, 1476f, 1496f })
-                {
-                    c.DrawLine(268, y, 310, y + 4, strapO);
-                    c.DrawLine(268, y, 310, y + 4, strap);
-                }
-                using var sole = Fill(Dark(col, 0.3f));
-                c.DrawRoundRect(270, 1508, 40, 8, 4, 4, sole);
+                // a thin sole under the whole foot, then straps that wrap it and end in the sole
+                using var bed = Foot(6);
+                using var soleFill = Fill(Dark(col, 0.3f));
+                c.Save(); c.ClipRect(new SKRect(0, 1500, 640, 1600)); c.DrawPath(bed, soleFill); c.DrawPath(bed, outline); c.Restore();
+                OnFoot(c, col, line, 6, (1442, 10), (1472, 14), (1494, 12));
                 using var gem = Fill(Palette.Gold);
-                c.DrawCircle(290, 1476, 4, gem);
+                c.DrawCircle(290, 1482, 4, gem);
                 break;
             }
             case Kind.AnkleBoots:
@@ -250,8 +264,7 @@ internal static class ShoesArt
                 c.DrawRoundRect(sole, 6, 6, pf);
                 c.DrawRoundRect(sole, 6, 6, outline);
                 Upper(1466);
-                using var strap = Stroke(line, 4);
-                c.DrawLine(268, 1446, 308, 1446, strap);
+                OnFoot(c, Dark(col, 0.15f), line, 5, (1446, 8));
                 break;
             }
             case Kind.Wedges:
@@ -269,12 +282,9 @@ internal static class ShoesArt
             {
                 Heel(8, 18);
                 Upper(1470);
-                using var strap = Stroke(line, 6);
-                using var strapIn = Stroke(col, 3.5f);
-                c.DrawLine(268, 1464, 310, 1464, strap);
-                c.DrawLine(268, 1464, 310, 1464, strapIn);
+                OnFoot(c, col, line, 4, (1462, 8));
                 using var btn = Fill(Palette.Gold);
-                c.DrawCircle(302, 1464, 4, btn);
+                c.DrawCircle(302, 1468, 4, btn);
                 break;
             }
         }

@@ -246,17 +246,23 @@ public sealed record GameSettings
 
     private static void WriteDefaults(string path, DiagnosticLog log)
     {
+        // whole or not at all: a kill mid-write must not leave an empty settings.json in the player's folder
+        var temp = path + ".tmp";
         try
         {
-            // CreateNew: if a file appeared meanwhile, it is the player's and stays as it is.
-            using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
-            stream.Write(System.Text.Encoding.UTF8.GetBytes(new GameSettings().ToJson() + "\n"));
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write))
+            {
+                stream.Write(System.Text.Encoding.UTF8.GetBytes(new GameSettings().ToJson() + "\n"));
+                stream.Flush(flushToDisk: true);
+            }
+            // no overwrite: if a file appeared meanwhile, it is the player's and stays as it is
+            File.Move(temp, path, overwrite: false);
             log.Info($"settings: wrote the defaults to {path}");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             log.Warn($"settings: the defaults could not be written to {path} ({ex.Message})");
+            try { File.Delete(temp); } catch (Exception gone) when (gone is IOException or UnauthorizedAccessException) { }
         }
     }
 }

@@ -93,7 +93,7 @@ public sealed partial class Character2Saving
             yield return Wait.Seconds(3f);
             SceneObject.Find("YouLose")?.TweenScale(0f, 0.3f).SetEase(Ease.InBack);
             yield return Wait.Seconds(1f);
-            RewardChest.OpenChest(1);
+            rewardChest.OpenChest(1);
         }
         else
         {

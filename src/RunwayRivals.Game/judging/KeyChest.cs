@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.State;
+using RunwayRivals.Game.Ui;
 
 namespace RunwayRivals.Game.Judging;
 
@@ -15,13 +16,12 @@ public sealed class KeyChest : Behaviour
     public SceneObject? Chest;
     public SceneObject? ParentList;
     public SceneObject? keyPanelC;
-    /// <summary>The chest's line of instructions, which a refused press turns into a hint for a moment.</summary>
-    public TextLabel? hintText;
+    /// <summary>Where a press the chest cannot take yet says why.</summary>
+    public HintBubble? hintBubble;
     public Button? closeButton;
 
-    public const string NoKeyHint = "No key left for this lock: win battles to collect three more!";
-    public const string LocksFirstHint = "Open all three locks first: each one hides gems!";
-    public const float HintSeconds = 2.5f;
+    public const string NoKeyHint = "No key left: win battles for more!";
+    public const string LocksFirstHint = "Open all three locks first!";
 
     private readonly HashSet<SceneObject> _openedLocks = new();
 
@@ -99,36 +99,7 @@ public sealed class KeyChest : Behaviour
         if (closeButton is { Interactable: false }) ShowHint(LocksFirstHint);
     }
 
-    private string? _instructions;
-    private Color _instructionsColor;
-    private Routine? _hint;
-
-    // the berry of the game's titles, so the hint reads as news rather than the usual line
-    private static readonly Color HintColor = Color.Hex("#C2407E");
-
-    public void ShowHint(string text)
-    {
-        if (hintText == null) return;
-        if (_instructions == null)
-        {
-            _instructions = hintText.Text;
-            _instructionsColor = hintText.Color;
-        }
-        StopRoutine(_hint);
-        hintText.Text = text;
-        hintText.Color = HintColor;
-        hintText.SceneObject.LocalScale = new Vector3(0.85f, 0.85f, 1f);
-        hintText.SceneObject.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
-        _hint = StartRoutine(RestoreInstructions());
-    }
-
-    private IEnumerator RestoreInstructions()
-    {
-        yield return Wait.Seconds(HintSeconds);
-        if (hintText == null) yield break;
-        hintText.Text = _instructions ?? "";
-        hintText.Color = _instructionsColor;
-    }
+    public void ShowHint(string text) => hintBubble?.Show(text);
 
     private IEnumerator ChestAnimationAndOpenWait(SceneObject Lock)
     {

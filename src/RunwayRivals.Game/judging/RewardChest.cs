@@ -23,6 +23,9 @@ public sealed class RewardChest : Behaviour
     /// <summary>The chest's resting state before it is told how the battle ended.</summary>
     public const string ChestIdleState = "ChestIdle";
 
+    /// <summary>The chest's openings after a loss and after a win.</summary>
+    public const string ChestLoseState = "ChestLose", ChestWinState = "ChestWin";
+
     /// <summary>What the gem card holds after a win and after a loss.</summary>
     public const int WinGems = 70, LossGems = 25;
 
@@ -44,13 +47,31 @@ public sealed class RewardChest : Behaviour
         // armed once the chest has played its opening to the end, whatever was pressed meanwhile
         if (!_armed && SceneObject.Find("Chest")?.GetComponent<Animator>() is { Enabled: true } chest
             && chest.GetCurrentAnimatorStateInfo(0) is { NormalizedTime: >= 1f } state && state.Name != ChestIdleState)
-        {
-            _armed = true;
-            SetCardTriggers(true);
-            chest.Enabled = false;
-            SceneObject.Find("GemsShine")?.GetComponent<ParticleSystem>()?.Play();
-            SceneObject.Find("KeyShine")?.GetComponent<ParticleSystem>()?.Play();
-        }
+            Arm(chest);
+    }
+
+    private void Arm(Animator? chest)
+    {
+        if (_armed) return;
+        _armed = true;
+        SetCardTriggers(true);
+        if (chest != null) chest.Enabled = false;
+        SceneObject.Find("GemsShine")?.GetComponent<ParticleSystem>()?.Play();
+        SceneObject.Find("KeyShine")?.GetComponent<ParticleSystem>()?.Play();
+    }
+
+    /// <summary>Longest the chest's opening may take before its cards are armed anyway.</summary>
+    public const float ArmAtTheLatest = 4f;
+
+    private IEnumerator ArmAtTheLatestWait(Animator chest, int winOrLose)
+    {
+        // a chest whose opening never reports its end must still never hold the battle's way home:
+        // it is shown opened, the cards in their places, and armed
+        yield return Wait.Seconds(ArmAtTheLatest);
+        if (_armed) yield break;
+        Log.Warn("reward chest: its opening never ended; it is shown open and its cards armed");
+        chest.Play(winOrLose == 2 ? ChestWinState : ChestLoseState, 1f);
+        Arm(chest);
     }
 
     /// <summary>The chest's cards, owed from the moment the result is known: the gem card always, the key card after a win.</summary>
@@ -88,11 +109,12 @@ public sealed class RewardChest : Behaviour
     }
 
     /// <summary>Opens the chest: 1 after a loss, 2 after a win.</summary>
-    public static void OpenChest(int winOrLose)
+    public void OpenChest(int winOrLose)
     {
         if (SceneObject.Find("Chest")?.GetComponent<Animator>() is not { } chest) return;
         chest.Enabled = true;
         chest.SetInteger("WinOrLose", winOrLose);
+        StartRoutine(ArmAtTheLatestWait(chest, winOrLose));
     }
 
     private static void SetCardTriggers(bool on)

@@ -11,6 +11,8 @@ public sealed class TrophyRoad : Behaviour
 {
     public bool updated;
     public Image? barLoad;
+    /// <summary>The chest a win goes on to once its prize is shown.</summary>
+    public RewardChest rewardChest = null!;
 
     /// <summary>(stage, step, hold) of the four stages; only the stage the player is in fills.</summary>
     public static readonly (int Stage, float Step, float Hold)[] Fills = { (0, 0.5f, 0.5f), (1, 0.125f, 0.25f), (2, 0.1f, 0.2f), (3, 0.08333f, 0.2f) };
@@ -107,7 +109,7 @@ public sealed class TrophyRoad : Behaviour
     {
         SceneObject.Find("Unlock")?.TweenScale(0f, 0.3f).SetEase(Ease.InBack);
         yield return Wait.Seconds(0.5f);
-        RewardChest.OpenChest(2);
+        rewardChest.OpenChest(2);
         GemDisplay.Show(Prefs.GetInt(PrefKeys.DiamondsBar));
     }
 }

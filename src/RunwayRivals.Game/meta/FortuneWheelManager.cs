@@ -54,7 +54,7 @@ public sealed class FortuneWheelManager : Behaviour
     /// <summary>Collect: the lock starts now, and a congratulation still playing ends at once.</summary>
     public void GetReward()
     {
-        DateTimeExtension.SaveDate(Context, Context.LocalNow.AddMinutes(LockMinutes), PrefKeys.SavedDate);
+        DateTimeExtension.SaveDate(Context, WallClockRange.Deadline(Context.LocalNow, TimeSpan.FromMinutes(LockMinutes)), PrefKeys.SavedDate);
         StopAllRoutines();
         EndCongratulation();
         StartRoutine(CheckTimer());
@@ -86,7 +86,7 @@ public sealed class FortuneWheelManager : Behaviour
         Prefs.WriteAll(p =>
         {
             p.SetInt(prize.BalanceKey, p.GetInt(prize.BalanceKey) + prize.Amount);
-            p.SetString(PrefKeys.SavedDate, DateTimeClass.Format(Context.LocalNow.AddMinutes(LockMinutes)));
+            p.SetString(PrefKeys.SavedDate, DateTimeClass.Format(WallClockRange.Deadline(Context.LocalNow, TimeSpan.FromMinutes(LockMinutes))));
         });
         if (SceneObject.Find(prize.BalanceLabel)?.GetComponent<TextLabel>() is { } balance)
             balance.Text = Prefs.GetInt(prize.BalanceKey).ToString(CultureInfo.InvariantCulture);

@@ -31,7 +31,7 @@ public sealed class TaskManager : Behaviour
 
     public void GetReward()
     {
-        var next = Context.LocalNow.AddMinutes(days);
+        var next = WallClockRange.Deadline(Context.LocalNow, TimeSpan.FromMinutes(days));
         DateTimeClass.SaveDate(Context, next, DateKey);
         // a profile that cannot be written keeps no deadline; the next try waits a tick instead of at once
         bool kept = DateTimeClass.GetSavedDate(Context, DateKey) > Context.LocalNow;

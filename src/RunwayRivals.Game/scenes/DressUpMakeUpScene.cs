@@ -37,7 +37,7 @@ public static class DressUpMakeUpScene
         var saving = manager.AddComponent<Character2Saving>();
         saving.keyChest = manager.AddComponent<KeyChest>();
         saving.rewardChest = manager.AddComponent(new RewardChest { saving = saving, keyChest = saving.keyChest });
-        saving.trophyRoad = manager.AddComponent<TrophyRoad>();
+        saving.trophyRoad = manager.AddComponent(new TrophyRoad { rewardChest = saving.rewardChest });
         JudgingBoardsBuilder.Build(ctx, saving);
         var canvas = UiKit.Canvas("DressUpCanvas");
         // the controller wakes after the whole scene is built: add it last

@@ -42,12 +42,28 @@ public class ScriptJourneyTests
     [InlineData("wait-scene DressUpMakeUp 3\n", 1, "bad.script:1: wait-scene DressUpMakeUp 3: gave up after 3 s; the active scene is \"Loading\"")]
     [InlineData("wait-scene DressUp\n", 1, "bad.script:1: wait-scene DressUp: there is no scene named \"DressUp\" (scenes: Loading, MainMenu, DressUpMakeUp)")]
     [InlineData("wait-scene MainMenu\nexpect-pref DiamondsBar 99\n", 1, "bad.script:2: expect-pref DiamondsBar 99: found 100 (int)")]
+    [InlineData("wait-scene MainMenu\nwait 99999999999999999999\n", 1, "bad.script:2: wait 99999999999999999999: the wait must be at most 86400 seconds (one game day), not \"99999999999999999999\"")]
+    [InlineData("set-pref DiamondsBar float NaN\n", 1, "bad.script:1: set-pref DiamondsBar float NaN: \"NaN\" is not a number (use a dot for decimals)")]
+    [InlineData("wait-scene MainMenu\ntype Stella\n", 1, "bad.script:2: type Stella: no text field has the focus; click one first")]
     public void A_script_that_fails_stops_with_exit_code_1_and_one_line(string text, int code, string line)
     {
         using var folder = new TempDirectory();
         var (exit, error) = RunHeadless(folder.Write("bad.script", text), folder);
         Assert.Equal(code, exit);
         Assert.Equal(line, error.Trim());
+    }
+
+    [Fact]
+    public void An_oversized_or_endless_script_file_is_refused_in_one_line_without_reading_it_all()
+    {
+        using var folder = new TempDirectory();
+        var big = folder.Write("big.script", string.Concat(Enumerable.Repeat("wait 0\n", 200_000)));
+        foreach (var file in new[] { big, "/dev/zero" })
+        {
+            var r = GameProcess.Run(Limit, "--script", file, "--headless", "--data-dir", folder.File("data"));
+            Assert.Equal(2, r.Code);
+            Assert.Equal($"The script {file} is larger than 1 MB; a script is at most that.", r.Err.Trim());
+        }
     }
 
     [Fact]

@@ -13,6 +13,7 @@ public class ScriptParserTests
     [InlineData("wait-active Popup 2.5", ScriptStepKind.WaitActive, "Popup 2.5")]
     [InlineData("wait-inactive \"Main Camera\" 1", ScriptStepKind.WaitInactive, "Main Camera 1")]
     [InlineData("click MainMenuCanvas/TopBar/GemsText", ScriptStepKind.Click, "MainMenuCanvas/TopBar/GemsText")]
+    [InlineData("click-through Hat", ScriptStepKind.ClickThrough, "Hat")]
     [InlineData("press Handle", ScriptStepKind.Press, "Handle")]
     [InlineData("release", ScriptStepKind.Release, "")]
     [InlineData("drag Handle -120 40.5", ScriptStepKind.Drag, "Handle -120 40.5 0.3")]
@@ -71,6 +72,14 @@ public class ScriptParserTests
     [InlineData("screenshot ../escape", "a screenshot name is letters, digits")]
     [InlineData("screenshot .hidden", "a screenshot name is letters, digits")]
     [InlineData("seed 1.5", "the seed must be a whole number")]
+    [InlineData("wait 99999999999999999999", "the wait must be at most 86400 seconds (one game day)")]
+    [InlineData("wait 86400.5", "at most 86400 seconds")]
+    [InlineData("wait-active Popup 1e9", "the time limit must be at most 86400 seconds")]
+    [InlineData("drag Handle 1 0 100000", "the drag must be at most 86400 seconds")]
+    [InlineData("set-pref Speed float NaN", "\"NaN\" is not a number")]
+    [InlineData("set-pref Speed float Infinity", "\"Infinity\" is not a number")]
+    [InlineData("set-pref Speed float -Infinity", "is not a number")]
+    [InlineData("set-pref Speed float 1e39", "\"1e39\" is not a number")]
     [InlineData("key Ctrl+", "a chord ends in its key, as Ctrl+Z does")]
     [InlineData("key Meta+Z", "unknown modifier \"Meta\"")]
     [InlineData("key Ctrl+Ctrl+Z", "\"Ctrl\" is named twice")]
@@ -98,6 +107,21 @@ public class ScriptParserTests
 
         var e = Assert.Throws<ScriptParseException>(() => Script.Parse("wait 1\n# ok\nclik Play", "first.script"));
         Assert.Equal("first.script:3: clik Play: unknown step \"clik\" (did you mean \"click\"?)", e.Message);
+    }
+
+    [Fact]
+    public void A_script_file_over_a_megabyte_is_refused_after_reading_no_more_than_that()
+    {
+        using var dir = new TempDirectory();
+        var line = "wait 0\n";
+        var fits = dir.Write("fits.script", string.Concat(Enumerable.Repeat(line, Script.MaxFileBytes / line.Length)));
+        Assert.Equal(Script.MaxFileBytes / line.Length, Script.Load(fits).Steps.Count);
+
+        var big = dir.Write("big.script", new string('#', Script.MaxFileBytes) + "\n");
+        var e = Assert.Throws<InvalidDataException>(() => Script.Load(big));
+        Assert.Equal($"The script {big} is larger than 1 MB; a script is at most that.", e.Message);
+        // an endless file ends the same way instead of filling memory
+        if (File.Exists("/dev/zero")) Assert.Throws<InvalidDataException>(() => Script.Load("/dev/zero"));
     }
 
     private static string Summary(ScriptStep s)

@@ -47,14 +47,19 @@ public class ScriptRunnerTests
 
     [Theory]
     // invisible and not interactable, still catching the touch: the button swallows it and does nothing
-    [InlineData(true, 0)]
-    // not blocking raycasts either: the touch falls through to what lies underneath
-    [InlineData(false, 1)]
-    public void A_press_under_a_hidden_non_interactable_canvas_group_does_what_a_players_would(bool blocksRaycasts, int behindClicks)
+    [InlineData("click", true, 0, 0, null)]
+    [InlineData("click-through", true, 0, 0, null)]
+    // not blocking raycasts either: the touch falls through to what lies underneath, which a plain
+    // click refuses and click-through accepts
+    [InlineData("click", false, 1, 0, "t.script:1: click Hidden: a press at (540, 560) lands on Canvas/Behind, not on Canvas/Panel/Hidden (click-through presses there all the same)")]
+    [InlineData("click-through", false, 0, 1, null)]
+    public void A_press_under_a_hidden_non_interactable_canvas_group_does_what_a_players_would(
+        string verb, bool blocksRaycasts, int exitCode, int behindClicks, string? failure)
     {
         using var stage = new ScriptStage(g => { g.Alpha = 0; g.Interactable = false; g.BlocksRaycasts = blocksRaycasts; });
-        var run = stage.Play("click Hidden");
-        Assert.Equal(0, run.ExitCode);
+        var run = stage.Play($"{verb} Hidden");
+        Assert.Equal(exitCode, run.ExitCode);
+        Assert.Equal(failure, run.Failure);
         Assert.False(stage.Prefs.HasKey("Hidden"));
         Assert.Equal(behindClicks, stage.Prefs.GetInt("Behind"));
         // the log tells whoever debugs the script where a press that missed went
@@ -167,6 +172,12 @@ public class ScriptRunnerTests
         using var again = new ScriptStage();
         Assert.Null(again.Play("click Field\ntype Ada\nkey Enter\nexpect-pref Submitted Ada").Failure);
         Assert.False(again.Field.IsFocused);
+
+        // text typed with no field to take it would vanish while the run passed
+        using var unfocused = new ScriptStage();
+        Assert.Equal("t.script:1: type Ada: no text field has the focus; click one first", unfocused.Play("type Ada").Failure);
+        using var left = new ScriptStage();
+        Assert.Equal("t.script:4: type Bo: no text field has the focus; click one first", left.Play("click Field\ntype Ada\nkey Enter\ntype Bo").Failure);
     }
 
     [Fact]

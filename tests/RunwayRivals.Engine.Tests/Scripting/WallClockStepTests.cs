@@ -69,6 +69,55 @@ public sealed class WallClockStepTests
         Assert.Equal(new DateTime(2031, 5, 5, 7, 11, 9), clock.LocalNow);
     }
 
+    private const string Range = "from 0001-01-02T00:00:00 to 9999-12-30T23:59:59";
+
+    [Theory]
+    [InlineData("set-now 9999-12-31T23:59:59", "set-now 9999-12-31T23:59:59: the clock would be set outside")]
+    [InlineData("set-now 0001-01-01T00:00:00", "set-now 0001-01-01T00:00:00: the clock would be set outside")]
+    [InlineData("set-now 0001-01-02T00:00:00\nadvance-now -1d", "advance-now -1d: the clock would move outside")]
+    [InlineData("set-now 9999-12-30T00:00:00\nadvance-now 2d", "advance-now 2d: the clock would move outside")]
+    [InlineData("advance-now -999999d", "advance-now -999999d: the clock would move outside")]
+    [InlineData("set-server-now 9999-12-31T23:59:59", "set-server-now 9999-12-31T23:59:59: the clock would be set outside")]
+    [InlineData("set-server-now 0001-01-02T00:00:00\nadvance-server-now -1s", "advance-server-now -1s: the clock would move outside")]
+    public void A_clock_step_past_the_clocks_range_is_a_failed_step_not_a_crash(string steps, string failure)
+    {
+        using var ctx = new GameContext(new GameContextOptions { RethrowExceptions = true, WallClock = new VirtualWallClock(Start) })
+        {
+            ServerClock = new OffsetClock(TimeProvider.System),
+        };
+        ctx.Scenes.Register("Menu", _ => { });
+        var run = Play(ctx, steps + "\nwait-scene Menu");
+        Assert.Equal(1, run.ExitCode);
+        int line = steps.Count(c => c == '\n') + 1;
+        Assert.Equal($"t.script:{line}: {failure} the moments it runs through ({Range})", run.Failure);
+    }
+
+    [Fact]
+    public void Both_clocks_stop_at_the_ends_of_their_range_and_deadlines_past_it_are_the_largest_time()
+    {
+        var wall = new VirtualWallClock(new DateTime(9999, 12, 30, 23, 59, 58));
+        wall.Advance(TimeSpan.FromSeconds(5));
+        Assert.Equal(WallClockRange.Last, wall.LocalNow);
+        wall.Advance(TimeSpan.MaxValue);
+        Assert.Equal(WallClockRange.Last, wall.LocalNow);
+        wall.Advance(TimeSpan.MinValue);
+        Assert.Equal(WallClockRange.First, wall.LocalNow);
+        Assert.Equal(WallClockRange.Last, new VirtualWallClock(DateTime.MaxValue).LocalNow);
+
+        var source = new VirtualWallClock(WallClockRange.Last);
+        var offset = new OffsetClock(source);
+        for (int i = 0; i < 10; i++) offset.Advance(TimeSpan.MaxValue); // an offset that keeps growing must not wrap
+        Assert.Equal(WallClockRange.Last, offset.LocalNow);
+        offset.Set(Start); // and a clock run off the end is set back exactly
+        Assert.Equal(Start, offset.LocalNow);
+        offset.Advance(TimeSpan.MinValue);
+        Assert.Equal(WallClockRange.First, offset.LocalNow);
+
+        Assert.Equal(DateTime.MaxValue, WallClockRange.Deadline(WallClockRange.Last.AddHours(14), TimeSpan.FromDays(1)));
+        Assert.Equal(DateTime.MaxValue, WallClockRange.Deadline(Start, TimeSpan.MaxValue));
+        Assert.Equal(Start.AddDays(1), WallClockRange.Deadline(Start, TimeSpan.FromDays(1)));
+    }
+
     private static ScriptRunner Play(GameContext ctx, string text)
     {
         using var host = new HeadlessHost(ctx);

@@ -2,6 +2,7 @@ using System.Globalization;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Judging;
 using RunwayRivals.Game.State;
+using RunwayRivals.Game.Ui;
 
 namespace RunwayRivals.Game.Tests.Judging;
 
@@ -71,18 +72,20 @@ public sealed class KeyChestLedgerTests
     {
         using var j = JudgingFixture.Judge(30, 10, p => { p.SetInt(PrefKeys.Trophies, 4); p.SetInt(PrefKeys.Keys3, 2); });
         j.PlayOut();
-        string instructions = j.G.Text("KeyChestText");
+        var bubble = j.G.FindAny("KeyChestHint");
+        Assert.False(bubble.ActiveSelf);
         j.G.Click("CloseChest");
-        Assert.Equal(KeyChest.LocksFirstHint, j.G.Text("KeyChestText"));
+        Assert.True(bubble.ActiveSelf);
+        Assert.Equal(KeyChest.LocksFirstHint, j.G.Text("KeyChestHintText"));
         Assert.True(j.G.FindAny("KeyChest").ActiveSelf);
-        j.G.Wait(KeyChest.HintSeconds + 0.1f);
-        Assert.Equal(instructions, j.G.Text("KeyChestText"));
+        j.G.Wait(HintBubble.ShownSeconds + 0.5f);
+        Assert.False(bubble.ActiveSelf);
 
         // every key spent and a lock still shut (a chest the keys cannot finish)
         j.Saving.keyChest.keyHelper = 3;
         int gems = j.Pref(PrefKeys.DiamondsBar);
         j.G.Click("LockCard1");
-        Assert.Equal(KeyChest.NoKeyHint, j.G.Text("KeyChestText"));
+        Assert.Equal(KeyChest.NoKeyHint, j.G.Text("KeyChestHintText"));
         Assert.Equal(gems, j.Pref(PrefKeys.DiamondsBar));
     }
 

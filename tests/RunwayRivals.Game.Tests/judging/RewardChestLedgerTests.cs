@@ -52,6 +52,21 @@ public sealed class RewardChestLedgerTests
     }
 
     [Fact]
+    public void AChestWhoseOpeningStallsStillArmsItsCardAndReachesHome()
+    {
+        using var j = JudgingFixture.Judge(10, 30, p => { p.SetInt(PrefKeys.InitializeGems, 1); p.SetInt(PrefKeys.DiamondsBar, 100); });
+        var chest = j.G.FindAny("Chest").GetComponent<Animator>()!;
+        j.G.Host.RunUntil(() => chest.Enabled, 20f, "the chest opens");
+        j.G.Wait(0.5f);
+        // the opening is frozen half-way, as if its animation never reported its end
+        chest.Speed = 0f;
+        j.G.Wait(RunwayRivals.Game.Judging.RewardChest.ArmAtTheLatest);
+        Assert.True(j.G.FindAny("DiamondCardFace").GetComponent<EventTrigger>()!.Enabled);
+        j.PlayOut();
+        Assert.Equal(125, j.Pref(PrefKeys.DiamondsBar));
+    }
+
+    [Fact]
     public void ALostBattleClickedEarlyAndOftenStillPaysItsCardAndReachesHome()
     {
         Vector2 card;

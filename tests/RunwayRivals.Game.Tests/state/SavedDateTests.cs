@@ -21,6 +21,28 @@ public sealed class SavedDateTests
         Assert.Equal(new DateTime(2024, 3, 8, 14, 5, 9), DateTimeClass.GetSavedDate(ctx, "SavedDate"));
     }
 
+    [Theory]
+    [InlineData("9999-12-31T23:59:59")] // past the clock's range: it starts at the range's end
+    [InlineData("9999-12-30T23:59:58")]
+    public void At_the_far_end_of_the_clock_the_days_deadlines_are_kept_as_the_largest_time_and_nothing_throws(string start)
+    {
+        var now = DateTime.ParseExact(start, "yyyy-MM-ddTHH:mm:ss", CultureInfo.InvariantCulture);
+        using var world = new DailyWorld(now: now, serverNow: now, profile: p => p.SetInt("DailySpin", 1));
+        var game = world.Game;
+        world.Wheel.TurnWheel();
+        game.Wait(FortuneWheelManager.SpinSeconds + 0.5f).Click("CollectButton");
+        world.Tasks.GetReward();
+        game.Click("ChestButton").Wait(3);
+        world.Reload();
+        game.Wait(2);
+
+        Assert.Equal(WallClockRange.Last, game.Context.LocalNow);
+        Assert.Equal(DateTime.MaxValue.ToString(DateTimeClass.StoredFormat, CultureInfo.InvariantCulture), game.Prefs.GetString("SavedDate"));
+        Assert.True(DateTimeClass.GetSavedDate(game.Context, "TaskDate") > WallClockRange.Last, "the task list's day ends past the clock's reach");
+        Assert.Equal(0f, world.Wheel.RewardButton.LocalScale.X); // locked, and stays so
+        Assert.Equal(99991230, game.Prefs.GetInt("_date"));
+    }
+
     [Fact]
     public void A_date_saved_in_one_language_reads_the_same_in_another()
     {

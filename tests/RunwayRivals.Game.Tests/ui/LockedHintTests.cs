@@ -10,9 +10,11 @@ public sealed class LockedHintTests
     [Theory]
     [InlineData("NecklaceTab", "Win 8 trophies to unlock necklaces!")]
     [InlineData("EarringsTab", "Win 12 trophies to unlock earrings!")]
+    [InlineData("BlushonTab", "Win 16 trophies to unlock blush!")]
     public void A_locked_wardrobe_tab_says_when_it_opens(string tab, string hint)
     {
         using var g = BattleFixture.Open();
+        if (tab == "BlushonTab") g.Click("MakeUp").Wait(1.2f);
         var bubble = g.FindAny("LockedTabHint");
         g.Click(tab);
         Assert.True(bubble.ActiveSelf);

@@ -15,6 +15,9 @@ public static class ScriptParser
     public const float DefaultTimeout = 30f;
     public const float DefaultDragSeconds = 0.3f;
 
+    /// <summary>The longest wait, time limit or drag a step may ask for: one game day. Longer is a typo, not a plan.</summary>
+    public const float MaxSeconds = 86_400f;
+
     private static readonly Dictionary<string, ScriptStepKind> Verbs = new(StringComparer.Ordinal)
     {
         ["seed"] = ScriptStepKind.Seed,
@@ -23,6 +26,7 @@ public static class ScriptParser
         ["wait-active"] = ScriptStepKind.WaitActive,
         ["wait-inactive"] = ScriptStepKind.WaitInactive,
         ["click"] = ScriptStepKind.Click,
+        ["click-through"] = ScriptStepKind.ClickThrough,
         ["press"] = ScriptStepKind.Press,
         ["release"] = ScriptStepKind.Release,
         ["drag"] = ScriptStepKind.Drag,
@@ -96,6 +100,8 @@ public static class ScriptParser
         {
             if (!float.TryParse(w.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) || !float.IsFinite(f) || f < 0 || (positive && f == 0))
                 throw Bad($"{what} must be a {(positive ? "positive" : "non-negative")} number of seconds, not \"{w.Value}\"");
+            if (f > MaxSeconds)
+                throw Bad($"{what} must be at most {MaxSeconds.ToString(CultureInfo.InvariantCulture)} seconds (one game day), not \"{w.Value}\"");
             return f;
         }
 
@@ -141,6 +147,7 @@ public static class ScriptParser
                 return Make(name: args[0].Value, seconds: args.Count == 2 ? Number(args[1], "the time limit", positive: true) : DefaultTimeout);
 
             case ScriptStepKind.Click:
+            case ScriptStepKind.ClickThrough:
             case ScriptStepKind.Press:
                 Count(1, 1, $"{verb} NAME");
                 return Make(name: args[0].Value);
@@ -250,7 +257,8 @@ public static class ScriptParser
                 var problem = type switch
                 {
                     "int" => int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out _) ? null : $"\"{value}\" is not a whole number",
-                    "float" => float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out _) ? null : $"\"{value}\" is not a number (use a dot for decimals)",
+                    "float" => float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f)
+                        ? null : $"\"{value}\" is not a number (use a dot for decimals)",
                     "string" => null,
                     _ => $"the type must be int, float or string, not \"{type}\"",
                 };

@@ -83,6 +83,7 @@ public sealed class ScriptRunner
             switch (s.Kind)
             {
                 case ScriptStepKind.Click:
+                case ScriptStepKind.ClickThrough:
                     _held = _phase == 0;
                     _pointer = _from;
                     break;
@@ -137,7 +138,7 @@ public sealed class ScriptRunner
             {
                 ScriptStepKind.Wait => _ctx.Clock.TimePrecise >= _until - 1e-6,
                 ScriptStepKind.WaitScene or ScriptStepKind.WaitActive or ScriptStepKind.WaitInactive or ScriptStepKind.LoadScene => WaitOver(s),
-                ScriptStepKind.Click => ++_phase >= 2,
+                ScriptStepKind.Click or ScriptStepKind.ClickThrough => ++_phase >= 2,
                 ScriptStepKind.Drag or ScriptStepKind.DragTo => ++_phase > _moveFrames + 1,
                 ScriptStepKind.Move => ++_phase >= _moveFrames,
                 _ => true,
@@ -194,14 +195,12 @@ public sealed class ScriptRunner
             case ScriptStepKind.SetNow:
             case ScriptStepKind.AdvanceNow:
                 if (_ctx.WallClock is not IAdjustableClock game) return Fail(s, "the game runs on the system's clock here, which a script does not move");
-                Move(game, s);
-                return true;
+                return Move(game, s);
 
             case ScriptStepKind.SetServerNow:
             case ScriptStepKind.AdvanceServerNow:
                 if (_ctx.ServerClock is not { } server) return Fail(s, "the time service is an outside host; its clock is not the game's to move");
-                Move(server, s);
-                return true;
+                return Move(server, s);
 
             case ScriptStepKind.Screenshot:
                 return Screenshot(s);
@@ -258,6 +257,7 @@ public sealed class ScriptRunner
                 return ObjectLocator.Find(_ctx.Scenes, s.Name).Matches.Count == 0;
 
             case ScriptStepKind.Click:
+            case ScriptStepKind.ClickThrough:
             case ScriptStepKind.Press:
             case ScriptStepKind.Drag:
             case ScriptStepKind.DragTo:
@@ -267,7 +267,8 @@ public sealed class ScriptRunner
                 if (obj == null) return true;
                 _from = ScreenPoint.Of(_ctx, obj);
                 if (!ScreenPoint.IsOnScreen(_ctx, _from)) return Fail(s, $"\"{s.Name}\" is off screen at {Show(_from)}");
-                NoteWhereThePressLands(s, obj);
+                if (WhereThePressLands(s, obj) is { } elsewhere && s.Kind == ScriptStepKind.Click)
+                    return Fail(s, $"{elsewhere} (click-through presses there all the same)");
                 if (s.Kind == ScriptStepKind.Drag) _to = ScreenPoint.Offset(_ctx, obj, s.Delta);
                 else if (s.Kind == ScriptStepKind.DragTo)
                 {
@@ -287,7 +288,7 @@ public sealed class ScriptRunner
                 if (obj == null) return true;
                 _from = ScreenPoint.Of(_ctx, obj);
                 if (!ScreenPoint.IsOnScreen(_ctx, _from)) return Fail(s, $"\"{s.Name}\" is off screen at {Show(_from)}");
-                NoteWhereThePressLands(s, obj);
+                WhereThePressLands(s, obj);
                 return false;
             }
 
@@ -316,7 +317,13 @@ public sealed class ScriptRunner
                 return false;
             }
 
-            default: // release, key, type, hover, wheel, resize: one frame each
+            case ScriptStepKind.Type:
+                // typed text with nowhere to go would vanish and the run would pass
+                if (_ctx.Events.CurrentSelected is not { IsDestroyed: false } sel || sel.GetComponent<InputField>() is not { IsFocused: true })
+                    return Fail(s, "no text field has the focus; click one first");
+                return false;
+
+            default: // release, key, hover, wheel, resize: one frame each
                 return false;
         }
     }
@@ -343,12 +350,17 @@ public sealed class ScriptRunner
         return Fail(s, $"gave up after {limit} s; {found}");
     }
 
-    private void Move(IAdjustableClock clock, ScriptStep s)
+    private bool Move(IAdjustableClock clock, ScriptStep s)
     {
-        if (s.Kind is ScriptStepKind.SetNow or ScriptStepKind.SetServerNow) clock.Set(s.Moment);
+        bool set = s.Kind is ScriptStepKind.SetNow or ScriptStepKind.SetServerNow;
+        var to = set ? s.Moment : WallClockRange.Moved(clock.LocalNow, s.Span);
+        if (to is not { } moment || !WallClockRange.Contains(moment))
+            return Fail(s, $"the clock would {(set ? "be set" : "move")} outside the moments it runs through ({WallClockRange.Describe()})");
+        if (set) clock.Set(moment);
         else clock.Advance(s.Span);
         var which = s.Kind is ScriptStepKind.SetNow or ScriptStepKind.AdvanceNow ? "game clock" : "time service clock";
         _ctx.Log.Info($"script: {which} now {clock.LocalNow.ToString(WallClockText.MomentFormat, CultureInfo.InvariantCulture)}");
+        return true;
     }
 
     private bool SceneReached(string name) => _ctx.Scenes.Active.Name == name && _sceneThatRanAFrame == _ctx.Scenes.Active;
@@ -411,15 +423,18 @@ public sealed class ScriptRunner
             ?? o.GetComponentInChildren<TextMesh>()?.Text;
     }
 
-    // a press that lands elsewhere is what a player would get too; the log says so for whoever debugs the script
-    private void NoteWhereThePressLands(ScriptStep s, SceneObject obj)
+    // a press that lands elsewhere is what a player would get too; a click must say so (click-through),
+    // since a silent miss once changed a look and still passed. Other presses only note it in the log.
+    private string? WhereThePressLands(ScriptStep s, SceneObject obj)
     {
         var hit = _ctx.Events.Raycast(_from);
         bool onIt = false;
         for (var x = hit; x != null; x = x.Parent) if (x == obj) onIt = true;
         for (var x = obj; x != null && !onIt; x = x.Parent) if (x == hit) onIt = true;
-        if (!onIt)
-            _ctx.Log.Info($"script: line {s.Line}: a press at {Show(_from)} lands on {(hit == null ? "nothing" : ObjectLocator.PathOf(hit))}, not on {ObjectLocator.PathOf(obj)}");
+        if (onIt) return null;
+        var where = $"a press at {Show(_from)} lands on {(hit == null ? "nothing" : ObjectLocator.PathOf(hit))}, not on {ObjectLocator.PathOf(obj)}";
+        if (s.Kind != ScriptStepKind.Click) _ctx.Log.Info($"script: line {s.Line}: {where}");
+        return where;
     }
 
     // names of every object present when a step began or a scene loaded, so "inactive" checks can tell a

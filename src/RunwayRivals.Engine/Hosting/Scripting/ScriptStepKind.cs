@@ -8,6 +8,7 @@ public enum ScriptStepKind
     WaitActive,
     WaitInactive,
     Click,
+    ClickThrough,
     Press,
     Release,
     Drag,

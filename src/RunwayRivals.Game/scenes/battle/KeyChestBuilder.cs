@@ -23,7 +23,7 @@ internal static class KeyChestBuilder
         var chest = UiKit.Image(parts.Canvas, "KeyChest", 0, 0, 1080, 1920, Load(ctx, ArtPaths.White), new Color(0.16f, 0.03f, 0.14f, 0.8f), raycast: true);
         var panel = Panel(ctx, chest, "KeyChestPanel", 0, 60, 1000, 1100, PanelWhite, blocks: true);
         Title(panel, "KeyChestTitle", "KEY CHEST", 430, 800, 80);
-        var instructions = Body(panel, "KeyChestText", "Three keys, three locks: open them all!", 0, 320, 900, 70, 40);
+        Body(panel, "KeyChestText", "Three keys, three locks: open them all!", 0, 320, 860, 70, 40);
 
         var locks = UiKit.Node(panel, "ParentList", 0, 20, 960, 440);
         for (int i = 0; i < 3; i++) LockCard(ctx, locks, i, keyChest);
@@ -42,7 +42,8 @@ internal static class KeyChestBuilder
         keyChest.Chest = chest;
         keyChest.ParentList = locks;
         keyChest.keyPanelC = keys;
-        keyChest.hintText = instructions;
+        // between the locks and the keys, above everything of the chest
+        keyChest.hintBubble = HintBubbleBuilder.Build(ctx, panel, "KeyChestHint", -215);
         keyChest.closeButton = close;
         keyChest.list = LockAmounts.ToList();
     }

@@ -103,10 +103,10 @@ internal static class RewardChestBuilder
         var animator = chest.AddComponent(new Animator());
         // resting until the battle says how it ended
         animator.AddState(new AnimationClip(RewardChest.ChestIdleState, 1f), isDefault: true);
-        animator.AddState(Clip("ChestLose", withKey: false));
-        animator.AddState(Clip("ChestWin", withKey: true));
-        animator.Transitions.Add(new AnimatorTransition(RewardChest.ChestIdleState, "ChestLose", a => a.GetInteger("WinOrLose") == 1));
-        animator.Transitions.Add(new AnimatorTransition(RewardChest.ChestIdleState, "ChestWin", a => a.GetInteger("WinOrLose") == 2));
+        animator.AddState(Clip(RewardChest.ChestLoseState, withKey: false));
+        animator.AddState(Clip(RewardChest.ChestWinState, withKey: true));
+        animator.Transitions.Add(new AnimatorTransition(RewardChest.ChestIdleState, RewardChest.ChestLoseState, a => a.GetInteger("WinOrLose") == 1));
+        animator.Transitions.Add(new AnimatorTransition(RewardChest.ChestIdleState, RewardChest.ChestWinState, a => a.GetInteger("WinOrLose") == 2));
         animator.Enabled = false;
     }
 
