@@ -2,6 +2,7 @@ using RunwayRivals.Art;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Ads;
 using RunwayRivals.Game.Frontend;
+using RunwayRivals.Game.State;
 using static RunwayRivals.Game.Scenes.HubStyle;
 
 namespace RunwayRivals.Game.Scenes.Hub;
@@ -57,7 +58,7 @@ internal static class MatchingBuilder
         var start = startButton.SceneObject;
         start.AddComponent<BannerClearance>();
         start.GetComponent<Image>()!.Enabled = false;
-        var stop = slider.AddComponent(new AnimStopAndSave { start = start, mainMenu = menu });
+        var stop = slider.AddComponent(new AnimStopAndSave { start = start, mainMenu = menu, handOff = GameManager1.Instance });
         slider.AddComponent(new ThemeSliderSpin { cards = themes, stop = stop, tick = UiKit.Sound(black, "ThemeTick", ctx.Resources.Load<AudioClip>(SoundPaths.ShuffleTick)) });
         black.SetActive(false);
 
