@@ -16,6 +16,8 @@ internal static class BagArt
         Palette.C(0x26A69A), Palette.C(0xD7B377), Palette.Gold, Palette.C(0xFFCA28), Palette.C(0xF8BBD0),
     };
 
+    public static readonly (string Prefix, Set Set)[] Families = [("BagsC/BagsD", Set.Everyday), ("BagsC/BagsHalloween", Set.Halloween), ("BagsC/BagsChrist", Set.Christmas)];
+
     public static void Paint(SKCanvas c, Set set, int n, bool premium)
     {
         float hx = ModelFrame.LeftHand.X, hy = ModelFrame.LeftHand.Y - 8;

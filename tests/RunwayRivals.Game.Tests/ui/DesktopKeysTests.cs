@@ -54,6 +54,21 @@ public sealed class DesktopKeysTests
     }
 
     [Fact]
+    public void Esc_puts_a_city_pins_popup_away_before_the_map()
+    {
+        using var g = new GameFixture();
+        g.Load("MainMenu").Click("Country").Wait(0.7f);
+        var london = g.Find("London");
+        g.Click(london).Wait(0.3f);
+        Assert.Equal("London", TopmostDismiss(g));
+        g.Key(Key.Escape).Wait(0.4f);
+        Assert.Equal(0f, london.Child(1)!.LocalScale.X, 3);
+        Assert.Equal("MapClose", TopmostDismiss(g));
+        g.Key(Key.Escape).Wait(0.7f);
+        Assert.Null(TopmostDismiss(g));
+    }
+
+    [Fact]
     public void Esc_in_the_name_field_restores_the_old_name_and_keeps_the_profile_open()
     {
         using var g = new GameFixture();

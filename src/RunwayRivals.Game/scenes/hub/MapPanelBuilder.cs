@@ -103,6 +103,8 @@ internal static class MapPanelBuilder
         UiKit.Label(popup, name + "PopupTitle", title, 0, 36, 340, 60, 44, Berry);
         var text = Body(popup, name + "PopupText", "", 0, -30, 340, 60, 32);
         Hide(popup);
+        // its pin's tap puts it away, and so does Esc, before the map itself
+        Keys(popup, dismiss: pin.GetComponent<Button>());
 
         var lockImage = UiKit.Image(pin, name + "Lock", 0, -112, 76, 76, Load(ctx, ArtPaths.IconLock)).GetComponent<Image>()!;
         int trophies = MapScript.CheckpointTrophies[checkpoint - 1];
