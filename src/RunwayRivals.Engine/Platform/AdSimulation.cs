@@ -77,7 +77,10 @@ public sealed class AdSimulation
             _due.RemoveAt(next);
             run();
         }
-        foreach (var p in _showing.ToArray())
+        // closing one takes it off the list: walk a copy, kept between frames
+        _showingPass.Clear();
+        _showingPass.AddRange(_showing);
+        foreach (var p in _showingPass)
         {
             if (p.Format == AdFormat.Rewarded && !p.Completed && p.Elapsed >= p.Length) p.Ad.OnCompleted();
             if ((Presenter != null && !CloseByThemselves) || !p.IsOpen) continue;
@@ -85,6 +88,8 @@ public sealed class AdSimulation
             else if (p.Format == AdFormat.Rewarded && p.Completed) p.Close();
         }
     }
+
+    private readonly List<AdPresentation> _showingPass = new();
 
     internal void After(double seconds, Action run) => _due.Add((Now + Math.Max(0, seconds), _order++, run));
 
