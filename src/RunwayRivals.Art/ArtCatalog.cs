@@ -1,5 +1,6 @@
 using System.Collections.Frozen;
 using System.Globalization;
+using SkiaSharp;
 
 namespace RunwayRivals.Art;
 
@@ -123,9 +124,14 @@ public static class ArtCatalog
     /// <summary>Square button picture of an item (the item drawn large on a soft tile): "Thumbs/" + item path.</summary>
     public static string Thumb(string itemPath) => "Thumbs/" + itemPath;
 
+    // filled as the catalogue is built, so declared before it
+    private static readonly Dictionary<string, Func<ArtImage>> WholeHeld = new(StringComparer.Ordinal);
     private static readonly FrozenDictionary<string, ArtEntry> ByPath = Build().ToFrozenDictionary(e => e.Path, StringComparer.Ordinal);
 
     public static IReadOnlyCollection<ArtEntry> Entries => ByPath.Values;
+
+    /// <summary>A held item's picture without her fingers cut into it, for its thumbnail.</summary>
+    public static bool TryWholeHeld(string path, out Func<ArtImage> draw) => WholeHeld.TryGetValue(path, out draw!);
 
     public static bool TryGet(string path, out ArtEntry entry)
     {
@@ -178,6 +184,12 @@ public static class ArtCatalog
     private static IEnumerable<ArtEntry> Build()
     {
         ArtEntry E(string path, Func<ArtImage> draw, bool tex = false) => new(path, draw, tex);
+        // held in a hand: the worn layer lets her fingers over it, the thumbnail shows it whole
+        ArtEntry Held(string path, SKRectI work, int side, Action<SKCanvas> draw)
+        {
+            WholeHeld[path] = () => SkiaKit.FrameLayer(work, draw);
+            return E(path, () => BodyShape.HeldLayer(work, side, draw));
+        }
 
         yield return E(PlayerBody, () => SkiaKit.FrameLayer(BodyArt.Work, c => BodyArt.Paint(c, BodyArt.SkinTones[0])));
         yield return E(OpponentBody, () => SkiaKit.FrameLayer(BodyArt.Work, c => BodyArt.Paint(c, BodyArt.SkinTones[1])));
@@ -209,7 +221,7 @@ public static class ArtCatalog
         for (int n = 1; n <= 10; n++) { int k = n; yield return E("ShoesC/ShoesD" + k, () => SkiaKit.FrameLayer(ShoesArt.Work, c => ShoesArt.Paint(c, k, k % 4 == 0))); }
 
         foreach (var (prefix, set) in BagArt.Families)
-            for (int n = 1; n <= 10; n++) { int k = n; var s = set; yield return E(prefix + k, () => BagArt.Layer(s, k, held: true)); }
+            for (int n = 1; n <= 10; n++) { int k = n; var s = set; yield return Held(prefix + k, BagArt.Work, 1, c => BagArt.Paint(c, s, k, k % 4 == 0)); }
 
         foreach (var (prefix, count, set) in new[] { ("NecklaceC/NecklaceD", 23, JewelrySet.Everyday), ("NecklaceC/NecklaceHD", 10, JewelrySet.Halloween), ("NecklaceC/NecklaceCD", 19, JewelrySet.Christmas) })
             for (int n = 1; n <= count; n++) { int k = n; var s = set; yield return E(prefix + k, () => SkiaKit.FrameLayer(JewelryArt.NecklaceWork, c => JewelryArt.Necklace(c, s, k, k % 4 == 0))); }
@@ -219,16 +231,16 @@ public static class ArtCatalog
 
         for (int n = 1; n <= 6; n++) { int k = n; yield return E("NeckA/NeckD" + k, () => SkiaKit.FrameLayer(AccessoryArt.NeckWork, c => AccessoryArt.Neck(c, k))); }
         for (int n = 1; n <= 13; n++) { int k = n; yield return E("HeadA/HeadD" + k, () => SkiaKit.FrameLayer(AccessoryArt.HeadWork, c => AccessoryArt.Head(c, k))); }
-        for (int n = 1; n <= 4; n++) { int k = n; yield return E("HandA/HandRD" + k, () => SkiaKit.FrameLayer(AccessoryArt.HandWork, c => AccessoryArt.RightHand(c, k))); }
+        for (int n = 1; n <= 4; n++) { int k = n; yield return Held("HandA/HandRD" + k, AccessoryArt.HandWork, -1, c => AccessoryArt.RightHand(c, k)); }
         for (int n = 1; n <= 2; n++) { int k = n; yield return E("HandA/HandLD" + k, () => SkiaKit.FrameLayer(AccessoryArt.HandWork, c => AccessoryArt.LeftHand(c, k))); }
         for (int n = 1; n <= 10; n++) { int k = n; yield return E("Halloween/HeadsEvent/HHead" + k, () => SkiaKit.FrameLayer(AccessoryArt.HeadWork, c => EventItemArt.HalloweenHead(c, k))); }
         for (int n = 1; n <= 16; n++) { int k = n; yield return E("Christmas/HeadsEvent/CHead" + k, () => SkiaKit.FrameLayer(AccessoryArt.HeadWork, c => EventItemArt.ChristmasHead(c, k))); }
-        for (int n = 1; n <= 6; n++) { int k = n; yield return E("Halloween/HandsA/CHandA" + k, () => SkiaKit.FrameLayer(AccessoryArt.HandWork, c => EventItemArt.HalloweenHand(c, k))); }
+        for (int n = 1; n <= 6; n++) { int k = n; yield return Held("Halloween/HandsA/CHandA" + k, AccessoryArt.HandWork, -1, c => EventItemArt.HalloweenHand(c, k)); }
         for (int n = 1; n <= 12; n++)
         {
             int k = n;
-            yield return E("Halloween/HandsA/HHandA" + k, () => SkiaKit.FrameLayer(AccessoryArt.HandWork, c => EventItemArt.ChristmasHand(c, k)));
-            yield return E("Christmas/HandsA/HHandA" + k, () => SkiaKit.FrameLayer(AccessoryArt.HandWork, c => EventItemArt.ChristmasHand(c, k)));
+            yield return Held("Halloween/HandsA/HHandA" + k, AccessoryArt.HandWork, -1, c => EventItemArt.ChristmasHand(c, k));
+            yield return Held("Christmas/HandsA/HHandA" + k, AccessoryArt.HandWork, -1, c => EventItemArt.ChristmasHand(c, k));
         }
 
         foreach (var (area, prefix, count) in new[] { ("Eyelashes", "Eyelashes/EyelashesD", 9), ("Eyebrow", "Eyebrow/EyebrowsD", 9), ("Lipstick", "Lipstick/LipstickD", 10), ("Blushon", "Blushon/BlushonD", 14) })

@@ -18,31 +18,6 @@ internal static class BagArt
 
     public static readonly (string Prefix, Set Set)[] Families = [("BagsC/BagsD", Set.Everyday), ("BagsC/BagsHalloween", Set.Halloween), ("BagsC/BagsChrist", Set.Christmas)];
 
-    /// <summary>
-    /// A bag's layer. Held, the hand's outline is cut out of it, so her fingers (in the body layer beneath)
-    /// close over the handle; its thumbnail keeps the whole handle.
-    /// </summary>
-    public static ArtImage Layer(Set set, int n, bool held) => SkiaKit.FrameLayer(Work, c =>
-    {
-        Paint(c, set, n, n % 4 == 0);
-        if (!held) return;
-        using var hand = BodyShape.Arm(1);
-        using var clear = new SKPaint { BlendMode = SKBlendMode.Clear, IsAntialias = true };
-        c.Save();
-        c.ClipRect(new SKRect(0, ModelFrame.LeftHand.Y - 30, ModelFrame.Width, ModelFrame.Height));
-        c.DrawPath(hand, clear);
-        c.Restore();
-    });
-
-    /// <summary>The bag a path names ("BagsC/BagsD3"), if it names one.</summary>
-    public static bool TryParse(string path, out Set set, out int n)
-    {
-        foreach (var (prefix, s) in Families)
-            if (path.StartsWith(prefix, StringComparison.Ordinal) && int.TryParse(path.AsSpan(prefix.Length), out n)) { set = s; return true; }
-        (set, n) = (Set.Everyday, 0);
-        return false;
-    }
-
     public static void Paint(SKCanvas c, Set set, int n, bool premium)
     {
         float hx = ModelFrame.LeftHand.X, hy = ModelFrame.LeftHand.Y - 8;

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using static RunwayRivals.Art.Kit.SkiaKit;
 
 namespace RunwayRivals.Art.Pictures;
 
@@ -83,6 +84,22 @@ internal static class BodyShape
         using var fat = Fatten(p, 7);
         return side < 0 ? new SKPath(fat) : MirrorPath(fat);
     }
+
+    /// <summary>
+    /// A layer held in one hand (side as for <see cref="Arm"/>): the hand's outline is cut out of it, so her
+    /// fingers, drawn in the body layer beneath, close over the handle or stem.
+    /// </summary>
+    public static ArtImage HeldLayer(SKRectI work, int side, Action<SKCanvas> draw) => FrameLayer(work, c =>
+    {
+        draw(c);
+        using var arm = Arm(side);
+        using var clear = new SKPaint { BlendMode = SKBlendMode.Clear, IsAntialias = true };
+        c.Save();
+        // the hand only: a sleeve's cuff or a bracelet at the wrist stays whole
+        c.ClipRect(new SKRect(0, ModelFrame.LeftHand.Y - 30, ModelFrame.Width, ModelFrame.Height));
+        c.DrawPath(arm, clear);
+        c.Restore();
+    });
 
     public static SKPath Arms()
     {

@@ -20,7 +20,7 @@ internal static class ThumbArt
         if (!ArtCatalog.TryGet(itemPath, out var entry)) return ArtImage.Empty();
         if (itemPath.StartsWith("ShoesC/ShoesD", StringComparison.Ordinal) && int.TryParse(itemPath.AsSpan("ShoesC/ShoesD".Length), out int shoe))
             return ShoesArt.SideView(shoe);
-        var src = BagArt.TryParse(itemPath, out var bagSet, out int bag) ? BagArt.Layer(bagSet, bag, held: false) : entry.Draw();
+        var src = ArtCatalog.TryWholeHeld(itemPath, out var whole) ? whole() : entry.Draw();
         // a pair of earrings is mostly empty face; show one of them
         if (itemPath.StartsWith("EarringsC/", StringComparison.Ordinal)) src = LeftPart(src, 0.45f);
         return SkiaKit.Image(Size, Size, c =>

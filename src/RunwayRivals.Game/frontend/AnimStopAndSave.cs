@@ -8,10 +8,12 @@ public sealed class AnimStopAndSave : Behaviour
 {
     public SceneObject start = null!;
     public MainMenu mainMenu = null!;
+    /// <summary>The hand-off record between the menu and the battle, handed over by the builder.</summary>
+    public GameManager1 handOff = null!;
 
     public void ThemeCardCheck()
     {
-        GameManager1.Instance.bgName = mainMenu.ChosenTheme();
+        handOff.bgName = mainMenu.ChosenTheme();
         if (start.GetComponent<Image>() is { } image) image.Enabled = true;
     }
 }

@@ -8,10 +8,12 @@ namespace RunwayRivals.Game.Frontend;
 public sealed class ThemeBackdrop : Behaviour
 {
     public Image image = null!;
+    /// <summary>The hand-off record between the menu and the battle, handed over by the builder.</summary>
+    public GameManager1 handOff = null!;
 
     public void ShowTheme()
     {
-        if (GameManager1.Instance.bgName is { Length: > 0 } theme && Resources.Load<Sprite>(ArtPaths.LoadingBackdrop(theme)) is { } sprite)
+        if (handOff.bgName is { Length: > 0 } theme && Resources.Load<Sprite>(ArtPaths.LoadingBackdrop(theme)) is { } sprite)
         {
             image.Sprite = sprite;
             image.Enabled = true;

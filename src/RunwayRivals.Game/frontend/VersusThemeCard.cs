@@ -8,11 +8,13 @@ namespace RunwayRivals.Game.Frontend;
 public sealed class VersusThemeCard : Behaviour
 {
     public SpriteRenderer card = null!;
+    /// <summary>The hand-off record between the menu and the battle, handed over by the builder.</summary>
+    public GameManager1 handOff = null!;
     private string? _shown;
 
     protected override void Update()
     {
-        var theme = GameManager1.Instance.bgName;
+        var theme = handOff.bgName;
         if (theme == _shown || string.IsNullOrEmpty(theme)) return;
         _shown = theme;
         card.Sprite = Resources.Load<Sprite>(ArtPaths.ThemeCardFor(theme));

@@ -1,6 +1,7 @@
 using RunwayRivals.Art;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Frontend;
+using RunwayRivals.Game.State;
 using static RunwayRivals.Game.Scenes.HubStyle;
 
 namespace RunwayRivals.Game.Scenes;
@@ -24,7 +25,7 @@ internal static class LoadingOverlayBuilder
         if (backdrop == null)
         {
             back.GetComponent<Image>()!.Enabled = false;
-            themed = back.AddComponent(new ThemeBackdrop { image = back.GetComponent<Image>()! });
+            themed = back.AddComponent(new ThemeBackdrop { image = back.GetComponent<Image>()!, handOff = GameManager1.Instance });
             UiKit.Image(loading, "LoadingSilhouettes", 0, 120, 860, 1018, Load(ctx, ArtPaths.LoadingSilhouettes));
         }
         UiKit.Label(loading, "LoadingCaption", caption, 0, -640, 800, 90, 52, Color.White).Outline = new Color(0.3f, 0.05f, 0.3f, 0.8f);

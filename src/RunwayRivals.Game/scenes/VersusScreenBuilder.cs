@@ -1,6 +1,7 @@
 using System.Numerics;
 using RunwayRivals.Art;
 using RunwayRivals.Engine;
+using RunwayRivals.Game.State;
 
 namespace RunwayRivals.Game.Scenes;
 
@@ -76,7 +77,7 @@ internal static class VersusScreenBuilder
             .AddComponent(new SpriteRenderer { Sprite = ctx.Resources.Load<Sprite>(ArtPaths.Glow), SortingOrder = Order + 1, Color = new Color(1f, 0.93f, 0.7f, 0.75f) });
         var renderer = card.AddComponent(new SpriteRenderer { SortingOrder = Order + 2 });
         renderer.Enabled = false;
-        card.AddComponent(new Frontend.VersusThemeCard { card = renderer });
+        card.AddComponent(new Frontend.VersusThemeCard { card = renderer, handOff = GameManager1.Instance });
     }
 
     private static SceneObject Player(GameContext ctx, SceneObject vs, string name, Vector3 place, string plate, bool open, string? shownName)

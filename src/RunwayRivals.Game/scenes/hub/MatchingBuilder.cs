@@ -1,6 +1,7 @@
 using RunwayRivals.Art;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Frontend;
+using RunwayRivals.Game.State;
 using static RunwayRivals.Game.Scenes.HubStyle;
 
 namespace RunwayRivals.Game.Scenes.Hub;
@@ -55,7 +56,7 @@ internal static class MatchingBuilder
         startButton.OnClick.AddListener(() => Battle.BattleArtWarmup.Start(ctx, State.GameManager1.Instance.bgName));
         var start = startButton.SceneObject;
         start.GetComponent<Image>()!.Enabled = false;
-        var stop = slider.AddComponent(new AnimStopAndSave { start = start, mainMenu = menu });
+        var stop = slider.AddComponent(new AnimStopAndSave { start = start, mainMenu = menu, handOff = GameManager1.Instance });
         slider.AddComponent(new ThemeSliderSpin { cards = themes, stop = stop, tick = UiKit.Sound(black, "ThemeTick", ctx.Resources.Load<AudioClip>(SoundPaths.ShuffleTick)) });
         black.SetActive(false);
 
