@@ -93,7 +93,7 @@ public sealed class GpuAgreesWithSoftwareTests
         return dir;
     }
 
-    [WindowFact, Trait("Category", "Window")]
+    [WindowFact]
     public void A_picture_goes_up_once_lets_its_pixels_go_and_comes_back_from_its_source()
     {
         static byte[] Solid(byte r, byte g, byte b)
@@ -166,7 +166,7 @@ public sealed class GpuAgreesWithSoftwareTests
         }
     }
 
-    [WindowFact, Trait("Category", "Window")]
+    [WindowFact]
     public void Textures_upload_again_when_changed_and_leave_the_gpu_once_unused()
     {
         var tex = new Texture2D(4, 4, name: "changing");
@@ -244,7 +244,7 @@ public sealed class GpuAgreesWithSoftwareTests
         }
     }
 
-    [WindowFact, Trait("Category", "Window")]
+    [WindowFact]
     public void The_window_renderer_and_the_software_renderer_draw_the_same_frame()
     {
         var (_, list, cpu) = SceneDrawnInSoftware();
@@ -263,7 +263,7 @@ public sealed class GpuAgreesWithSoftwareTests
         Assert.True(Pixels.MaxDifference(gpu, cpu, 1080, 800, 960, 840, 1000) <= 3, "radial fill differs");
     }
 
-    [WindowFact, Trait("Category", "Window")]
+    [WindowFact]
     public void A_window_renders_the_canvas_at_its_own_size_and_screenshots_come_at_the_reference_size()
     {
         var (ctx, _, cpu) = SceneDrawnInSoftware();

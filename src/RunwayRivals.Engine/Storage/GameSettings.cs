@@ -49,8 +49,11 @@ public sealed record GameSettings
     /// <summary>False turns every simulated ad network off: no advertisement loads.</summary>
     public bool AdSimulationEnabled { get; init; } = true;
 
-    /// <summary>Seconds before a simulated interstitial shows its close control.</summary>
-    public double AdInterstitialCloseDelaySeconds { get; init; } = 3.0;
+    /// <summary>Seconds a simulated interstitial runs before it closes by itself where nobody can close it (its close control is there at once).</summary>
+    public double AdInterstitialLengthSeconds { get; init; } = 3.0;
+
+    /// <summary>Real seconds after a shown interstitial during which the simulated networks skip the next.</summary>
+    public double AdInterstitialMinIntervalSeconds { get; init; } = 90.0;
 
     /// <summary>Seconds a simulated rewarded video runs before it pays.</summary>
     public double AdRewardedLengthSeconds { get; init; } = 5.0;
@@ -83,6 +86,9 @@ public sealed record GameSettings
     public double SoundVolume { get; init; } = 1.0;
 
     public string ApplicationIdentifier { get; init; } = "com.runwayrivals.game";
+
+    /// <summary>The player's "fewer ads" switch: no banners and no interstitials; rewarded videos are still offered.</summary>
+    public bool FewerAds { get; init; }
 
     /// <summary>Reads settings.json from <paramref name="dataDir"/>; never throws for a bad or missing file.</summary>
     public static GameSettings Load(string dataDir, DiagnosticLog log) => Load(dataDir, log, clock: null);
@@ -198,7 +204,8 @@ public sealed record GameSettings
         Fix("analyticsFileName", IsPlainFileName(AnalyticsFileName), s => s with { AnalyticsFileName = Defaults.AnalyticsFileName });
         Fix("adFillRate", AdFillRate is >= 0 and <= 1, s => s with { AdFillRate = Defaults.AdFillRate });
         Fix("adLoadLatencySeconds", IsSeconds(AdLoadLatencySeconds), s => s with { AdLoadLatencySeconds = Defaults.AdLoadLatencySeconds });
-        Fix("adInterstitialCloseDelaySeconds", IsSeconds(AdInterstitialCloseDelaySeconds), s => s with { AdInterstitialCloseDelaySeconds = Defaults.AdInterstitialCloseDelaySeconds });
+        Fix("adInterstitialLengthSeconds", IsSeconds(AdInterstitialLengthSeconds), s => s with { AdInterstitialLengthSeconds = Defaults.AdInterstitialLengthSeconds });
+        Fix("adInterstitialMinIntervalSeconds", double.IsFinite(AdInterstitialMinIntervalSeconds) && AdInterstitialMinIntervalSeconds is >= 0 and <= 3600, s => s with { AdInterstitialMinIntervalSeconds = Defaults.AdInterstitialMinIntervalSeconds });
         Fix("adRewardedLengthSeconds", IsSeconds(AdRewardedLengthSeconds), s => s with { AdRewardedLengthSeconds = Defaults.AdRewardedLengthSeconds });
         Fix("adNetworkFillRates", AdNetworkFillRates?.Values.All(v => v is >= 0 and <= 1) ?? true, s => s with { AdNetworkFillRates = null });
         Fix("adNetworkLoadLatencySeconds", AdNetworkLoadLatencySeconds?.Values.All(IsSeconds) ?? true, s => s with { AdNetworkLoadLatencySeconds = null });

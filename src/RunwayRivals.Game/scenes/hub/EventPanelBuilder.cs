@@ -1,5 +1,6 @@
 using RunwayRivals.Art;
 using RunwayRivals.Engine;
+using RunwayRivals.Game.Ads;
 using RunwayRivals.Game.Ui;
 using RunwayRivals.Game.Meta;
 using RunwayRivals.Game.State;
@@ -88,6 +89,7 @@ internal static class EventPanelBuilder
         }).ToArray();
         var go = TextButton(ctx, holder, "EventStart", "START", 0, -790, 420, 150, Green, start, 64);
         go.SceneObject.GetComponent<Image>()!.Enabled = false;
+        go.SceneObject.AddComponent<BannerClearance>();
         for (int i = 0; i < Events.Length; i++)
         {
             var slider = sliders[i];
