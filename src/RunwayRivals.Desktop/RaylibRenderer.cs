@@ -11,9 +11,9 @@ namespace RunwayRivals.Desktop;
 /// <summary>
 /// Draws a <see cref="DrawList"/> with rlgl into a render texture of the size the window shows the
 /// canvas at (so a large or high-density window is as crisp as its pixels), then letterboxes that
-/// into the window; screenshots are rendered at the reference size. Everything on the GPU is premultiplied alpha (textures,
-/// vertex colours, the font atlas), so bilinear edges carry no dark fringes and the render
-/// texture's alpha stays right. Engine textures are uploaded on first use, re-uploaded when their
+/// into the window; screenshots are rendered at the reference size. Everything on the GPU is
+/// premultiplied alpha (textures, vertex colours), so bilinear edges carry no dark fringes and the
+/// render texture's alpha stays right. Engine textures are uploaded on first use, re-uploaded when their
 /// version changes and freed once unused for a while.
 /// </summary>
 public sealed unsafe class RaylibRenderer : IDisposable
