@@ -194,7 +194,26 @@ public sealed class SceneManager
         for (int i = 0; i < children.Count; i++) CollectActive(children[i], into);
     }
 
-    public T? FindObjectOfType<T>() where T : class => AllActive<T>().FirstOrDefault();
+    /// <summary>The first component of type T on an active object, in hierarchy order; walks without allocating.</summary>
+    public T? FindObjectOfType<T>() where T : class
+    {
+        var roots = Active.RootList;
+        for (int i = 0; i < roots.Count; i++) if (FirstIn<T>(roots[i]) is { } found) return found;
+        roots = Persistent.RootList;
+        for (int i = 0; i < roots.Count; i++) if (FirstIn<T>(roots[i]) is { } found) return found;
+        return null;
+    }
+
+    private static T? FirstIn<T>(SceneObject o) where T : class
+    {
+        if (!o.IsAlive || !o.ActiveSelf || o.IsDestroyed) return null;
+        var comps = o.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is T t && !comps[i].IsDestroyed) return t;
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++) if (FirstIn<T>(children[i]) is { } found) return found;
+        return null;
+    }
 
     public SceneObject? FindWithTag(string tag) => AllObjects(false).FirstOrDefault(o => o.Tag == tag);
 
