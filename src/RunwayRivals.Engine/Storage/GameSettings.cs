@@ -165,22 +165,34 @@ public sealed record GameSettings
     public bool Save(string dataDir, DiagnosticLog log)
     {
         var path = Path.Combine(Path.GetFullPath(dataDir), FileName);
-        var temp = path + ".new";
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write))
-            {
-                stream.Write(System.Text.Encoding.UTF8.GetBytes(ToJson() + "\n"));
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
+            WriteWhole(path, path + ".new", ToJson(), overwrite: true);
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             log.Warn($"settings: {path} could not be written ({ex.Message})");
-            try { File.Delete(temp); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
             return false;
+        }
+    }
+
+    // into a flushed file beside it, then renamed over it; the beside file does not outlive a failure
+    private static void WriteWhole(string path, string temp, string json, bool overwrite)
+    {
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write))
+            {
+                stream.Write(System.Text.Encoding.UTF8.GetBytes(json + "\n"));
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            try { File.Delete(temp); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            throw;
         }
     }
 
@@ -247,22 +259,15 @@ public sealed record GameSettings
     private static void WriteDefaults(string path, DiagnosticLog log)
     {
         // whole or not at all: a kill mid-write must not leave an empty settings.json in the player's folder
-        var temp = path + ".tmp";
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write))
-            {
-                stream.Write(System.Text.Encoding.UTF8.GetBytes(new GameSettings().ToJson() + "\n"));
-                stream.Flush(flushToDisk: true);
-            }
             // no overwrite: if a file appeared meanwhile, it is the player's and stays as it is
-            File.Move(temp, path, overwrite: false);
+            WriteWhole(path, path + ".tmp", new GameSettings().ToJson(), overwrite: false);
             log.Info($"settings: wrote the defaults to {path}");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             log.Warn($"settings: the defaults could not be written to {path} ({ex.Message})");
-            try { File.Delete(temp); } catch (Exception gone) when (gone is IOException or UnauthorizedAccessException) { }
         }
     }
 }
