@@ -47,7 +47,7 @@ public static class DressUpMakeUpScene
         var home = BattleControlsBuilder.Build(parts);
         var wardrobe = WardrobeBuilder.Build(parts);
         var makeup = MakeupSetBuilder.Build(parts);
-        MakeupPaintingBuilder.Build(parts, holders, makeup.ColourLists, makeup.ToolBar);
+        MakeupPaintingBuilder.Build(parts, holders, makeup.ColourLists, makeup.ToolBar, makeup.Drawer);
         var lockedTabs = HintBubbleBuilder.Build(ctx, canvas, "LockedTabHint", BattleKit.DrawerY + BattleKit.DrawerHeight / 2 + 90);
         HintBubbleBuilder.Lock(wardrobe.NecklaceTab, lockedTabs, HintBubbleBuilder.TrophiesToOpen("necklaces", PrefKeys.Necklace));
         HintBubbleBuilder.Lock(wardrobe.EarringTab, lockedTabs, HintBubbleBuilder.TrophiesToOpen("earrings", PrefKeys.Earring));
