@@ -12,19 +12,28 @@ namespace RunwayRivals.Art;
 internal static class GalleryStills
 {
     private static readonly SKRect Frame = new(0, 0, ModelFrame.Width, ModelFrame.Height);
+    private static readonly SKColor Ink = new(70, 40, 80);
+
+    /// <summary>A blank sheet with its title along the top 60 pixels.</summary>
+    private static SKSurface Sheet(int width, int height, string titleText)
+    {
+        var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.Clear(new SKColor(255, 244, 250));
+        using var title = new SKFont(BoldFace, 30);
+        using var ink = new SKPaint { Color = Ink, IsAntialias = true };
+        surface.Canvas.DrawText(titleText, 14, 40, title, ink);
+        return surface;
+    }
 
     public static void WriteSilhouettes(string file)
     {
         var kinds = Enum.GetValues<Bottom>();
         const int w = 240, h = 560;
         int cols = 7, rows = (kinds.Length + 1 + cols - 1) / cols;
-        using var surface = SKSurface.Create(new SKImageInfo(cols * w, 60 + rows * h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = Sheet(cols * w, 60 + rows * h, "Dress silhouettes: every skirt, and the peplum trim");
         var c = surface.Canvas;
-        c.Clear(new SKColor(255, 244, 250));
-        using var title = new SKFont(BoldFace, 30);
         using var font = new SKFont(BoldFace, 18);
-        using var ink = new SKPaint { Color = new SKColor(70, 40, 80), IsAntialias = true };
-        c.DrawText("Dress silhouettes: every skirt, and the peplum trim", 14, 40, title, ink);
+        using var ink = new SKPaint { Color = Ink, IsAntialias = true };
         var looks = kinds.Select(k => (k.ToString(), new DressDesign(DressDesign.Neck.Sweetheart, DressDesign.Sleeve.None, k, DressDesign.Print.Solid,
             DressDesign.Trim.None, Palette.C(0xD81B60), Palette.C(0xFFC83D), false, "Gallery"))).ToList();
         looks.Add(("Peplum", new DressDesign(DressDesign.Neck.Crew, DressDesign.Sleeve.Short, Bottom.Pants, DressDesign.Print.Solid,
@@ -52,13 +61,10 @@ internal static class GalleryStills
         const int w = 300, h = 740;
         (string Name, string? Pose)[] poses = [("at rest", null), ("hand on hip, left", ArtCatalog.HipLeft), ("hand on hip, right", ArtCatalog.HipRight)];
         int tones = ArtCatalog.ToneCount;
-        using var surface = SKSurface.Create(new SKImageInfo(tones * w, 60 + poses.Length * h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = Sheet(tones * w, 60 + poses.Length * h, "Stage poses: a full look on each skin tone at rest and with a hand on the hip");
         var c = surface.Canvas;
-        c.Clear(new SKColor(255, 244, 250));
-        using var title = new SKFont(BoldFace, 30);
         using var font = new SKFont(BoldFace, 18);
-        using var ink = new SKPaint { Color = new SKColor(70, 40, 80), IsAntialias = true };
-        c.DrawText("Stage poses: a full look on each skin tone at rest and with a hand on the hip", 14, 40, title, ink);
+        using var ink = new SKPaint { Color = Ink, IsAntialias = true };
         for (int t = 1; t <= tones; t++)
         {
             var look = ArtGallery.RandomLook(ArtCatalog.Themes[(t * 3) % ArtCatalog.Themes.Length], rng, false);

@@ -1,5 +1,6 @@
 using RunwayRivals.Art;
 using RunwayRivals.Engine;
+using RunwayRivals.Game.State;
 
 namespace RunwayRivals.Game.Dressup;
 
@@ -17,7 +18,7 @@ public static class StagePoses
 
     public static (string? Player, string? Rival) Strike(GameContext ctx, SceneObject? player, SceneObject? rival)
     {
-        var rng = ctx.Service(() => new PoseStream()).For(ctx.Random.Seed);
+        var rng = OwnStreams.For(ctx, 0x905E);
         string? mine = player == null ? null : Choose(rng, FreeSides(player), PlayerInner, innerAllowed: true);
         bool mineTurnsIn = mine != null && ArtCatalog.PoseSide(mine) == PlayerInner;
         string? hers = rival == null ? null : Choose(rng, FreeSides(rival), RivalInner, innerAllowed: !mineTurnsIn);
@@ -57,23 +58,6 @@ public static class StagePoses
             var path = r.Sprite!.Texture.Name;
             if (r.FlipX || !ArtCatalog.IsPosable(path)) continue;
             if (ctx.Resources.Load<Sprite>(ArtCatalog.Posed(pose, path)) is { } posed) r.Sprite = posed;
-        }
-    }
-
-    private sealed class PoseStream
-    {
-        private Random? _rng;
-        private int? _seed;
-
-        public Random For(int? seed)
-        {
-            // a run reseeded by its script poses as that seed gives from the start, like its other draws
-            if (_rng == null || seed != _seed)
-            {
-                _seed = seed;
-                _rng = seed is int s ? new Random(unchecked(s * 37 + 0x905E)) : new Random();
-            }
-            return _rng;
         }
     }
 }
