@@ -25,11 +25,17 @@ public static class DesktopHost
     /// <param name="signals">when given: a signal it reports closes the window as its close button does</param>
     /// <param name="fonts">the fonts being prepared since the process started, if they are</param>
     public static int Run(GameContext ctx, LaunchOptions o, GameSettings settings, ScriptRunner? script = null, Task<PreparedFonts>? fonts = null,
-        QuitSignals? signals = null)
+        QuitSignals? signals = null) =>
+        Run(Task.FromResult(new StartedGame(ctx, Script: script)), ctx.Log, o, settings, fonts, signals);
+
+    /// <summary>With the game still being set up on a worker: the window opens meanwhile, and the game is waited for after.</summary>
+    public static int Run(Task<StartedGame> starting, DiagnosticLog log, LaunchOptions o, GameSettings settings, Task<PreparedFonts>? fonts,
+        QuitSignals? signals)
     {
-        var log = ctx.Log;
         if (DisplayCheck.WhyNoWindow(out var display) is { } noWindow)
         {
+            // a profile that cannot be used is said first, as it was before the window was asked for
+            starting.GetAwaiter().GetResult();
             log.Error("window: " + noWindow);
             Console.Error.WriteLine(noWindow);
             return ExitNoWindow;
@@ -40,14 +46,27 @@ public static class DesktopHost
         fonts ??= PrepareFonts();
         var sound = Task.Run(() => RaylibAudioDevice.Open(log));
         Raylib.SetTraceLogLevel(o.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        var reference = new ScreenInfo();
         // a fast run must not wait for the display's refresh
-        var window = DesktopWindow.Open(settings, ctx.Screen.Width, ctx.Screen.Height, vsync: !o.Fast, display, log);
+        var window = DesktopWindow.Open(settings, reference.Width, reference.Height, vsync: !o.Fast, display, log);
         if (window == null)
         {
             Console.Error.WriteLine("Could not open a window. Is a display available? (--headless runs without one.)");
             (sound.Result as IDisposable)?.Dispose();
             return ExitNoWindow;
         }
+        StartedGame game;
+        try { game = starting.GetAwaiter().GetResult(); }
+        catch
+        {
+            (sound.Result as IDisposable)?.Dispose();
+            window.Grab.Dispose();
+            Raylib.CloseWindow();
+            throw;
+        }
+        var (ctx, _, script) = game;
+        // the game was set up on another thread: this one runs its frames
+        GameContext.Current = ctx;
         Raylib.SetExitKey(KeyboardKey.Null);
         long windowMs = Program.SinceMain;
         Hook(ctx, window);
@@ -59,7 +78,7 @@ public static class DesktopHost
             var prepared = fonts.Result;
             long fontsMs = Program.SinceMain;
             using var renderer = new RaylibRenderer(prepared, ctx.Screen.Width, ctx.Screen.Height);
-            using var painting = new RaylibGraphicsDevice();
+            using var painting = new RaylibGraphicsDevice(renderer.Uploads);
             ctx.Graphics = painting;
             renderer.Canvases = painting;
             // in a window the canvases live on the GPU: a script's screenshots are the window's own frames

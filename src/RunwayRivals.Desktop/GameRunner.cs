@@ -33,51 +33,80 @@ public static class GameRunner
         using var hold = DataFolderLock.Take(folder.Root);
         using var log = new DiagnosticLog(folder.LogFile, o.Verbose);
         log.Info($"starting; data folder {folder.Root}; {(o.Headless ? "headless" : "windowed")}");
-        // the profile and the settings are read side by side
+        // the profile, the settings and the services side by side
         var opening = Task.Run(() => PrefStore.Open(folder.Root, log));
+        // the services start on a worker first of all (the ad system's first frame waits for their
+        // answer); the settings then say whether any of them is used
+        var begun = EmbeddedServices.Begin(folder.Root, log);
         var settings = GameSettings.Load(folder.Root, log);
-        // they start on a worker while the profile opens and the window comes up
-        using var services = EmbeddedServices.Start(settings, folder.Root, log);
-        var opened = opening.GetAwaiter().GetResult();
-        using var prefs = opened.Store;
-        using var ctx = new GameContext(new GameContextOptions
+        using var services = begun.KeepFor(settings);
+        StartedGame Start()
         {
-            Log = log,
-            Prefs = prefs,
-            Seed = o.Seed,
-            DataDirectory = folder.Root,
-            WallClock = WallClockFor(o),
-        });
-        ctx.Platform.ApplicationIdentifier = settings.ApplicationIdentifier;
-        ctx.ServerClock = settings.TimeServiceBaseAddress.Length == 0 ? services?.TimeClock : null;
-        GameSetup.Configure(ctx, new GameSetupOptions
-        {
-            CacheDirectory = folder.CacheDir,
-            StartupNotice = opened.Notice,
-            Settings = settings,
-            InWindowReviewDialog = !o.Headless,
-            InWindowAds = !o.Headless,
-            OverlaysCloseThemselves = script != null,
-            EmbeddedServicesStarting = services?.Listening,
-            PrefetchAdConfiguration = true,
-            PrewarmInBackground = true,
-            DeferStartupArt = !o.Headless,
-            PrewarmAfterFirstFrame = !o.Headless,
-        });
-        // a scene that is not in the list would never be reached, and a headless run would never end
-        if (o.RunUntilScene != null && ctx.Scenes.IndexOf(o.RunUntilScene) < 0)
-            throw new CommandLineException($"--run-until-scene: there is no scene named \"{o.RunUntilScene}\" (scenes: {string.Join(", ", ctx.Scenes.SceneNames)}).");
-        ScriptRunner? runner = null;
-        if (script != null)
-        {
-            runner = new ScriptRunner(ctx, script, output, error)
+            var opened = opening.GetAwaiter().GetResult();
+            var ctx = new GameContext(new GameContextOptions
             {
-                ScreenshotDirectory = o.ScreenshotDir ?? folder.ScreenshotDir,
-                TakeScreenshot = path => SoftwareScreenshot.Write(ctx, path),
-            };
-            runner.Start();
+                Log = log,
+                Prefs = opened.Store,
+                Seed = o.Seed,
+                DataDirectory = folder.Root,
+                WallClock = WallClockFor(o),
+            });
+            var started = new StartedGame(ctx, opened.Store);
+            try
+            {
+                ctx.Platform.ApplicationIdentifier = settings.ApplicationIdentifier;
+                ctx.ServerClock = settings.TimeServiceBaseAddress.Length == 0 ? services?.TimeClock : null;
+                GameSetup.Configure(ctx, new GameSetupOptions
+                {
+                    CacheDirectory = folder.CacheDir,
+                    StartupNotice = opened.Notice,
+                    Settings = settings,
+                    InWindowReviewDialog = !o.Headless,
+                    InWindowAds = !o.Headless,
+                    OverlaysCloseThemselves = script != null,
+                    EmbeddedServicesStarting = services?.Listening,
+                    PrefetchAdConfiguration = true,
+                    PrewarmInBackground = true,
+                    DeferStartupArt = !o.Headless,
+                    PrewarmAfterFirstFrame = !o.Headless,
+                });
+                // a scene that is not in the list would never be reached, and a headless run would never end
+                if (o.RunUntilScene != null && ctx.Scenes.IndexOf(o.RunUntilScene) < 0)
+                    throw new CommandLineException($"--run-until-scene: there is no scene named \"{o.RunUntilScene}\" (scenes: {string.Join(", ", ctx.Scenes.SceneNames)}).");
+                if (script == null) return started;
+                var runner = new ScriptRunner(ctx, script, output, error)
+                {
+                    ScreenshotDirectory = o.ScreenshotDir ?? folder.ScreenshotDir,
+                    TakeScreenshot = path => SoftwareScreenshot.Write(ctx, path),
+                };
+                runner.Start();
+                return started with { Script = runner };
+            }
+            catch
+            {
+                started.Dispose();
+                throw;
+            }
         }
-        int code = o.Headless ? RunHeadless(ctx, o, runner, signals) : DesktopHost.Run(ctx, o, settings, runner, fonts, signals);
+
+        int code;
+        if (o.Headless)
+        {
+            using var game = Start();
+            code = RunHeadless(game.Context, o, game.Script, signals);
+        }
+        else
+        {
+            // the profile opens and the game is set up on a worker while the window opens
+            var starting = Task.Run(Start);
+            try { code = DesktopHost.Run(starting, log, o, settings, fonts, signals); }
+            finally
+            {
+                // whatever the window did, the game is let finish setting up, then closed
+                try { starting.Wait(); } catch (AggregateException) { }
+                if (starting.IsCompletedSuccessfully) starting.Result.Dispose();
+            }
+        }
         if (signals.Signal is { } signal) log.Info($"{signal} received: closed as the window does, exit code {code}");
         return code;
     }

@@ -44,7 +44,7 @@ public sealed class AdOverlayWindowTests : IDisposable
         }
     }
 
-    [WindowFact, Trait("Category", "Window")]
+    [WindowFact]
     public void Banner_interstitial_and_rewarded_video_show_over_the_screens_and_each_closes()
     {
         var shots = _temp.File("shots");
@@ -53,12 +53,13 @@ public sealed class AdOverlayWindowTests : IDisposable
             wait-active AdBanner 20
             screenshot ad-banner
             wait-active AdFullScreenCanvas 20
-            expect-active AdClose false
+            expect-active AdClose true
             screenshot ad-interstitial
-            wait-active AdClose 15
-            screenshot ad-interstitial-close
             click AdClose
             wait-inactive AdFullScreenCanvas 5
+            wait-active AdWatch 20
+            screenshot ad-rewarded-card
+            click AdWatch
             wait-active AdProgress 20
             wait 2
             screenshot ad-rewarded
@@ -88,7 +89,7 @@ public sealed class AdOverlayWindowTests : IDisposable
         Assert.True(code == 0, $"exit {code}: {errors}");
         Assert.Equal(1, probe.paid);
         Assert.Equal(2, log.Recent.Count(l => l.StartsWith("scene MainMenu loaded", StringComparison.Ordinal)));
-        foreach (var name in new[] { "ad-banner", "ad-interstitial", "ad-interstitial-close", "ad-rewarded", "ad-rewarded-done" })
+        foreach (var name in new[] { "ad-banner", "ad-interstitial", "ad-rewarded-card", "ad-rewarded", "ad-rewarded-done" })
         {
             var (pixels, _, _) = Pixels.Load(Path.Combine(shots, name + ".png"));
             Assert.True(Pixels.DominantShare(pixels) < 0.97, $"{name}.png is (nearly) one colour");

@@ -119,7 +119,7 @@ public sealed class GpuPainterAgreesWithSoftwareTests
 
     private static Texture2D Copy(Texture2D t) => new(t.Width, t.Height, (byte[])t.Pixels.Clone());
 
-    [WindowFact, Trait("Category", "Window")]
+    [WindowFact]
     public void Every_paint_type_and_the_eraser_paint_the_same_canvas_on_both_devices()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -147,7 +147,7 @@ public sealed class GpuPainterAgreesWithSoftwareTests
         Assert.True(report.Count == 0, string.Join("\n", report));
     }
 
-    [WindowFact, Trait("Category", "Window")]
+    [WindowFact]
     public void The_frame_shows_a_canvas_straight_from_the_gpu_with_no_upload_per_stroke()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -172,6 +172,45 @@ public sealed class GpuPainterAgreesWithSoftwareTests
             Assert.Equal(new byte[] { 0, 0, 255 }, FrameAt(100, 150));
             Assert.Equal(0, renderer.TextureCount); // the canvas never went through the upload cache
             Assert.Equal(0, rig.Painter.renderTexture!.Pixels.Version); // nor was it read back
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    [WindowFact]
+    public void Taking_strokes_back_gives_the_earlier_canvas_on_both_devices()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(64, 64, "undo test");
+        try
+        {
+            using var gpu = new RaylibGraphicsDevice();
+            foreach (IGraphicsDevice device in new IGraphicsDevice[] { new SoftwareGraphicsDevice(), gpu })
+            {
+                using var rig = new PainterRig(p => { p.paintType = PaintType.DrawLine; p.m_penColor = new Color(0.8f, 0.1f, 0.4f, 1); }, device);
+                var history = new StrokeHistory(depth: 2);
+                var rt = rig.Painter.renderTexture!;
+                var states = new List<Texture2D> { Copy(rig.Canvas()) };
+                foreach (var stroke in new[] { Curve, Cross, new[] { (10f, 100f), (190f, 110f) } })
+                {
+                    history.Begin(device, rt);
+                    rig.Stroke(stroke);
+                    history.Commit();
+                    states.Add(Copy(rig.Canvas()));
+                }
+                string name = device is SoftwareGraphicsDevice ? "software" : "gpu";
+                for (int back = 2; back >= 1; back--)
+                {
+                    Assert.True(history.Undo(device, rt), $"{name}: undo to state {back}");
+                    var (share, _, _) = Compare(states[back], Copy(rig.Canvas()));
+                    Assert.True(share == 0, $"{name}: {share:P2} of the pixels differ from the canvas before the stroke");
+                }
+                Assert.False(history.Undo(device, rt)); // two deep: the first stroke stays
+                history.Clear();
+            }
         }
         finally
         {

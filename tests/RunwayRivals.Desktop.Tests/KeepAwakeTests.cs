@@ -51,7 +51,7 @@ public class KeepAwakeTests
         Assert.True(log.Contains("keep-awake: no X display"));
     }
 
-    [WindowFact, Trait("Category", "Window")]
+    [WindowFact]
     public void On_the_X_server_a_reset_counts_as_activity()
     {
         using var saver = X11ScreenSaver.Open();

@@ -1,7 +1,13 @@
+using Xunit.Sdk;
+
 namespace RunwayRivals.Desktop.Tests;
 
-/// <summary>A test that needs an X display; skipped with the reason when none is set (CI runs under xvfb-run).</summary>
-public sealed class WindowFactAttribute : FactAttribute
+/// <summary>
+/// A test that needs an X display; skipped with the reason when none is set (CI runs under xvfb-run).
+/// It carries the trait Category=Window, so a quick loop can leave every windowed test out.
+/// </summary>
+[TraitDiscoverer(WindowTrait.Discoverer, WindowTrait.Assembly)]
+public sealed class WindowFactAttribute : FactAttribute, ITraitAttribute
 {
     public WindowFactAttribute()
     {

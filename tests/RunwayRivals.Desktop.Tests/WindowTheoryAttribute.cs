@@ -1,7 +1,10 @@
+using Xunit.Sdk;
+
 namespace RunwayRivals.Desktop.Tests;
 
 /// <summary>A table of cases that needs an X display; skipped as <see cref="WindowFactAttribute"/> is.</summary>
-public sealed class WindowTheoryAttribute : TheoryAttribute
+[TraitDiscoverer(WindowTrait.Discoverer, WindowTrait.Assembly)]
+public sealed class WindowTheoryAttribute : TheoryAttribute, ITraitAttribute
 {
     public WindowTheoryAttribute()
     {

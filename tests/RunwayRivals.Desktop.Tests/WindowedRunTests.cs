@@ -18,7 +18,7 @@ public sealed class WindowedRunTests : IDisposable
         return (code, output + errors, shot);
     }
 
-    [WindowFact, Trait("Category", "Window")]
+    [WindowFact]
     public void The_window_reaches_the_main_menu_and_shows_what_the_headless_renderer_shows()
     {
         var window = RunToMainMenu(headless: false);
@@ -35,7 +35,7 @@ public sealed class WindowedRunTests : IDisposable
         Assert.True(diff < 0.02, $"window and headless screenshots differ by {diff:0.0000} on average");
     }
 
-    [WindowFact, Trait("Category", "Window")]
+    [WindowFact]
     public void The_window_opens_at_the_size_settings_json_asks_for()
     {
         var data = Path.Combine(Dir, "data-sized");

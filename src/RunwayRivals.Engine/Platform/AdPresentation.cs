@@ -7,15 +7,16 @@ namespace RunwayRivals.Engine.Platform;
 public sealed class AdPresentation
 {
     private readonly AdSimulation _sim;
-    private readonly double _startedAt;
+    private double _startedAt;
 
     internal AdPresentation(AdSimulation sim, SimulatedAd ad)
     {
         _sim = sim;
         Ad = ad;
         _startedAt = sim.Now;
-        CloseDelay = sim.InterstitialCloseDelaySeconds;
-        Length = sim.RewardedLengthSeconds;
+        Length = ad.Format == AdFormat.Rewarded ? sim.RewardedLengthSeconds : sim.InterstitialLengthSeconds;
+        // a rewarded video asks first; nothing runs until the player says yes
+        AwaitingConsent = ad.Format == AdFormat.Rewarded;
     }
 
     internal SimulatedAd Ad { get; }
@@ -25,21 +26,22 @@ public sealed class AdPresentation
     public string UnitId => Ad.UnitId;
     public bool IsTestAd => Ad.IsTestUnit;
 
-    /// <summary>Real seconds before an interstitial may be closed.</summary>
-    public double CloseDelay { get; }
-
-    /// <summary>Real seconds a rewarded video runs.</summary>
+    /// <summary>
+    /// Real seconds a rewarded video runs before it pays, or an interstitial runs before it closes by
+    /// itself where nobody can close it (headless and scripted runs).
+    /// </summary>
     public double Length { get; }
 
-    public double Elapsed => _sim.Now - _startedAt;
+    /// <summary>A rewarded video's "Watch to unlock?" card is up: the video has not started.</summary>
+    public bool AwaitingConsent { get; private set; }
 
-    public double SecondsLeft => Math.Max(0, (Format == AdFormat.Rewarded ? Length : CloseDelay) - Elapsed);
+    public double Elapsed => AwaitingConsent ? 0 : _sim.Now - _startedAt;
+
+    public double SecondsLeft => Math.Max(0, Length - Elapsed);
 
     /// <summary>A rewarded video that ran to its end.</summary>
     public bool Completed { get; internal set; }
 
-    /// <summary>Interstitials after their delay; rewarded videos at any time (early closing forfeits the reward); banners always.</summary>
-    public bool CanClose => Format != AdFormat.Interstitial || Elapsed >= CloseDelay;
 
     public bool IsOpen { get; private set; } = true;
 
@@ -51,12 +53,23 @@ public sealed class AdPresentation
     /// <summary>Raised once when the advertisement goes away.</summary>
     public event Action? Ended;
 
-    /// <summary>The player's close control. Refused while an interstitial's close delay runs.</summary>
+    /// <summary>
+    /// The player's close control, there from the start: a screen's timing never waits on an
+    /// advertisement. On the "Watch to unlock?" card it declines; closing a video early forfeits the reward.
+    /// </summary>
     public bool Close()
     {
-        if (!IsOpen || !CanClose) return false;
+        if (!IsOpen) return false;
         Ad.OnPresentationClosed();
         return true;
+    }
+
+    /// <summary>The card's yes: the video starts now.</summary>
+    public void Accept()
+    {
+        if (!IsOpen || !AwaitingConsent) return;
+        AwaitingConsent = false;
+        _startedAt = _sim.Now;
     }
 
     internal void End()

@@ -28,8 +28,19 @@ public sealed class AdSimulation
 
     public double FillRate { get; set; } = 1.0;
     public double LoadLatencySeconds { get; set; } = 0.5;
-    public double InterstitialCloseDelaySeconds { get; set; } = 3.0;
+    public double InterstitialLengthSeconds { get; set; } = 3.0;
     public double RewardedLengthSeconds { get; set; } = 5.0;
+
+    /// <summary>
+    /// A network skips an interstitial asked for sooner than this many real seconds after the last
+    /// one shown, as real networks cap how often one person sees them. 0: no cap.
+    /// </summary>
+    public double InterstitialMinIntervalSeconds { get; set; }
+
+    private double? _lastInterstitialAt;
+
+    /// <summary>Interstitials asked for inside the interval, closed at once unseen.</summary>
+    public int Skipped { get; private set; }
 
     /// <summary>Shows a new advertisement in the window; null in the headless host.</summary>
     public Action<AdPresentation>? Presenter { get; set; }
@@ -58,8 +69,9 @@ public sealed class AdSimulation
         Enabled = settings.AdSimulationEnabled;
         FillRate = settings.AdFillRate;
         LoadLatencySeconds = settings.AdLoadLatencySeconds;
-        InterstitialCloseDelaySeconds = settings.AdInterstitialCloseDelaySeconds;
+        InterstitialLengthSeconds = settings.AdInterstitialLengthSeconds;
         RewardedLengthSeconds = settings.AdRewardedLengthSeconds;
+        InterstitialMinIntervalSeconds = settings.AdInterstitialMinIntervalSeconds;
         foreach (var (name, rate) in settings.AdNetworkFillRates ?? new Dictionary<string, double>()) Network(name).FillRateOverride = rate;
         foreach (var (name, latency) in settings.AdNetworkLoadLatencySeconds ?? new Dictionary<string, double>()) Network(name).LoadLatencyOverride = latency;
     }
@@ -77,18 +89,38 @@ public sealed class AdSimulation
             _due.RemoveAt(next);
             run();
         }
-        foreach (var p in _showing.ToArray())
+        // closing one takes it off the list: walk a copy, kept between frames
+        _showingPass.Clear();
+        _showingPass.AddRange(_showing);
+        foreach (var p in _showingPass)
         {
-            if (p.Format == AdFormat.Rewarded && !p.Completed && p.Elapsed >= p.Length) p.Ad.OnCompleted();
-            if ((Presenter != null && !CloseByThemselves) || !p.IsOpen) continue;
-            if (p.Format == AdFormat.Interstitial && p.CanClose) p.Close();
+            bool nobodyThere = Presenter == null || CloseByThemselves;
+            // headless and scripted runs say yes to the card, as the player who asked for the video would
+            if (nobodyThere && p.AwaitingConsent) p.Accept();
+            if (p.Format == AdFormat.Rewarded && !p.AwaitingConsent && !p.Completed && p.Elapsed >= p.Length) p.Ad.OnCompleted();
+            if (!nobodyThere || !p.IsOpen) continue;
+            if (p.Format == AdFormat.Interstitial && p.Elapsed >= p.Length) p.Close();
             else if (p.Format == AdFormat.Rewarded && p.Completed) p.Close();
         }
     }
 
+    private readonly List<AdPresentation> _showingPass = new();
+
     internal void After(double seconds, Action run) => _due.Add((Now + Math.Max(0, seconds), _order++, run));
 
     internal bool Fills(double rate) => rate >= 1 || (rate > 0 && _random.NextDouble() < rate);
+
+    /// <summary>True when an interstitial may be shown now; a shown one starts the interval again.</summary>
+    internal bool TakeInterstitialTurn()
+    {
+        if (_lastInterstitialAt is double last && Now - last < InterstitialMinIntervalSeconds)
+        {
+            Skipped++;
+            return false;
+        }
+        _lastInterstitialAt = Now;
+        return true;
+    }
 
     internal void Present(AdPresentation p)
     {

@@ -78,6 +78,17 @@ public sealed class SimulatedAd
             return false;
         }
         IsLoaded = false;
+        if (Format == AdFormat.Interstitial && !_sim.TakeInterstitialTurn())
+        {
+            // skipped unseen: it closes a moment later, as a shown one would, so the adapter loads the next
+            _sim.After(0, () =>
+            {
+                if (IsReleased) return;
+                Network.Message("HIDDEN" + SimulatedAdNetwork.MessageWord(Format));
+                Closed?.Invoke(false);
+            });
+            return true;
+        }
         Present();
         return true;
     }

@@ -49,8 +49,11 @@ public sealed record GameSettings
     /// <summary>False turns every simulated ad network off: no advertisement loads.</summary>
     public bool AdSimulationEnabled { get; init; } = true;
 
-    /// <summary>Seconds before a simulated interstitial shows its close control.</summary>
-    public double AdInterstitialCloseDelaySeconds { get; init; } = 3.0;
+    /// <summary>Seconds a simulated interstitial runs before it closes by itself where nobody can close it (its close control is there at once).</summary>
+    public double AdInterstitialLengthSeconds { get; init; } = 3.0;
+
+    /// <summary>Real seconds after a shown interstitial during which the simulated networks skip the next.</summary>
+    public double AdInterstitialMinIntervalSeconds { get; init; } = 90.0;
 
     /// <summary>Seconds a simulated rewarded video runs before it pays.</summary>
     public double AdRewardedLengthSeconds { get; init; } = 5.0;
@@ -83,6 +86,9 @@ public sealed record GameSettings
     public double SoundVolume { get; init; } = 1.0;
 
     public string ApplicationIdentifier { get; init; } = "com.runwayrivals.game";
+
+    /// <summary>The player's "fewer ads" switch: no banners and no interstitials; rewarded videos are still offered.</summary>
+    public bool FewerAds { get; init; }
 
     /// <summary>Reads settings.json from <paramref name="dataDir"/>; never throws for a bad or missing file.</summary>
     public static GameSettings Load(string dataDir, DiagnosticLog log) => Load(dataDir, log, clock: null);
@@ -159,22 +165,34 @@ public sealed record GameSettings
     public bool Save(string dataDir, DiagnosticLog log)
     {
         var path = Path.Combine(Path.GetFullPath(dataDir), FileName);
-        var temp = path + ".new";
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write))
-            {
-                stream.Write(System.Text.Encoding.UTF8.GetBytes(ToJson() + "\n"));
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
+            WriteWhole(path, path + ".new", ToJson(), overwrite: true);
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             log.Warn($"settings: {path} could not be written ({ex.Message})");
-            try { File.Delete(temp); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
             return false;
+        }
+    }
+
+    // into a flushed file beside it, then renamed over it; the beside file does not outlive a failure
+    private static void WriteWhole(string path, string temp, string json, bool overwrite)
+    {
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write))
+            {
+                stream.Write(System.Text.Encoding.UTF8.GetBytes(json + "\n"));
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            try { File.Delete(temp); } catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            throw;
         }
     }
 
@@ -198,7 +216,8 @@ public sealed record GameSettings
         Fix("analyticsFileName", IsPlainFileName(AnalyticsFileName), s => s with { AnalyticsFileName = Defaults.AnalyticsFileName });
         Fix("adFillRate", AdFillRate is >= 0 and <= 1, s => s with { AdFillRate = Defaults.AdFillRate });
         Fix("adLoadLatencySeconds", IsSeconds(AdLoadLatencySeconds), s => s with { AdLoadLatencySeconds = Defaults.AdLoadLatencySeconds });
-        Fix("adInterstitialCloseDelaySeconds", IsSeconds(AdInterstitialCloseDelaySeconds), s => s with { AdInterstitialCloseDelaySeconds = Defaults.AdInterstitialCloseDelaySeconds });
+        Fix("adInterstitialLengthSeconds", IsSeconds(AdInterstitialLengthSeconds), s => s with { AdInterstitialLengthSeconds = Defaults.AdInterstitialLengthSeconds });
+        Fix("adInterstitialMinIntervalSeconds", double.IsFinite(AdInterstitialMinIntervalSeconds) && AdInterstitialMinIntervalSeconds is >= 0 and <= 3600, s => s with { AdInterstitialMinIntervalSeconds = Defaults.AdInterstitialMinIntervalSeconds });
         Fix("adRewardedLengthSeconds", IsSeconds(AdRewardedLengthSeconds), s => s with { AdRewardedLengthSeconds = Defaults.AdRewardedLengthSeconds });
         Fix("adNetworkFillRates", AdNetworkFillRates?.Values.All(v => v is >= 0 and <= 1) ?? true, s => s with { AdNetworkFillRates = null });
         Fix("adNetworkLoadLatencySeconds", AdNetworkLoadLatencySeconds?.Values.All(IsSeconds) ?? true, s => s with { AdNetworkLoadLatencySeconds = null });
@@ -240,22 +259,15 @@ public sealed record GameSettings
     private static void WriteDefaults(string path, DiagnosticLog log)
     {
         // whole or not at all: a kill mid-write must not leave an empty settings.json in the player's folder
-        var temp = path + ".tmp";
         try
         {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write))
-            {
-                stream.Write(System.Text.Encoding.UTF8.GetBytes(new GameSettings().ToJson() + "\n"));
-                stream.Flush(flushToDisk: true);
-            }
             // no overwrite: if a file appeared meanwhile, it is the player's and stays as it is
-            File.Move(temp, path, overwrite: false);
+            WriteWhole(path, path + ".tmp", new GameSettings().ToJson(), overwrite: false);
             log.Info($"settings: wrote the defaults to {path}");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             log.Warn($"settings: the defaults could not be written to {path} ({ex.Message})");
-            try { File.Delete(temp); } catch (Exception gone) when (gone is IOException or UnauthorizedAccessException) { }
         }
     }
 }

@@ -29,6 +29,11 @@ public sealed class PrefStore : IDisposable
         _readOnly = readOnly;
     }
 
+    /// <summary>The open profile file, for tables of the game's own beside the keys; null in memory or read-only.</summary>
+    internal SqliteConnection? Connection => _readOnly || _disposed ? null : _file?.Connection;
+
+    internal DiagnosticLog? Log => _log;
+
     /// <summary>Full path of the profile file; null for a store that lives in memory only.</summary>
     public string? FilePath { get; }
 

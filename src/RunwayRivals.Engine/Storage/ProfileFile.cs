@@ -13,6 +13,9 @@ internal sealed class ProfileFile : IDisposable
     private readonly SqliteParameter _upsertValue;
     private readonly SqliteParameter _deleteKey;
 
+    /// <summary>For tables of the game's own beside the keys (the player's looks).</summary>
+    public SqliteConnection Connection => _connection;
+
     public ProfileFile(SqliteConnection connection)
     {
         _connection = connection;

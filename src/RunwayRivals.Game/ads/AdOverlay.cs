@@ -9,7 +9,8 @@ namespace RunwayRivals.Game.Ads;
 /// <summary>
 /// A simulated advertisement as the window shows it, above every scene and kept across scene
 /// loads: plainly a stand-in (its network's name, "SIMULATED AD"), never a trap (every one has a
-/// close control; an interstitial's shows after a few seconds). The game runs on beneath it.
+/// close control from the start; a rewarded video asks "Watch to unlock?" before it runs). The game
+/// runs on beneath it.
 /// </summary>
 public sealed class AdOverlay : Behaviour
 {
@@ -24,6 +25,9 @@ public sealed class AdOverlay : Behaviour
     public TextLabel? note;
     public Image? progress;
     public SceneObject? banner;
+
+    /// <summary>A rewarded video's "Watch to unlock?" card, over the video until the player answers.</summary>
+    public SceneObject? consent;
 
     /// <summary>The screen that asked for the banner: it is drawn there only, not over the next screen's controls.</summary>
     public string shownIn = "";
@@ -62,11 +66,29 @@ public sealed class AdOverlay : Behaviour
         }
         var close = UiKit.Button(card, "AdClose", 0, -520, 460, 120, res.Load<Sprite>(ArtPaths.ButtonGreen), overlay.Close, Color.White);
         UiKit.Label(close.SceneObject, "AdCloseLabel", "CLOSE", 0, 0, 420, 90, 48, Color.White);
+        HubStyle.Keys(card, dismiss: close);
         overlay.closeButton = close.SceneObject;
+        if (rewarded) overlay.consent = BuildConsentCard(ctx, canvas, overlay);
         card.LocalScale = new Vector3(0.92f, 0.92f, 1);
         card.TweenScale(1f, 0.2f).SetEase(Ease.OutBack).SetRealtime();
         overlay.Refresh();
         return canvas;
+    }
+
+    private static SceneObject BuildConsentCard(GameContext ctx, SceneObject canvas, AdOverlay overlay)
+    {
+        var res = ctx.Resources;
+        var card = UiKit.Image(canvas, "AdConsent", 0, 40, 900, 1240, res.Load<Sprite>(ArtPaths.PanelWhite), Color.White, raycast: true);
+        UiKit.Image(card, "AdConsentBadge", 0, 520, 560, 96, res.Load<Sprite>(ArtPaths.ButtonPurple), Color.White);
+        UiKit.Label(card, "AdConsentBadgeText", "SIMULATED AD", 0, 520, 520, 80, 44, Color.White);
+        UiKit.Label(card, "AdConsentTitle", "Watch to unlock?", 0, 330, 800, 120, 80, Color.Hex("#3B2A36"));
+        UiKit.Label(card, "AdConsentText", $"A short video from {overlay.ad!.NetworkName} unlocks it. Closing the video before its end unlocks nothing.", 0, 110, 760, 260, 44, Color.Hex("#7D5A70"), bold: false);
+        var watch = UiKit.Button(card, "AdWatch", 0, -200, 520, 140, res.Load<Sprite>(ArtPaths.ButtonGreen), overlay.Watch, Color.White);
+        UiKit.Label(watch.SceneObject, "AdWatchLabel", "WATCH", 0, 0, 480, 100, 56, Color.White);
+        var no = UiKit.Button(card, "AdConsentClose", 0, -380, 520, 120, res.Load<Sprite>(ArtPaths.ButtonPurple), overlay.Close, Color.White);
+        UiKit.Label(no.SceneObject, "AdConsentCloseLabel", "NO, THANKS", 0, 0, 480, 90, 44, Color.White);
+        HubStyle.Keys(card, dismiss: no, confirm: watch);
+        return card;
     }
 
     private static SceneObject BuildBanner(GameContext ctx, AdPresentation ad)
@@ -89,6 +111,12 @@ public sealed class AdOverlay : Behaviour
         return canvas;
     }
 
+    public void Watch()
+    {
+        ad?.Accept();
+        Refresh();
+    }
+
     public void Close()
     {
         if (ad == null || !ad.IsOpen) return;
@@ -107,15 +135,14 @@ public sealed class AdOverlay : Behaviour
             return;
         }
         banner?.SetActive(ad.Visible && Scenes.Active.Name == shownIn);
-        closeButton?.SetActive(ad.CanClose);
+        consent?.SetActive(ad.AwaitingConsent);
         if (countdown == null) return;
         var left = (int)Math.Ceiling(ad.SecondsLeft);
         countdown.Text = ad.Format switch
         {
             AdFormat.Rewarded when ad.Completed => "Reward earned!",
             AdFormat.Rewarded => string.Create(CultureInfo.InvariantCulture, $"Reward in {left} s"),
-            _ when ad.CanClose => "Thanks for watching",
-            _ => string.Create(CultureInfo.InvariantCulture, $"You can close this in {left} s"),
+            _ => "Close it whenever you like",
         };
         if (note != null) note.Text = ad.Completed ? "You can close the video now" : "Closing early forfeits the reward";
         if (progress != null) progress.FillAmount = (float)Math.Clamp(ad.Elapsed / Math.Max(0.01, ad.Length), 0, 1);

@@ -21,6 +21,14 @@ public sealed partial class PlumoraAds
     /// </summary>
     public bool ApplyServerConfiguration(string json)
     {
+        bool applied = ApplyFetched(json);
+        // start-up tells its own listeners once it is through
+        if (StartupDone) Configured?.Invoke();
+        return applied;
+    }
+
+    private bool ApplyFetched(string json)
+    {
         JsonDocument doc;
         try { doc = JsonDocument.Parse(json, new JsonDocumentOptions { MaxDepth = 64 }); }
         catch (JsonException e)

@@ -28,6 +28,9 @@ public sealed partial class PlumoraAds : PersistentSingleton<PlumoraAds>
 
     public event Action? OnRewardedVideoComplete;
 
+    /// <summary>Raised when start-up has run (however far it got) and after each fetched configuration is applied.</summary>
+    public event Action? Configured;
+
     public List<AdNetworkBase> adNetworks = new();
     public int roundRobinInterstitialAdIndex;
     public int roundRobinRewardedVideoAdIndex;
@@ -40,7 +43,13 @@ public sealed partial class PlumoraAds : PersistentSingleton<PlumoraAds>
 
     protected override void Start()
     {
+        StartUp();
         StartupDone = true;
+        Configured?.Invoke();
+    }
+
+    private void StartUp()
+    {
         if (stopShowingAds) return;
         if (!LoadIdsFromServer()) return;
         CacheAdNetworks();

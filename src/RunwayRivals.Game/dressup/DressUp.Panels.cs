@@ -1,5 +1,6 @@
 using System.Collections;
 using RunwayRivals.Engine;
+using RunwayRivals.Game.Painting;
 
 namespace RunwayRivals.Game.Dressup;
 
@@ -42,6 +43,17 @@ public sealed partial class DressUp
         foreach (var holder in canvasArray)
             if (holder.ChildCount > 0) ArmCanvas(holder.Child(0)!, holder.Name == category.Name);
         LightTab(tab);
+    }
+
+    /// <summary>The makeup bar's undo: takes back the last stroke of the area that is open for painting.</summary>
+    public void UndoStroke()
+    {
+        foreach (var holder in canvasArray)
+            if (holder.Child(0)?.GetComponent<ScribbleImageController>() is { Enabled: true } area)
+            {
+                area.UndoStroke();
+                return;
+            }
     }
 
     /// <summary>The tab just pressed and its category object (child 0); the tab's place is remembered for the daily tasks.</summary>

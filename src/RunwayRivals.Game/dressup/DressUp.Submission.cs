@@ -162,6 +162,32 @@ public sealed partial class DressUp
     }
 
     // ---- leaving --------------------------------------------------------------------------------
+    /// <summary>
+    /// The exit control while styling asks first: leaving loses the look, and the battle has already
+    /// been counted as played. HOME after the rewards goes straight through <see cref="BackToMainMenu"/>.
+    /// </summary>
+    public void AskToLeave()
+    {
+        if (_submitted || _leaving) return;
+        SetImage("PreviewPanel", true);
+        SceneObject.Find("LeavePopup")?.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
+    }
+
+    public void StayInBattle()
+    {
+        if (_leaving) return;
+        SetImage("PreviewPanel", false);
+        SceneObject.Find("LeavePopup")?.TweenScale(0f, 0.3f).SetEase(Ease.Linear);
+    }
+
+    public void LeaveAnyway()
+    {
+        if (_submitted || _leaving) return;
+        SetImage("PreviewPanel", false);
+        SceneObject.Find("LeavePopup")?.TweenScale(0f, 0.3f).SetEase(Ease.Linear);
+        BackToMainMenu();
+    }
+
     public void BackToMainMenu()
     {
         if (_leaving) return;

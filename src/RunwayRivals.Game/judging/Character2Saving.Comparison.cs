@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using RunwayRivals.Engine;
-using RunwayRivals.Game.Judging;
+using RunwayRivals.Game.Dressup;
 using RunwayRivals.Game.Painting;
 using RunwayRivals.Game.State;
 
@@ -32,6 +32,7 @@ public sealed partial class Character2Saving
             if (SceneObject.Find("Score2")?.Child(0)?.GetComponent<TextMesh>() is { } t) t.Text = s2.ToString(CultureInfo.InvariantCulture);
         }
         Log.Info($"judging: {s1} : {s2}");
+        SubmittedLook.Record(Context, SceneObject.Find("Character"), s1, s2);
         StartRoutine(ComparisonWait());
     }
 

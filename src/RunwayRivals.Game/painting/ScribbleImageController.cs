@@ -25,6 +25,16 @@ public sealed class ScribbleImageController : Behaviour
     public SceneObject? nameP;
     public Character2Saving char2saving = null!;
 
+    /// <summary>The area's last strokes, for Ctrl+Z and the makeup bar's undo button.</summary>
+    public StrokeHistory history = new();
+
+    private Vector3 _strokeFrom;
+    private bool _strokeMoved;
+    private int _strokes;
+
+    /// <summary>Some stroke since the area was last wiped is still on it (the gallery keeps its colour).</summary>
+    public bool HasPaint => _strokes > 0;
+
     protected override void Start()
     {
         _painterCanvas = GetComponent<RenderTexturePainter>();
@@ -38,9 +48,13 @@ public sealed class ScribbleImageController : Behaviour
     {
         var canvas = _painterCanvas;
         if (canvas == null) return;
+        if (Input.GetKeyDown(Key.Z) && (Input.GetKey(Key.LeftControl) || Input.GetKey(Key.RightControl))) UndoStroke();
         if (Input.GetMouseButtonDown(0))
         {
             tempPainter.sourceTexture = canvas.sourceTexture;
+            if (canvas.renderTexture is { } rt) history.Begin(Context.Graphics, rt);
+            _strokeFrom = ScreenOf(offset);
+            _strokeMoved = false;
             return;
         }
         if (Input.GetMouseButton(0))
@@ -49,6 +63,8 @@ public sealed class ScribbleImageController : Behaviour
             canvas.isErase = true;
             SetBlend(mask, BlendFactor.SrcAlpha, BlendFactor.OneMinusSrcAlpha);
             var point = ScreenOf(offset);
+            // a press that never moves the tool paints nothing, so it is no stroke to take back
+            _strokeMoved |= point != _strokeFrom;
             tempPainter.Drawing(point, null, false);
             canvas.Drawing(point, null, false);
             SetBlend(mask, BlendFactor.One, BlendFactor.Zero);
@@ -62,8 +78,29 @@ public sealed class ScribbleImageController : Behaviour
         {
             tempPainter.EndDraw();
             canvas.EndDraw();
+            if (_strokeMoved)
+            {
+                history.Commit();
+                _strokes++;
+            }
+            _strokeMoved = false;
         }
     }
+
+    /// <summary>
+    /// Takes back the area's last stroke: only its pixels. The area's score, the day's counter and
+    /// the battle's flags stay as the stroke left them.
+    /// </summary>
+    public bool UndoStroke()
+    {
+        if (_painterCanvas?.renderTexture is not { } rt) return false;
+        if (Input.GetMouseButton(0) && _strokeMoved) return false; // not in the middle of a stroke
+        if (!history.Undo(Context.Graphics, rt)) return false;
+        _strokes--;
+        return true;
+    }
+
+    protected override void OnDestroy() => history.Clear();
 
     /// <summary>Applies the colour of the clicked button; <paramref name="folder"/> is named after the area's texture folder.</summary>
     public void ChangeScribbleTexture1(SceneObject folder)
@@ -106,6 +143,9 @@ public sealed class ScribbleImageController : Behaviour
             _painterCanvas.sourceTexture = source;
             tempPainter.sourceTexture = source;
             _painterCanvas.InitializeAgain();
+            // the strokes before the wipe are gone with it
+            history.Clear();
+            _strokes = 0;
         }
         SceneObject.Find("ToolBar")?.TweenLocalPositionX(DressUp.ToolBarHiddenX, 0.3f);
         SceneObject.Find(SoundPaths.Button)?.GetComponent<AudioSource>()?.Play();

@@ -21,7 +21,9 @@ public static class LoadingScene
         // kept for the run, so a slow readiness check is not cut short by the scene change
         analytics.AddComponent<DontDestroy>();
         // the start-up scene holds the ad facade, so its networks start while the bar fills
-        new SceneObject("PlumoraAds").AddComponent<PlumoraAds>();
+        var adsObject = new SceneObject("PlumoraAds");
+        var ads = adsObject.AddComponent<PlumoraAds>();
+        adsObject.AddComponent(new FewerAds { ads = ads });
 
         var canvas = UiKit.Canvas("LoadingCanvas");
         // the two big pictures come from a worker, so the first frame shows at once

@@ -15,6 +15,16 @@ public static class UiKit
         return o;
     }
 
+    /// <summary>The world's screen, in world units: the canvas at 100 pixels a unit.</summary>
+    public static readonly Vector2 WorldScreen = CanvasSize / 100f;
+
+    /// <summary>The scale at which <paramref name="sprite"/> covers the whole world screen.</summary>
+    public static Vector3 ScreenCover(Sprite? sprite)
+    {
+        var size = sprite?.WorldSize ?? Vector2.One;
+        return new Vector3(WorldScreen.X / size.X, WorldScreen.Y / size.Y, 1f);
+    }
+
     public static SceneObject Camera(string name = "Main Camera", Color? background = null)
     {
         var o = new SceneObject(name) { Tag = "MainCamera", LocalPosition = new Vector3(0, 0, -10) };

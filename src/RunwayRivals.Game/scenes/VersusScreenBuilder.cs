@@ -14,7 +14,7 @@ namespace RunwayRivals.Game.Scenes;
 /// </summary>
 internal static class VersusScreenBuilder
 {
-    public const float PinkOpenX = 2.53f, BlueOpenX = 2.6f;
+    public const float PinkOpenX = 2.53f, BlueOpenX = 2.6f, PinkParkedX = -3.5f;
     public const int Order = 300;
 
     /// <summary>Half the screen's width in world units: where a half's picture is centred when open.</summary>
@@ -28,7 +28,7 @@ internal static class VersusScreenBuilder
         Sprite? S(string path) => ctx.Resources.Load<Sprite>(path);
         var vs = new SceneObject("VSScreen");
 
-        var pink = new SceneObject("Pink", vs) { LocalPosition = new Vector3(open ? PinkOpenX : -3.5f, 0, 0) };
+        var pink = new SceneObject("Pink", vs) { LocalPosition = new Vector3(open ? PinkOpenX : PinkParkedX, 0, 0) };
         // each half's picture is screen-sized; at its open x it covers its side of the screen up to the middle
         new SceneObject("PinkHalf", pink) { LocalPosition = new Vector3(-HalfWidth - PinkOpenX, 0, 0) }.AddComponent(new SpriteRenderer { Sprite = S(ArtPaths.VsPink), SortingOrder = Order });
         ThemeCard(ctx, pink);
@@ -50,8 +50,7 @@ internal static class VersusScreenBuilder
 
         // the whole screen flashes white as the two land, with the bell
         var white = S(ArtPaths.White);
-        var whiteSize = white?.WorldSize ?? Vector2.One;
-        var whiteFlash = new SceneObject("VsWhiteFlash", vs) { LocalScale = new Vector3(2 * HalfWidth / whiteSize.X, 19.2f / whiteSize.Y, 1) };
+        var whiteFlash = new SceneObject("VsWhiteFlash", vs) { LocalScale = UiKit.ScreenCover(white) };
         var whiteRenderer = whiteFlash.AddComponent(new SpriteRenderer { Sprite = white, SortingOrder = Order + 9, Color = new Color(1, 1, 1, 0) });
         var bell = UiKit.Sound(vs, "VsBell", ctx.Resources.Load<AudioClip>(SoundPaths.MatchBell));
 
@@ -73,11 +72,12 @@ internal static class VersusScreenBuilder
     private static void ThemeCard(GameContext ctx, SceneObject pink)
     {
         var card = new SceneObject("VsTheme", pink) { LocalPosition = ThemeCardPlace, LocalScale = new Vector3(0.58f, 0.58f, 1) };
-        new SceneObject("VsThemeGlow", card) { LocalScale = new Vector3(8f, 9.4f, 1) }
+        var glow = new SceneObject("VsThemeGlow", card) { LocalScale = new Vector3(8f, 9.4f, 1) }
             .AddComponent(new SpriteRenderer { Sprite = ctx.Resources.Load<Sprite>(ArtPaths.Glow), SortingOrder = Order + 1, Color = new Color(1f, 0.93f, 0.7f, 0.75f) });
+        glow.Enabled = false;
         var renderer = card.AddComponent(new SpriteRenderer { SortingOrder = Order + 2 });
         renderer.Enabled = false;
-        card.AddComponent(new Frontend.VersusThemeCard { card = renderer, handOff = GameManager1.Instance });
+        card.AddComponent(new Frontend.VersusThemeCard { card = renderer, glow = glow, half = pink, parkedX = PinkParkedX, handOff = GameManager1.Instance });
     }
 
     private static SceneObject Player(GameContext ctx, SceneObject vs, string name, Vector3 place, string plate, bool open, string? shownName)

@@ -53,7 +53,7 @@ public sealed class Settings : Behaviour
         return sw?.Child(0);
     }
 
-    private static void ShowKnobImages(SceneObject knob, bool off)
+    internal static void ShowKnobImages(SceneObject knob, bool off)
     {
         if (knob.Child(0)?.GetComponent<Image>() is { } offImage) offImage.Enabled = off;
         if (knob.Child(1)?.GetComponent<Image>() is { } onImage) onImage.Enabled = !off;

@@ -75,7 +75,7 @@ public class ScriptJourneyTests
         Assert.Contains("none.script cannot be read", r.Err);
     }
 
-    [WindowFact, Trait("Category", "Window")]
+    [WindowFact]
     public void First_start_passes_in_a_window_and_shows_the_screen_the_headless_run_shows()
     {
         using var folder = new TempDirectory();
@@ -91,7 +91,7 @@ public class ScriptJourneyTests
         Assert.True(difference < 0.08, $"the window and headless screenshots differ by {difference:P1}");
     }
 
-    [WindowFact, Trait("Category", "Window")]
+    [WindowFact]
     public void The_makeup_journey_paints_the_same_lips_in_the_window_as_headless()
     {
         using var folder = new TempDirectory();

@@ -91,7 +91,7 @@ public sealed class GameSettingsTests : IDisposable
         File.WriteAllText(SettingsPath, """
             { "adSimulationEnabled": false, "adFillRate": 0.25, "adLoadLatencySeconds": 2,
               "adNetworkFillRates": { "AdMob": 0, "AppLovin": 0.5 }, "adNetworkLoadLatencySeconds": { "AdMob": -1 },
-              "adInterstitialCloseDelaySeconds": 1.5, "adRewardedLengthSeconds": 99 }
+              "adInterstitialLengthSeconds": 1.5, "adRewardedLengthSeconds": 99, "adInterstitialMinIntervalSeconds": 20 }
             """);
 
         var settings = Load();
@@ -100,7 +100,7 @@ public sealed class GameSettingsTests : IDisposable
         sim.Apply(settings);
 
         Assert.False(sim.Enabled);
-        Assert.Equal((0.25, 2.0, 1.5, 5.0), (sim.FillRate, sim.LoadLatencySeconds, sim.InterstitialCloseDelaySeconds, sim.RewardedLengthSeconds));
+        Assert.Equal((0.25, 2.0, 1.5, 5.0, 20.0), (sim.FillRate, sim.LoadLatencySeconds, sim.InterstitialLengthSeconds, sim.RewardedLengthSeconds, sim.InterstitialMinIntervalSeconds));
         Assert.Equal((0.0, 0.5, 0.25), (sim.Network("AdMob").FillRate, sim.Network("AppLovin").FillRate, sim.Network("Engine Ads").FillRate));
         Assert.Equal(2.0, sim.Network("AdMob").LoadLatency); // the whole per-network latency table was unusable
         Assert.True(_log.Contains("adNetworkLoadLatencySeconds is not usable"));

@@ -12,7 +12,7 @@ public class AdOverlayTests
     {
         var rig = new AdRig(a => a.scenes = [plan], s =>
         {
-            s.InterstitialCloseDelaySeconds = 2;
+            s.InterstitialLengthSeconds = 2;
             s.RewardedLengthSeconds = 3;
             sim?.Invoke(s);
         });
@@ -29,7 +29,7 @@ public class AdOverlayTests
     private static string Text(AdRig rig, string name) => rig.Context.Scenes.Find(name)!.GetComponent<TextLabel>()!.Text;
 
     [Fact]
-    public void An_interstitial_names_its_network_holds_its_close_control_back_outlives_a_scene_load_and_closes()
+    public void An_interstitial_names_its_network_can_be_closed_at_once_and_outlives_a_scene_load()
     {
         using var rig = Rig(AdRig.Plan([Facebook]));
         rig.Context.Scenes.LoadScene("Below");
@@ -37,15 +37,14 @@ public class AdOverlayTests
         rig.Host.Step();
         Assert.Equal("Audience Network", Text(rig, "AdNetworkName"));
         Assert.Equal("SIMULATED AD", Text(rig, "AdBadgeText"));
-        Assert.Null(rig.Context.Scenes.Find("AdClose"));
-        Assert.Equal("You can close this in 2 s", Text(rig, "AdCountdown"));
+        Assert.NotNull(rig.Context.Scenes.Find("AdClose"));
 
         rig.Host.Click("AdDim");
         rig.Host.Step();
         Assert.Equal(0, rig.BelowPresses); // the advertisement takes the touch
 
         rig.Context.Scenes.LoadScene("Below");
-        rig.Wait(2.1f);
+        rig.Wait(2.1f); // nobody closes it: in the window it waits for the player
         Assert.NotNull(rig.Context.Scenes.Find("AdFullScreenCanvas"));
         rig.Host.Click("AdClose");
         rig.Host.Step(2);
@@ -58,14 +57,19 @@ public class AdOverlayTests
     }
 
     [Fact]
-    public void A_rewarded_video_counts_down_pays_at_its_end_and_closing_early_pays_nothing()
+    public void A_rewarded_video_asks_first_counts_down_pays_at_its_end_and_closing_early_pays_nothing()
     {
         int rewards = 0;
         using var rig = Rig(AdRig.Plan(rewarded: [Rv.Admob]));
         rig.Ads.LoadRewardedVideo();
         rig.Wait(0.3f);
         rig.Ads.ShowRewardedVideo(0, () => rewards++);
+        rig.Wait(4f); // the card waits for an answer: the video has not started
+        Assert.Equal("Watch to unlock?", Text(rig, "AdConsentTitle"));
+        Assert.Equal("Reward in 3 s", Text(rig, "AdCountdown"));
+        rig.Host.Click("AdWatch");
         rig.Wait(1f);
+        Assert.Null(rig.Context.Scenes.Find("AdConsent"));
         Assert.Equal("Reward in 2 s", Text(rig, "AdCountdown"));
         Assert.Equal("Closing early forfeits the reward", Text(rig, "AdCountdownNote"));
         Assert.NotNull(rig.Context.Scenes.Find("AdClose")); // never a trap
@@ -78,11 +82,30 @@ public class AdOverlayTests
 
         rig.Wait(0.3f); // the next video loads
         rig.Ads.ShowRewardedVideo(0, () => rewards++);
+        rig.Host.Step();
+        rig.Host.Click("AdWatch");
         rig.Wait(1f);
         rig.Host.Click("AdClose");
         rig.Host.Step(2);
         rig.Wait(3f);
         Assert.Equal(1, rewards);
+    }
+
+    [Fact]
+    public void Closing_the_watch_card_pays_nothing_and_the_next_video_is_offered_again()
+    {
+        int rewards = 0;
+        using var rig = Rig(AdRig.Plan(rewarded: [Rv.Admob]));
+        rig.Ads.LoadRewardedVideo();
+        rig.Wait(0.3f);
+        rig.Ads.ShowRewardedVideo(0, () => rewards++);
+        rig.Host.Step();
+        rig.Host.Click("AdConsentClose");
+        rig.Host.Step(2);
+        Assert.Null(rig.Context.Scenes.Find("AdFullScreenCanvas"));
+        rig.Wait(5f);
+        Assert.Equal(0, rewards);
+        Assert.True(rig.Ads.IsRewardedVideoLoaded(0));
     }
 
     [Fact]

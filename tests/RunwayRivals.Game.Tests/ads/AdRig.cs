@@ -22,7 +22,7 @@ internal sealed class AdRig : IDisposable
         }
         var sim = Context.Platform.Ads;
         sim.LoadLatencySeconds = 0.1;
-        sim.InterstitialCloseDelaySeconds = 0.2;
+        sim.InterstitialLengthSeconds = 0.2;
         sim.RewardedLengthSeconds = 0.5;
         simulation?.Invoke(sim);
         Context.Scenes.Register("Ads", _ =>

@@ -142,6 +142,7 @@ public class AdapterRulesTests
             rig.Sim.Presenter = _ => { };
             int rewards = 0;
             adapter.ShowRewardedVideo(() => rewards++);
+            Assert.Single(rig.Sim.Showing).Accept(); // the player answers the card: watch
             rig.Wait(early ? 0.1f : 1f);
             var video = Assert.Single(rig.Sim.Showing);
             Assert.Equal(early ? 0 : rewardsBeforeTheClose, rewards);

@@ -227,7 +227,7 @@ public class PlumoraAdsTests
     [Fact]
     public void The_facade_and_its_advertisement_outlive_a_scene_load_and_the_game_runs_on_beneath()
     {
-        using var rig = new AdRig(a => a.scenes = [AdRig.Plan([Admob])], sim => sim.InterstitialCloseDelaySeconds = 5).Ready();
+        using var rig = new AdRig(a => a.scenes = [AdRig.Plan([Admob])], sim => sim.InterstitialLengthSeconds = 5).Ready();
         rig.Ads.ShowInterstitial(0);
         float before = rig.Context.Clock.Time;
         rig.Context.Scenes.LoadScene("Other");
@@ -265,5 +265,22 @@ public class PlumoraAdsTests
         var admob = rig.Ads.adNetworks.OfType<AdmobAdsController>().Single();
         Assert.Equal(2, admob.interRecheckCounter);
         Assert.Equal(3, rig.Sim.Network("AdMob").LoadRequests); // the first load and two retries
+    }
+
+    [Fact]
+    public void An_interstitial_asked_for_inside_the_interval_is_skipped_unseen_and_the_network_loads_the_next()
+    {
+        using var rig = new AdRig(a => a.scenes = [AdRig.Plan([Admob, Facebook])], sim => sim.InterstitialMinIntervalSeconds = 30).Ready();
+        rig.Ads.ShowInterstitial(0);
+        rig.Wait(1f);
+        rig.Ads.ShowInterstitial(0); // the way in, a few seconds after the way out
+        rig.Wait(1f);
+        Assert.Equal((1, 1), (rig.Sim.Presented, rig.Sim.Skipped));
+        Assert.True(rig.Ads.IsInterstitialLoaded(0)); // both networks ready again
+
+        rig.Wait(30f);
+        rig.Ads.ShowInterstitial(0);
+        rig.Host.Step();
+        Assert.Equal((2, 1), (rig.Sim.Presented, rig.Sim.Skipped));
     }
 }

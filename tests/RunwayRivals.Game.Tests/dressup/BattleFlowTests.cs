@@ -181,13 +181,32 @@ public sealed class BattleFlowTests
     }
 
     [Fact]
+    public void TheExitAsksFirstAndStayingKeepsTheBattleWhichStillCounts()
+    {
+        using var g = BattleFixture.Open();
+        int games = g.Context.Prefs.GetInt("TotalGames");
+        g.Click("BackMainMenu").Wait(0.5f);
+        Assert.Equal(1f, g.Find("LeavePopup").LocalScale.X, 2);
+        Assert.True(g.Find("PreviewPanel").GetComponent<Image>()!.Enabled);
+        g.Host.KeyPress(Key.Escape); // Esc answers STAY
+        g.Wait(3f);
+        Assert.Equal(0f, g.Find("LeavePopup").LocalScale.X, 2);
+        Assert.False(g.Find("PreviewPanel").GetComponent<Image>()!.Enabled);
+        Assert.Equal("DressUpMakeUp", g.Context.Scenes.Active.Name);
+        Assert.Equal(games, g.Context.Prefs.GetInt("TotalGames"));
+        Assert.True(games >= 1);
+    }
+
+    [Fact]
     public void TheWayBackGoesThroughTheOverlayToTheMenuOnceHoweverOftenItIsPressed()
     {
         using var g = BattleFixture.Open();
         int loads = 0;
         g.Context.Scenes.SceneLoaded += s => { if (s.Name == "MainMenu") loads++; };
-        g.Click("BackMainMenu");
+        g.Click("BackMainMenu").Wait(0.4f);
+        g.Click("LeavePopupYes");
         g.Battle().BackToMainMenu();
+        g.Battle().LeaveAnyway();
         g.Wait(1f);
         Assert.Equal(1f, g.Find("CanvasLoading").GetComponent<CanvasGroup>()!.Alpha, 2);
         g.Wait(2f);

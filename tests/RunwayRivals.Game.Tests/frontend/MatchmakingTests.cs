@@ -74,6 +74,26 @@ public sealed class MatchmakingTests
     }
 
     [Fact]
+    public void TheParkedVersusScreenShowsNothing_EvenWithTheThemeOfTheLastBattle()
+    {
+        using var g = Hub("Mia");
+        GameManager1.Instance.bgName = "Beach";
+        g.Wait(0.5f);
+        foreach (var r in g.FindAny("VSScreen").GetComponentsInChildren<SpriteRenderer>())
+        {
+            if (!r.Enabled || r.Sprite == null || r.Color.A <= 0f) continue;
+            var (min, max) = WorldExtent.Of(r);
+            if (max.X - min.X < 0.001f) continue;
+            Assert.True(max.X <= -5.4f || min.X >= 5.4f, $"{r.SceneObject.Path} reaches x {min.X:0.00}..{max.X:0.00} of the screen while parked");
+        }
+
+        // when the versus opens the card still rides in on the pink half
+        g.Behaviour<MainMenu>().MoveToVs();
+        g.Wait(0.5f);
+        Assert.True(g.FindAny("VsTheme").GetComponent<SpriteRenderer>()!.Enabled);
+    }
+
+    [Fact]
     public void PlayAndStartPressedTwiceStillLoadTheBattleOnce_WithTheHandOffFilled()
     {
         using var g = Hub("Mia");

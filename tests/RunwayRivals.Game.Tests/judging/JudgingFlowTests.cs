@@ -19,6 +19,20 @@ public sealed class JudgingFlowTests
     }
 
     [Fact]
+    public void WhileTheBoardsCountTheWholeBackdropDims_NotABoxBetweenTheModels()
+    {
+        using var g = BattleFixture.Open();
+        g.Look().ScoringC1();
+        g.Step();
+        var dim = g.FindAny("ResultBlack").GetComponent<SpriteRenderer>()!;
+        Assert.True(dim.Enabled);
+        var (dimMin, dimMax) = WorldExtent.Of(dim);
+        var (bgMin, bgMax) = WorldExtent.Of(g.FindAny("Bg").GetComponent<SpriteRenderer>()!);
+        Assert.True(dimMin.X <= bgMin.X + 0.01f && dimMin.Y <= bgMin.Y + 0.01f && dimMax.X >= bgMax.X - 0.01f && dimMax.Y >= bgMax.Y - 0.01f,
+            $"the dimmer spans {dimMin}..{dimMax}, the backdrop {bgMin}..{bgMax}");
+    }
+
+    [Fact]
     public void ThePlayersCountEndsAfterHerBagWhileTheOpponentsBoardPausesBeforeJudging()
     {
         using var g = BattleFixture.Open();

@@ -1,4 +1,3 @@
-using System.Numerics;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Tests.Dressup;
 
@@ -15,35 +14,11 @@ public sealed class ParkedPanelsTests
         using var g = BattleFixture.Open();
         var panel = g.FindAny(name);
         Assert.Equal(parked, panel.LocalPosition.X);
-        var (left, right) = Extent(panel);
+        var (left, right) = CanvasExtent.Of(panel);
         Assert.True(right <= -540f, $"{name} reaches x {right} of the canvas while parked");
 
         panel.LocalPosition = panel.LocalPosition with { X = shown };
-        (left, right) = Extent(panel);
+        (left, right) = CanvasExtent.Of(panel);
         Assert.True(left >= -540f && right <= 540f, $"{name} spans x {left}..{right} when shown");
-    }
-
-    /// <summary>How far the panel's pictures reach across the canvas, in canvas units.</summary>
-    private static (float Left, float Right) Extent(SceneObject panel)
-    {
-        var root = panel;
-        while (root.Parent != null) root = root.Parent;
-        float left = float.MaxValue, right = float.MinValue;
-        void Walk(SceneObject o)
-        {
-            if (o.GetComponent<Image>() != null)
-            {
-                var r = o.LocalRect;
-                foreach (var corner in new[] { new Vector2(r.X, r.Y), new Vector2(r.X + r.Width, r.Y + r.Height) })
-                {
-                    float x = root.InverseTransformPoint(o.TransformPoint(corner)).X;
-                    left = Math.Min(left, x);
-                    right = Math.Max(right, x);
-                }
-            }
-            foreach (var child in o.Children) Walk(child);
-        }
-        Walk(panel);
-        return (left, right);
     }
 }

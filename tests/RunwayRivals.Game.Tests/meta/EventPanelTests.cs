@@ -39,6 +39,8 @@ public sealed class EventPanelTests
         var group = g.Find("EventPanel").GetComponent<CanvasGroup>()!;
         Assert.True(group.Alpha > 0.99f && group.Interactable && group.BlocksRaycasts);
         Assert.Equal(-0.6f, g.Find("EventBar").LocalPosition.X, 2);
+        var (left, right) = CanvasExtent.Of(g.Find("EventBar"));
+        Assert.True(left >= -540f && right <= 540f, $"the bar spans x {left}..{right} when shown");
         Assert.Equal(1f, Scale(g, "EventBarStar"), 2);
         Assert.Equal((1f, 1f), (Scale(g, "ChristmasCard"), Scale(g, "HalloweenCard")));
 
@@ -46,6 +48,8 @@ public sealed class EventPanelTests
         Assert.Equal(0f, group.Alpha, 3);
         Assert.False(group.Interactable || group.BlocksRaycasts);
         Assert.Equal(-968f, g.FindAny("EventBar").LocalPosition.X, 1);
+        // parked, not a pixel of it shows while the panel fades
+        Assert.True(CanvasExtent.Of(g.FindAny("EventBar")).Right <= -540f, "the parked bar reaches onto the canvas");
         Assert.Equal(0f, Scale(g, "ChristmasCard"));
     }
 

@@ -25,7 +25,7 @@ internal static class BattleControlsBuilder
         // "Gems": where the chest's gems fly to
         UiKit.Image(gems, "Gems", -92, 0, 76, 76, Load(ctx, ArtPaths.IconGem), Color.White);
 
-        var home = BattleKit.EdgeButton(ctx, canvas, "BackMainMenu", -470, 880, -55, 55, 110, ArtPaths.IconHome, null, Teal, dressUp.BackToMainMenu);
+        var home = BattleKit.EdgeButton(ctx, canvas, "BackMainMenu", -470, 880, -55, 55, 110, ArtPaths.IconHome, null, Teal, dressUp.AskToLeave);
         BattleKit.EdgeButton(ctx, canvas, "Settings", DressUp.SettingsOnX, 750, -80, 20, 100, ArtPaths.IconSettings, null, Lilac, null);
         BattleKit.EdgeButton(ctx, canvas, "BackArrow", DressUp.BackArrowStylingX, 880, -71, 15, 96, ArtPaths.IconBack, null, Pink, dressUp.Back);
 

@@ -18,8 +18,10 @@ internal static class JudgingBoardsBuilder
 
     public static void Build(GameContext ctx, Character2Saving saving)
     {
-        var dim = new SceneObject("ResultBlack") { LocalScale = new Vector3(20f, 30f, 1f) };
-        dim.AddComponent(new SpriteRenderer { Sprite = Load(ctx, ArtPaths.White), Color = new Color(0.12f, 0.02f, 0.1f, 0.45f), SortingOrder = -50 }).Enabled = false;
+        // the whole backdrop dims evenly behind the models; a box of it would frame them
+        var white = Load(ctx, ArtPaths.White);
+        var dim = new SceneObject("ResultBlack") { LocalScale = UiKit.ScreenCover(white) };
+        dim.AddComponent(new SpriteRenderer { Sprite = white, Color = new Color(0.12f, 0.02f, 0.1f, 0.45f), SortingOrder = -50 }).Enabled = false;
 
         Board(ctx, "Score1", DressUp.PlayerStage.X, ArtPaths.ScoreBoardPink);
         Board(ctx, "Score2", DressUp.OpponentStage.X, ArtPaths.ScoreBoardBlue);

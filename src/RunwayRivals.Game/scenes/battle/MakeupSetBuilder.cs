@@ -9,7 +9,7 @@ namespace RunwayRivals.Game.Scenes.Battle;
 /// The makeup set: the mode badge "MakeUpB", the drawer "BackBarMakeUp" with the four area tabs
 /// ("Lipstick", "Eyebrow", "Eyelashes", "Blushon", each carrying <see cref="GetName"/>) and their
 /// panels, the switch back "DressUp", and the tool bar "ToolBar" (children 0–3: lipstick, eyebrow
-/// pencil, eyelashes brush, blush brush). Each panel's child 0 is a colour list the makeup painters
+/// pencil, eyelashes brush, blush brush), and "UndoStroke" above the drawer. Each panel's child 0 is a colour list the makeup painters
 /// fill; each tool is its picture plus whatever drag behaviour the painters attach.
 /// </summary>
 internal static class MakeupSetBuilder
@@ -23,6 +23,8 @@ internal static class MakeupSetBuilder
     };
 
     public const float TabWidth = 240f;
+
+    private const float DrawerTop = BattleKit.DrawerHeight / 2;
 
     /// <summary>The tools on "ToolBar", children 0–3; the lipstick's picture follows the chosen colour.</summary>
     public static readonly string[] ToolNames = { "LipstickT", "EyebrowPencil", "EyelashesBrush", "BlushonBrush" };
@@ -66,6 +68,11 @@ internal static class MakeupSetBuilder
             panel.SetActive(i == 0);
             panels[i] = panel;
         }
+
+        // above the drawer's left corner, so it slides with the makeup set
+        var undo = UiKit.Button(drawer, "UndoStroke", middle - 330, DrawerTop + 70, 170, 110, Load(ctx, ButtonPath(Lilac)), dressUp.UndoStroke).SceneObject;
+        UiKit.Image(undo, "UndoStrokeIcon", -42, 0, 64, 64, Load(ctx, ArtPaths.IconBack), Color.White);
+        UiKit.Label(undo, "UndoStrokeCaption", "UNDO", 30, 0, 110, 40, 28, Color.White);
 
         BattleKit.EdgeButton(ctx, parts.Canvas, "DressUp", DressUp.SwitchOffX, 330, -25, 125, 150, ArtPaths.IconDress, "DRESS", Pink, dressUp.CharacterZoomOut);
 

@@ -7,7 +7,7 @@ namespace RunwayRivals.Game.Scenes.Battle;
 
 /// <summary>
 /// The submission's dimmer "PreviewPanel" and its two popups: "PreviewPopup" (a basic piece is missing)
-/// and "PreviewPopup2" (the confirmation). Both wait at scale 0.
+/// and "PreviewPopup2" (the confirmation), and "LeavePopup" (the exit's question). All wait at scale 0.
 /// </summary>
 internal static class SubmitPopupsBuilder
 {
@@ -31,5 +31,13 @@ internal static class SubmitPopupsBuilder
         var yes = TextButton(ctx, confirm, "PreviewPopup2Yes", "SUBMIT", 190, -205, 320, 130, Green, dressUp.SubmitAnyway, 48);
         Keys(confirm, dismiss: no, confirm: yes);
         Hide(confirm);
+
+        var leave = Panel(ctx, parts.Canvas, "LeavePopup", 0, 0, 860, 640, PanelWhite, blocks: true);
+        Title(leave, "LeavePopupTitle", "Leave this battle?", 210, 780);
+        Body(leave, "LeavePopupText", "Your look will be lost, and the battle still counts as played.", 0, 50, 740, 180, 40);
+        var stay = TextButton(ctx, leave, "LeavePopupNo", "STAY", -190, -205, 320, 130, Green, dressUp.StayInBattle, 52);
+        var go = TextButton(ctx, leave, "LeavePopupYes", "LEAVE", 190, -205, 320, 130, Pink, dressUp.LeaveAnyway, 52);
+        Keys(leave, dismiss: stay, confirm: go);
+        Hide(leave);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using RunwayRivals.Engine;
+using RunwayRivals.Game.Ads;
 using RunwayRivals.Game.Ui;
 using RunwayRivals.Art;
 using RunwayRivals.Game.Meta;
@@ -157,6 +158,7 @@ internal static class DecorRoomsBuilder
     private static (SceneObject Box, SceneObject[] Options, SceneObject[] Icons) Picker(GameContext ctx, SceneObject root, string room, DecorModeSaving saving)
     {
         var box = UiKit.Image(root, room + "Picker", 0, -670, 1040, 380, Load(ctx, ArtPaths.PanelWhite), PanelWhite, raycast: true);
+        box.AddComponent<BannerClearance>();
         var row = UiKit.Node(box, room + "Options", -110, 0, 780, 300);
         var options = new SceneObject[3];
         var icons = new SceneObject[3];

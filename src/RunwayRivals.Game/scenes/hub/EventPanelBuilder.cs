@@ -1,5 +1,6 @@
 using RunwayRivals.Art;
 using RunwayRivals.Engine;
+using RunwayRivals.Game.Ads;
 using RunwayRivals.Game.Ui;
 using RunwayRivals.Game.Meta;
 using RunwayRivals.Game.State;
@@ -26,10 +27,11 @@ internal static class EventPanelBuilder
         var notice = LockedNotice(hub, PrefKeys.EventMode, "EVENTS", "Win 3 trophies to unlock seasonal events.");
         var events = panel.AddComponent(new EventPanelWorking { mainmenu = hub.Menu, map = hub.Map });
 
-        // the bar slides in from the left; its star (child 1) pops in once it is there
-        var bar = UiKit.Image(panel, "EventBar", -968, 520, 940, 120, Load(ctx, ArtPaths.PanelPurple));
-        UiKit.Label(bar, "EventBarText", "LIMITED-TIME BATTLES", -40, 0, 760, 90, 50, Color.White).Outline = new Color(0.3f, 0, 0.3f, 0.4f);
-        var star = UiKit.Image(bar, "EventBarStar", 400, 0, 110, 110, Load(ctx, ArtPaths.IconStar));
+        // the bar slides in from the left; its star (child 1) pops in once it is there. Parked at x −968 it
+        // must clear the canvas's left edge (x −540), so it is no wider than twice 428.
+        var bar = UiKit.Image(panel, "EventBar", -968, 520, 850, 120, Load(ctx, ArtPaths.PanelPurple));
+        UiKit.Label(bar, "EventBarText", "LIMITED-TIME BATTLES", -45, 0, 680, 90, 50, Color.White).Outline = new Color(0.3f, 0, 0.3f, 0.4f);
+        var star = UiKit.Image(bar, "EventBarStar", 355, 0, 110, 110, Load(ctx, ArtPaths.IconStar));
         Hide(star);
 
         var cards = Events.Select((e, i) => Card(ctx, panel, e, (i == 0 ? -1 : 1) * 250)).ToArray();
@@ -88,6 +90,7 @@ internal static class EventPanelBuilder
         }).ToArray();
         var go = TextButton(ctx, holder, "EventStart", "START", 0, -790, 420, 150, Green, start, 64);
         go.SceneObject.GetComponent<Image>()!.Enabled = false;
+        go.SceneObject.AddComponent<BannerClearance>();
         for (int i = 0; i < Events.Length; i++)
         {
             var slider = sliders[i];

@@ -1,6 +1,7 @@
 using RunwayRivals.Art;
 using System.Numerics;
 using RunwayRivals.Engine;
+using RunwayRivals.Game.Ads;
 using RunwayRivals.Game.Frontend;
 using static RunwayRivals.Game.Scenes.HubStyle;
 
@@ -31,6 +32,8 @@ internal static class MapPanelBuilder
 
         var map = UiKit.Image(hub.Canvas, "Map", 0, 0, 1080, 1920, null, Blush, raycast: true);
         var frame = Panel(ctx, map, "MapFrame", 0, -40, 1020, 1760, PanelWhite);
+        // the menu's banner takes the bottom strip: the whole map stays above it
+        frame.AddComponent(new BannerClearance { fit = true });
         var scrollObject = UiKit.Image(frame, "MapScroll", 0, -60, ViewWidth, ViewHeight, Load(ctx, ArtPaths.MapBackground), Color.Hex("#FFF1F7"), raycast: true);
         scrollObject.AddComponent<RectMask>();
         var content = new SceneObject("MapContent", scrollObject) { Size = new Vector2(ViewWidth, ContentHeight), Pivot = new Vector2(0.5f, 1f) };

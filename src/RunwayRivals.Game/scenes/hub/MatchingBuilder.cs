@@ -1,5 +1,6 @@
 using RunwayRivals.Art;
 using RunwayRivals.Engine;
+using RunwayRivals.Game.Ads;
 using RunwayRivals.Game.Frontend;
 using RunwayRivals.Game.State;
 using static RunwayRivals.Game.Scenes.HubStyle;
@@ -55,6 +56,7 @@ internal static class MatchingBuilder
         // the theme is fixed by now: the battle's pictures are drawn while the overlay and the versus play
         startButton.OnClick.AddListener(() => Battle.BattleArtWarmup.Start(ctx, State.GameManager1.Instance.bgName));
         var start = startButton.SceneObject;
+        start.AddComponent<BannerClearance>();
         start.GetComponent<Image>()!.Enabled = false;
         var stop = slider.AddComponent(new AnimStopAndSave { start = start, mainMenu = menu, handOff = GameManager1.Instance });
         slider.AddComponent(new ThemeSliderSpin { cards = themes, stop = stop, tick = UiKit.Sound(black, "ThemeTick", ctx.Resources.Load<AudioClip>(SoundPaths.ShuffleTick)) });

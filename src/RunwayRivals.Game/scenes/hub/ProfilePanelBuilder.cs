@@ -67,6 +67,7 @@ internal static class ProfilePanelBuilder
         ToneRow(ctx, body, playerModel);
 
         CloseButton(ctx, body, "ProfileClose", 410, 490, () => menu.CrossB());
+        MyLooksPanelBuilder.Build(hub, body);
         Hide(body);
         screen.SetActive(false);
         menu.ProfileScreen = screen;

@@ -22,20 +22,22 @@ internal static class SettingsPanelBuilder
         Row(ctx, body, PrefKeys.Music, "Music", ArtPaths.IconMusic, 500, () => settings.Music(PrefKeys.Music));
         Row(ctx, body, PrefKeys.Vibrate, "Vibration", ArtPaths.IconVibrate, 360, () => settings.Vibration(PrefKeys.Vibrate));
 
-        settings.SoundLevelSlider = Level(ctx, body, "SoundVolume", "Sounds", 235, settings.SoundLevel);
-        settings.MusicLevelSlider = Level(ctx, body, "MusicVolume", "Music", 145, settings.MusicLevel);
+        FewerAdsRow(ctx, body, 220);
 
-        var full = TextButton(ctx, body, "FullscreenButton", "FULLSCREEN", -190, 20, 360, 110, Teal, () => settings.FullscreenButton(), 40);
+        settings.SoundLevelSlider = Level(ctx, body, "SoundVolume", "Sounds", 55, settings.SoundLevel);
+        settings.MusicLevelSlider = Level(ctx, body, "MusicVolume", "Music", -30, settings.MusicLevel);
+
+        var full = TextButton(ctx, body, "FullscreenButton", "FULLSCREEN", -190, -145, 360, 110, Teal, () => settings.FullscreenButton(), 40);
         settings.FullscreenCaption = full.SceneObject.GetComponentInChildren<TextLabel>()!;
-        TextButton(ctx, body, "WindowSizeButton", "WINDOW SIZE", 190, 20, 360, 110, Lilac, () => settings.ResetWindowSize(), 40);
+        TextButton(ctx, body, "WindowSizeButton", "WINDOW SIZE", 190, -145, 360, 110, Lilac, () => settings.ResetWindowSize(), 40);
 
-        TextButton(ctx, body, "RateUsButton", "RATE US", 0, -120, 560, 110, Pink, () => settings.RateUs(), 46);
-        TextButton(ctx, body, "PrivacyButton", "PRIVACY POLICY", 0, -250, 560, 110, Lilac, () => settings.PrivacyPolicy(), 42);
-        TextButton(ctx, body, "MoreGamesButton", "MORE GAMES", 0, -380, 560, 110, Teal, () => settings.MoreGames(), 46);
+        TextButton(ctx, body, "RateUsButton", "RATE US", 0, -275, 560, 110, Pink, () => settings.RateUs(), 46);
+        TextButton(ctx, body, "PrivacyButton", "PRIVACY POLICY", 0, -395, 560, 110, Lilac, () => settings.PrivacyPolicy(), 42);
+        TextButton(ctx, body, "MoreGamesButton", "MORE GAMES", 0, -515, 560, 110, Teal, () => settings.MoreGames(), 46);
 
-        var keys = UiKit.Image(body, "KeysPanel", 0, -640, 800, 340, Load(ctx, ArtPaths.PanelInset));
-        UiKit.Label(keys, "KeysTitle", "KEYS", 0, 130, 700, 60, 40, Berry);
-        Body(keys, "KeysText", KeysText, 0, -30, 740, 260, 30);
+        var keys = UiKit.Image(body, "KeysPanel", 0, -715, 800, 310, Load(ctx, ArtPaths.PanelInset));
+        UiKit.Label(keys, "KeysTitle", "KEYS", 0, 115, 700, 60, 40, Berry);
+        Body(keys, "KeysText", KeysText, 0, -40, 740, 230, 28);
         CloseButton(ctx, body, "SettingClose", 400, 830, () => settings.SettingOffButton());
 
         Hide(body);
@@ -44,8 +46,17 @@ internal static class SettingsPanelBuilder
         return settings;
     }
 
+    /// <summary>"Fewer ads": a switch kept in settings.json, so it lives beside the profile's three.</summary>
+    private static void FewerAdsRow(GameContext ctx, SceneObject body, float y)
+    {
+        FewerAdsSwitch? flip = null;
+        var track = Row(ctx, body, "FewerAds", "Fewer ads", ArtPaths.IconVideo, y, () => flip?.Flip());
+        flip = track.AddComponent(new FewerAdsSwitch { knob = track.Child(0)! });
+        UiKit.Label(body, "FewerAdsNote", "No banners or breaks; videos that unlock items stay.", 0, y - 90, 760, 50, 30, Plum, bold: false);
+    }
+
     public const string KeysText =
-        "Esc closes the top panel or popup\nEnter presses its main button\nF11 or Alt+Enter: fullscreen\nF12 saves a picture of the window";
+        "Esc closes the top panel or popup\nEnter presses its main button\nF11 or Alt+Enter: fullscreen\nF12 saves a picture of the window\nCtrl+Z takes back a makeup stroke";
 
     /// <summary>A level from 0 to 1: a caption and a bar that fills with the value.</summary>
     private static Slider Level(GameContext ctx, SceneObject body, string name, string caption, float y, Action<float> changed)
@@ -60,7 +71,7 @@ internal static class SettingsPanelBuilder
     }
 
     /// <summary>A row with its switch: child 0 the knob, whose child 0 shows off and child 1 on.</summary>
-    private static void Row(GameContext ctx, SceneObject body, string key, string caption, string iconPath, float y, Action onClick)
+    private static SceneObject Row(GameContext ctx, SceneObject body, string key, string caption, string iconPath, float y, Action onClick)
     {
         var row = UiKit.Image(body, key + "Row", 0, y, 760, 130, Load(ctx, ArtPaths.PanelInset));
         UiKit.Image(row, key + "Icon", -310, 0, 86, 86, Load(ctx, iconPath));
@@ -78,5 +89,6 @@ internal static class SettingsPanelBuilder
         {
             track = track.GetComponent<Image>()!, knobOn = on.GetComponent<Image>()!, onSprite = onTrack, offSprite = Load(ctx, ArtPaths.ToggleOff),
         });
+        return track;
     }
 }
