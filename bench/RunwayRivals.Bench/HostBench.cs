@@ -15,9 +15,14 @@ namespace RunwayRivals.Bench;
 /// </summary>
 public static class HostBench
 {
+    private static AllocationSampler? _sampler;
+
     public static void Run(string[] args)
     {
         Console.WriteLine("host benchmark");
+        // --allocations: what the measured frames allocate, by type
+        using var sampler = args.Contains("--allocations") ? new AllocationSampler() : null;
+        _sampler = sampler;
         FrameCost("start-up scene (Loading), frames 1-300", ctx => ctx.Scenes.LoadScene(0), warm: 0, frames: 300);
         FrameCost("main menu, after 60 warm frames", ctx => ctx.Scenes.LoadScene("MainMenu"), warm: 60, frames: 1200);
         // the same hub with its two models standing still: the difference is what breathing and blinking cost
@@ -81,6 +86,7 @@ public static class HostBench
             var total = new double[frames];
             var build = new double[frames];
             long frameBytes = 0, buildBytes = 0;
+            _sampler?.Start();
             for (int i = 0; i < frames; i++)
             {
                 input?.Invoke(ctx, raw, i);
@@ -97,6 +103,7 @@ public static class HostBench
                 frameBytes += a2 - a0;
                 buildBytes += a2 - a1;
             }
+            _sampler?.Stop();
             var sw = Stopwatch.StartNew();
             using (var soft = new SoftwareFrameRenderer(GameFonts.Shared))
             using (soft.Render(ctx)) { }
@@ -110,6 +117,7 @@ public static class HostBench
             Console.WriteLine($"  {label}: {list.ItemCount} draw items, {list.VertexCount} vertices, {list.GlyphCount} glyphs");
             Console.WriteLine($"    frame incl. draw list: mean {Mean(total):0.000} ms, p99 {P99(total):0.000} ms; draw list alone: mean {Mean(build):0.000} ms, p99 {P99(build):0.000} ms");
             Console.WriteLine($"    allocated per frame: {frameBytes / (double)frames:0} bytes in all, {buildBytes / (double)frames:0} bytes building the draw list");
+            _sampler?.Print("      ");
             Console.WriteLine($"    software screenshot (1080 × 1920, Skia): {shot:0.0} ms warm, {firstShot:0.0} ms with a fresh renderer");
         }
         finally

@@ -16,9 +16,14 @@ namespace RunwayRivals.Bench;
 /// </summary>
 public static class PaintBench
 {
-    public static int Run()
+    private static AllocationSampler? _sampler;
+
+    public static int Run(string[] args)
     {
         Console.WriteLine("paint benchmark");
+        // --allocations: what the measured frames allocate, by type
+        using var sampler = args.Contains("--allocations") ? new AllocationSampler() : null;
+        _sampler = sampler;
         Stamps("software", new SoftwareGraphicsDevice(), finish: null);
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
@@ -83,21 +88,37 @@ public static class PaintBench
         makeup.brushScale = mask.brushScale * 0.92f;
         var centre = rig.Screen(256, 256);
 
+        // where a frame's time goes, step by step
+        var steps = new double[4];
+        long Lap(long t0, int step)
+        {
+            long t1 = Stopwatch.GetTimestamp();
+            steps[step] += Stopwatch.GetElapsedTime(t0, t1).TotalMilliseconds;
+            return t1;
+        }
         void Frame(int i)
         {
             var at = rig.Screen(100 + (i * 6) % 300, 200 + 80 * MathF.Sin(i * 0.05f));
+            long t = Stopwatch.GetTimestamp();
             makeup.isErase = true;
             mask.canvasMat!.SetFloat("_BlendSrc", 5);
             mask.canvasMat.SetFloat("_BlendDst", 10);
             mask.Drawing(at);
+            t = Lap(t, 0);
             makeup.Drawing(at);
+            t = Lap(t, 1);
             mask.canvasMat.SetFloat("_BlendSrc", 1);
             mask.canvasMat.SetFloat("_BlendDst", 0);
             makeup.isErase = false;
             makeup.ClickDraw(centre, null, makeup.renderTexture, 1f, mask.canvasMat, makeup.renderTexture);
+            t = Lap(t, 2);
             mask.ClearCanvas();
+            Lap(t, 3);
         }
         Measure("makeup stroke frame on the GPU device", Frame, gpu, makeup.renderTexture!, "goal under 0.5 ms");
+        int measured = 120 + 2000;
+        Console.WriteLine($"    of which: mask segment {steps[0] / measured:0.000} ms, erasing segment {steps[1] / measured:0.000} ms, " +
+            $"canvas through the mask {steps[2] / measured:0.000} ms, clearing the mask {steps[3] / measured:0.000} ms (means)");
     }
 
     private static void StampRowFrames(RaylibGraphicsDevice gpu)
@@ -115,6 +136,7 @@ public static class PaintBench
         const int frames = 2000;
         var times = new double[frames];
         long bytes = 0;
+        _sampler?.Start();
         for (int i = 0; i < frames; i++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
@@ -125,7 +147,9 @@ public static class PaintBench
             // the renderer's per-frame sweep ends each frame's painting as the game does
             if (i % 4 == 3) gpu.Sweep();
         }
+        _sampler?.Stop();
         Array.Sort(times);
         Console.WriteLine($"  {label}: processor time mean {times.Average():0.000} ms, p50 {times[frames / 2]:0.000} ms, p99 {times[frames * 99 / 100]:0.000} ms; {bytes / (double)frames:0} bytes allocated per frame {(goal.Length > 0 ? "(" + goal + ", under 1 KB allocated)" : "")}");
+        _sampler?.Print("      ");
     }
 }

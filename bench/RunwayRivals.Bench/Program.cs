@@ -25,7 +25,7 @@ public static class Program
             case "host-bare-replay":
                 return BareReplay.Run(args[1]);
             case "paint":
-                return PaintBench.Run();
+                return PaintBench.Run(args[1..]);
             case "coverage":
                 return CoverageBench.Run();
             case "kills":

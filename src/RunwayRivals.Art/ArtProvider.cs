@@ -52,8 +52,8 @@ public sealed class ArtProvider : IResourceProvider
             p => GetSprite(p));
     }
 
-    /// <summary>Bytes of pixel data held by the pictures made so far.</summary>
-    public long BytesHeld => _sprites.Values.Where(l => l.IsValueCreated && l.Value != null).Sum(l => (long)l.Value!.Texture.Pixels.Length);
+    /// <summary>Bytes of pixel data the pictures made so far hold on the managed heap now.</summary>
+    public long BytesHeld => _sprites.Values.Where(l => l.IsValueCreated && l.Value != null).Sum(l => (long)l.Value!.Texture.BytesHeld);
 
     private Sprite? Make(ArtEntry entry)
     {
@@ -65,6 +65,8 @@ public sealed class ArtProvider : IResourceProvider
             _disk?.Write(entry.Path, img);
         }
         var tex = new Texture2D(img.Width, img.Height, img.Rgba, entry.Path) { Repeat = img.Repeat };
+        // once on the GPU the picture may let its pixels go; they come back from the disk cache
+        if (_disk != null) tex.SetReloader(() => (_disk.TryRead(entry.Path) ?? entry.Draw()).Rgba);
         return new Sprite(entry.Name, tex, null, img.Pivot, img.PixelsPerUnit, img.Border);
     }
 }

@@ -78,7 +78,7 @@ public static class DesktopHost
             var prepared = fonts.Result;
             long fontsMs = Program.SinceMain;
             using var renderer = new RaylibRenderer(prepared, ctx.Screen.Width, ctx.Screen.Height);
-            using var painting = new RaylibGraphicsDevice();
+            using var painting = new RaylibGraphicsDevice(renderer.Uploads);
             ctx.Graphics = painting;
             renderer.Canvases = painting;
             // in a window the canvases live on the GPU: a script's screenshots are the window's own frames

@@ -7,8 +7,9 @@ namespace RunwayRivals.Desktop;
 /// <summary>
 /// The game's own loopback services (the ad-configuration server and the time service), started for
 /// the run unless settings.json points every service at an outside host. They start on a worker
-/// while the window opens; whoever needs their address waits in <see cref="Listening"/> until they
-/// listen. A service that cannot start leaves the game to its offline behaviour. The time service
+/// as the game starts, before the settings are read (which may then stop them again), and keep
+/// starting while the window opens; whoever needs their address waits in <see cref="Listening"/>
+/// until they listen. A service that cannot start leaves the game to its offline behaviour. The time service
 /// keeps its own clock, which scripts may move apart from the game's.
 /// </summary>
 internal sealed class EmbeddedServices : IDisposable
@@ -28,12 +29,20 @@ internal sealed class EmbeddedServices : IDisposable
     /// <summary>The time service's clock: the system's, unless a script sets it.</summary>
     public OffsetClock TimeClock { get; }
 
-    public static EmbeddedServices? Start(GameSettings settings, string dataFolder, DiagnosticLog log)
+    /// <summary>Starts them before the settings are read; <see cref="KeepFor"/> then stops them if no service of theirs is used.</summary>
+    public static EmbeddedServices Begin(string dataFolder, DiagnosticLog log)
     {
-        if (settings.AdConfigServerBaseAddress.Length > 0 && settings.TimeServiceBaseAddress.Length > 0) return null;
         var services = new EmbeddedServices(new OffsetClock(TimeProvider.System), log);
         services.Listening = Task.Run(() => services.Listen(dataFolder, log));
         return services;
+    }
+
+    /// <summary>These services, or null (and stopped) when settings.json points every service at an outside host.</summary>
+    public EmbeddedServices? KeepFor(GameSettings settings)
+    {
+        if (settings.AdConfigServerBaseAddress.Length == 0 || settings.TimeServiceBaseAddress.Length == 0) return this;
+        Dispose();
+        return null;
     }
 
     private async Task<Uri?> Listen(string dataFolder, DiagnosticLog log)

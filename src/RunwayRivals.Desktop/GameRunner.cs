@@ -33,11 +33,13 @@ public static class GameRunner
         using var hold = DataFolderLock.Take(folder.Root);
         using var log = new DiagnosticLog(folder.LogFile, o.Verbose);
         log.Info($"starting; data folder {folder.Root}; {(o.Headless ? "headless" : "windowed")}");
-        // the profile and the settings are read side by side
+        // the profile, the settings and the services side by side
         var opening = Task.Run(() => PrefStore.Open(folder.Root, log));
+        // the services start on a worker first of all (the ad system's first frame waits for their
+        // answer); the settings then say whether any of them is used
+        var begun = EmbeddedServices.Begin(folder.Root, log);
         var settings = GameSettings.Load(folder.Root, log);
-        // they start on a worker while the profile opens and the window comes up
-        using var services = EmbeddedServices.Start(settings, folder.Root, log);
+        using var services = begun.KeepFor(settings);
         StartedGame Start()
         {
             var opened = opening.GetAwaiter().GetResult();

@@ -14,18 +14,17 @@ namespace RunwayRivals.Desktop;
 /// texture, drawn into with the paint and scribble shaders and the material's blend factors, set for
 /// colour and alpha alike (raylib's own alpha mode blends alpha differently). Canvases stay on the
 /// GPU: the renderer draws them from here, and pixels come back only through <see cref="ReadPixels"/>.
-/// Pictures the pens and sources sample are uploaded once per version, straight alpha, nearest
-/// texel, as the software device samples them.
+/// Pictures the pens and sources sample go up through the shared <see cref="GpuTextureCache"/>,
+/// straight alpha, nearest texel, as the software device samples them.
 /// </summary>
 public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
 {
     private const int QuadsMode = 0x0007;
     private const int GlFuncAdd = 0x8006;
-    private const int EvictAfterSweeps = 600;
 
     private readonly List<Canvas> _canvases = new();
-    private readonly Dictionary<EngineTexture, Picture> _pictures = new(ReferenceEqualityComparer.Instance);
-    private readonly List<EngineTexture> _evict = new();
+    private readonly GpuTextureCache _uploads;
+    private readonly bool _ownsUploads;
     private readonly ShaderProgram _paint;
     private readonly ShaderProgram _scribble;
     private readonly Material _blit;
@@ -33,10 +32,12 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     private Canvas? _activeCanvas;
     private DrawState _state;
     private bool _stateValid;
-    private int _sweep;
 
-    public RaylibGraphicsDevice()
+    /// <param name="uploads">the renderer's picture uploads, so a picture both draw goes up once; without, the device keeps its own</param>
+    public RaylibGraphicsDevice(GpuTextureCache? uploads = null)
     {
+        _ownsUploads = uploads == null;
+        _uploads = uploads ?? new GpuTextureCache();
         _paint = new ShaderProgram(Raylib.LoadShaderFromMemory(PaintShaders.Vertex, PaintShaders.Paint));
         _scribble = new ShaderProgram(Raylib.LoadShaderFromMemory(PaintShaders.Vertex, PaintShaders.Scribble));
         _blit = new Material(Shader.Paint);
@@ -153,7 +154,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         // nothing stays bound across frames: the frame's own drawing changes framebuffer, shader and blending
         Active = null;
         Flush();
-        _sweep++;
+        if (_ownsUploads) _uploads.Tick();
         for (int i = _canvases.Count - 1; i >= 0; i--)
             if (_canvases[i].Owner.IsReleased)
             {
@@ -161,15 +162,6 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
                 Raylib.UnloadRenderTexture(_canvases[i].Target);
                 _canvases.RemoveAt(i);
             }
-        if (_sweep % 120 != 0) return;
-        _evict.Clear();
-        foreach (var (tex, p) in _pictures)
-            if (_sweep - p.LastUsed > EvictAfterSweeps) _evict.Add(tex);
-        foreach (var tex in _evict)
-        {
-            Raylib.UnloadTexture(_pictures[tex].Texture);
-            _pictures.Remove(tex);
-        }
     }
 
     private Canvas CanvasOf(RenderTexture rt)
@@ -217,30 +209,8 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
                 isCanvas = true;
                 return CanvasOf(rt).Target.Texture.Id;
             default:
-                return Upload(t.Pixels).Texture.Id;
+                return _uploads.Get(t.Pixels, TexturePolicy.Sampled).Id;
         }
-    }
-
-    private Picture Upload(EngineTexture tex)
-    {
-        if (!_pictures.TryGetValue(tex, out var p))
-        {
-            fixed (byte* data = tex.Pixels)
-            {
-                var img = new Raylib_cs.Image { Data = data, Width = tex.Width, Height = tex.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                p = new Picture { Texture = Raylib.LoadTextureFromImage(img), Version = tex.Version };
-            }
-            Raylib.SetTextureFilter(p.Texture, TextureFilter.Point);
-            Raylib.SetTextureWrap(p.Texture, TextureWrap.Clamp);
-            _pictures[tex] = p;
-        }
-        else if (p.Version != tex.Version)
-        {
-            fixed (byte* data = tex.Pixels) Raylib.UpdateTexture(p.Texture, data);
-            p.Version = tex.Version;
-        }
-        p.LastUsed = _sweep;
-        return p;
     }
 
     /// <summary>
@@ -367,8 +337,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         Flush();
         foreach (var c in _canvases) Raylib.UnloadRenderTexture(c.Target);
         _canvases.Clear();
-        foreach (var p in _pictures.Values) Raylib.UnloadTexture(p.Texture);
-        _pictures.Clear();
+        if (_ownsUploads) _uploads.Dispose();
         Raylib.UnloadShader(_paint.Shader);
         Raylib.UnloadShader(_scribble.Shader);
     }
@@ -383,13 +352,6 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         public EngineTexture Buffer = null!;
         public RenderTexture2D Target;
         public int Width, Height;
-    }
-
-    private sealed class Picture
-    {
-        public RlTexture Texture;
-        public int Version;
-        public int LastUsed;
     }
 
     private sealed class ShaderProgram

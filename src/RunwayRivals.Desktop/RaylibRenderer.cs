@@ -21,13 +21,11 @@ public sealed unsafe class RaylibRenderer : IDisposable
     // rlgl keeps a draw's texture only while the mode stays the one its own calls use (quads);
     // switching modes resets the texture, so triangles go out as quads with the last corner doubled
     private const int QuadsMode = 0x0007;
-    private const int EvictAfterFrames = 600;
 
     private readonly SceneRenderer _scene;
     private readonly FontSet _fonts;
     private readonly DrawList _list = new();
-    private readonly Dictionary<EngineTexture, GpuTexture> _textures = new(ReferenceEqualityComparer.Instance);
-    private readonly List<EngineTexture> _evict = new();
+    private readonly GpuTextureCache _uploads = new();
     private readonly PreparedFonts _prepared;
     private readonly GlyphAtlas?[] _atlases = new GlyphAtlas?[4];
     private readonly List<GlyphAtlas> _ownedAtlases = new();
@@ -35,7 +33,6 @@ public sealed unsafe class RaylibRenderer : IDisposable
     private readonly int _edgeLocation;
     private float _edge = -1;
     private DrawList? _lastList;
-    private byte[] _scratch = Array.Empty<byte>();
     private readonly Raylib_cs.Shader _showCanvas;
     private RenderTexture2D _target;
     private int _frame;
@@ -78,6 +75,9 @@ public sealed unsafe class RaylibRenderer : IDisposable
     /// <summary>Draw batches and texture uploads of the last frame, for the benchmark and logs.</summary>
     public int LastItemCount { get; private set; }
 
+    /// <summary>The window's picture uploads, shared with the painters' device so a picture goes up once.</summary>
+    public GpuTextureCache Uploads => _uploads;
+
     /// <summary>The painters' device: canvases are drawn from its GPU render textures as they are, never uploaded.</summary>
     public RaylibGraphicsDevice? Canvases { get; set; }
 
@@ -119,7 +119,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         RenderInto(_target, list);
         _lastList = list;
         LastItemCount = list.ItemCount;
-        if (_frame % 120 == 0) EvictUnused();
+        _uploads.Tick();
     }
 
     private void RenderInto(RenderTexture2D target, DrawList list)
@@ -229,7 +229,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
             Raylib.EndShaderMode();
             return;
         }
-        EmitTriangles(texture == null ? Rlgl.GetTextureIdDefault() : Upload(texture).Texture.Id, v);
+        EmitTriangles(texture == null ? Rlgl.GetTextureIdDefault() : _uploads.Get(texture, TexturePolicy.Drawn).Id, v);
     }
 
     private static void EmitTriangles(uint id, ReadOnlySpan<DrawVertex> v)
@@ -329,70 +329,8 @@ public sealed unsafe class RaylibRenderer : IDisposable
         Rlgl.Vertex2f(p.X, p.Y);
     }
 
-    private GpuTexture Upload(EngineTexture tex)
-    {
-        if (!_textures.TryGetValue(tex, out var gpu))
-        {
-            var pixels = Premultiplied(tex);
-            fixed (byte* data = pixels)
-            {
-                var img = new RlImage { Data = data, Width = tex.Width, Height = tex.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                gpu = new GpuTexture { Texture = Raylib.LoadTextureFromImage(img), Version = tex.Version };
-            }
-            Raylib.SetTextureFilter(gpu.Texture, TextureFilter.Bilinear);
-            Raylib.SetTextureWrap(gpu.Texture, tex.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
-            gpu.Repeat = tex.Repeat;
-            _textures[tex] = gpu;
-        }
-        else
-        {
-            if (gpu.Version != tex.Version)
-            {
-                var pixels = Premultiplied(tex);
-                fixed (byte* data = pixels) Raylib.UpdateTexture(gpu.Texture, data);
-                gpu.Version = tex.Version;
-            }
-            if (gpu.Repeat != tex.Repeat)
-            {
-                Raylib.SetTextureWrap(gpu.Texture, tex.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
-                gpu.Repeat = tex.Repeat;
-            }
-        }
-        gpu.LastUsed = _frame;
-        return gpu;
-    }
-
-    private byte[] Premultiplied(EngineTexture tex)
-    {
-        int n = tex.Width * tex.Height * 4;
-        if (_scratch.Length < n) _scratch = new byte[n];
-        var src = tex.Pixels;
-        var dst = _scratch;
-        for (int i = 0; i < n; i += 4)
-        {
-            int a = src[i + 3];
-            dst[i] = (byte)((src[i] * a + 127) / 255);
-            dst[i + 1] = (byte)((src[i + 1] * a + 127) / 255);
-            dst[i + 2] = (byte)((src[i + 2] * a + 127) / 255);
-            dst[i + 3] = (byte)a;
-        }
-        return dst;
-    }
-
-    private void EvictUnused()
-    {
-        _evict.Clear();
-        foreach (var (tex, gpu) in _textures)
-            if (_frame - gpu.LastUsed > EvictAfterFrames) _evict.Add(tex);
-        foreach (var tex in _evict)
-        {
-            Raylib.UnloadTexture(_textures[tex].Texture);
-            _textures.Remove(tex);
-        }
-    }
-
     /// <summary>How many engine textures are on the GPU now.</summary>
-    public int TextureCount => _textures.Count;
+    public int TextureCount => _uploads.Count;
 
     private static RlColor ToRl(uint rgba, bool premultiply)
     {
@@ -403,19 +341,10 @@ public sealed unsafe class RaylibRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (var gpu in _textures.Values) Raylib.UnloadTexture(gpu.Texture);
-        _textures.Clear();
+        _uploads.Dispose();
         foreach (var atlas in _ownedAtlases) atlas.Dispose();
         Raylib.UnloadShader(_showCanvas);
         Raylib.UnloadShader(_text);
         Raylib.UnloadRenderTexture(_target);
-    }
-
-    private sealed class GpuTexture
-    {
-        public RlTexture Texture;
-        public int Version;
-        public int LastUsed;
-        public bool Repeat;
     }
 }

@@ -93,20 +93,92 @@ public sealed class GpuAgreesWithSoftwareTests
         return dir;
     }
 
+    /// <summary>A context whose one scene is a canvas with the given pictures at (x, y), 200 units square.</summary>
+    private static GameContext PicturesScene(params (string Name, float X, float Y, Texture2D Texture)[] pictures)
+    {
+        var ctx = new GameContext(new GameContextOptions { Seed = 1, RethrowExceptions = true });
+        ctx.Scenes.Register("S", _ =>
+        {
+            var canvas = new SceneObject("Canvas") { Size = new Vector2(1080, 1920) };
+            canvas.AddComponent<Canvas>();
+            foreach (var (name, x, y, texture) in pictures)
+                new SceneObject(name, canvas) { LocalPosition = new Vector3(x, y, 0), Size = new Vector2(200, 200) }.AddComponent(new RawImage { Texture = texture });
+        });
+        ctx.Scenes.LoadScene("S");
+        return ctx;
+    }
+
+    private static byte[] CentreAfterFrame(RaylibRenderer renderer, GameContext ctx)
+    {
+        renderer.RenderFrame(ctx);
+        var px = renderer.ReadPixels();
+        int i = (960 * 1080 + 540) * 4;
+        return px[i..(i + 3)];
+    }
+
+    [WindowFact]
+    public void A_picture_goes_up_once_lets_its_pixels_go_and_comes_back_from_its_source()
+    {
+        static byte[] Solid(byte r, byte g, byte b)
+        {
+            var px = new byte[8 * 8 * 4];
+            for (int i = 0; i < px.Length; i += 4) { px[i] = r; px[i + 1] = g; px[i + 2] = b; px[i + 3] = 255; }
+            return px;
+        }
+        int reads = 0;
+        var drawn = new Texture2D(8, 8, Solid(255, 0, 0), "drawn only");
+        drawn.SetReloader(() => { reads++; return Solid(255, 0, 0); });
+        var touched = new Texture2D(8, 8, Solid(0, 0, 255), "read on the cpu");
+        touched.SetReloader(() => Solid(0, 0, 255));
+        _ = touched.GetPixel(0, 0);
+        var ctx = PicturesScene(("Drawn", 0, 0, drawn), ("Touched", 0, 400, touched));
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(64, 64, "release test");
+        try
+        {
+            using var renderer = new RaylibRenderer(FontSet.Empty, 1080, 1920);
+            using var painting = new RaylibGraphicsDevice(renderer.Uploads);
+            Assert.Equal(new byte[] { 255, 0, 0 }, CentreAfterFrame(renderer, ctx));
+            Assert.Equal(new byte[] { 255, 0, 0 }, CentreAfterFrame(renderer, ctx));
+            Assert.Equal(2, renderer.Uploads.Uploads);
+            Assert.False(drawn.HoldsPixels);
+            Assert.True(touched.HoldsPixels);
+
+            // the painters sample it straight and unfiltered: their own upload, once, through the same cache
+            var target = new RenderTexture(8, 8);
+            var material = new Engine.Graphics.Material(Engine.Graphics.Shader.Paint);
+            for (int k = 0; k < 2; k++)
+            {
+                painting.Active = target;
+                painting.DrawTexture(new RectF(0, 0, 8, 8), drawn, material);
+                painting.Active = null;
+            }
+            Assert.Equal(3, renderer.Uploads.Uploads);
+            Assert.Equal(255u, painting.ReadPixels(target).GetPixel(4, 4).ToRgba32() & 0xFF);
+
+            var empty = new DrawList();
+            empty.Clear(1080, 1920, Color.Black);
+            for (int i = 0; i < 730; i++) renderer.Render(empty);
+            Assert.Equal(0, renderer.TextureCount);
+            Assert.Equal(1, reads);
+            Assert.Equal(new byte[] { 255, 0, 0 }, CentreAfterFrame(renderer, ctx)); // back from its source
+            Assert.Equal(2, reads);
+            Assert.False(drawn.HoldsPixels);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
     [WindowFact]
     public void Textures_upload_again_when_changed_and_leave_the_gpu_once_unused()
     {
         var tex = new Texture2D(4, 4, name: "changing");
         for (int y = 0; y < 4; y++) for (int x = 0; x < 4; x++) tex.SetPixel(x, y, Color.Red);
-        void Scene(GameContext ctx)
-        {
-            var canvas = new SceneObject("Canvas") { Size = new Vector2(1080, 1920) };
-            canvas.AddComponent<Canvas>();
-            new SceneObject("Picture", canvas) { Size = new Vector2(200, 200) }.AddComponent(new RawImage { Texture = tex });
-        }
-        var ctx = new GameContext(new GameContextOptions { Seed = 1, RethrowExceptions = true });
-        ctx.Scenes.Register("S", Scene);
-        ctx.Scenes.LoadScene("S");
+        var ctx = PicturesScene(("Picture", 0, 0, tex));
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
@@ -114,18 +186,11 @@ public sealed class GpuAgreesWithSoftwareTests
         try
         {
             using var renderer = new RaylibRenderer(FontSet.Empty, 1080, 1920);
-            byte[] CentreAfterFrame()
-            {
-                renderer.RenderFrame(ctx);
-                var px = renderer.ReadPixels();
-                int i = (960 * 1080 + 540) * 4;
-                return px[i..(i + 3)];
-            }
-            Assert.Equal(new byte[] { 255, 0, 0 }, CentreAfterFrame());
+            Assert.Equal(new byte[] { 255, 0, 0 }, CentreAfterFrame(renderer, ctx));
             for (int y = 0; y < 4; y++) for (int x = 0; x < 4; x++) tex.SetPixel(x, y, Color.Hex("#00FF00"));
-            Assert.Equal(new byte[] { 255, 0, 0 }, CentreAfterFrame()); // not applied yet: the old upload stays
+            Assert.Equal(new byte[] { 255, 0, 0 }, CentreAfterFrame(renderer, ctx)); // not applied yet: the old upload stays
             tex.Apply();
-            Assert.Equal(new byte[] { 0, 255, 0 }, CentreAfterFrame());
+            Assert.Equal(new byte[] { 0, 255, 0 }, CentreAfterFrame(renderer, ctx));
             Assert.Equal(1, renderer.TextureCount);
 
             var empty = new DrawList();

@@ -13,11 +13,9 @@ public sealed partial class SceneRenderer
 {
     private static readonly Comparison<WorldEntry> WorldOrder = (a, b) =>
         a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer) : a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
-    private static readonly Comparison<CanvasEntry> CanvasOrder = (a, b) =>
-        a.Canvas.SortingOrder != b.Canvas.SortingOrder ? a.Canvas.SortingOrder.CompareTo(b.Canvas.SortingOrder) : a.Sequence.CompareTo(b.Sequence);
 
     private readonly List<WorldEntry> _world = new();
-    private readonly List<CanvasEntry> _canvases = new();
+    private readonly List<Canvas> _canvases = new();
     private readonly List<Tint> _tints = new();
     private readonly List<SceneObject> _viewports = new();
     private DrawList _list = null!;
@@ -60,15 +58,15 @@ public sealed partial class SceneRenderer
         list.Clear((int)_width, (int)_height, cam?.BackgroundColor ?? Color.Black);
         if (cam != null) DrawWorld(cam);
 
-        _canvases.Sort(CanvasOrder);
+        CanvasOrder.Sort(_canvases);
         var toScreen = new Matrix3x2(1, 0, 0, -1, _width / 2f, _height / 2f);
         foreach (var c in _canvases)
         {
             _tints.Clear();
             _viewports.Clear();
-            var parent = c.Canvas.SceneObject.Parent;
+            var parent = c.SceneObject.Parent;
             var above = parent == null ? Matrix3x2.Identity : parent.LocalToWorld;
-            DrawInterface(c.Canvas.SceneObject, above * toScreen, 1f, true, false, default);
+            DrawInterface(c.SceneObject, above * toScreen, 1f, true, false, default);
         }
         list.SetClip(null);
         _list = null!;
@@ -99,7 +97,7 @@ public sealed partial class SceneRenderer
             switch (c)
             {
                 case Canvas canvas:
-                    _canvases.Add(new CanvasEntry(canvas, _sequence++));
+                    _canvases.Add(canvas);
                     return;
                 case Camera cam:
                     if (_camera == null && o.Tag == "MainCamera") _camera = cam;
@@ -255,6 +253,5 @@ public sealed partial class SceneRenderer
     }
 
     private readonly record struct WorldEntry(Component Component, int Layer, int Order, int Sequence, Matrix3x2 Matrix);
-    private readonly record struct CanvasEntry(Canvas Canvas, int Sequence);
     private readonly record struct Tint(Graphic Target, Color Color, Sprite? Sprite);
 }

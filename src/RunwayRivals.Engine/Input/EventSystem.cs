@@ -44,24 +44,30 @@ public sealed class EventSystem
     public Vector2 ScreenToCanvas(Vector2 screen) => screen - new Vector2(_ctx.Screen.Width / 2f, _ctx.Screen.Height / 2f);
     public Vector2 CanvasToScreen(Vector2 canvas) => canvas + new Vector2(_ctx.Screen.Width / 2f, _ctx.Screen.Height / 2f);
 
-    /// <summary>Canvases of the loaded scenes, in drawing order (back to front).</summary>
+    /// <summary>Canvases of the loaded scenes, in drawing order (back to front), as the renderer orders them.</summary>
     public IReadOnlyList<Canvas> CanvasesInDrawOrder()
     {
         _canvases.Clear();
-        foreach (var root in _ctx.Scenes.Roots)
-            if (root.ActiveInHierarchy) CollectCanvases(root);
-        // stable: sorting order, then hierarchy order
-        var ordered = _canvases.Select((c, i) => (c, i)).OrderBy(t => t.c.SortingOrder).ThenBy(t => t.i).Select(t => t.c).ToList();
-        _canvases.Clear();
-        _canvases.AddRange(ordered);
+        var scenes = _ctx.Scenes;
+        Collect(scenes.Active.Roots);
+        Collect(scenes.Persistent.Roots);
+        CanvasOrder.Sort(_canvases);
         return _canvases;
+    }
+
+    private void Collect(IReadOnlyList<SceneObject> roots)
+    {
+        for (int i = 0; i < roots.Count; i++)
+            if (roots[i].ActiveInHierarchy) CollectCanvases(roots[i]);
     }
 
     private void CollectCanvases(SceneObject o)
     {
         var c = o.GetComponent<Canvas>();
         if (c != null && c.Enabled) { _canvases.Add(c); return; }
-        foreach (var ch in o.Children) if (ch.ActiveInHierarchy) CollectCanvases(ch);
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].ActiveInHierarchy) CollectCanvases(children[i]);
     }
 
     /// <summary>The top-most interface object under a screen point, or null.</summary>
@@ -80,16 +86,17 @@ public sealed class EventSystem
     private static SceneObject? HitIn(SceneObject o, Vector2 p)
     {
         if (!o.ActiveInHierarchy) return null;
-        foreach (var g in o.GetComponents<CanvasGroup>())
-            if (g.Enabled && !g.BlocksRaycasts) return null;
+        var comps = o.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is CanvasGroup { IsDestroyed: false, Enabled: true, BlocksRaycasts: false }) return null;
         if (o.GetComponent<RectMask>() is { Enabled: true } && !(o.TryInverseTransformPoint(p, out var lp) && o.LocalRect.Contains(lp))) return null;
         for (int i = o.ChildCount - 1; i >= 0; i--)
         {
             var hit = HitIn(o.Children[i], p);
             if (hit != null) return hit;
         }
-        foreach (var g in o.GetComponents<Graphic>())
-            if (g.Enabled && g.RaycastTarget && g.HitTest(p)) return o;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Graphic { IsDestroyed: false, Enabled: true, RaycastTarget: true } g && g.HitTest(p)) return o;
         return null;
     }
 
@@ -109,16 +116,37 @@ public sealed class EventSystem
     public static SceneObject? FindHandler<T>(SceneObject? o) where T : class
     {
         for (; o != null; o = o.Parent)
-            foreach (var c in o.Components)
-                if (c is T && c.Enabled && !c.IsDestroyed) return o;
+        {
+            var comps = o.Components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is T && comps[i].Enabled && !comps[i].IsDestroyed) return o;
+        }
         return null;
     }
 
-    private void Send<T>(SceneObject? o, Action<T> call) where T : class
+    // handlers may add or remove components while called, so each call walks a copy; copies are
+    // reused (a handler may raise events of its own, hence more than one)
+    private readonly Stack<List<Component>> _spareLists = new();
+
+    private void Send<T>(SceneObject? o, Action<T, PointerEventData> call) where T : class
     {
         if (o == null) return;
-        foreach (var c in o.Components.ToArray())
-            if (c is T t && c.Enabled && !c.IsDestroyed) _ctx.Guard(() => call(t), $"{typeof(T).Name} on {o.Path}");
+        var targets = _spareLists.Count > 0 ? _spareLists.Pop() : new List<Component>();
+        targets.AddRange(o.Components);
+        try
+        {
+            foreach (var c in targets)
+            {
+                if (c is not T t || !c.Enabled || c.IsDestroyed) continue;
+                try { call(t, _p); }
+                catch (Exception e) when (e is not BehaviourException) { _ctx.ReportException(e, $"{typeof(T).Name} on {o.Path}"); }
+            }
+        }
+        finally
+        {
+            targets.Clear();
+            _spareLists.Push(targets);
+        }
     }
 
     internal void Process()
@@ -188,7 +216,7 @@ public sealed class EventSystem
         if (selectable != CurrentSelected) SetSelected(null);
 
         _downObject = FindHandler<IPointerDownHandler>(hit);
-        Send<IPointerDownHandler>(_downObject, h => h.OnPointerDown(_p));
+        Send<IPointerDownHandler>(_downObject, static (h, p) => h.OnPointerDown(p));
         _p.PointerPress = _downObject ?? FindHandler<IPointerClickHandler>(hit);
         _p.PointerDrag = FindHandler<IDragHandler>(hit);
 
@@ -201,7 +229,7 @@ public sealed class EventSystem
             if (col != null && col.SceneObject.GetComponent<IColliderPointerHandler>() != null)
             {
                 _colliderTarget = col.SceneObject;
-                Send<IColliderPointerHandler>(_colliderTarget, h => h.OnMouseDown());
+                Send<IColliderPointerHandler>(_colliderTarget, static (h, _) => h.OnMouseDown());
             }
         }
     }
@@ -212,17 +240,17 @@ public sealed class EventSystem
         if (_p.PointerDrag != null && !_p.Dragging && (pos - _p.PressPosition).Length() >= DragThreshold)
         {
             _p.Dragging = true;
-            Send<IBeginDragHandler>(_p.PointerDrag, h => h.OnBeginDrag(_p));
+            Send<IBeginDragHandler>(_p.PointerDrag, static (h, p) => h.OnBeginDrag(p));
             if (_p.PointerPress != _p.PointerDrag)
             {
-                Send<IPointerUpHandler>(_downObject, h => h.OnPointerUp(_p));
+                Send<IPointerUpHandler>(_downObject, static (h, p) => h.OnPointerUp(p));
                 _downObject = null;
                 _p.EligibleForClick = false;
                 _p.PointerPress = null;
             }
         }
-        if (_p.Dragging && _p.Delta != Vector2.Zero) Send<IDragHandler>(_p.PointerDrag, h => h.OnDrag(_p));
-        if (_colliderTarget is { IsAlive: true }) Send<IColliderPointerHandler>(_colliderTarget, h => h.OnMouseDrag());
+        if (_p.Dragging && _p.Delta != Vector2.Zero) Send<IDragHandler>(_p.PointerDrag, static (h, p) => h.OnDrag(p));
+        if (_colliderTarget is { IsAlive: true }) Send<IColliderPointerHandler>(_colliderTarget, static (h, _) => h.OnMouseDrag());
     }
 
     private void PointerUp(Vector2 pos)
@@ -230,11 +258,11 @@ public sealed class EventSystem
         Fill(pos);
         var hit = Raycast(pos);
         _p.PointerCurrentRaycast = hit;
-        Send<IPointerUpHandler>(_downObject, h => h.OnPointerUp(_p));
+        Send<IPointerUpHandler>(_downObject, static (h, p) => h.OnPointerUp(p));
         if (_p.PointerPress != null && _p.EligibleForClick && FindHandler<IPointerClickHandler>(hit) == _p.PointerPress && _p.PointerPress.ActiveInHierarchy)
-            Send<IPointerClickHandler>(_p.PointerPress, h => h.OnPointerClick(_p));
-        if (_p.Dragging) Send<IEndDragHandler>(_p.PointerDrag, h => h.OnEndDrag(_p));
-        if (_colliderTarget is { IsAlive: true }) Send<IColliderPointerHandler>(_colliderTarget, h => h.OnMouseUp());
+            Send<IPointerClickHandler>(_p.PointerPress, static (h, p) => h.OnPointerClick(p));
+        if (_p.Dragging) Send<IEndDragHandler>(_p.PointerDrag, static (h, p) => h.OnEndDrag(p));
+        if (_colliderTarget is { IsAlive: true }) Send<IColliderPointerHandler>(_colliderTarget, static (h, _) => h.OnMouseUp());
         _colliderTarget = null;
         _downObject = null;
         _p.PointerPress = null;

@@ -89,7 +89,10 @@ public sealed class AdSimulation
             _due.RemoveAt(next);
             run();
         }
-        foreach (var p in _showing.ToArray())
+        // closing one takes it off the list: walk a copy, kept between frames
+        _showingPass.Clear();
+        _showingPass.AddRange(_showing);
+        foreach (var p in _showingPass)
         {
             bool nobodyThere = Presenter == null || CloseByThemselves;
             // headless and scripted runs say yes to the card, as the player who asked for the video would
@@ -100,6 +103,8 @@ public sealed class AdSimulation
             else if (p.Format == AdFormat.Rewarded && p.Completed) p.Close();
         }
     }
+
+    private readonly List<AdPresentation> _showingPass = new();
 
     internal void After(double seconds, Action run) => _due.Add((Now + Math.Max(0, seconds), _order++, run));
 

@@ -6,6 +6,10 @@ namespace RunwayRivals.Engine.Scene;
 public sealed class Physics
 {
     private readonly SceneManager _scenes;
+    // kept between queries: the pointer asks every few frames and the painters every frame
+    private readonly List<Collider2D> _colliders = new();
+    private readonly List<QuadCollider> _quads = new();
+    private readonly List<MeshCollider> _meshes = new();
 
     internal Physics(SceneManager scenes) => _scenes = scenes;
 
@@ -14,7 +18,8 @@ public sealed class Physics
     {
         Collider2D? best = null;
         int bestOrder = int.MinValue;
-        foreach (var c in _scenes.AllActive<Collider2D>())
+        _scenes.CollectActive(_colliders);
+        foreach (var c in _colliders)
         {
             if (!c.Enabled || !c.OverlapPoint(world)) continue;
             int order = c.GetComponent<SpriteRenderer>()?.SortingOrder ?? 0;
@@ -30,12 +35,14 @@ public sealed class Physics
     {
         hit = default;
         bool any = false;
-        foreach (var q in _scenes.AllActive<QuadCollider>())
+        _scenes.CollectActive(_quads);
+        foreach (var q in _quads)
         {
             if (!q.Enabled || !q.Raycast(ray, out var h) || h.Distance > maxDistance) continue;
             if (!any || h.Distance < hit.Distance) { hit = h; any = true; }
         }
-        foreach (var m in _scenes.AllActive<MeshCollider>())
+        _scenes.CollectActive(_meshes);
+        foreach (var m in _meshes)
         {
             if (!m.Enabled || !m.Raycast(ray, out var h) || h.Distance > maxDistance) continue;
             if (!any || h.Distance < hit.Distance) { hit = h; any = true; }

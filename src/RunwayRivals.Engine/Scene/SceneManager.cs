@@ -140,7 +140,8 @@ public sealed class SceneManager
     {
         if (!o.ActiveInHierarchy || !o.IsAlive) return null;
         if (o.Name == name) return o;
-        foreach (var c in o.Children) { var f = FindIn(c, name); if (f != null) return f; }
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++) { var f = FindIn(children[i], name); if (f != null) return f; }
         return null;
     }
 
@@ -169,16 +170,62 @@ public sealed class SceneManager
             foreach (var c in o.GetComponents<T>()) yield return c;
     }
 
-    public T? FindObjectOfType<T>() where T : class => AllActive<T>().FirstOrDefault();
+    /// <summary>
+    /// Fills <paramref name="into"/> with what <see cref="AllActive{T}"/> yields, in the same order,
+    /// without allocating: for queries made every frame.
+    /// </summary>
+    public void CollectActive<T>(List<T> into) where T : class
+    {
+        into.Clear();
+        var roots = Active.RootList;
+        for (int i = 0; i < roots.Count; i++) CollectActive(roots[i], into);
+        roots = Persistent.RootList;
+        for (int i = 0; i < roots.Count; i++) CollectActive(roots[i], into);
+    }
+
+    private static void CollectActive<T>(SceneObject o, List<T> into) where T : class
+    {
+        // reached only through active parents, so the object's own flag decides
+        if (!o.IsAlive || !o.ActiveSelf || o.IsDestroyed) return;
+        var comps = o.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is T t && !comps[i].IsDestroyed) into.Add(t);
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++) CollectActive(children[i], into);
+    }
+
+    /// <summary>The first component of type T on an active object, in hierarchy order; walks without allocating.</summary>
+    public T? FindObjectOfType<T>() where T : class
+    {
+        var roots = Active.RootList;
+        for (int i = 0; i < roots.Count; i++) if (FirstIn<T>(roots[i]) is { } found) return found;
+        roots = Persistent.RootList;
+        for (int i = 0; i < roots.Count; i++) if (FirstIn<T>(roots[i]) is { } found) return found;
+        return null;
+    }
+
+    private static T? FirstIn<T>(SceneObject o) where T : class
+    {
+        if (!o.IsAlive || !o.ActiveSelf || o.IsDestroyed) return null;
+        var comps = o.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is T t && !comps[i].IsDestroyed) return t;
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++) if (FirstIn<T>(children[i]) is { } found) return found;
+        return null;
+    }
 
     public SceneObject? FindWithTag(string tag) => AllObjects(false).FirstOrDefault(o => o.Tag == tag);
+
+    private readonly List<Camera> _cameras = new();
 
     public Camera? MainCamera
     {
         get
         {
             Camera? first = null;
-            foreach (var c in AllActive<Camera>())
+            CollectActive(_cameras);
+            foreach (var c in _cameras)
             {
                 if (!c.Enabled) continue;
                 if (c.SceneObject.Tag == "MainCamera") return c;

@@ -35,7 +35,7 @@ public sealed class Image : Graphic
         float u = (local.X - r.X) / r.Width, v = (local.Y - r.Y) / r.Height;
         var sr = Sprite.Rect;
         int px = (int)(sr.X + u * sr.Width), py = (int)(sr.Y + (1 - v) * sr.Height);
-        return Sprite.Texture.GetPixel(px, py).A >= AlphaHitTestMinimumThreshold;
+        return Sprite.Texture.GetAlpha(px, py) >= AlphaHitTestMinimumThreshold;
     }
 
     /// <summary>Makes the rectangle the sprite's pixel size.</summary>

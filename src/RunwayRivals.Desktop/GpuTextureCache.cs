@@ -1,0 +1,130 @@
+using Raylib_cs;
+using EngineTexture = RunwayRivals.Engine.Assets.Texture2D;
+using RlImage = Raylib_cs.Image;
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace RunwayRivals.Desktop;
+
+/// <summary>
+/// The one place engine pictures go to the GPU, for the renderer and the painters' device alike: a
+/// picture is uploaded once per policy, again only when its version changes, and freed when unused
+/// for a while. Once uploaded, a picture that can be read again (the art's disk cache) lets its
+/// managed pixel copy go; what is read on the CPU keeps it (see <see cref="EngineTexture.ReleasePixels"/>).
+/// </summary>
+public sealed unsafe class GpuTextureCache : IDisposable
+{
+    private const int EvictAfterFrames = 600;
+    private const int EvictEveryFrames = 120;
+
+    private readonly Dictionary<(EngineTexture Texture, TexturePolicy Policy), Entry> _entries = new(new KeyComparer());
+    private readonly List<(EngineTexture, TexturePolicy)> _evict = new();
+    private byte[] _scratch = Array.Empty<byte>();
+    private int _frame;
+
+    /// <summary>Let uploaded pictures drop their managed pixels (the window does; off keeps every copy).</summary>
+    public bool ReleaseAfterUpload { get; set; } = true;
+
+    /// <summary>GPU textures held now.</summary>
+    public int Count => _entries.Count;
+
+    /// <summary>Uploads since start (first uploads and version changes), for tests and the benchmark.</summary>
+    public int Uploads { get; private set; }
+
+    public RlTexture Get(EngineTexture tex, TexturePolicy policy)
+    {
+        var key = (tex, policy);
+        if (!_entries.TryGetValue(key, out var e))
+        {
+            e = new Entry { Version = tex.Version };
+            fixed (byte* data = PixelsOf(tex, policy))
+            {
+                var img = new RlImage { Data = data, Width = tex.Width, Height = tex.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                e.Texture = Raylib.LoadTextureFromImage(img);
+            }
+            Raylib.SetTextureFilter(e.Texture, policy.Filter);
+            e.Repeat = policy.HonourRepeat && tex.Repeat;
+            Raylib.SetTextureWrap(e.Texture, e.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+            _entries[key] = e;
+            Uploaded(tex);
+        }
+        else
+        {
+            if (e.Version != tex.Version)
+            {
+                fixed (byte* data = PixelsOf(tex, policy)) Raylib.UpdateTexture(e.Texture, data);
+                e.Version = tex.Version;
+                Uploaded(tex);
+            }
+            bool repeat = policy.HonourRepeat && tex.Repeat;
+            if (e.Repeat != repeat)
+            {
+                Raylib.SetTextureWrap(e.Texture, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+                e.Repeat = repeat;
+            }
+        }
+        e.LastUsed = _frame;
+        return e.Texture;
+    }
+
+    private void Uploaded(EngineTexture tex)
+    {
+        Uploads++;
+        if (ReleaseAfterUpload) tex.ReleasePixels();
+    }
+
+    /// <summary>Once a frame, by the cache's owner: frees what went unused for a while.</summary>
+    public void Tick()
+    {
+        if (++_frame % EvictEveryFrames != 0) return;
+        _evict.Clear();
+        foreach (var (key, e) in _entries)
+            if (_frame - e.LastUsed > EvictAfterFrames) _evict.Add(key);
+        foreach (var key in _evict)
+        {
+            Raylib.UnloadTexture(_entries[key].Texture);
+            _entries.Remove(key);
+        }
+    }
+
+    private byte[] PixelsOf(EngineTexture tex, TexturePolicy policy)
+    {
+        var src = tex.PixelsForUpload();
+        if (!policy.Premultiply) return src;
+        int n = tex.Width * tex.Height * 4;
+        if (_scratch.Length < n) _scratch = new byte[n];
+        var dst = _scratch;
+        for (int i = 0; i < n; i += 4)
+        {
+            int a = src[i + 3];
+            dst[i] = (byte)((src[i] * a + 127) / 255);
+            dst[i + 1] = (byte)((src[i + 1] * a + 127) / 255);
+            dst[i + 2] = (byte)((src[i + 2] * a + 127) / 255);
+            dst[i + 3] = (byte)a;
+        }
+        return dst;
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in _entries.Values) Raylib.UnloadTexture(e.Texture);
+        _entries.Clear();
+    }
+
+    private sealed class Entry
+    {
+        public RlTexture Texture;
+        public int Version;
+        public int LastUsed;
+        public bool Repeat;
+    }
+
+    /// <summary>Pictures by identity: two pictures with equal pixels are still two.</summary>
+    private sealed class KeyComparer : IEqualityComparer<(EngineTexture Texture, TexturePolicy Policy)>
+    {
+        public bool Equals((EngineTexture Texture, TexturePolicy Policy) a, (EngineTexture Texture, TexturePolicy Policy) b) =>
+            ReferenceEquals(a.Texture, b.Texture) && a.Policy == b.Policy;
+
+        public int GetHashCode((EngineTexture Texture, TexturePolicy Policy) k) =>
+            HashCode.Combine(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(k.Texture), k.Policy);
+    }
+}

@@ -1,0 +1,115 @@
+using System.Numerics;
+
+namespace RunwayRivals.Engine.Tests.Input;
+
+public class PointerEventTests
+{
+    private sealed class DragCounter : Behaviour, IDragHandler, IBeginDragHandler
+    {
+        public int Drags;
+        public void OnBeginDrag(PointerEventData e) { }
+        public void OnDrag(PointerEventData e) => Drags++;
+    }
+
+    private static SceneObject Canvas(string name, int order)
+    {
+        var c = new SceneObject(name) { Size = new Vector2(1080, 1920) };
+        c.AddComponent(new Canvas { SortingOrder = order });
+        return c;
+    }
+
+    private static SceneObject Panel(SceneObject parent, string name, float x, float y, float w, float h)
+    {
+        var o = new SceneObject(name, parent) { LocalPosition = new Vector3(x, y, 0), Size = new Vector2(w, h) };
+        o.AddComponent(new Image { Color = Color.White });
+        return o;
+    }
+
+    private static TestWorld World()
+    {
+        var w = new TestWorld().Scene("S", _ =>
+        {
+            var cam = new SceneObject("Cam") { Tag = "MainCamera" };
+            cam.AddComponent<Camera>();
+            var world = new SceneObject("WorldThing") { LocalPosition = new Vector3(3, 3, 0) };
+            world.AddComponent(new BoxCollider2D { Size = Vector2.One });
+            // drawn last though first in the hierarchy: its sorting order puts it on top
+            var top = Canvas("Top", 5);
+            Panel(top, "TopPanel", 0, 0, 200, 200).AddComponent<Button>();
+            var back = Canvas("Back", 0);
+            for (int i = 0; i < 10; i++)
+            {
+                var card = Panel(back, "Card" + i, -400 + i * 80, 0, 60, 60);
+                card.AddComponent<Button>();
+                card.AddComponent(new CanvasGroup { Alpha = 0.8f });
+            }
+            Panel(back, "Under", 0, 0, 300, 300).AddComponent<DragCounter>();
+            Panel(back, "Behind", 0, 400, 1080, 100);
+            var same = Canvas("SameOrderLater", 0);
+            Panel(same, "Strip", 0, 400, 1080, 100);
+        });
+        w.Load("S");
+        return w;
+    }
+
+    [Theory]
+    [InlineData("Under", "TopPanel")]        // the higher sorting order wins over hierarchy
+    [InlineData("Card0", "Card0")]
+    [InlineData("Behind", "Strip")]          // equal orders: the later canvas is on top
+    public void Hits_follow_the_drawing_order(string at, string expected)
+    {
+        using var w = World();
+        var point = w.Host.ScreenPointOf(w.Context.Scenes.Find(at)!);
+        Assert.Equal(expected, w.Context.Events.RaycastInterface(point)?.Name);
+        var order = w.Context.Events.CanvasesInDrawOrder().Select(c => c.SceneObject.Name);
+        Assert.Equal(new[] { "Back", "SameOrderLater", "Top" }, order);
+    }
+
+    [Fact]
+    public void Hovering_and_dragging_allocate_nothing()
+    {
+        using var w = World();
+        var host = w.Host;
+        var under = w.Context.Scenes.Find("Under")!.GetComponent<DragCounter>()!;
+        // hover: the pointer moves every frame, so every frame looks under it
+        void Hover(int frames)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                host.PointerMove(new Vector2(10 + i % 500, 300 + i % 7));
+                host.Step();
+            }
+        }
+        // a drag over the panel under the top canvas' button, away from it
+        void Drag(int frames)
+        {
+            var at = host.ScreenPointOf(w.Context.Scenes.Find("Under")!) + new Vector2(0, 125);
+            host.PointerDown(at);
+            for (int i = 0; i < frames; i++)
+            {
+                host.PointerMove(at + new Vector2(i % 2 == 0 ? 20 : -20, 0));
+                host.Step();
+            }
+            host.PointerUp();
+        }
+        // the frame's own bookkeeping is the baseline: the same frames with the pointer at rest
+        long Bytes(Action frames)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            frames();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Hover(20);
+        Drag(20);
+        var seen = new List<(long Busy, long Resting)>();
+        // as the renderer's walk test: a stray runtime allocation lands in one window only
+        for (int attempt = 0; attempt < 4 && (seen.Count == 0 || seen[^1].Busy != seen[^1].Resting); attempt++)
+        {
+            long busy = Bytes(() => { Hover(60); Drag(30); });
+            long resting = Bytes(() => host.Step(60 + 30 + 2));
+            seen.Add((busy, resting));
+        }
+        Assert.True(under.Drags > 0, "the drag reached its handler");
+        Assert.True(seen[^1].Busy == seen[^1].Resting, "bytes allocated per window of hovering and dragging, and at rest: " + string.Join(", ", seen));
+    }
+}
