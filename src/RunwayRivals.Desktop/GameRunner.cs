@@ -36,12 +36,17 @@ public static class GameRunner
         // the profile, the settings and the services side by side
         var opening = Task.Run(() => PrefStore.Open(folder.Root, log));
         // the services start on a worker first of all (the ad system's first frame waits for their
-        // answer); the settings then say whether any of them is used
-        var begun = EmbeddedServices.Begin(folder.Root, log);
-        var settings = GameSettings.Load(folder.Root, log);
-        using var services = begun.KeepFor(settings);
+        // answer); the settings then say whether any of them is used. The window needs the settings
+        // only to place itself, so they are read while it opens.
+        using var services = EmbeddedServices.Begin(folder.Root, log);
+        var reading = Task.Run(() =>
+        {
+            var read = GameSettings.Load(folder.Root, log);
+            return (Settings: read, Kept: services.KeepFor(read));
+        });
         StartedGame Start()
         {
+            var (settings, kept) = reading.GetAwaiter().GetResult();
             var opened = opening.GetAwaiter().GetResult();
             var ctx = new GameContext(new GameContextOptions
             {
@@ -55,7 +60,7 @@ public static class GameRunner
             try
             {
                 ctx.Platform.ApplicationIdentifier = settings.ApplicationIdentifier;
-                ctx.ServerClock = settings.TimeServiceBaseAddress.Length == 0 ? services?.TimeClock : null;
+                ctx.ServerClock = settings.TimeServiceBaseAddress.Length == 0 ? kept?.TimeClock : null;
                 GameSetup.Configure(ctx, new GameSetupOptions
                 {
                     CacheDirectory = folder.CacheDir,
@@ -64,7 +69,7 @@ public static class GameRunner
                     InWindowReviewDialog = !o.Headless,
                     InWindowAds = !o.Headless,
                     OverlaysCloseThemselves = script != null,
-                    EmbeddedServicesStarting = services?.Listening,
+                    EmbeddedServicesStarting = kept?.Listening,
                     PrefetchAdConfiguration = true,
                     PrewarmInBackground = true,
                     DeferStartupArt = !o.Headless,
@@ -99,7 +104,7 @@ public static class GameRunner
         {
             // the profile opens and the game is set up on a worker while the window opens
             var starting = Task.Run(Start);
-            try { code = DesktopHost.Run(starting, log, o, settings, fonts, signals); }
+            try { code = DesktopHost.Run(starting, log, o, reading.ContinueWith(t => t.Result.Settings, TaskScheduler.Default), fonts, signals); }
             finally
             {
                 // whatever the window did, the game is let finish setting up, then closed
