@@ -124,8 +124,40 @@ public static class ArtCatalog
     /// <summary>Square button picture of an item (the item drawn large on a soft tile): "Thumbs/" + item path.</summary>
     public static string Thumb(string itemPath) => "Thumbs/" + itemPath;
 
+    /// <summary>
+    /// The stage poses beside standing at rest: a hand on the hip, the viewer's left hand or right. Only the
+    /// body, the dress and what she wears on the arm change with a pose.
+    /// </summary>
+    public const string HipLeft = "HipLeft", HipRight = "HipRight";
+
+    /// <summary>The side (-1 viewer's left, 1 right) a pose bends.</summary>
+    public static int PoseSide(string pose) => pose switch
+    {
+        HipLeft => -1,
+        HipRight => 1,
+        _ => throw new ArgumentException($"no pose named {pose}", nameof(pose)),
+    };
+
+    /// <summary>A layer's picture in a pose, drawn when first asked for; layers a pose leaves alone have none.</summary>
+    public static string Posed(string pose, string path) => "Posed/" + pose + "/" + path;
+
+    /// <summary>Whether a layer has pictures in the poses (the body, dresses, what is worn on the arm).</summary>
+    public static bool IsPosable(string path) => Posable.ContainsKey(path);
+
+    /// <summary>The hand that holds a held item as it is drawn (bags hang from one, hand items from the other); 0 for other pictures.</summary>
+    public static int HeldSide(string path) => HeldSides.GetValueOrDefault(path);
+
+    private static ArmPose? PoseOf(string pose) => pose switch
+    {
+        HipLeft => ArmPose.HandOnHip(-1),
+        HipRight => ArmPose.HandOnHip(1),
+        _ => null,
+    };
+
     // filled as the catalogue is built, so declared before it
     private static readonly Dictionary<string, Func<ArtImage>> WholeHeld = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Func<ArmPose, ArtImage>> Posable = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, int> HeldSides = new(StringComparer.Ordinal);
     private static readonly FrozenDictionary<string, ArtEntry> ByPath = Build().ToFrozenDictionary(e => e.Path, StringComparer.Ordinal);
 
     public static IReadOnlyCollection<ArtEntry> Entries => ByPath.Values;
@@ -139,6 +171,12 @@ public static class ArtCatalog
         if (path.StartsWith("Thumbs/", StringComparison.Ordinal) && ByPath.TryGetValue(path[7..], out var item) && IsWardrobe(item.Path))
         {
             entry = new ArtEntry(path, () => ThumbArt.Thumb(item.Path));
+            return true;
+        }
+        if (path.StartsWith("Posed/", StringComparison.Ordinal) && path.IndexOf('/', 6) is var slash and > 6
+            && PoseOf(path[6..slash]) is { } pose && Posable.TryGetValue(path[(slash + 1)..], out var posed))
+        {
+            entry = new ArtEntry(path, () => posed(pose));
             return true;
         }
         entry = null!;
@@ -181,6 +219,13 @@ public static class ArtCatalog
         }
     }
 
+    /// <summary>Something worn on one arm (a watch, bangles) goes with that arm's pose.</summary>
+    private static void WornOnArm(SKCanvas c, ArmPose? pose, int side, Action<SKCanvas> draw)
+    {
+        if (pose?.Side == side) pose.DrawWarped(c, draw);
+        else draw(c);
+    }
+
     private static IEnumerable<ArtEntry> Build()
     {
         ArtEntry E(string path, Func<ArtImage> draw, bool tex = false) => new(path, draw, tex);
@@ -188,28 +233,36 @@ public static class ArtCatalog
         ArtEntry Held(string path, SKRectI work, int side, Action<SKCanvas> draw)
         {
             WholeHeld[path] = () => SkiaKit.FrameLayer(work, draw);
+            HeldSides[path] = side;
             return E(path, () => BodyShape.HeldLayer(work, side, draw));
         }
 
-        yield return E(PlayerBody, () => SkiaKit.FrameLayer(BodyArt.Work, c => BodyArt.Paint(c, BodyArt.SkinTones[0])));
-        yield return E(OpponentBody, () => SkiaKit.FrameLayer(BodyArt.Work, c => BodyArt.Paint(c, BodyArt.SkinTones[1])));
+        // a picture that a pose redraws: at rest it is the same drawing with no pose
+        ArtEntry Poseable(string path, SKRectI work, Action<SKCanvas, ArmPose?> draw)
+        {
+            Posable[path] = pose => SkiaKit.FrameLayer(work, c => draw(c, pose));
+            return E(path, () => SkiaKit.FrameLayer(work, c => draw(c, null)));
+        }
+
+        yield return Poseable(PlayerBody, BodyArt.Work, (c, pose) => BodyArt.Paint(c, BodyArt.SkinTones[0], pose));
+        yield return Poseable(OpponentBody, BodyArt.Work, (c, pose) => BodyArt.Paint(c, BodyArt.SkinTones[1], pose));
         for (int t = 1; t <= ToneCount; t++)
         {
             var skin = BodyArt.SkinTones[t - 1];
-            yield return E(BodyTone(t), () => SkiaKit.FrameLayer(BodyArt.Work, c => BodyArt.Paint(c, skin)));
+            yield return Poseable(BodyTone(t), BodyArt.Work, (c, pose) => BodyArt.Paint(c, skin, pose));
             yield return E(BlinkTone(t), () => SkiaKit.FrameLayer(BodyArt.BlinkWork, c => BodyArt.PaintBlink(c, skin)));
             yield return E(ArtPaths.ToneSwatch(t), () => BodyArt.Swatch(skin));
         }
         yield return E(ArtPaths.ToneSelected, BodyArt.SwatchRing);
         yield return E(ArtPaths.MapWorld, MapArt.World);
 
-        yield return E("DressC/" + DefaultDress, () => SkiaKit.FrameLayer(DressArt.Work, c => DressArt.Paint(c, DressDesign.Default)));
+        yield return Poseable("DressC/" + DefaultDress, DressArt.Work, (c, pose) => DressArt.Paint(c, DressDesign.Default, pose));
         foreach (var (theme, count) in DressCounts)
             for (int n = 1; n <= count; n++)
             {
                 string path = "DressC/" + theme + "D" + n;
                 var d = DressDesign.Make(theme, n, IsPremium(path));
-                yield return E(path, () => SkiaKit.FrameLayer(DressArt.Work, c => DressArt.Paint(c, d)));
+                yield return Poseable(path, DressArt.Work, (c, pose) => DressArt.Paint(c, d, pose));
             }
 
         yield return E("Hair/" + DefaultHair, () => SkiaKit.FrameLayer(HairArt.Work, c => HairArt.Paint(c, 0, false)));
@@ -232,7 +285,7 @@ public static class ArtCatalog
         for (int n = 1; n <= 6; n++) { int k = n; yield return E("NeckA/NeckD" + k, () => SkiaKit.FrameLayer(AccessoryArt.NeckWork, c => AccessoryArt.Neck(c, k))); }
         for (int n = 1; n <= 13; n++) { int k = n; yield return E("HeadA/HeadD" + k, () => SkiaKit.FrameLayer(AccessoryArt.HeadWork, c => AccessoryArt.Head(c, k))); }
         for (int n = 1; n <= 4; n++) { int k = n; yield return Held("HandA/HandRD" + k, AccessoryArt.HandWork, -1, c => AccessoryArt.RightHand(c, k)); }
-        for (int n = 1; n <= 2; n++) { int k = n; yield return E("HandA/HandLD" + k, () => SkiaKit.FrameLayer(AccessoryArt.HandWork, c => AccessoryArt.LeftHand(c, k))); }
+        for (int n = 1; n <= 2; n++) { int k = n; yield return Poseable("HandA/HandLD" + k, AccessoryArt.HandWork, (c, pose) => WornOnArm(c, pose, 1, ac => AccessoryArt.LeftHand(ac, k))); }
         for (int n = 1; n <= 10; n++) { int k = n; yield return E("Halloween/HeadsEvent/HHead" + k, () => SkiaKit.FrameLayer(AccessoryArt.HeadWork, c => EventItemArt.HalloweenHead(c, k))); }
         for (int n = 1; n <= 16; n++) { int k = n; yield return E("Christmas/HeadsEvent/CHead" + k, () => SkiaKit.FrameLayer(AccessoryArt.HeadWork, c => EventItemArt.ChristmasHead(c, k))); }
         for (int n = 1; n <= 6; n++) { int k = n; yield return Held("Halloween/HandsA/CHandA" + k, AccessoryArt.HandWork, -1, c => EventItemArt.HalloweenHand(c, k)); }

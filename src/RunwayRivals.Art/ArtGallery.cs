@@ -46,6 +46,9 @@ public static class ArtGallery
         var silhouettes = Path.Combine(outDir, "looks-silhouettes.png");
         GalleryStills.WriteSilhouettes(silhouettes);
         written.Add(silhouettes);
+        var poses = Path.Combine(outDir, "looks-poses.png");
+        GalleryStills.WritePoses(poses, provider, new Random(seed));
+        written.Add(poses);
         var stills = Path.Combine(outDir, "stills.png");
         GalleryStills.WriteStills(stills, provider, new Random(seed));
         written.Add(stills);

@@ -12,19 +12,28 @@ namespace RunwayRivals.Art;
 internal static class GalleryStills
 {
     private static readonly SKRect Frame = new(0, 0, ModelFrame.Width, ModelFrame.Height);
+    private static readonly SKColor Ink = new(70, 40, 80);
+
+    /// <summary>A blank sheet with its title along the top 60 pixels.</summary>
+    private static SKSurface Sheet(int width, int height, string titleText)
+    {
+        var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.Clear(new SKColor(255, 244, 250));
+        using var title = new SKFont(BoldFace, 30);
+        using var ink = new SKPaint { Color = Ink, IsAntialias = true };
+        surface.Canvas.DrawText(titleText, 14, 40, title, ink);
+        return surface;
+    }
 
     public static void WriteSilhouettes(string file)
     {
         var kinds = Enum.GetValues<Bottom>();
         const int w = 240, h = 560;
         int cols = 7, rows = (kinds.Length + 1 + cols - 1) / cols;
-        using var surface = SKSurface.Create(new SKImageInfo(cols * w, 60 + rows * h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = Sheet(cols * w, 60 + rows * h, "Dress silhouettes: every skirt, and the peplum trim");
         var c = surface.Canvas;
-        c.Clear(new SKColor(255, 244, 250));
-        using var title = new SKFont(BoldFace, 30);
         using var font = new SKFont(BoldFace, 18);
-        using var ink = new SKPaint { Color = new SKColor(70, 40, 80), IsAntialias = true };
-        c.DrawText("Dress silhouettes: every skirt, and the peplum trim", 14, 40, title, ink);
+        using var ink = new SKPaint { Color = Ink, IsAntialias = true };
         var looks = kinds.Select(k => (k.ToString(), new DressDesign(DressDesign.Neck.Sweetheart, DressDesign.Sleeve.None, k, DressDesign.Print.Solid,
             DressDesign.Trim.None, Palette.C(0xD81B60), Palette.C(0xFFC83D), false, "Gallery"))).ToList();
         looks.Add(("Peplum", new DressDesign(DressDesign.Neck.Crew, DressDesign.Sleeve.Short, Bottom.Pants, DressDesign.Print.Solid,
@@ -39,6 +48,51 @@ internal static class GalleryStills
             ModelComposer.Paint(c, BodyArt.SkinTones[i % BodyArt.SkinTones.Length], looks[i].Item2, 1 + i % 9, 1, 1, 1, shoes: 1 + i % 10);
             c.Restore();
             c.DrawText(looks[i].Item1, cell.Left + 10, cell.Bottom - 10, font, ink);
+        }
+        ArtGallery.Save(surface, file);
+    }
+
+    /// <summary>
+    /// Every stage pose in a full look on each skin tone: at rest with both hands full, then a hand on the hip
+    /// on either side, the bag in the other hand (moved there as the stage moves it) and the hand item put away.
+    /// </summary>
+    public static void WritePoses(string file, ArtProvider provider, Random rng)
+    {
+        const int w = 300, h = 740;
+        (string Name, string? Pose)[] poses = [("at rest", null), ("hand on hip, left", ArtCatalog.HipLeft), ("hand on hip, right", ArtCatalog.HipRight)];
+        int tones = ArtCatalog.ToneCount;
+        using var surface = Sheet(tones * w, 60 + poses.Length * h, "Stage poses: a full look on each skin tone at rest and with a hand on the hip");
+        var c = surface.Canvas;
+        using var font = new SKFont(BoldFace, 18);
+        using var ink = new SKPaint { Color = Ink, IsAntialias = true };
+        for (int t = 1; t <= tones; t++)
+        {
+            var look = ArtGallery.RandomLook(ArtCatalog.Themes[(t * 3) % ArtCatalog.Themes.Length], rng, false);
+            look[0] = ArtCatalog.BodyTone(t);
+            for (int row = 0; row < poses.Length; row++)
+            {
+                var pose = poses[row].Pose;
+                var cell = new SKRect((t - 1) * w, 60 + row * h, t * w, 60 + (row + 1) * h);
+                var dst = ArtGallery.Fit(Frame, new SKRect(cell.Left + 4, cell.Top + 4, cell.Right - 4, cell.Bottom - 30));
+                int side = pose == null ? 0 : ArtCatalog.PoseSide(pose);
+                foreach (var path in look)
+                {
+                    int held = ArtCatalog.HeldSide(path);
+                    bool isBag = path.StartsWith("BagsC/", StringComparison.Ordinal);
+                    if (pose != null && held != 0 && !isBag) continue;
+                    var shown = pose != null && ArtCatalog.IsPosable(path) ? ArtCatalog.Posed(pose, path) : path;
+                    if (provider.GetSprite(shown) is not { } s) continue;
+                    c.Save();
+                    if (isBag && held == side)
+                    {
+                        float px = dst.Left + ModelFrame.PivotX * dst.Width / Frame.Width;
+                        c.Scale(-1, 1, px, 0);
+                    }
+                    ArtGallery.DrawInFrame(c, s, Frame, dst);
+                    c.Restore();
+                }
+                c.DrawText($"tone {t}, {poses[row].Name}", cell.Left + 10, cell.Bottom - 8, font, ink);
+            }
         }
         ArtGallery.Save(surface, file);
     }

@@ -25,7 +25,8 @@ internal static class BodyArt
 
     public static SKRectI Work => new(0, 100, ModelFrame.Width, ModelFrame.Height);
 
-    public static void Paint(SKCanvas c, SKColor skin)
+    /// <param name="pose">one arm bent out of its rest, or none</param>
+    public static void Paint(SKCanvas c, SKColor skin, ArmPose? pose = null)
     {
         var line = LineOf(skin);
         using var outline = SkiaKit.Stroke(line, 3f);
@@ -62,12 +63,16 @@ internal static class BodyArt
         // arms over the torso
         for (int side = -1; side <= 1; side += 2)
         {
-            using var arm = BodyShape.Arm(side);
+            var posed = pose?.Side == side ? pose : null;
+            using var arm = BodyShape.Arm(side, posed);
             var b = arm.Bounds;
             using var f = SkiaKit.Shade(skin, b.Left, b.Right, 0.84f, 1.06f);
             c.DrawPath(arm, f);
             c.DrawPath(arm, outline);
+            c.Save();
+            if (posed != null) c.Concat(posed.Hand);
             HandDetails(c, side, line);
+            c.Restore();
         }
         PaintHead(c, skin);
     }

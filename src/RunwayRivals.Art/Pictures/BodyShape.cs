@@ -55,6 +55,13 @@ internal static class BodyShape
     /// a full upper arm tapering to the wrist; the hand is seen from the side, four fingers gently closed
     /// and the thumb apart in front of them.
     /// </summary>
+    public static SKPath Arm(int side, ArmPose? pose)
+    {
+        var rest = Arm(side);
+        if (pose == null) return rest;
+        using (rest) return pose.Warp(rest);
+    }
+
     public static SKPath Arm(int side)
     {
         var p = new SKPath();
@@ -101,10 +108,10 @@ internal static class BodyShape
         c.Restore();
     });
 
-    public static SKPath Arms()
+    public static SKPath Arms(ArmPose? pose = null)
     {
-        var p = Arm(-1);
-        using var r = Arm(1);
+        var p = Arm(-1, pose?.Side == -1 ? pose : null);
+        using var r = Arm(1, pose?.Side == 1 ? pose : null);
         p.AddPath(r);
         return p;
     }
@@ -136,6 +143,36 @@ internal static class BodyShape
         using var fat = Fatten(p, LegGrow * 2);
         return side < 0 ? new SKPath(fat) : MirrorPath(fat);
     }
+
+    /// <summary>
+    /// How far out from the middle her legs reach at a height (0 where there is no leg). A fitted skirt is
+    /// never narrower, or her thigh shows beside it once the arm no longer hangs in front.
+    /// </summary>
+    public static float LegOuterHalf(float y)
+    {
+        var table = LegReach.Value;
+        float i = (y - LegTableTop) / LegTableStep;
+        if (i < 0 || i >= table.Length - 1) return 0;
+        int k = (int)i;
+        return table[k] + (table[k + 1] - table[k]) * (i - k);
+    }
+
+    private const float LegTableTop = 700, LegTableStep = 4;
+
+    private static readonly Lazy<float[]> LegReach = new(() =>
+    {
+        using var leg = Leg(-1);
+        var table = new float[(int)((ModelFrame.Height - LegTableTop) / LegTableStep) + 1];
+        for (int i = 0; i < table.Length; i++)
+        {
+            float y = LegTableTop + i * LegTableStep;
+            using var band = new SKPath();
+            band.AddRect(new SKRect(0, y - 0.5f, Cx, y + 0.5f));
+            using var cut = leg.Op(band, SKPathOp.Intersect);
+            table[i] = cut == null || cut.IsEmpty ? 0 : Cx - cut.Bounds.Left;
+        }
+        return table;
+    });
 
     public static SKPath Neck()
     {

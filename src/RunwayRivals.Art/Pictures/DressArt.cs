@@ -10,13 +10,14 @@ internal static class DressArt
     private const float Cx = BodyShape.Cx;
     public static SKRectI Work => new(0, 380, ModelFrame.Width, 1460);
 
-    public static void Paint(SKCanvas c, DressDesign d)
+    /// <param name="pose">one arm bent out of its rest (its sleeve goes with it), or none</param>
+    public static void Paint(SKCanvas c, DressDesign d, ArmPose? pose = null)
     {
         bool twoPiece = d.Skirt is Bottom.Pants or Bottom.WidePants or Bottom.Shorts && d.Theme != "Modern";
         var bottomColour = twoPiece ? BottomColour(d) : d.Main;
         var outlineCol = OutlineOf(d.Main);
         using var outline = Stroke(outlineCol, 3f);
-        using var arms = BodyShape.Arms();
+        using var arms = BodyShape.Arms(pose);
 
         using var top = Bodice(d.Neckline);
         using var bottom = Skirt(d.Skirt);
@@ -43,7 +44,8 @@ internal static class DressArt
         if (d.Premium) PremiumSparkle(c, top, bottom);
         c.Restore();
 
-        Sleeves(c, d, outline);
+        if (pose == null) Sleeves(c, d, outline);
+        else pose.DrawWarped(c, sc => Sleeves(sc, d, outline));
         if (d.Neckline == Neck.Straps || d.Neckline == Neck.Halter)
         {
             using var strap = Stroke(d.Main, d.Neckline == Neck.Halter ? 9 : 6);
@@ -83,6 +85,9 @@ internal static class DressArt
     }
 
     private static float Side(float y) => BodyShape.TorsoHalf(y) + 4;
+
+    /// <summary>A fitted skirt's least half width: just over her legs.</summary>
+    private static float OverLegs(float y) => BodyShape.LegOuterHalf(y) + 3;
 
     /// <summary>Bodice from its neckline down to just below the waist.</summary>
     private static SKPath Bodice(Neck neck)
@@ -185,11 +190,11 @@ internal static class DressArt
             return b switch
             {
                 Bottom.Ballgown => 70 + 205 * MathF.Sqrt(Math.Clamp((y - 610) / 810f, 0, 1)),
-                Bottom.Mermaid => y < 1120 ? Math.Max(Side(Math.Min(y, 800)) - (y - 800) * 0.1f, 74) : 78 + (y - 1120) * 0.42f,
+                Bottom.Mermaid => Math.Max(y < 1120 ? Math.Max(Side(Math.Min(y, 800)) - (y - 800) * 0.1f, 74) : 78 + (y - 1120) * 0.42f, OverLegs(y)),
                 Bottom.Mini => y < 720 ? Side(y) + (y - 610) * 0.06f : 114 + (y - 720) * 0.5f,
                 Bottom.Tiered => y < 720 ? Side(y) + (y - 610) * 0.06f : 114 + (y - 720) * 0.36f,
                 // close over the hips, a little narrower at the knee
-                Bottom.Bodycon => y < 720 ? Side(y) + 2 : Math.Max(110 - (y - 720) * 0.07f, 86),
+                Bottom.Bodycon => y < 720 ? Side(y) + 2 : Math.Max(Math.Max(110 - (y - 720) * 0.07f, 86), OverLegs(y)),
                 // full to just above the hem, then gathered back in
                 Bottom.Bubble => y < 720 ? Side(y) + (y - 610) * 0.06f
                     : y < 880 ? 114 + (y - 720) * 0.55f : 202 - MathF.Pow((y - 880) / 50f, 2) * 44,

@@ -113,6 +113,7 @@ public sealed partial class DressUp
         ShowWaitingPopup(true);
         StartRoutine(Char2Timer());
         saving.Character2SavingAll();
+        StagePoses.Strike(Context, character, SceneObject.Find("Character2"));
     }
 
     /// <summary>The opponent is "still dressing": 0:03 down to 0:00, then she is revealed and both looks are scored.</summary>

@@ -30,22 +30,5 @@ public static class ModelTones
     /// The opponent's tone for the coming battle, from a random stream of its own, so the shared
     /// draws of the battle (and the looks a seeded run produces) stay as they were.
     /// </summary>
-    public static int DrawOpponent(GameContext ctx) => ctx.Service(() => new ToneStream()).Next(ctx.Random.Seed);
-
-    private sealed class ToneStream
-    {
-        private Random? _rng;
-        private int? _seed;
-
-        public int Next(int? seed)
-        {
-            // a run reseeded by its script draws what that seed gives from the start, like its other draws
-            if (_rng == null || seed != _seed)
-            {
-                _seed = seed;
-                _rng = seed is int s ? new Random(unchecked(s * 31 + 0x70E)) : new Random();
-            }
-            return 1 + _rng.Next(Count);
-        }
-    }
+    public static int DrawOpponent(GameContext ctx) => 1 + OwnStreams.For(ctx, 0x70E).Next(Count);
 }

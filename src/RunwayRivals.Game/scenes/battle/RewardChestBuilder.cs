@@ -194,9 +194,13 @@ internal static class RewardChestBuilder
         flight.Enabled = false;
     }
 
+    /// <summary>
+    /// "YouWin" / "YouLose" below the winner's feet, so her outfit shows whole on the reveal; over the boards'
+    /// inner ends, which are dimmed by then.
+    /// </summary>
     private static void Ribbon(GameContext ctx, SceneObject canvas, string name, string art)
     {
-        var ribbon = UiKit.Image(canvas, name, 0, -560, 900, 375, Load(ctx, art));
+        var ribbon = UiKit.Image(canvas, name, 0, -848, 700, 292, Load(ctx, art));
         Hide(ribbon);
     }
 

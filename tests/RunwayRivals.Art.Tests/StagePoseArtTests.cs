@@ -1,0 +1,107 @@
+using RunwayRivals.Art.Kit;
+using RunwayRivals.Art.Pictures;
+using SkiaSharp;
+using D = RunwayRivals.Art.Pictures.DressDesign;
+
+namespace RunwayRivals.Art.Tests;
+
+public class StagePoseArtTests
+{
+    /// <summary>Alpha of a frame pixel in a cropped frame layer (0 off the picture).</summary>
+    private static int AlphaAt(ArtImage img, SKPoint p)
+    {
+        float left = ModelFrame.PivotX - img.Pivot.X * img.Width, top = ModelFrame.PivotY - (1 - img.Pivot.Y) * img.Height;
+        int x = (int)(p.X - left), y = (int)(p.Y - top);
+        if (x < 0 || y < 0 || x >= img.Width || y >= img.Height) return 0;
+        return img.Rgba[(y * img.Width + x) * 4 + 3];
+    }
+
+    private static ArtImage Draw(string path)
+    {
+        Assert.True(ArtCatalog.TryGet(path, out var e), path);
+        return e.Draw();
+    }
+
+    private static SKPoint OnSide(SKPoint p, int side) => side < 0 ? p : BodyShape.Mirror(p);
+
+    // the middle of the hand, just below the wrist
+    private static readonly SKPoint HandMiddle = new(156, 836);
+
+    [Theory]
+    [InlineData(ArtCatalog.HipLeft)]
+    [InlineData(ArtCatalog.HipRight)]
+    public void A_hand_on_the_hip_leaves_the_hanging_place_and_rests_on_her_hip(string pose)
+    {
+        int side = ArtCatalog.PoseSide(pose);
+        var rest = Draw(ArtCatalog.BodyTone(3));
+        var posed = Draw(ArtCatalog.Posed(pose, ArtCatalog.BodyTone(3)));
+        var hand = OnSide(HandMiddle, side);
+        var onHip = ArmPose.HandOnHip(side).Hand.MapPoint(hand);
+
+        Assert.Equal(255, AlphaAt(rest, hand));
+        Assert.Equal(0, AlphaAt(posed, hand));
+        Assert.Equal(255, AlphaAt(posed, onHip));
+        Assert.InRange(MathF.Abs(onHip.X - BodyShape.Cx), BodyShape.TorsoHalf(onHip.Y) - 30, BodyShape.TorsoHalf(onHip.Y) + 20);
+        // the other arm hangs as it did
+        Assert.Equal(255, AlphaAt(posed, OnSide(HandMiddle, -side)));
+    }
+
+    [Fact]
+    public void A_dress_lets_the_posed_hand_over_it_fills_where_the_arm_hung_and_its_sleeve_goes_with_the_arm()
+    {
+        var dress = new D(D.Neck.Crew, D.Sleeve.Long, D.Bottom.Ballgown, D.Print.Solid, D.Trim.None, new SKColor(40, 60, 200), SKColors.White, false, "Test");
+        var pose = ArmPose.HandOnHip(-1);
+        var rest = SkiaKit.FrameLayer(DressArt.Work, c => DressArt.Paint(c, dress));
+        var posed = SkiaKit.FrameLayer(DressArt.Work, c => DressArt.Paint(c, dress, pose));
+        var onHip = pose.Hand.MapPoint(HandMiddle);
+        var forearm = new SKPoint(176, 720);
+
+        Assert.Equal(0, AlphaAt(rest, HandMiddle));
+        Assert.Equal(255, AlphaAt(posed, HandMiddle));
+        Assert.Equal(255, AlphaAt(rest, onHip));
+        Assert.Equal(0, AlphaAt(posed, onHip));
+        // where the forearm goes the rest dress has nothing: only the sleeve can be there
+        var sleeve = pose.At(forearm.Y).MapPoint(forearm);
+        Assert.Equal(0, AlphaAt(rest, sleeve));
+        Assert.Equal(255, AlphaAt(posed, sleeve));
+    }
+
+    [Theory]
+    [InlineData("DressC/EveningD3", true)]
+    [InlineData("HandA/HandLD2", true)]
+    [InlineData("Model/Body2", true)]
+    [InlineData("BagsC/BagsD1", false)]
+    [InlineData("Hair/HairD1", false)]
+    public void Only_the_body_dresses_and_what_she_wears_on_the_arm_have_posed_pictures(string path, bool posable)
+    {
+        Assert.Equal(posable, ArtCatalog.IsPosable(path));
+        Assert.Equal(posable, ArtCatalog.TryGet(ArtCatalog.Posed(ArtCatalog.HipLeft, path), out var e));
+        if (posable) Assert.Equal(ArtCatalog.TryGet(path, out var r) ? r.Name : null, e.Name);
+        Assert.False(ArtCatalog.TryGet("Posed/Cartwheel/" + path, out _));
+    }
+
+    [Fact]
+    public void A_watch_on_the_posed_arm_moves_to_the_hip_with_her_wrist()
+    {
+        var rest = Draw("HandA/HandLD2");
+        var posed = Draw(ArtCatalog.Posed(ArtCatalog.HipRight, "HandA/HandLD2"));
+        var wrist = new SKPoint(ModelFrame.LeftHand.X - 10, ModelFrame.LeftHand.Y - 36);
+        Assert.True(AlphaAt(rest, wrist) > 0);
+        Assert.Equal(0, AlphaAt(posed, wrist));
+        Assert.True(AlphaAt(posed, ArmPose.HandOnHip(1).Hand.MapPoint(wrist)) > 0);
+    }
+
+    [Theory]
+    [InlineData("Mermaid")]
+    [InlineData("Bodycon")]
+    public void A_fitted_skirt_covers_her_thighs_where_no_arm_hangs_in_front(string skirt)
+    {
+        var dress = new D(D.Neck.Crew, D.Sleeve.None, Enum.Parse<D.Bottom>(skirt), D.Print.Solid, D.Trim.None, new SKColor(40, 60, 200), SKColors.White, false, "Test");
+        var img = SkiaKit.FrameLayer(DressArt.Work, c => DressArt.Paint(c, dress));
+        for (float y = 760; y <= 1080; y += 40)
+        {
+            var thigh = new SKPoint(BodyShape.Cx - BodyShape.LegOuterHalf(y) + 1, y);
+            Assert.True(AlphaAt(img, thigh) == 255, $"her thigh shows beside the skirt at {thigh}");
+        }
+    }
+}

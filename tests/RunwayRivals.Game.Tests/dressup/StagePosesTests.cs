@@ -1,0 +1,63 @@
+using RunwayRivals.Art;
+using RunwayRivals.Engine;
+using RunwayRivals.Engine.Timing;
+using RunwayRivals.Game.Dressup;
+
+namespace RunwayRivals.Game.Tests.Dressup;
+
+public sealed class StagePosesTests
+{
+    private static void Wear(GameFixture g, string layer, string path, bool flip = false)
+    {
+        var r = g.Layer(layer);
+        r.Sprite = g.Context.Resources.Load<Sprite>(path);
+        r.Enabled = true;
+        r.FlipX = flip;
+    }
+
+    [Fact]
+    public void Hands_that_hold_something_stay_down_and_the_two_never_both_turn_an_elbow_in()
+    {
+        using var g = BattleFixture.Open();
+        var player = g.FindAny("Character");
+        var rival = g.FindAny("Character2");
+        var playerBody = player.GetComponent<SpriteRenderer>()!;
+        var rivalBody = rival.GetComponent<SpriteRenderer>()!;
+        var restPlayer = playerBody.Sprite!;
+        var restRival = rivalBody.Sprite!;
+        // her bag moved to her outer hand, the rival's hangs from hers
+        Wear(g, "BagsC", "BagsC/BagsD1", flip: true);
+        Wear(g, "BagsC2", "BagsC/BagsD2");
+        var seen = new HashSet<(string?, string?)>();
+        for (int battle = 0; battle < 40; battle++)
+        {
+            playerBody.Sprite = restPlayer;
+            rivalBody.Sprite = restRival;
+            Wear(g, "DressC2", "DressC/CasualD2");
+            var (mine, hers) = StagePoses.Strike(g.Context, player, rival);
+            seen.Add((mine, hers));
+            Assert.NotEqual(ArtCatalog.HipLeft, mine);
+            Assert.NotEqual(ArtCatalog.HipRight, hers);
+            Assert.False(mine == ArtCatalog.HipRight && hers == ArtCatalog.HipLeft, "both elbows turned in toward each other");
+            Assert.Equal(mine == null ? restPlayer.Texture.Name : ArtCatalog.Posed(mine, restPlayer.Texture.Name), playerBody.Sprite!.Texture.Name);
+            Assert.Equal(restPlayer.Name, playerBody.Sprite.Name);
+            var dress = g.Layer("DressC2").Sprite!.Texture.Name;
+            Assert.Equal(hers == null ? "DressC/CasualD2" : ArtCatalog.Posed(hers, "DressC/CasualD2"), dress);
+            Assert.Equal(hers != null, rivalBody.Sprite!.Texture.Name.StartsWith("Posed/", StringComparison.Ordinal));
+            // a bag is never redrawn for a pose
+            Assert.Equal("BagsC/BagsD1", g.Layer("BagsC").Sprite!.Texture.Name);
+        }
+        Assert.Contains((ArtCatalog.HipRight, null), seen);
+        Assert.Contains((null, ArtCatalog.HipLeft), seen);
+        Assert.Contains((null, null), seen);
+    }
+
+    [Fact]
+    public void Striking_a_pose_draws_nothing_from_the_shared_random_source()
+    {
+        using var g = BattleFixture.Open();
+        g.Context.Random.Reseed(77);
+        for (int i = 0; i < 5; i++) StagePoses.Strike(g.Context, g.FindAny("Character"), g.FindAny("Character2"));
+        Assert.Equal(new GameRandom(77).Next(1_000_000), g.Context.Random.Next(1_000_000));
+    }
+}
