@@ -74,14 +74,13 @@ internal sealed class EmbeddedServices : IDisposable
         }
     }
 
-    /// <summary>Stops them; again, or from two threads at once (the settings' reader and the game's end), is harmless.</summary>
     public void Dispose()
     {
         // a start still under way is let finish, so what it opened is closed
         try { Listening.Wait(); }
         catch (AggregateException) { }
-        if (Interlocked.Exchange(ref _host, null) is not { } host) return;
-        host.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        if (_host == null) return;
+        _host.DisposeAsync().AsTask().GetAwaiter().GetResult();
         _log.Info("services: stopped");
     }
 }

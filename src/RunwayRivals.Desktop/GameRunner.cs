@@ -36,17 +36,12 @@ public static class GameRunner
         // the profile, the settings and the services side by side
         var opening = Task.Run(() => PrefStore.Open(folder.Root, log));
         // the services start on a worker first of all (the ad system's first frame waits for their
-        // answer); the settings then say whether any of them is used. The window needs the settings
-        // only to place itself, so they are read while it opens.
-        using var services = EmbeddedServices.Begin(folder.Root, log);
-        var reading = Task.Run(() =>
-        {
-            var read = GameSettings.Load(folder.Root, log);
-            return (Settings: read, Kept: services.KeepFor(read));
-        });
+        // answer); the settings then say whether any of them is used
+        var begun = EmbeddedServices.Begin(folder.Root, log);
+        var settings = GameSettings.Load(folder.Root, log);
+        using var services = begun.KeepFor(settings);
         StartedGame Start()
         {
-            var (settings, kept) = reading.GetAwaiter().GetResult();
             var opened = opening.GetAwaiter().GetResult();
             var ctx = new GameContext(new GameContextOptions
             {
@@ -60,7 +55,7 @@ public static class GameRunner
             try
             {
                 ctx.Platform.ApplicationIdentifier = settings.ApplicationIdentifier;
-                ctx.ServerClock = settings.TimeServiceBaseAddress.Length == 0 ? kept?.TimeClock : null;
+                ctx.ServerClock = settings.TimeServiceBaseAddress.Length == 0 ? services?.TimeClock : null;
                 GameSetup.Configure(ctx, new GameSetupOptions
                 {
                     CacheDirectory = folder.CacheDir,
@@ -69,7 +64,7 @@ public static class GameRunner
                     InWindowReviewDialog = !o.Headless,
                     InWindowAds = !o.Headless,
                     OverlaysCloseThemselves = script != null,
-                    EmbeddedServicesStarting = kept?.Listening,
+                    EmbeddedServicesStarting = services?.Listening,
                     PrefetchAdConfiguration = true,
                     PrewarmInBackground = true,
                     DeferStartupArt = !o.Headless,
@@ -104,7 +99,7 @@ public static class GameRunner
         {
             // the profile opens and the game is set up on a worker while the window opens
             var starting = Task.Run(Start);
-            try { code = DesktopHost.Run(starting, log, o, reading.ContinueWith(t => t.Result.Settings, TaskScheduler.Default), fonts, signals); }
+            try { code = DesktopHost.Run(starting, log, o, settings, fonts, signals); }
             finally
             {
                 // whatever the window did, the game is let finish setting up, then closed

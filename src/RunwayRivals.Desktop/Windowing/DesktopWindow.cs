@@ -28,8 +28,7 @@ internal sealed class DesktopWindow
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     /// <summary>Opens the window hidden, places it, then shows it; null when raylib could not open one.</summary>
-    /// <param name="settings">asked for only once the window exists, so they may still be read meanwhile</param>
-    public static DesktopWindow? Open(Func<GameSettings> settings, int canvasWidth, int canvasHeight, bool vsync, nint display, DiagnosticLog log)
+    public static DesktopWindow? Open(GameSettings settings, int canvasWidth, int canvasHeight, bool vsync, nint display, DiagnosticLog log)
     {
         // the resizable flag only takes before the window exists; hidden until it stands where it belongs
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
@@ -38,10 +37,9 @@ internal sealed class DesktopWindow
         Raylib.InitWindow(canvasWidth / 2, canvasHeight / 2, Title);
         if (!Raylib.IsWindowReady()) return null;
         var w = new DesktopWindow(log, display, canvasWidth, canvasHeight);
-        var placed = settings();
-        w.Place(placed);
+        w.Place(settings);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-        if (placed.Fullscreen) w.SetFullscreen(true);
+        if (settings.Fullscreen) w.SetFullscreen(true);
         return w;
     }
 
