@@ -8,8 +8,15 @@ internal static class CanvasExtent
 {
     public static (float Left, float Right) Of(SceneObject panel)
     {
+        var (min, max) = Bounds(panel);
+        return (min.X, max.X);
+    }
+
+    public static (Vector2 Min, Vector2 Max) Bounds(SceneObject panel)
+    {
         var root = panel.Root;
-        float left = float.MaxValue, right = float.MinValue;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
         void Walk(SceneObject o)
         {
             if (o.GetComponent<Image>() != null)
@@ -17,14 +24,14 @@ internal static class CanvasExtent
                 var r = o.LocalRect;
                 foreach (var corner in new[] { new Vector2(r.X, r.Y), new Vector2(r.X + r.Width, r.Y + r.Height) })
                 {
-                    float x = root.InverseTransformPoint(o.TransformPoint(corner)).X;
-                    left = Math.Min(left, x);
-                    right = Math.Max(right, x);
+                    var p = root.InverseTransformPoint(o.TransformPoint(corner));
+                    min = Vector2.Min(min, p);
+                    max = Vector2.Max(max, p);
                 }
             }
             foreach (var child in o.Children) Walk(child);
         }
         Walk(panel);
-        return (left, right);
+        return (min, max);
     }
 }

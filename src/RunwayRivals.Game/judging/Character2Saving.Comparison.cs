@@ -98,10 +98,11 @@ public sealed partial class Character2Saving
         else
         {
             if (cardText != null) cardText.Text = RewardChest.WinGems.ToString(CultureInfo.InvariantCulture);
-            // the trophy, its prize and the chest's two cards are owed together
+            // the trophy, its prize, the bar's step and the chest's two cards are owed together
             Prefs.WriteAll(batch =>
             {
                 TrophyPrizes.RecordWin(batch);
+                TrophyRoad.RecordStep(batch);
                 RewardChest.RecordCards(batch, won: true);
             });
             PlayerPrefAdd.GetPlayerPref(Prefs, PrefKeys.Trophiescurrent, "+", 1);

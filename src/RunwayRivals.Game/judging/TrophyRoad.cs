@@ -75,12 +75,21 @@ public sealed class TrophyRoad : Behaviour
     public IEnumerator TrophyBarFill(int stage, float step, float hold)
     {
         if (stage != Prefs.GetInt(PrefKeys.Country) || barLoad == null) yield break;
-        // the step's own end is kept, not wherever the tween is when the hold runs out (that left the
-        // bar short of full at a stage's last trophy), and it is kept at once, so a quit cannot lose it
-        float target = Prefs.GetFloat(PrefKeys.TrophyBarL) + step;
-        Prefs.SetFloat(PrefKeys.TrophyBarL, target);
-        barLoad.TweenFill(target, 0.5f);
+        // the step was kept with the win's trophy (RecordStep): the bar catches up with what is kept
+        barLoad.TweenFill(Prefs.GetFloat(PrefKeys.TrophyBarL), 0.5f);
         yield return Wait.Seconds(hold);
+    }
+
+    /// <summary>
+    /// The stage's fill one win on, written in the win's own transaction: a fill kept only once the
+    /// trophy had flown left the bar a step short for the rest of the stage after a quit mid-flight.
+    /// The step's own end is kept, not wherever a tween stands, so a stage's last trophy fills it.
+    /// </summary>
+    public static void RecordStep(PrefBatch batch)
+    {
+        int country = batch.GetInt(PrefKeys.Country);
+        foreach (var (stage, step, _) in Fills)
+            if (stage == country) batch.SetFloat(PrefKeys.TrophyBarL, batch.GetFloat(PrefKeys.TrophyBarL) + step);
     }
 
     /// <summary>Pays the prize of this trophy count; a count with no prize goes straight on to the chest.</summary>

@@ -192,6 +192,16 @@ public sealed class JudgingFlowTests
     }
 
     [Fact]
+    public void AGameClosedDuringTheTrophyFlightStillKeepsTheBarsStep()
+    {
+        var j = JudgingFixture.Judge(30, 10, p => { p.SetInt(PrefKeys.Trophies, 4); p.SetInt(PrefKeys.Country, 1); p.SetInt(PrefKeys.SplitTotal, 10); p.SetFloat(PrefKeys.TrophyBarL, 0.25f); });
+        j.G.Host.RunUntil(() => j.Pref(PrefKeys.Trophies) == 5, 30f, "the win is recorded");
+        using var next = j.Restart();
+        Assert.Equal(5, next.Prefs.GetInt(PrefKeys.Trophies));
+        Assert.Equal(0.375f, next.Prefs.GetFloat(PrefKeys.TrophyBarL), 4);
+    }
+
+    [Fact]
     public void TheThousandGemPrizeIsShownBeforeTheGemCardAddsItsSeventy()
     {
         using var j = JudgingFixture.Judge(30, 10, p => { p.SetInt(PrefKeys.Trophies, 21); p.SetInt(PrefKeys.Country, 3); p.SetInt(PrefKeys.SplitTotal, 32); p.SetInt(PrefKeys.DiamondsBar, 10); });

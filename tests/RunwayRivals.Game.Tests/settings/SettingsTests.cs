@@ -30,6 +30,9 @@ public sealed class SettingsTests
         using var g = OpenSettings();
         foreach (var key in new[] { "Sound", "Music", "Vibrate" }) AssertSwitch(g, key, on: true);
         Assert.Equal(1f, g.Find("SettingsBody").LocalScale.X, 3);
+        // the window's banner covers the bottom strip; nothing of the panel may hide under it
+        var (min, max) = CanvasExtent.Bounds(g.Find("SettingsBody"));
+        Assert.True(min.Y >= -810f && max.Y <= 960f, $"the panel spans y {min.Y}..{max.Y}");
 
         g.Click("SettingClose").Wait(0.6f);
         Assert.Equal(0f, g.Find("SettingsBody").LocalScale.X, 3);

@@ -15,7 +15,9 @@ internal static class SettingsPanelBuilder
         var settings = new SceneObject("Settings", hub.Canvas).AddComponent<Settings.Settings>();
 
         var screen = Backdrop(hub.Canvas, "SettingBScreen", shown: false);
-        var body = Panel(ctx, screen, "SettingsBody", 0, 0, 900, 1780, PanelWhite, blocks: true);
+        // the panel keeps clear of the banner's strip along the bottom edge; its origin stays the canvas's centre
+        var body = Panel(ctx, screen, "SettingsBody", 0, 0, 900, BodyTop - BodyBottom, PanelWhite, blocks: true);
+        body.Pivot = new System.Numerics.Vector2(0.5f, -BodyBottom / (BodyTop - BodyBottom));
         Title(body, "SettingsTitle", "SETTINGS", 790, 600, 64);
 
         Row(ctx, body, PrefKeys.Sound, "Sound", ArtPaths.IconSound, 640, () => settings.Sound(PrefKeys.Sound));
@@ -31,13 +33,13 @@ internal static class SettingsPanelBuilder
         settings.FullscreenCaption = full.SceneObject.GetComponentInChildren<TextLabel>()!;
         TextButton(ctx, body, "WindowSizeButton", "WINDOW SIZE", 190, -145, 360, 110, Lilac, () => settings.ResetWindowSize(), 40);
 
-        TextButton(ctx, body, "RateUsButton", "RATE US", 0, -275, 560, 110, Pink, () => settings.RateUs(), 46);
-        TextButton(ctx, body, "PrivacyButton", "PRIVACY POLICY", 0, -395, 560, 110, Lilac, () => settings.PrivacyPolicy(), 42);
-        TextButton(ctx, body, "MoreGamesButton", "MORE GAMES", 0, -515, 560, 110, Teal, () => settings.MoreGames(), 46);
+        TextButton(ctx, body, "RateUsButton", "RATE US", 0, -265, 560, 100, Pink, () => settings.RateUs(), 46);
+        TextButton(ctx, body, "PrivacyButton", "PRIVACY POLICY", 0, -377, 560, 100, Lilac, () => settings.PrivacyPolicy(), 42);
+        TextButton(ctx, body, "MoreGamesButton", "MORE GAMES", 0, -489, 560, 100, Teal, () => settings.MoreGames(), 46);
 
-        var keys = UiKit.Image(body, "KeysPanel", 0, -715, 800, 310, Load(ctx, ArtPaths.PanelInset));
-        UiKit.Label(keys, "KeysTitle", "KEYS", 0, 115, 700, 60, 40, Berry);
-        Body(keys, "KeysText", KeysText, 0, -40, 740, 230, 28);
+        var keys = UiKit.Image(body, "KeysPanel", 0, -670, 800, 240, Load(ctx, ArtPaths.PanelInset));
+        UiKit.Label(keys, "KeysTitle", "KEYS", 0, 90, 700, 50, 38, Berry);
+        Body(keys, "KeysText", KeysText, 0, -25, 740, 180, 26);
         CloseButton(ctx, body, "SettingClose", 400, 830, () => settings.SettingOffButton());
 
         Hide(body);
@@ -54,6 +56,9 @@ internal static class SettingsPanelBuilder
         flip = track.AddComponent(new FewerAdsSwitch { knob = track.Child(0)! });
         UiKit.Label(body, "FewerAdsNote", "No banners or breaks; videos that unlock items stay.", 0, y - 90, 760, 50, 30, Plum, bold: false);
     }
+
+    /// <summary>The panel's top and bottom edges on the canvas.</summary>
+    public const float BodyTop = 890f, BodyBottom = -960f + Battle.BattleKit.BannerStrip + 10f;
 
     public const string KeysText =
         "Esc closes the top panel or popup\nEnter presses its main button\nF11 or Alt+Enter: fullscreen\nF12 saves a picture of the window\nCtrl+Z takes back a makeup stroke";
