@@ -82,6 +82,22 @@ public abstract class AdNetworkBase
     }
 
     /// <summary>
+    /// Shows a loaded advertisement and marks it used; when none is loaded, asks for one instead and
+    /// shows nothing, so the next call finds it ready.
+    /// </summary>
+    protected static bool ShowIfLoaded(ref bool loaded, SimulatedAd? ad, Action load)
+    {
+        if (!loaded)
+        {
+            load();
+            return false;
+        }
+        ad?.Show();
+        loaded = false;
+        return true;
+    }
+
+    /// <summary>
     /// A failed load: counted while below the limit, and (when retries are on) loaded again after
     /// <see cref="recheckInterval"/> real seconds, so one empty answer does not leave the network dry for the run.
     /// </summary>

@@ -64,16 +64,7 @@ public sealed class AudienceNetworkController : AdNetworkBase
         ad.Load();
     }
 
-    public override void ShowInterstitial()
-    {
-        if (!isInterstitialLoaded)
-        {
-            LoadInterstitial();
-            return;
-        }
-        interstitialAd?.Show();
-        isInterstitialLoaded = false;
-    }
+    public override void ShowInterstitial() => ShowIfLoaded(ref isInterstitialLoaded, interstitialAd, LoadInterstitial);
 
     public override bool IsInterstitialLoaded() => isInterstitialLoaded;
 
@@ -106,17 +97,7 @@ public sealed class AudienceNetworkController : AdNetworkBase
     // the stored callback stays as it is
     public override void ShowRewardedVideo() => ShowLoadedRewarded();
 
-    private bool ShowLoadedRewarded()
-    {
-        if (!isRewardedAdLoaded)
-        {
-            LoadRewardedVideo();
-            return false;
-        }
-        rewardedVideoAd?.Show();
-        isRewardedAdLoaded = false;
-        return true;
-    }
+    private bool ShowLoadedRewarded() => ShowIfLoaded(ref isRewardedAdLoaded, rewardedVideoAd, LoadRewardedVideo);
 
     public override bool IsRewardedVideoLoaded() => isRewardedAdLoaded;
 

@@ -71,16 +71,7 @@ public sealed class EngineAdsController : AdNetworkBase
 
     public override bool IsInterstitialLoaded() => isInterstitialLoaded;
 
-    public override void ShowInterstitial()
-    {
-        if (!isInterstitialLoaded)
-        {
-            LoadInterstitial();
-            return;
-        }
-        _interstitial?.Show();
-        isInterstitialLoaded = false;
-    }
+    public override void ShowInterstitial() => ShowIfLoaded(ref isInterstitialLoaded, _interstitial, LoadInterstitial);
 
     public override bool IsRewardedVideoLoaded() => isRewardedLoaded;
 

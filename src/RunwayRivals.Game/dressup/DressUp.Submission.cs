@@ -34,8 +34,8 @@ public sealed partial class DressUp
         backMainMenu.SetActive(false);
         SlideX("BackArrow", BackArrowPreviewX, 0.3f, 0.3f);
         SlideX("Preview", PreviewOffX, 0.3f, 0.3f);
-        SceneObject.Find("Tick")?.TweenScale(1f, 0.3f).SetDelay(0.3f).SetEase(Ease.OutBack);
-        SceneObject.Find("SaveLook")?.TweenScale(1f, 0.3f).SetDelay(0.3f).SetEase(Ease.OutBack);
+        submitButton.TweenScale(1f, 0.3f).SetDelay(0.3f).SetEase(Ease.OutBack);
+        saveLookButton.TweenScale(1f, 0.3f).SetDelay(0.3f).SetEase(Ease.OutBack);
     }
 
     public void Back()
@@ -51,8 +51,8 @@ public sealed partial class DressUp
         backMainMenu.SetActive(true);
         SlideX("BackArrow", BackArrowStylingX, 0.3f);
         SlideX("Preview", PreviewOnX, 0.3f);
-        SceneObject.Find("Tick")?.TweenScale(0f, 0.3f).SetEase(Ease.Linear);
-        SceneObject.Find("SaveLook")?.TweenScale(0f, 0.3f).SetEase(Ease.Linear);
+        submitButton.TweenScale(0f, 0.3f).SetEase(Ease.Linear);
+        saveLookButton.TweenScale(0f, 0.3f).SetEase(Ease.Linear);
     }
 
     // ---- submission -----------------------------------------------------------------------------
@@ -82,7 +82,7 @@ public sealed partial class DressUp
         if (_submitted) return;
         _submitted = true;
         SetImage("PreviewPanel", false);
-        SceneObject.Find("PreviewPopup2")?.TweenScale(0f, 0.3f).SetEase(Ease.Linear);
+        submitConfirmPopup.TweenScale(0f, 0.3f).SetEase(Ease.Linear);
         StartRoutine(SubmitLookWait());
     }
 
@@ -99,8 +99,8 @@ public sealed partial class DressUp
             camera.OrthographicSize = StageCameraSize;
             camera.SceneObject.Position = StageCamera;
         }
-        SceneObject.Find("Tick")?.TweenScale(0f, 0.3f).SetEase(Ease.Linear);
-        SceneObject.Find("SaveLook")?.TweenScale(0f, 0.3f).SetEase(Ease.Linear);
+        submitButton.TweenScale(0f, 0.3f).SetEase(Ease.Linear);
+        saveLookButton.TweenScale(0f, 0.3f).SetEase(Ease.Linear);
         SceneObject.Find("DimScreen")?.TweenLocalPositionY(2700f, 2f);
         SlideX("BackArrow", BackArrowHiddenX, 0.3f);
         character.Position = PlayerStage;
@@ -170,21 +170,21 @@ public sealed partial class DressUp
     {
         if (_submitted || _leaving) return;
         SetImage("PreviewPanel", true);
-        SceneObject.Find("LeavePopup")?.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
+        leavePopup.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
     }
 
     public void StayInBattle()
     {
         if (_leaving) return;
         SetImage("PreviewPanel", false);
-        SceneObject.Find("LeavePopup")?.TweenScale(0f, 0.3f).SetEase(Ease.Linear);
+        leavePopup.TweenScale(0f, 0.3f).SetEase(Ease.Linear);
     }
 
     public void LeaveAnyway()
     {
         if (_submitted || _leaving) return;
         SetImage("PreviewPanel", false);
-        SceneObject.Find("LeavePopup")?.TweenScale(0f, 0.3f).SetEase(Ease.Linear);
+        leavePopup.TweenScale(0f, 0.3f).SetEase(Ease.Linear);
         BackToMainMenu();
     }
 

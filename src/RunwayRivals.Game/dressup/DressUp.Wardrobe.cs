@@ -31,11 +31,10 @@ public sealed partial class DressUp
         }
         FreshUnlockBadge.Show(button, false);
 
-        var particle = SceneObject.Find("DressUp Particle");
         var list = button.Parent;
         bool firstEntry = list?.Child(0)?.Child(0)?.Name == nameO;
         if (firstEntry) TakeOff(item);
-        else PutOn(item, button, particle);
+        else PutOn(item, button, changeSparkle);
 
         if (list != null)
         {
@@ -154,8 +153,7 @@ public sealed partial class DressUp
     {
         if (GameManager1.Instance.bgName != themeName) return;
         int n = Random.Range(min, max - 1);
-        if (SceneObject.Find("Bg")?.GetComponent<SpriteRenderer>() is { } bg)
-            bg.Sprite = Resources.Load<Sprite>("Background/" + themeName + "/" + n.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        stageBg.Sprite = Resources.Load<Sprite>("Background/" + themeName + "/" + n.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (PanelArray.Length == 0) return;
         var dresses = PanelArray[0].Child(index1);
         dresses?.SetActive(true);

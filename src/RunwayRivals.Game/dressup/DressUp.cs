@@ -28,6 +28,16 @@ public sealed partial class DressUp : Behaviour
     public SceneObject Blushon = null!;
     public SceneObject backMainMenu = null!;
     public SceneObject adLoading = null!;
+    // the battle canvas's own controls, there from build to the scene's end
+    public TextLabel gemsText = null!;
+    public SceneObject submitButton = null!;
+    public SceneObject saveLookButton = null!;
+    public SceneObject submitConfirmPopup = null!;
+    public SceneObject leavePopup = null!;
+    public SceneObject previewButton = null!;
+    public SceneObject dressUpDrawer = null!;
+    public SpriteRenderer stageBg = null!;
+    public SceneObject? changeSparkle;
     public SceneObject[] PanelArray = Array.Empty<SceneObject>();
     public SceneObject[] PanelArrayM = Array.Empty<SceneObject>();
     public SceneObject[] canvasArray = Array.Empty<SceneObject>();
@@ -88,7 +98,7 @@ public sealed partial class DressUp : Behaviour
         m_Instance = this;
         indexTask = 0;
 
-        SetLabel(SceneObject.Find("GemsBlack")?.Child(0), Prefs.GetInt(PrefKeys.DiamondsBar).ToString(CultureInfo.InvariantCulture));
+        gemsText.Text = Prefs.GetInt(PrefKeys.DiamondsBar).ToString(CultureInfo.InvariantCulture);
 
         var hand = GameManager1.Instance;
         Card(SceneObject.Find("Char1Icon"), hand.PlayerIcon, Prefs.GetString(PrefKeys.Char1Name));
@@ -138,8 +148,7 @@ public sealed partial class DressUp : Behaviour
         SceneObject.Find("VSBig")?.TweenScale(0f, 0.3f);
         SceneObject.Find("Slice")?.GetComponent<SpriteRenderer>()?.TweenAlpha(0f, 0.3f);
 
-        var backBar = SceneObject.Find("BackBarDressUp");
-        if (backBar != null) RightSideP = backBar.LocalPosition;
+        RightSideP = dressUpDrawer.LocalPosition;
 
         yield return Wait.Seconds(0.7f);
         SceneObject.Destroy(SceneObject.Find("VSScreen"));
@@ -154,7 +163,7 @@ public sealed partial class DressUp : Behaviour
         SlideX("DressUpB", SideOnX, 0.5f);
         SlideX("BackBarDressUp", OnScreenX, 0.5f);
         SlideX("MakeUp", SwitchOnX, 0.5f);
-        if (SceneObject.Find("Preview")?.GetComponent<Button>() is { } preview) preview.Interactable = true;
+        if (previewButton.GetComponent<Button>() is { } preview) preview.Interactable = true;
         opened = true;
     }
 
@@ -214,11 +223,6 @@ public sealed partial class DressUp : Behaviour
         var t = o.TweenLocalPositionX(x, duration).SetDelay(delay);
         if (ease is { } e) t.SetEase(e);
         return t;
-    }
-
-    internal static void SetLabel(SceneObject? o, string text)
-    {
-        if (o?.GetComponent<TextLabel>() is { } label) label.Text = text;
     }
 
     protected override void OnDestroy()

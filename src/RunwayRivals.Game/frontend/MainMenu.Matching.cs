@@ -35,7 +35,7 @@ public sealed partial class MainMenu
         if (matchingTitle != null) matchingTitle.Text = SearchingTitle;
 
         var playerCard = BlackScreen.Child(0, 0, 0);
-        var avatar = SceneObject.Find("UpperPanel")?.Child(0, 0, 0)?.GetComponent<Image>()?.Sprite;
+        var avatar = avatarImage.Sprite;
         if (playerCard?.GetComponent<Image>() is { } cardImage) cardImage.Sprite = avatar;
         GameManager1.Instance.PlayerIcon = avatar?.Name;
 

@@ -38,7 +38,7 @@ public sealed partial class MainMenu
     private void ShowAvatar(string spriteName)
     {
         var sprite = Resources.Load<Sprite>("Players/" + spriteName);
-        if (SceneObject.Find("TopBar")?.Child(0, 0)?.GetComponent<Image>() is { } top) top.Sprite = sprite;
+        avatarImage.Sprite = sprite;
         if (ProfileScreen.Child(0, 0, 0)?.GetComponent<Image>() is { } profile) profile.Sprite = sprite;
     }
 

@@ -34,6 +34,13 @@ public sealed partial class MainMenu : Behaviour
     public SceneObject HighestScore = null!;
     public InputField inputField = null!;
     public SceneObject barLoad = null!;
+    // the hub's own pieces, which live as long as the menu does
+    public TextLabel trophiesText = null!;
+    public TextLabel ticketText = null!;
+    public TextLabel gemsText = null!;
+    public Image avatarImage = null!;
+    public SceneObject startButton = null!;
+    public SceneObject startGlow = null!;
     public CanvasGroup DecorModeCanvas = null!;
     public bool AudioOn;
     public AudioSource? typeSound;
@@ -101,9 +108,9 @@ public sealed partial class MainMenu : Behaviour
 
         if (Prefs.HasKey(PrefKeys.AvatarSaving)) ShowAvatar(Prefs.GetString(PrefKeys.AvatarSaving));
 
-        SetText(SceneObject.Find("TrophiesPts")?.Child(1), Num(trophies));
+        trophiesText.Text = Num(trophies);
 
-        SceneObject.Find("StartBg")?.TweenScale(new Vector3(0.9f, 0.9f, 0f), 1f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+        startGlow.TweenScale(new Vector3(0.9f, 0.9f, 0f), 1f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
     }
 
     public void TrophyBarFun(int prefvalue, float trophyBarVal, int totalVal, bool check)
@@ -125,14 +132,14 @@ public sealed partial class MainMenu : Behaviour
 
     public void RefreshBalances()
     {
-        SetText(SceneObject.Find("TicketText"), Num(Prefs.GetInt(PrefKeys.TicketBar)));
-        SetText(SceneObject.Find("GemsText"), Num(Prefs.GetInt(PrefKeys.DiamondsBar)));
+        ticketText.Text = Num(Prefs.GetInt(PrefKeys.TicketBar));
+        gemsText.Text = Num(Prefs.GetInt(PrefKeys.DiamondsBar));
     }
 
     // ---- start button feedback ----------------------------------------------------------------------
-    public void ScaleUp() => SceneObject.Find("StartButton")?.TweenScale(new Vector3(1.1f, 1.1f, 0f), 0.3f);
+    public void ScaleUp() => startButton.TweenScale(new Vector3(1.1f, 1.1f, 0f), 0.3f);
 
-    public void ScaleDown() => SceneObject.Find("StartButton")?.TweenScale(new Vector3(1f, 1f, 0f), 0.3f);
+    public void ScaleDown() => startButton.TweenScale(new Vector3(1f, 1f, 0f), 0.3f);
 
     // ---- counter popups -------------------------------------------------------------------------
     public void TrophiesPopUp() => tropheyP = Toggle(tropheyPopup, tropheyP);

@@ -30,6 +30,8 @@ public sealed class MapScript : Behaviour
     public SceneObject? taskInd;
     public SceneObject? eventInd;
     public SceneObject? decorInd;
+    /// <summary>The hub map button's picture, which turns to the newest open city's flag.</summary>
+    public Image countryImage = null!;
     public List<Vector3> BarPos = new();
     public AudioSource? buttonSound;
 
@@ -133,8 +135,7 @@ public sealed class MapScript : Behaviour
         if (face?.GetComponent<Image>() is { } img) img.Color = Color.White;
         if (face?.GetComponent<GrayscaleEffect>() is { } grey) grey.Enabled = false;
         if (city.Child(2)?.GetComponent<Image>() is { } cityLock) cityLock.Enabled = false;
-        if (SceneObject.Find("Country")?.Child(0)?.GetComponent<Image>() is { } badge)
-            badge.Sprite = Resources.Load<Sprite>("Countries/" + name);
+        countryImage.Sprite = Resources.Load<Sprite>("Countries/" + name);
         if (city.Child(3)?.GetComponent<Image>() is { } picture)
             picture.Sprite = Resources.Load<Sprite>("MapImages/" + name);
     }

@@ -20,6 +20,8 @@ public sealed class DailyReward : Behaviour
     public Sprite? _closeTresr, _openTresr;
     public int hours = 4, minutes, seconds;
     public int RewardToEarn = 25;
+    /// <summary>The top bar's gem balance, which shows a claim at once.</summary>
+    public TextLabel? gemsText;
 
     public bool _timerComplete;
     public bool _timerIsReady;
@@ -76,8 +78,8 @@ public sealed class DailyReward : Behaviour
             enableButton();
             return;
         }
-        if (SceneObject.Find("GemsText")?.GetComponent<TextLabel>() is { } gems)
-            gems.Text = Prefs.GetInt(PrefKeys.DiamondsBar).ToString(CultureInfo.InvariantCulture);
+        if (gemsText != null)
+            gemsText.Text = Prefs.GetInt(PrefKeys.DiamondsBar).ToString(CultureInfo.InvariantCulture);
         StartCheck();
     }
 

@@ -28,6 +28,11 @@ public sealed class FortuneWheelManager : Behaviour
     public SceneObject WheelCanvas = null!;
     public SceneObject ComeBackText = null!;
     public SceneObject redCirlce = null!;
+    public SceneObject CongratsPanel = null!;
+    public SceneObject RewardImg = null!;
+    public SceneObject Confetti = null!;
+    public SceneObject CongText = null!;
+    public SceneObject Amount = null!;
 
     protected override void Awake() => StartRoutine(CheckTimer());
 
@@ -43,7 +48,7 @@ public sealed class FortuneWheelManager : Behaviour
 
     public void TurnWheel()
     {
-        SceneObject.Find("SpinButton")?.TweenScale(0f, 0.5f).SetEase(Ease.InBack);
+        RewardButton.TweenScale(0f, 0.5f).SetEase(Ease.InBack);
         _currentLerpRotationTime = 0;
         for (int i = 0; i < 8; i++) _sectorsAngles[i] = 45 * (i + 1);
         float sector = _sectorsAngles[Random.Range(0, 7)];
@@ -90,26 +95,26 @@ public sealed class FortuneWheelManager : Behaviour
         });
         if (SceneObject.Find(prize.BalanceLabel)?.GetComponent<TextLabel>() is { } balance)
             balance.Text = Prefs.GetInt(prize.BalanceKey).ToString(CultureInfo.InvariantCulture);
-        if (SceneObject.Find("RewardImg")?.GetComponent<Image>() is { } picture) picture.Sprite = Resources.Load<Sprite>(prize.Picture);
-        if (SceneObject.Find("Amount")?.GetComponent<TextLabel>() is { } amount) amount.Text = prize.AmountText;
+        if (RewardImg.GetComponent<Image>() is { } picture) picture.Sprite = Resources.Load<Sprite>(prize.Picture);
+        if (Amount.GetComponent<TextLabel>() is { } amount) amount.Text = prize.AmountText;
         StartRoutine(CongratsAnimation());
     }
 
     private IEnumerator CongratsAnimation()
     {
         yield return Wait.Seconds(1f);
-        SetImage("CongratsPanel", true);
+        SetImage(CongratsPanel, true);
         yield return Wait.Seconds(0.5f);
-        SetImage("RewardImg", true);
-        SceneObject.Find("Confetti")?.GetComponent<ParticleSystem>()?.Play();
-        SceneObject.Find("CongText")?.TweenLocalPositionX(0f, 0.5f).SetEase(Ease.OutBack);
-        SceneObject.Find("Amount")?.TweenLocalPositionX(0f, 0.5f).SetEase(Ease.OutBack);
+        SetImage(RewardImg, true);
+        Confetti.GetComponent<ParticleSystem>()?.Play();
+        CongText.TweenLocalPositionX(0f, 0.5f).SetEase(Ease.OutBack);
+        Amount.TweenLocalPositionX(0f, 0.5f).SetEase(Ease.OutBack);
         yield return Wait.Seconds(3f);
-        SceneObject.Find("CongText")?.TweenLocalPositionX(-785f, 0.5f).SetEase(Ease.InBack);
-        SceneObject.Find("Amount")?.TweenLocalPositionX(601f, 0.5f).SetEase(Ease.InBack);
+        CongText.TweenLocalPositionX(-785f, 0.5f).SetEase(Ease.InBack);
+        Amount.TweenLocalPositionX(601f, 0.5f).SetEase(Ease.InBack);
         yield return Wait.Seconds(1f);
-        SetImage("CongratsPanel", false);
-        SetImage("RewardImg", false);
+        SetImage(CongratsPanel, false);
+        SetImage(RewardImg, false);
         // not collected: the lock that started with the payout shows as collecting would show it
         StartRoutine(CheckTimer());
     }
@@ -117,15 +122,17 @@ public sealed class FortuneWheelManager : Behaviour
     // where the sequence would have ended: panel away, texts back off to the sides
     private void EndCongratulation()
     {
-        SetImage("CongratsPanel", false);
-        SetImage("RewardImg", false);
-        if (SceneObject.Find("CongText") is { } cong) { cong.KillTweens(); cong.LocalPosition = cong.LocalPosition with { X = -785f }; }
-        if (SceneObject.Find("Amount") is { } amount) { amount.KillTweens(); amount.LocalPosition = amount.LocalPosition with { X = 601f }; }
+        SetImage(CongratsPanel, false);
+        SetImage(RewardImg, false);
+        CongText.KillTweens();
+        CongText.LocalPosition = CongText.LocalPosition with { X = -785f };
+        Amount.KillTweens();
+        Amount.LocalPosition = Amount.LocalPosition with { X = 601f };
     }
 
-    private static void SetImage(string name, bool enabled)
+    private static void SetImage(SceneObject o, bool enabled)
     {
-        if (SceneObject.Find(name)?.GetComponent<Image>() is { } image) image.Enabled = enabled;
+        if (o.GetComponent<Image>() is { } image) image.Enabled = enabled;
     }
 
     // ---- the lock -------------------------------------------------------------------------------

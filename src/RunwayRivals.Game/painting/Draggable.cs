@@ -13,6 +13,11 @@ public sealed class Draggable : Behaviour, IBeginDragHandler, IDragHandler, IEnd
     public const float BarOutX = 602f, BarInX = 402f;
 
     public SceneObject? m_transform;
+    // the battle's makeup drawer, its model and the model's two poses; a tool elsewhere has none
+    public SceneObject? makeUpBar;
+    public SceneObject? character;
+    public SceneObject? zoomPose;
+    public SceneObject? restPose;
     public Vector3 pos;
     public Vector3 vec;
 
@@ -21,8 +26,8 @@ public sealed class Draggable : Behaviour, IBeginDragHandler, IDragHandler, IEnd
     public void OnBeginDrag(PointerEventData e)
     {
         var tool = m_transform ?? SceneObject;
-        SceneObject.Find("BackBarMakeUp")?.TweenLocalPositionX(BarOutX, 0.3f);
-        MoveCharacterTo(SceneObject.Find("CharacterZoom"));
+        makeUpBar?.TweenLocalPositionX(BarOutX, 0.3f);
+        MoveCharacterTo(zoomPose);
         pos = tool.Position;
         tool.Child(0)?.GetComponent<ParticleSystem>()?.Play();
         tool.TweenRotation(Tilt, 0.3f);
@@ -39,16 +44,15 @@ public sealed class Draggable : Behaviour, IBeginDragHandler, IDragHandler, IEnd
     public void OnEndDrag(PointerEventData e)
     {
         var tool = m_transform ?? SceneObject;
-        SceneObject.Find("BackBarMakeUp")?.TweenLocalPositionX(BarInX, 0.3f);
-        MoveCharacterTo(SceneObject.Find("MakeUpTransform"));
+        makeUpBar?.TweenLocalPositionX(BarInX, 0.3f);
+        MoveCharacterTo(restPose);
         tool.TweenPosition(pos, 0.4f);
         tool.TweenRotation(Vector3.Zero, 0.3f);
         tool.Child(0)?.GetComponent<ParticleSystem>()?.Stop();
     }
 
-    private static void MoveCharacterTo(SceneObject? marker)
+    private void MoveCharacterTo(SceneObject? marker)
     {
-        var character = SceneObject.Find("Character");
         if (character == null || marker == null) return;
         character.TweenPosition(marker.Position, 0.3f);
         character.TweenScale(marker.LocalScale, 0.3f);

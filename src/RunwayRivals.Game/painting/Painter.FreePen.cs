@@ -13,16 +13,6 @@ public sealed partial class Painter : IFreePaintPen
         if (penMat != null) penMat.MainTexture = texture;
     }
 
-    void IFreePaintPen.SetPenAlpha(float alpha) => penMat?.SetFloat("_Alpha", alpha);
-
-    void IFreePaintPen.SetStroke(float scale, float lerpDamp, bool erase, bool colourful)
-    {
-        brushScale = scale;
-        drawLerpDamp = lerpDamp;
-        isErase = erase;
-        paintType = colourful ? PaintType.DrawColorfulLine : PaintType.DrawLine;
-    }
-
     void IFreePaintPen.PenDown(Vector3 point, bool inRectangle) =>
         ClickDraw(point, Camera.Main, PenTexture, brushScale, penMat, renderTexture, inRectangle);
 

@@ -9,7 +9,7 @@ namespace RunwayRivals.Game.Painting;
 /// picture in one painter (<see cref="Painter.PaintType.ScribbleOverlay"/>), and it finds the brush on an
 /// interface rectangle, on meshes by ray casting, or from a point already in the rectangle's space.
 /// </summary>
-public sealed partial class Painter : Behaviour
+public sealed partial class Painter : PenPainter
 {
     public enum PaintType
     {
@@ -22,15 +22,7 @@ public sealed partial class Painter : Behaviour
 
     // ---- settings, given per painter by the scene ----------------------------------------------------
     public PaintType paintType = PaintType.Scribble;
-    public bool useVectorGraphic = true;
     public ITexture? m_sourceTex;
-    public float brushScale = 1f;
-    public float drawLerpDamp = 0.02f;
-    public bool m_isEraser;
-    public Color[] paintColorful = { new(1, 0, 0, 1), new(0, 1, 0, 1) };
-    public float colorChangeRate = 1f;
-    public bool isAutoInit;
-    public bool isShowSource;
     public bool m_renderTexMipmap;
     public int m_renderTexWidth = 256;
     public int m_renderTexHeight = 256;
@@ -47,7 +39,6 @@ public sealed partial class Painter : Behaviour
     public MeshCollider[] m_colliders = Array.Empty<MeshCollider>();
 
     // ---- state ------------------------------------------------------------------------------------------
-    private bool m_inited;
     internal int m_colorfulIndex = 1;
     internal float m_colorfulTime;
     internal bool m_isDrawing;
@@ -88,22 +79,14 @@ public sealed partial class Painter : Behaviour
     public int renderTexWidth { get => m_renderTexWidth; set => m_renderTexWidth = value; }
     public int renderTexHeight { get => m_renderTexHeight; set => m_renderTexHeight = value; }
     public bool isUGUI { get => m_isUGUI; set => m_isUGUI = value; }
-    public bool isInited => m_inited;
     public bool isDrawing => m_isDrawing;
     public Color penColor { get => m_penColor; set => m_penColor = value; }
     public ITexture? PenTexture => penMat?.MainTexture;
 
-    public bool isErase
-    {
-        get => m_isEraser;
-        set
-        {
-            if (m_isEraser == value) return;
-            m_isEraser = value;
-            if (!m_inited || penMat == null) return;
-            WriteEraserBlend();
-        }
-    }
+    private protected override Material? PenMaterial => penMat;
+
+    private protected override void UseLinePaint(bool colourful) =>
+        paintType = colourful ? PaintType.DrawColorfulLine : PaintType.DrawLine;
 
     private bool IsLineType => paintType is PaintType.DrawLine or PaintType.DrawColorfulLine;
     private IGraphicsDevice Device => Context.Graphics;
@@ -176,7 +159,7 @@ public sealed partial class Painter : Behaviour
         return mat;
     }
 
-    private void WriteEraserBlend() => PenStrokes.WriteEraserBlend(penMat!, m_isEraser, IsLineType, paintType == PaintType.None);
+    private protected override void WriteEraserBlend() => PenStrokes.WriteEraserBlend(penMat!, m_isEraser, IsLineType, paintType == PaintType.None);
 
     /// <summary>
     /// Local point to texture space. An interface painter measures from its rectangle's pivot; a world

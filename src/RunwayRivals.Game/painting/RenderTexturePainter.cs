@@ -9,7 +9,7 @@ namespace RunwayRivals.Game.Painting;
 /// works as an eraser. Every draw goes through the context's graphics device, so the same strokes
 /// land on the GPU in the window and in software headless.
 /// </summary>
-public sealed partial class RenderTexturePainter : Behaviour
+public sealed partial class RenderTexturePainter : PenPainter
 {
     // ---- settings, given per painter by the scene ----------------------------------------------------
     public string m_SortingLayerName = "Default";
@@ -20,7 +20,6 @@ public sealed partial class RenderTexturePainter : Behaviour
     public int m_canvasHeight = 512;
     public Color m_canvasColor = new(0, 0, 0, 0);
     public PaintType paintType = PaintType.Scribble;
-    public bool useVectorGraphic = true;
     public ITexture? penTex;
     public ITexture? m_sourceTex;
     public ITexture? m_maskTex;
@@ -28,18 +27,10 @@ public sealed partial class RenderTexturePainter : Behaviour
     public Shader m_scribbleShader = Shader.Scribble;
     public CullMode m_cullMode = CullMode.Back;
     public Color m_penColor = new(1, 0, 0, 1);
-    public float brushScale = 1f;
-    public float drawLerpDamp = 0.02f;
-    public bool m_isEraser;
-    public Color[] paintColorful = { new(1, 0, 0, 1), new(0, 1, 0, 1) };
-    public float colorChangeRate = 1f;
-    public bool isAutoInit;
     public bool isAutoDestroy = true;
-    public bool isShowSource;
 
     // ---- state ------------------------------------------------------------------------------------------
     private RenderTexture? m_rt;
-    private bool m_inited;
     private Material? m_penMat;
     private Material? m_canvasMat;
     internal int m_colorfulIndex = 1;
@@ -69,7 +60,6 @@ public sealed partial class RenderTexturePainter : Behaviour
     }
 
     public RenderTexture? renderTexture => m_rt;
-    public bool isInited => m_inited;
     public Material? penMat => m_penMat;
     public Material? canvasMat => m_canvasMat;
     public bool isDrawing => m_isDrawing;
@@ -134,17 +124,13 @@ public sealed partial class RenderTexturePainter : Behaviour
     public Shader paintShader { get => m_paintShader; set => m_paintShader = value; }
     public Shader scribbleShader { get => m_scribbleShader; set => m_scribbleShader = value; }
 
-    public bool isErase
-    {
-        get => m_isEraser;
-        set
-        {
-            if (m_isEraser == value) return;
-            m_isEraser = value;
-            if (!m_inited || m_penMat == null) return;
-            PenStrokes.WriteEraserBlend(m_penMat, value, IsLineType, paintType == PaintType.None);
-        }
-    }
+    private protected override Material? PenMaterial => m_penMat;
+
+    private protected override void WriteEraserBlend() =>
+        PenStrokes.WriteEraserBlend(m_penMat!, m_isEraser, IsLineType, paintType == PaintType.None);
+
+    private protected override void UseLinePaint(bool colourful) =>
+        paintType = colourful ? PaintType.DrawColorfulLine : PaintType.DrawLine;
 
     private bool IsLineType => paintType is PaintType.DrawLine or PaintType.DrawColorfulLine;
 

@@ -22,6 +22,8 @@ public sealed class ScribbleImageController : Behaviour
     public RenderTexturePainter tempPainter = null!;
     public RenderTexturePainter? _painterCanvas;
     public SceneObject offset = null!;
+    /// <summary>The makeup tool bar; its child 0, the lipstick, wears the chosen colour.</summary>
+    public SceneObject? toolBar;
     public SceneObject? nameP;
     public Character2Saving char2saving = null!;
 
@@ -116,8 +118,8 @@ public sealed class ScribbleImageController : Behaviour
         FreshUnlockBadge.Show(button, false);
         SetScore(Random.Range(5, 7));
         if (_painterCanvas != null) _painterCanvas.sourceTexture = Resources.Load<Texture2D>(folder.Name + "/" + item.Name);
-        SceneObject.Find("ToolBar")?.TweenLocalPositionX(DressUp.ToolBarShownX, 0.3f);
-        if (folder.Name == "Lipstick" && SceneObject.Find("LipstickT")?.GetComponent<Image>() is { } tool)
+        toolBar?.TweenLocalPositionX(DressUp.ToolBarShownX, 0.3f);
+        if (folder.Name == "Lipstick" && toolBar?.Child(0)?.GetComponent<Image>() is { } tool)
             tool.Sprite = Resources.Load<Sprite>("LipstickC/" + item.Name);
         MarkChosen(button);
         if (DressUp.Get() is { } battle) battle.countForAds++;
@@ -147,7 +149,7 @@ public sealed class ScribbleImageController : Behaviour
             history.Clear();
             _strokes = 0;
         }
-        SceneObject.Find("ToolBar")?.TweenLocalPositionX(DressUp.ToolBarHiddenX, 0.3f);
+        toolBar?.TweenLocalPositionX(DressUp.ToolBarHiddenX, 0.3f);
         SceneObject.Find(SoundPaths.Button)?.GetComponent<AudioSource>()?.Play();
         SetScore(0);
         if (DressUp.Get() is { MakeUpTaskFlag: 1 } battle)

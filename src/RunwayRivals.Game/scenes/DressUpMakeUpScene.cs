@@ -30,7 +30,7 @@ public static class DressUpMakeUpScene
         ModelBuilder.Opponent(ctx, DressUp.OpponentStage);
         new SceneObject("DressUpTransform") { LocalPosition = ModelBuilder.DressUpPose, LocalScale = new Vector3(ModelBuilder.DressUpScale, ModelBuilder.DressUpScale, 1) };
         new SceneObject("MakeUpTransform") { LocalPosition = ModelBuilder.MakeUpPose, LocalScale = new Vector3(ModelBuilder.MakeUpScale, ModelBuilder.MakeUpScale, 1) };
-        Burst(ctx);
+        var sparkle = Burst(ctx);
         JudgingStageBuilder.BuildWorld(ctx);
 
         var manager = new SceneObject("GameManager");
@@ -42,12 +42,14 @@ public static class DressUpMakeUpScene
         var canvas = UiKit.Canvas("DressUpCanvas");
         // the controller wakes after the whole scene is built: add it last
         var dressUp = new DressUp { character = model, saving = saving, canvasArray = holders, HelperForDPanel = new int[WardrobeCatalogue.Tabs.Length], HelperForMPanel = new int[holders.Length] };
+        dressUp.stageBg = bg.GetComponent<SpriteRenderer>()!;
+        dressUp.changeSparkle = sparkle;
         var parts = new BattleParts { Ctx = ctx, Canvas = canvas, DressUp = dressUp, Saving = saving, Model = model };
 
         var home = BattleControlsBuilder.Build(parts);
         var wardrobe = WardrobeBuilder.Build(parts);
         var makeup = MakeupSetBuilder.Build(parts);
-        MakeupPaintingBuilder.Build(parts, holders, makeup.ColourLists, makeup.ToolBar);
+        MakeupPaintingBuilder.Build(parts, holders, makeup.ColourLists, makeup.ToolBar, makeup.Drawer);
         var lockedTabs = HintBubbleBuilder.Build(ctx, canvas, "LockedTabHint", BattleKit.DrawerY + BattleKit.DrawerHeight / 2 + 90);
         HintBubbleBuilder.Lock(wardrobe.NecklaceTab, lockedTabs, HintBubbleBuilder.TrophiesToOpen("necklaces", PrefKeys.Necklace));
         HintBubbleBuilder.Lock(wardrobe.EarringTab, lockedTabs, HintBubbleBuilder.TrophiesToOpen("earrings", PrefKeys.Earring));
@@ -75,13 +77,17 @@ public static class DressUpMakeUpScene
     }
 
     /// <summary>"DressUp Particle": the sparkle that bursts out of a changed layer.</summary>
-    private static void Burst(GameContext ctx) =>
-        new SceneObject("DressUp Particle").AddComponent(new ParticleSystem
+    private static SceneObject Burst(GameContext ctx)
+    {
+        var o = new SceneObject("DressUp Particle");
+        o.AddComponent(new ParticleSystem
         {
             Sprite = ctx.Resources.Load<Sprite>(ArtPaths.Sparkle), Burst = 24, RateOverTime = 0, Duration = 0.4f, StartLifetime = 0.8f,
             StartSpeed = 3.2f, StartSize = 0.32f, Gravity = 2f, SortingOrder = 90,
             Palette = new[] { Color.Hex("#FFD6EC"), Color.Hex("#FFC83D"), Color.White, Color.Hex("#FF8CC8") },
         });
+        return o;
+    }
 
     private static void Sounds(GameContext ctx, SceneObject parent, DressUp dressUp)
     {

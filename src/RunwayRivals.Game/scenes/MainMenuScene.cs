@@ -44,7 +44,7 @@ public static class MainMenuScene
         WheelPanelBuilder.Build(hub, screen.DailySpin);
         var events = EventPanelBuilder.Build(hub, screen.Events);
         StudioPanelBuilder.Build(hub, screen);
-        DailyRewardBuilder.Build(hub, screen.Screen);
+        DailyRewardBuilder.Build(hub, screen.Screen, topBar);
         MapPanelBuilder.Build(hub);
         ProfilePanelBuilder.Build(hub, screen.PlayerModel);
         SettingsPanelBuilder.Build(hub, topBar.Settings);

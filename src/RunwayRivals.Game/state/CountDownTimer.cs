@@ -9,6 +9,8 @@ public sealed class CountDownTimer : Behaviour
     public List<int> totalSeconds = new();
     public int currentSeconds;
     public TextLabel? timerText;
+    /// <summary>The top bar's ticket balance.</summary>
+    public TextLabel? ticketText;
 
     private Routine? _ticking;
 
@@ -46,7 +48,7 @@ public sealed class CountDownTimer : Behaviour
     {
         Prefs.SetInt(PrefKeys.TicketBar, Prefs.GetInt(PrefKeys.TicketBar) + 1);
         // balances show their new number at once
-        if (SceneObject.Find("TicketText")?.GetComponent<TextLabel>() is { } label)
-            label.Text = Prefs.GetInt(PrefKeys.TicketBar).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (ticketText != null)
+            ticketText.Text = Prefs.GetInt(PrefKeys.TicketBar).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }

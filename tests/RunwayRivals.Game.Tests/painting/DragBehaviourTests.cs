@@ -42,12 +42,14 @@ public class DragBehaviourTests
         {
             var bar = UiKit.Node(canvas, "ToolBar", -430, 0, 200, 800);
             tool = UiKit.Image(bar, "LipstickT", 0, 100, 120, 300, raycast: true);
-            tool.AddComponent<Draggable>();
+            var drag = tool.AddComponent<Draggable>();
             new SceneObject("Sparkles", tool).AddComponent<ParticleSystem>();
-            UiKit.Node(canvas, "BackBarMakeUp", 402, 0);
             character = new SceneObject("Character") { LocalPosition = new Vector3(-1, -2, 0) };
-            new SceneObject("CharacterZoom") { LocalPosition = new Vector3(0, -6, 0), LocalScale = new Vector3(1.6f, 1.6f, 1) };
-            new SceneObject("MakeUpTransform") { LocalPosition = new Vector3(-1, -2, 0), LocalScale = Vector3.One };
+            // handed over as the battle's builder does
+            drag.makeUpBar = UiKit.Node(canvas, "BackBarMakeUp", 402, 0);
+            drag.character = character;
+            drag.zoomPose = new SceneObject("CharacterZoom") { LocalPosition = new Vector3(0, -6, 0), LocalScale = new Vector3(1.6f, 1.6f, 1) };
+            drag.restPose = new SceneObject("MakeUpTransform") { LocalPosition = new Vector3(-1, -2, 0), LocalScale = Vector3.One };
         });
         var start = tool.Position;
         var from = Screen(host, tool);

@@ -21,7 +21,7 @@ internal static class BattleControlsBuilder
         var counter = Load(ctx, ArtPaths.CounterBack);
         // clear of the opponent's card on the judging stage
         var gems = UiKit.Image(canvas, "GemsBlack", 405, 880, 240, 92, counter, Color.White);
-        UiKit.Label(gems, "GemsBlackText", "0", 28, 0, 160, 66, 44, Color.White);
+        dressUp.gemsText = UiKit.Label(gems, "GemsBlackText", "0", 28, 0, 160, 66, 44, Color.White);
         // "Gems": where the chest's gems fly to
         UiKit.Image(gems, "Gems", -92, 0, 76, 76, Load(ctx, ArtPaths.IconGem), Color.White);
 
@@ -31,15 +31,18 @@ internal static class BattleControlsBuilder
 
         var preview = BattleKit.EdgeButton(ctx, canvas, "Preview", DressUp.PreviewOnX, -140, -45, 105, 150, ArtPaths.IconPreview, "PREVIEW", Gold, dressUp.PreviewB);
         preview.GetComponent<Button>()!.Interactable = false;
+        dressUp.previewButton = preview;
 
         var tick = TextButton(ctx, canvas, "Tick", "SUBMIT", 0, -620, 420, 150, Green, dressUp.SubmitLook, 60).SceneObject;
         UiKit.Image(tick, "TickIcon", -150, 0, 80, 80, Load(ctx, ArtPaths.IconTick), Color.White);
         tick.FindChild("TickLabel")!.LocalPosition = new System.Numerics.Vector3(30, 0, 0);
         Hide(tick);
+        dressUp.submitButton = tick;
         // shown with SUBMIT in the preview
         var snapshot = canvas.AddComponent<LookSnapshot>();
         var save = TextButton(ctx, canvas, "SaveLook", "SAVE LOOK", 390, -620, 240, 120, Lilac, snapshot.SavePreview, 34).SceneObject;
         Hide(save);
+        dressUp.saveLookButton = save;
         snapshot.hideWhileTaken.AddRange([tick, save, gems]);
         return home;
     }

@@ -32,7 +32,7 @@ internal static class MakeupPaintingBuilder
     /// <summary>Where the tip of a tool sits above its centre, in the tool's own units.</summary>
     public static readonly Vector2 TipOffset = new(0, 96);
 
-    public static void Build(BattleParts parts, SceneObject[] holders, SceneObject[] colourLists, SceneObject toolBar)
+    public static void Build(BattleParts parts, SceneObject[] holders, SceneObject[] colourLists, SceneObject toolBar, SceneObject makeUpBar)
     {
         var ctx = parts.Ctx;
         var pen = ctx.Resources.Load<Texture2D>(ArtPaths.PenHard);
@@ -62,7 +62,7 @@ internal static class MakeupPaintingBuilder
             });
 
             var tool = toolBar.Child(i)!;
-            var controller = canvasObject.AddComponent(new ScribbleImageController { tempPainter = stroke, char2saving = parts.Saving, offset = Tool(ctx, tool) });
+            var controller = canvasObject.AddComponent(new ScribbleImageController { tempPainter = stroke, char2saving = parts.Saving, offset = Tool(ctx, tool), toolBar = toolBar });
             // the battle arms the open area's controller only
             controller.Enabled = false;
             Colours(ctx, colourLists[i], holder, area, controller);
@@ -73,7 +73,15 @@ internal static class MakeupPaintingBuilder
         var mouth = ModelFrame.AreaOffset("Lipstick");
         var mouthWorld = new Vector2(rest.LocalPosition.X, rest.LocalPosition.Y) + mouth * rest.LocalScale.X;
         var zoomAt = mouthWorld - mouth * ZoomScale;
-        new SceneObject("CharacterZoom") { LocalPosition = new Vector3(zoomAt, 0), LocalScale = new Vector3(ZoomScale, ZoomScale, 1) };
+        var zoom = new SceneObject("CharacterZoom") { LocalPosition = new Vector3(zoomAt, 0), LocalScale = new Vector3(ZoomScale, ZoomScale, 1) };
+        for (int i = 0; i < toolBar.ChildCount; i++)
+        {
+            if (toolBar.Child(i)?.GetComponent<Draggable>() is not { } drag) continue;
+            drag.makeUpBar = makeUpBar;
+            drag.character = parts.Model;
+            drag.zoomPose = zoom;
+            drag.restPose = rest;
+        }
     }
 
     /// <summary>A tool: dragged by <see cref="Draggable"/> (off until its area is chosen), sparkles as child 0 and the tip marker as child 1.</summary>

@@ -30,7 +30,7 @@ internal static class MakeupSetBuilder
     public static readonly string[] ToolNames = { "LipstickT", "EyebrowPencil", "EyelashesBrush", "BlushonBrush" };
 
     /// <summary><paramref name="ColourLists"/>: each panel's list content, where the colour buttons go.</summary>
-    public sealed record Built(SceneObject[] Panels, SceneObject BlushonTab, SceneObject[] ColourLists, SceneObject ToolBar);
+    public sealed record Built(SceneObject[] Panels, SceneObject BlushonTab, SceneObject[] ColourLists, SceneObject ToolBar, SceneObject Drawer);
 
     public static Built Build(BattleParts parts)
     {
@@ -86,6 +86,6 @@ internal static class MakeupSetBuilder
             tool.GetComponent<Image>()!.PreserveAspect = true;
             tool.GetComponent<Image>()!.Enabled = false;
         }
-        return new Built(panels, blushon!, lists, bar);
+        return new Built(panels, blushon!, lists, bar, drawer);
     }
 }

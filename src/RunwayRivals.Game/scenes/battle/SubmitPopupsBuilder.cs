@@ -31,6 +31,7 @@ internal static class SubmitPopupsBuilder
         var yes = TextButton(ctx, confirm, "PreviewPopup2Yes", "SUBMIT", 190, -205, 320, 130, Green, dressUp.SubmitAnyway, 48);
         Keys(confirm, dismiss: no, confirm: yes);
         Hide(confirm);
+        dressUp.submitConfirmPopup = confirm;
 
         var leave = Panel(ctx, parts.Canvas, "LeavePopup", 0, 0, 860, 640, PanelWhite, blocks: true);
         Title(leave, "LeavePopupTitle", "Leave this battle?", 210, 780);
@@ -39,5 +40,6 @@ internal static class SubmitPopupsBuilder
         var go = TextButton(ctx, leave, "LeavePopupYes", "LEAVE", 190, -205, 320, 130, Pink, dressUp.LeaveAnyway, 52);
         Keys(leave, dismiss: stay, confirm: go);
         Hide(leave);
+        dressUp.leavePopup = leave;
     }
 }

@@ -26,6 +26,7 @@ internal static class WardrobeBuilder
         BattleKit.EdgeButton(ctx, parts.Canvas, "DressUpB", DressUp.SideOffX, 330, -160, -30, 150, ArtPaths.IconDress, "DRESS", Pink, null);
 
         var drawer = BattleKit.Drawer(ctx, parts.Canvas, "BackBarDressUp", DressUp.OnScreenX, offX);
+        parts.DressUp.dressUpDrawer = drawer;
         float middle = BattleKit.DrawerMiddle(DressUp.OnScreenX);
         var row = UiKit.Node(drawer, "DressUpTabs", middle, BattleKit.TabRowY, BattleKit.ListWidth, 124);
         var lists = WardrobeCatalogue.ListsOf(GameManager1Theme());

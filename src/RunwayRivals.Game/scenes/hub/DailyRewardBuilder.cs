@@ -15,10 +15,10 @@ internal static class DailyRewardBuilder
     public const int ChestGems = 25;
 
     /// <summary>Both on the hub's screen, at the foot of its two columns of buttons: the chest under the tasks, the offer under the studio.</summary>
-    public static (DailyReward Chest, CountDownTimer Offer) Build(HubContext hub, SceneObject screen) =>
-        (BuildChest(hub.Ctx, screen, -420, -215), BuildTicketOffer(hub.Ctx, screen, 420, -240));
+    public static (DailyReward Chest, CountDownTimer Offer) Build(HubContext hub, SceneObject screen, HubTopBar topBar) =>
+        (BuildChest(hub.Ctx, screen, -420, -215, topBar.Gems), BuildTicketOffer(hub.Ctx, screen, 420, -240, topBar.Tickets));
 
-    public static DailyReward BuildChest(GameContext ctx, SceneObject parent, float x, float y)
+    public static DailyReward BuildChest(GameContext ctx, SceneObject parent, float x, float y, TextLabel gems)
     {
         var closed = Load(ctx, ArtPaths.Chest);
         var open = Load(ctx, ArtPaths.ChestOpen);
@@ -41,12 +41,13 @@ internal static class DailyRewardBuilder
             _openTresr = open,
             hours = 4,
             RewardToEarn = ChestGems,
+            gemsText = gems,
         });
         chest.OnClick.AddListener(reward.rewardClicked);
         return reward;
     }
 
-    public static CountDownTimer BuildTicketOffer(GameContext ctx, SceneObject parent, float x, float y)
+    public static CountDownTimer BuildTicketOffer(GameContext ctx, SceneObject parent, float x, float y, TextLabel tickets)
     {
         var sprite = Load(ctx, ButtonPath(Pink));
         var offer = UiKit.Button(parent, "TicketOffer", x, y, 150, 150, sprite, null, Color.White);
@@ -56,7 +57,7 @@ internal static class DailyRewardBuilder
         var time = UiKit.Label(offer.SceneObject, "TicketOfferTime", "00:00:00", 0, -100, 220, 46, 32, Plum);
         time.Outline = new Color(1, 1, 1, 0.85f);
 
-        var timer = offer.SceneObject.AddComponent(new CountDownTimer { totalSeconds = [300, 600, 900], timerText = time });
+        var timer = offer.SceneObject.AddComponent(new CountDownTimer { totalSeconds = [300, 600, 900], timerText = time, ticketText = tickets });
         offer.OnClick.AddListener(timer.TicketOffer);
         return timer;
     }

@@ -43,7 +43,7 @@ internal static class HubScreenBuilder
         // left column: map (the current city), wheel, tasks
         var country = FeatureButton(ctx, screen, "Country", LeftX, 470, Teal);
         country.OnClick.AddListener(() => hub.Map.MapOpen());
-        UiKit.Image(country.SceneObject, "CountryImage", 0, 12, 130, 130, Load(ctx, ArtPaths.IconMap));
+        hub.Map.countryImage = UiKit.Image(country.SceneObject, "CountryImage", 0, 12, 130, 130, Load(ctx, ArtPaths.IconMap)).GetComponent<Image>()!;
         Caption(country.SceneObject, "CountryLabel", "MAP");
 
         var spin = UiKit.Button(screen, "DailySpinButton", LeftX, 250, 170, 170, Load(ctx, ArtPaths.IconWheel), null, LockedTint);
@@ -67,8 +67,9 @@ internal static class HubScreenBuilder
         Caption(decor.SceneObject, "DecorLabel", "DECOR");
 
         // play: the matching screen binds the press; the swell on press and release is the hub's
-        UiKit.Image(screen, "StartBg", 0, -610, 560, 220, Load(ctx, ArtPaths.Glow), Gold.WithAlpha(0.55f));
+        hub.Menu.startGlow = UiKit.Image(screen, "StartBg", 0, -610, 560, 220, Load(ctx, ArtPaths.Glow), Gold.WithAlpha(0.55f));
         var start = UiKit.Button(screen, "StartButton", 0, -610, 460, 170, Load(ctx, ButtonPath(Pink)));
+        hub.Menu.startButton = start.SceneObject;
         start.PressedSprite = Load(ctx, ButtonPath(Pink) + "Pressed");
         UiKit.Label(start.SceneObject, "StartButtonLabel", "PLAY", 0, 0, 430, 154, 84, Color.White).Outline = new Color(0, 0, 0, 0.25f);
         start.SceneObject.AddComponent<CustomButton>();

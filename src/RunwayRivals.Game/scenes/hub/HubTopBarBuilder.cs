@@ -33,29 +33,30 @@ internal static class HubTopBarBuilder
         // child 0 / 0: the avatar picture
         var avatarButton = UiKit.Button(top, "AvatarButton", -452, -6, 156, 156, Load(ctx, ArtPaths.AvatarFrame), () => menu.ProfilePanelOpen());
         avatarButton.SceneObject.AddComponent<CustomButton>();
-        UiKit.Image(avatarButton.SceneObject, "AvatarImg", 0, 0, 136, 136, Load(ctx, ArtPaths.DefaultAvatar), Blush);
+        var avatar = UiKit.Image(avatarButton.SceneObject, "AvatarImg", 0, 0, 136, 136, Load(ctx, ArtPaths.DefaultAvatar), Blush);
+        menu.avatarImage = avatar.GetComponent<Image>()!;
 
-        menu.tropheyPopup = Counter(ctx, top, "TrophiesPts", -196, trophyIcon, "0", () => menu.TrophiesPopUp(),
+        (menu.tropheyPopup, menu.trophiesText) = Counter(ctx, top, "TrophiesPts", -196, trophyIcon, "0", () => menu.TrophiesPopUp(),
             "Trophies", "Win battles to earn trophies. They fill your bar and move you across the city map.", 0);
-        menu.ticketPopup = Counter(ctx, top, "TicketCounter", 78, Load(ctx, ArtPaths.IconTicket), "0", () => menu.TicketsPopUp(),
+        (menu.ticketPopup, menu.ticketText) = Counter(ctx, top, "TicketCounter", 78, Load(ctx, ArtPaths.IconTicket), "0", () => menu.TicketsPopUp(),
             "Tickets", "Tickets let you join events and clean up rooms. Find them on the map and the wheel.", 0, "TicketText");
-        menu.gemsPopup = Counter(ctx, top, "GemsCounter", 348, Load(ctx, ArtPaths.IconGem), "0", () => menu.GemsPopUp(),
+        (menu.gemsPopup, menu.gemsText) = Counter(ctx, top, "GemsCounter", 348, Load(ctx, ArtPaths.IconGem), "0", () => menu.GemsPopUp(),
             "Gems", "Gems buy decorations and event battles. Every battle's chest gives you more.", -90, "GemsText");
-        return new HubTopBar(top, settingsButton);
+        return new HubTopBar(top, settingsButton, menu.ticketText, menu.gemsText);
     }
 
-    /// <summary>A counter pill: child 0 icon, child 1 number, child 2 its information popup (returned).</summary>
-    private static SceneObject Counter(GameContext ctx, SceneObject top, string name, float x, Sprite? icon, string value, Action onClick,
+    /// <summary>A counter pill: child 0 icon, child 1 number, child 2 its information popup (both returned).</summary>
+    private static (SceneObject Popup, TextLabel Number) Counter(GameContext ctx, SceneObject top, string name, float x, Sprite? icon, string value, Action onClick,
         string title, string text, float popupShift, string? labelName = null)
     {
         var pill = UiKit.Button(top, name, x, -6, 236, 84, Load(ctx, ArtPaths.CounterBack), onClick).SceneObject;
         UiKit.Image(pill, name + "Icon", -104, 0, 88, 88, icon);
-        UiKit.Label(pill, labelName ?? name + "Text", value, 22, 0, 170, 70, 46, Color.White);
+        var number = UiKit.Label(pill, labelName ?? name + "Text", value, 22, 0, 170, 70, 46, Color.White);
 
         var popup = UiKit.Image(pill, name + "Popup", popupShift, -190, 440, 200, Load(ctx, ArtPaths.PanelCream), PanelWhite);
         UiKit.Label(popup, name + "PopupTitle", title, 0, 58, 400, 56, 40, Berry);
         Body(popup, name + "PopupText", text, 0, -24, 400, 110, 30);
         Hide(popup);
-        return popup;
+        return (popup, number);
     }
 }

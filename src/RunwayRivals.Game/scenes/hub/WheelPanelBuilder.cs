@@ -82,6 +82,11 @@ internal static class WheelPanelBuilder
 
         // collecting is offered while the prize shows: the button travels in and out with the amount
         var collect = TextButton(ctx, amount.SceneObject, "CollectButton", "COLLECT", 0, -80, 200, 62, Green, manager.GetReward, 30);
+        manager.CongratsPanel = congrats;
+        manager.RewardImg = glow;
+        manager.Confetti = confetti;
+        manager.CongText = words.SceneObject;
+        manager.Amount = amount.SceneObject;
         Keys(congrats, dismiss: collect, confirm: collect, backing: congrats.GetComponent<Image>());
     }
 }
