@@ -130,10 +130,16 @@ public static class ArtCatalog
     /// </summary>
     public const string HipLeft = "HipLeft", HipRight = "HipRight";
 
+    /// <summary>The hand that holds a hand item raised to show it (hand items are held in the viewer's left hand).</summary>
+    public const string RaiseLeft = "RaiseLeft";
+
+    /// <summary>Whether a pose raises a hand with what it holds (else the hand it bends must be free).</summary>
+    public static bool PoseRaises(string pose) => pose == RaiseLeft;
+
     /// <summary>The side (-1 viewer's left, 1 right) a pose bends.</summary>
     public static int PoseSide(string pose) => pose switch
     {
-        HipLeft => -1,
+        HipLeft or RaiseLeft => -1,
         HipRight => 1,
         _ => throw new ArgumentException($"no pose named {pose}", nameof(pose)),
     };
@@ -151,6 +157,7 @@ public static class ArtCatalog
     {
         HipLeft => ArmPose.HandOnHip(-1),
         HipRight => ArmPose.HandOnHip(1),
+        RaiseLeft => ArmPose.RaiseHand(-1),
         _ => null,
     };
 
@@ -230,10 +237,12 @@ public static class ArtCatalog
     {
         ArtEntry E(string path, Func<ArtImage> draw, bool tex = false) => new(path, draw, tex);
         // held in a hand: the worn layer lets her fingers over it, the thumbnail shows it whole
-        ArtEntry Held(string path, SKRectI work, int side, Action<SKCanvas> draw)
+        ArtEntry Held(string path, SKRectI work, int side, Action<SKCanvas> draw, bool raised = true)
         {
             WholeHeld[path] = () => SkiaKit.FrameLayer(work, draw);
             HeldSides[path] = side;
+            // a raised hand carries it up beyond the hanging hand's area; a bag is not for raising
+            if (raised) Posable[path] = pose => SkiaKit.FrameLayer(new SKRectI(0, 0, ModelFrame.Width, ModelFrame.Height), c => BodyShape.Held(c, side, pose, draw));
             return E(path, () => BodyShape.HeldLayer(work, side, draw));
         }
 
@@ -274,7 +283,7 @@ public static class ArtCatalog
         for (int n = 1; n <= 10; n++) { int k = n; yield return E("ShoesC/ShoesD" + k, () => SkiaKit.FrameLayer(ShoesArt.Work, c => ShoesArt.Paint(c, k, k % 4 == 0))); }
 
         foreach (var (prefix, set) in BagArt.Families)
-            for (int n = 1; n <= 10; n++) { int k = n; var s = set; yield return Held(prefix + k, BagArt.Work, 1, c => BagArt.Paint(c, s, k, k % 4 == 0)); }
+            for (int n = 1; n <= 10; n++) { int k = n; var s = set; yield return Held(prefix + k, BagArt.Work, 1, c => BagArt.Paint(c, s, k, k % 4 == 0), raised: false); }
 
         foreach (var (prefix, count, set) in new[] { ("NecklaceC/NecklaceD", 23, JewelrySet.Everyday), ("NecklaceC/NecklaceHD", 10, JewelrySet.Halloween), ("NecklaceC/NecklaceCD", 19, JewelrySet.Christmas) })
             for (int n = 1; n <= count; n++) { int k = n; var s = set; yield return E(prefix + k, () => SkiaKit.FrameLayer(JewelryArt.NecklaceWork, c => JewelryArt.Necklace(c, s, k, k % 4 == 0))); }

@@ -59,9 +59,9 @@ internal static class GalleryStills
     public static void WritePoses(string file, ArtProvider provider, Random rng)
     {
         const int w = 300, h = 740;
-        (string Name, string? Pose)[] poses = [("at rest", null), ("hand on hip, left", ArtCatalog.HipLeft), ("hand on hip, right", ArtCatalog.HipRight)];
+        (string Name, string? Pose)[] poses = [("at rest", null), ("hand on hip, left", ArtCatalog.HipLeft), ("hand on hip, right", ArtCatalog.HipRight), ("hand item raised", ArtCatalog.RaiseLeft)];
         int tones = ArtCatalog.ToneCount;
-        using var surface = Sheet(tones * w, 60 + poses.Length * h, "Stage poses: a full look on each skin tone at rest and with a hand on the hip");
+        using var surface = Sheet(tones * w, 60 + poses.Length * h, "Stage poses: a full look on each skin tone at rest, a hand on the hip, the hand item raised");
         var c = surface.Canvas;
         using var font = new SKFont(BoldFace, 18);
         using var ink = new SKPaint { Color = Ink, IsAntialias = true };
@@ -69,6 +69,9 @@ internal static class GalleryStills
         {
             var look = ArtGallery.RandomLook(ArtCatalog.Themes[(t * 3) % ArtCatalog.Themes.Length], rng, false);
             look[0] = ArtCatalog.BodyTone(t);
+            // every look carries something to raise: a wrist piece gives way to a hand item
+            int wrist = look.FindIndex(p => p.StartsWith("HandA/HandLD", StringComparison.Ordinal));
+            if (wrist >= 0) look[wrist] = "HandA/HandRD" + (1 + t % 4);
             for (int row = 0; row < poses.Length; row++)
             {
                 var pose = poses[row].Pose;
@@ -79,7 +82,7 @@ internal static class GalleryStills
                 {
                     int held = ArtCatalog.HeldSide(path);
                     bool isBag = path.StartsWith("BagsC/", StringComparison.Ordinal);
-                    if (pose != null && held != 0 && !isBag) continue;
+                    if (pose != null && held != 0 && !isBag && !ArtCatalog.PoseRaises(pose)) continue;
                     var shown = pose != null && ArtCatalog.IsPosable(path) ? ArtCatalog.Posed(pose, path) : path;
                     if (provider.GetSprite(shown) is not { } s) continue;
                     c.Save();

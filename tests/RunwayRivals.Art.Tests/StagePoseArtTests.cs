@@ -70,6 +70,7 @@ public class StagePoseArtTests
     [InlineData("DressC/EveningD3", true)]
     [InlineData("HandA/HandLD2", true)]
     [InlineData("Model/Body2", true)]
+    [InlineData("Halloween/HandsA/CHandA3", true)]
     [InlineData("BagsC/BagsD1", false)]
     [InlineData("Hair/HairD1", false)]
     public void Only_the_body_dresses_and_what_she_wears_on_the_arm_have_posed_pictures(string path, bool posable)
@@ -103,5 +104,24 @@ public class StagePoseArtTests
             var thigh = new SKPoint(BodyShape.Cx - BodyShape.LegOuterHalf(y) + 1, y);
             Assert.True(AlphaAt(img, thigh) == 255, $"her thigh shows beside the skirt at {thigh}");
         }
+    }
+
+    [Fact]
+    public void A_raised_hand_carries_its_item_upright_to_where_the_hand_went()
+    {
+        var pose = ArmPose.RaiseHand(-1);
+        var rest = Draw("HandA/HandRD2");
+        var raised = Draw(ArtCatalog.Posed(ArtCatalog.RaiseLeft, "HandA/HandRD2"));
+        var hand = pose.Hand.MapPoint(HandMiddle);
+        Assert.True(hand.Y < ModelFrame.ShoulderY + 40, $"the hand only reaches {hand}");
+        Assert.Equal(255, AlphaAt(Draw(ArtCatalog.Posed(ArtCatalog.RaiseLeft, ArtCatalog.BodyTone(2))), hand));
+        // the same picture, moved and not turned (the fingers' cut aside)
+        Assert.InRange(raised.Width, rest.Width - 12, rest.Width + 12);
+        Assert.InRange(raised.Height, rest.Height - 12, rest.Height + 12);
+        float Left(ArtImage i) => ModelFrame.PivotX - i.Pivot.X * i.Width;
+        float Top(ArtImage i) => ModelFrame.PivotY - (1 - i.Pivot.Y) * i.Height;
+        var shift = pose.Carry;
+        Assert.InRange(Left(raised) - Left(rest), shift.TransX - 12, shift.TransX + 12);
+        Assert.InRange(Top(raised) - Top(rest), shift.TransY - 12, shift.TransY + 12);
     }
 }

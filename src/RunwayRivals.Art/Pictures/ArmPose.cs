@@ -31,6 +31,26 @@ internal sealed class ArmPose
     /// </summary>
     public static ArmPose HandOnHip(int side) => new(side, 29f, -69f);
 
+    /// <summary>The hand raised to her shoulder, elbow down and a little out, to show what she holds.</summary>
+    public static ArmPose RaiseHand(int side) => new(side, 15f, 152f);
+
+    // the middle of the hanging hand, where it grips
+    private static readonly SKPoint Grip = new(156, 836);
+
+    /// <summary>
+    /// What the hand holds goes where the hand goes but stays upright, as she would show it off; the
+    /// fingers close over it as before.
+    /// </summary>
+    public SKMatrix Carry
+    {
+        get
+        {
+            var g = Pivot(Grip, Side);
+            var to = Hand.MapPoint(g);
+            return SKMatrix.CreateTranslation(to.X - g.X, to.Y - g.Y);
+        }
+    }
+
     private static SKPoint Pivot(SKPoint p, int side) => side < 0 ? p : BodyShape.Mirror(p);
 
     /// <summary>Where a rest point of this arm goes; the blend between the two turns follows its height.</summary>
@@ -92,7 +112,8 @@ internal sealed class ArmPose
         c.Restore();
 
         float top = Elbow.Y - BlendHalf, bottom = Elbow.Y + BlendHalf;
-        const int bands = 17;
+        // a band for every few degrees of the bend, so the outside of the elbow shows no steps
+        int bands = Math.Max(8, (int)MathF.Ceiling(MathF.Abs(_bend) / 4f));
         // the bands overlap a little, so no hairline opens between two neighbours' turns
         Piece(far with { Bottom = top + 0.8f }, top - 1);
         for (int i = 0; i < bands; i++)

@@ -96,17 +96,26 @@ internal static class BodyShape
     /// A layer held in one hand (side as for <see cref="Arm"/>): the hand's outline is cut out of it, so her
     /// fingers, drawn in the body layer beneath, close over the handle or stem.
     /// </summary>
-    public static ArtImage HeldLayer(SKRectI work, int side, Action<SKCanvas> draw) => FrameLayer(work, c =>
+    public static ArtImage HeldLayer(SKRectI work, int side, Action<SKCanvas> draw) => FrameLayer(work, c => Held(c, side, null, draw));
+
+    /// <summary>A held layer drawn for a pose: carried by the raised hand of that side, else as at rest.</summary>
+    public static void Held(SKCanvas c, int side, ArmPose? pose, Action<SKCanvas> draw)
     {
+        var posed = pose?.Side == side ? pose : null;
+        c.Save();
+        if (posed != null) c.Concat(posed.Carry);
         draw(c);
-        using var arm = Arm(side);
+        c.Restore();
+        using var arm = Arm(side, posed);
         using var clear = new SKPaint { BlendMode = SKBlendMode.Clear, IsAntialias = true };
         c.Save();
         // the hand only: a sleeve's cuff or a bracelet at the wrist stays whole
+        if (posed != null) c.Concat(posed.Hand);
         c.ClipRect(new SKRect(0, ModelFrame.LeftHand.Y - 30, ModelFrame.Width, ModelFrame.Height));
+        if (posed != null && posed.Hand.TryInvert(out var back)) c.Concat(back);
         c.DrawPath(arm, clear);
         c.Restore();
-    });
+    }
 
     public static SKPath Arms(ArmPose? pose = null)
     {

@@ -15,8 +15,10 @@ public sealed class StagePosesTests
         r.FlipX = flip;
     }
 
-    [Fact]
-    public void Hands_that_hold_something_stay_down_and_the_two_never_both_turn_an_elbow_in()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bag_stays_down_a_hand_item_may_be_raised_and_the_two_never_both_turn_in(bool rivalHoldsItem)
     {
         using var g = BattleFixture.Open();
         var player = g.FindAny("Character");
@@ -28,17 +30,23 @@ public sealed class StagePosesTests
         // her bag moved to her outer hand, the rival's hangs from hers
         Wear(g, "BagsC", "BagsC/BagsD1", flip: true);
         Wear(g, "BagsC2", "BagsC/BagsD2");
+        if (rivalHoldsItem) Wear(g, "HandRC2", "HandA/HandRD2");
         var seen = new HashSet<(string?, string?)>();
         for (int battle = 0; battle < 40; battle++)
         {
             playerBody.Sprite = restPlayer;
             rivalBody.Sprite = restRival;
             Wear(g, "DressC2", "DressC/CasualD2");
+            if (rivalHoldsItem) Wear(g, "HandRC2", "HandA/HandRD2");
             var (mine, hers) = StagePoses.Strike(g.Context, player, rival);
             seen.Add((mine, hers));
             Assert.NotEqual(ArtCatalog.HipLeft, mine);
             Assert.NotEqual(ArtCatalog.HipRight, hers);
-            Assert.False(mine == ArtCatalog.HipRight && hers == ArtCatalog.HipLeft, "both elbows turned in toward each other");
+            Assert.NotEqual(ArtCatalog.RaiseLeft, mine);
+            if (hers != null) Assert.Equal(rivalHoldsItem ? ArtCatalog.RaiseLeft : ArtCatalog.HipLeft, hers);
+            Assert.False(mine == ArtCatalog.HipRight && hers != null, "both turned in toward each other");
+            if (rivalHoldsItem)
+                Assert.Equal(hers == ArtCatalog.RaiseLeft ? ArtCatalog.Posed(hers, "HandA/HandRD2") : "HandA/HandRD2", g.Layer("HandRC2").Sprite!.Texture.Name);
             Assert.Equal(mine == null ? restPlayer.Texture.Name : ArtCatalog.Posed(mine, restPlayer.Texture.Name), playerBody.Sprite!.Texture.Name);
             Assert.Equal(restPlayer.Name, playerBody.Sprite.Name);
             var dress = g.Layer("DressC2").Sprite!.Texture.Name;
@@ -48,7 +56,7 @@ public sealed class StagePosesTests
             Assert.Equal("BagsC/BagsD1", g.Layer("BagsC").Sprite!.Texture.Name);
         }
         Assert.Contains((ArtCatalog.HipRight, null), seen);
-        Assert.Contains((null, ArtCatalog.HipLeft), seen);
+        Assert.Contains((null, rivalHoldsItem ? ArtCatalog.RaiseLeft : ArtCatalog.HipLeft), seen);
         Assert.Contains((null, null), seen);
     }
 
