@@ -45,7 +45,9 @@ public sealed partial class AdConfigServer : IServiceModule
 
     public void Map(WebApplication app)
     {
-        app.MapGet(FetchPath, Fetch);
+        // plain request delegates: a handler with parameters is compiled on the first request, and
+        // the first request is the game's start-up fetch
+        app.MapGet(FetchPath, ctx => Fetch(ctx).ExecuteAsync(ctx));
         // a handler taking HttpContext and returning a task is a request delegate: its result must be written out
         app.MapPost(PushPath, async ctx => await (await Push(ctx).ConfigureAwait(false)).ExecuteAsync(ctx).ConfigureAwait(false));
     }

@@ -20,10 +20,10 @@ public sealed class LoopbackServiceHost : IAsyncDisposable
 
     public LoopbackServiceHost(IEnumerable<IServiceModule> modules, int port = 0)
     {
-        var builder = WebApplication.CreateSlimBuilder();
-        // the player's console is not the service's
-        builder.Logging.ClearProviders();
-        builder.WebHost.UseKestrel(k =>
+        // no configuration files, environment or logging to probe, Kestrel without HTTPS: it starts
+        // beside the game's window, so its start is on the way to the first ad plan
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(k =>
         {
             k.Listen(IPAddress.Loopback, port);
             k.AddServerHeader = false;
@@ -33,10 +33,10 @@ public sealed class LoopbackServiceHost : IAsyncDisposable
             k.Limits.MaxRequestHeaderCount = 40;
             k.Limits.RequestHeadersTimeout = TimeSpan.FromSeconds(5);
         });
-        builder.Services.AddRouting();
+        builder.Services.AddRoutingCore();
         _app = builder.Build();
         foreach (var m in modules) m.Map(_app);
-        _app.MapFallback((HttpContext ctx) => Results.Text("not found: " + ctx.Request.Path, statusCode: StatusCodes.Status404NotFound));
+        _app.MapFallback(ctx => Results.Text("not found: " + ctx.Request.Path, statusCode: StatusCodes.Status404NotFound).ExecuteAsync(ctx));
     }
 
     /// <summary>"http://127.0.0.1:PORT", known once started.</summary>

@@ -24,12 +24,12 @@ public sealed class TimeModule : IServiceModule
     {
         foreach (var path in new[] { MainPath, DiagnosticPath })
         {
-            app.MapGet(path, () => Results.Text(Now(), "text/plain; charset=utf-8"));
+            app.MapGet(path, ctx => Results.Text(Now(), "text/plain; charset=utf-8").ExecuteAsync(ctx));
             // the host's not-found fallback would otherwise answer other methods with 404
-            app.Map(path, (HttpContext ctx) =>
+            app.Map(path, ctx =>
             {
                 ctx.Response.Headers.Allow = "GET";
-                return Results.Text("only GET is served here", statusCode: StatusCodes.Status405MethodNotAllowed);
+                return Results.Text("only GET is served here", statusCode: StatusCodes.Status405MethodNotAllowed).ExecuteAsync(ctx);
             });
         }
     }

@@ -43,6 +43,21 @@ public sealed partial class PlumoraAds : PersistentSingleton<PlumoraAds>
 
     protected override void Start()
     {
+        // in the window the fetch's wait (up to 4 s) falls behind the first picture, not before it;
+        // it still runs on this thread before the second frame, so no later frame finds it unstarted
+        if (Context.TryService<AfterFirstFrame>() is { } later) later.Add(StartUpGuarded);
+        else RunStartUp();
+    }
+
+    private void StartUpGuarded()
+    {
+        if (IsDestroyed) return;
+        try { RunStartUp(); }
+        catch (Exception e) { Context.ReportException(e, $"{nameof(PlumoraAds)}.Start"); }
+    }
+
+    private void RunStartUp()
+    {
         StartUp();
         StartupDone = true;
         Configured?.Invoke();

@@ -11,9 +11,11 @@ namespace RunwayRivals.Game.Tests.Ads;
 /// </summary>
 internal sealed class AdRig : IDisposable
 {
-    public AdRig(Action<PlumoraAds>? configure = null, Action<AdSimulation>? simulation = null, GameSetupOptions? options = null)
+    public AdRig(Action<PlumoraAds>? configure = null, Action<AdSimulation>? simulation = null, GameSetupOptions? options = null,
+        AfterFirstFrame? afterFirstFrame = null)
     {
         Context = new GameContext(new GameContextOptions { Seed = 1, RethrowExceptions = true });
+        if (afterFirstFrame != null) Context.SetService(afterFirstFrame);
         if (options != null)
         {
             Context.SetService(options);

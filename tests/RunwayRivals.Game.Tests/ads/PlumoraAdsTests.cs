@@ -108,6 +108,26 @@ public class PlumoraAdsTests
         Assert.True(rig.Context.Log.Contains("Initializing Start... "));
     }
 
+    [Fact]
+    public void In_the_window_start_up_waits_for_the_first_frame_on_screen_and_then_runs_whole()
+    {
+        var later = new AfterFirstFrame();
+        int configured = 0;
+        using var rig = new AdRig(a => a.scenes = [AdRig.Plan([Admob], failover: EngineAds)], afterFirstFrame: later);
+        rig.Ads.Configured += () => configured++;
+        rig.Host.Step();
+        Assert.False(rig.Ads.StartupDone);
+        Assert.Empty(rig.Ads.adNetworks);
+
+        later.FirstFrameShown();
+        Assert.True(rig.Ads.StartupDone);
+        Assert.Equal(1, configured);
+        Assert.Equal(["AdmobAdsController", "EngineAdsController"], rig.Ads.adNetworks.Select(n => n.GetType().Name));
+        Assert.True(rig.Context.Log.Contains("Initializing Network: AdmobAdsController"));
+        rig.Wait(1.05f);
+        Assert.True(rig.Context.Log.Contains("Initializing Network: EngineAdsController"));
+    }
+
     [Theory]
     [InlineData(Rv.Admob)]
     [InlineData(Rv.Facebook)]
