@@ -13,6 +13,13 @@ public sealed class TrophyRoad : Behaviour
     public Image? barLoad;
     /// <summary>The chest a win goes on to once its prize is shown.</summary>
     public RewardChest rewardChest = null!;
+    /// <summary>The bar that slides in (child 0 / 0 the trophy the flying one lands on) and its sparkle.</summary>
+    public SceneObject trophyBar = null!;
+    public ParticleSystem trophyBurst = null!;
+    /// <summary>The trophy that flies into the bar, the win ribbon and the prize popup: all hide by scale.</summary>
+    public SceneObject trophyWins = null!;
+    public SceneObject youWin = null!;
+    public SceneObject unlock = null!;
 
     /// <summary>(stage, step, hold) of the four stages; only the stage the player is in fills.</summary>
     public static readonly (int Stage, float Step, float Hold)[] Fills = { (0, 0.5f, 0.5f), (1, 0.125f, 0.25f), (2, 0.1f, 0.2f), (3, 0.08333f, 0.2f) };
@@ -41,12 +48,12 @@ public sealed class TrophyRoad : Behaviour
 
     protected override void Update()
     {
-        if (!updated && SceneObject.Find("TrophyWins") is { } trophy && trophy.GetComponent<Animator>() is { Enabled: true } flight
+        if (!updated && trophyWins.GetComponent<Animator>() is { Enabled: true } flight
             && flight.GetCurrentAnimatorStateInfo(0).NormalizedTime >= 1f)
         {
             flight.Enabled = false;
-            if (SceneObject.Find("TrophyBar")?.Child(0, 0) is { } target) trophy.TweenPosition(target.Position, 0.4f);
-            trophy.TweenScale(0.187f, 0.4f);
+            if (trophyBar.Child(0, 0) is { } target) trophyWins.TweenPosition(target.Position, 0.4f);
+            trophyWins.TweenScale(0.187f, 0.4f);
             StartRoutine(Trophy());
             updated = true;
         }
@@ -62,12 +69,12 @@ public sealed class TrophyRoad : Behaviour
     {
         yield return Wait.Seconds(0.4f);
         ShowBar();
-        SceneObject.Find("TrophyP")?.GetComponent<ParticleSystem>()?.Play();
+        trophyBurst.Play();
         foreach (var (stage, step, hold) in Fills) StartRoutine(TrophyBarFill(stage, step, hold));
         yield return Wait.Seconds(0.5f);
-        if (SceneObject.Find("TrophyWins") is { } trophy) trophy.LocalScale = System.Numerics.Vector3.Zero;
-        SceneObject.Find("TrophyBar")?.TweenLocalPositionX(-888f, 0.5f);
-        SceneObject.Find("YouWin")?.TweenScale(0f, 0.3f).SetEase(Ease.InBack);
+        trophyWins.LocalScale = System.Numerics.Vector3.Zero;
+        trophyBar.TweenLocalPositionX(-888f, 0.5f);
+        youWin.TweenScale(0f, 0.3f).SetEase(Ease.InBack);
         yield return Wait.Seconds(0.5f);
         TrophiesCondition();
     }
@@ -101,9 +108,8 @@ public sealed class TrophyRoad : Behaviour
             Great();
             return;
         }
-        var unlock = SceneObject.Find("Unlock");
-        if (unlock?.GetComponent<Image>() is { } picture) picture.Sprite = Resources.Load<Sprite>("Unlock/" + row.Sprite);
-        unlock?.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
+        if (unlock.GetComponent<Image>() is { } picture) picture.Sprite = Resources.Load<Sprite>("Unlock/" + row.Sprite);
+        unlock.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
     }
 
     /// <summary>The prize popup's button (and the way on when the count earned no prize): the chest opens once.</summary>
@@ -116,7 +122,7 @@ public sealed class TrophyRoad : Behaviour
 
     private IEnumerator GreatWait()
     {
-        SceneObject.Find("Unlock")?.TweenScale(0f, 0.3f).SetEase(Ease.InBack);
+        unlock.TweenScale(0f, 0.3f).SetEase(Ease.InBack);
         yield return Wait.Seconds(0.5f);
         rewardChest.OpenChest(2);
         GemDisplay.Show(Prefs.GetInt(PrefKeys.DiamondsBar));

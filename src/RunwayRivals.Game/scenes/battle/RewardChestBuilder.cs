@@ -44,7 +44,7 @@ internal static class RewardChestBuilder
         };
 
         TrophyBar(ctx, canvas, road);
-        Ribbon(ctx, canvas, "YouWin", ArtPaths.YouWin);
+        road.youWin = Ribbon(ctx, canvas, "YouWin", ArtPaths.YouWin);
         Ribbon(ctx, canvas, "YouLose", ArtPaths.YouLose);
         Prize(ctx, canvas, road);
 
@@ -177,7 +177,8 @@ internal static class RewardChestBuilder
         var fill = UiKit.FilledImage(bar, "TrophyBarFill", centre + 50, 0, 560, 60, Load(ctx, ArtPaths.White), Gold, 0f);
         var label = UiKit.Label(fill.SceneObject, "TrophyBarText", "0/2", 0, 0, 400, 60, 46, Color.White);
         label.Outline = new Color(0.4f, 0.2f, 0f, 0.7f);
-        UiKit.Node(holder, "TrophyP", 0, 0, 10, 10).AddComponent(new ParticleSystem
+        road.trophyBar = bar;
+        road.trophyBurst = UiKit.Node(holder, "TrophyP", 0, 0, 10, 10).AddComponent(new ParticleSystem
         {
             Sprite = Load(ctx, ArtPaths.Sparkle), Burst = 30, RateOverTime = 0, Duration = 0.3f, StartLifetime = 0.8f, StartSpeed = 300f,
             StartSize = 40f, Gravity = 0f, Palette = new[] { Gold, Color.White },
@@ -192,16 +193,18 @@ internal static class RewardChestBuilder
             .Add(new AnimationTrack(AnimationTrack.UniformScale(trophy), Ease.OutBack, (0f, 0f), (0.45f, 1.15f), (0.8f, 1f)))
             .Add(new AnimationTrack(AnimationTrack.RotationZ(trophy), Ease.InOutSine, (0f, -20f), (0.45f, 8f), (0.8f, -4f), (1.2f, 0f))), isDefault: true);
         flight.Enabled = false;
+        road.trophyWins = trophy;
     }
 
     /// <summary>
     /// "YouWin" / "YouLose" below the winner's feet, so her outfit shows whole on the reveal; over the boards'
     /// inner ends, which are dimmed by then.
     /// </summary>
-    private static void Ribbon(GameContext ctx, SceneObject canvas, string name, string art)
+    private static SceneObject Ribbon(GameContext ctx, SceneObject canvas, string name, string art)
     {
         var ribbon = UiKit.Image(canvas, name, 0, -848, 700, 292, Load(ctx, art));
         Hide(ribbon);
+        return ribbon;
     }
 
     /// <summary>"Unlock": the prize picture (its image is set from "Unlock/") with its title and the GREAT button.</summary>
@@ -212,5 +215,6 @@ internal static class RewardChestBuilder
         var great = TextButton(ctx, unlock, "Great", "GREAT!", 0, -440, 420, 140, Pink, road.Great, 64);
         Keys(unlock, dismiss: great, confirm: great);
         Hide(unlock);
+        road.unlock = unlock;
     }
 }
