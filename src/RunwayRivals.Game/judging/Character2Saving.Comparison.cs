@@ -21,83 +21,88 @@ public sealed partial class Character2Saving
 
     public bool PlayerWon => s1 > s2;
 
+    // set by the scene's builders: the stage's pieces live as long as the battle
+    public SceneObject player = null!, opponent = null!;
+    /// <summary>The boards, child 0 the number the judging reads back.</summary>
+    public SceneObject score1 = null!, score2 = null!;
+    public SpriteRenderer resultBlack = null!;
+    public SceneObject crown = null!;
+    public ParticleSystem winnerTrail = null!;
+    public SceneObject gemsBlack = null!, youLose = null!;
+    public AudioSource winnerSound = null!, loserSound = null!;
+
     private void Judge()
     {
-        s1 = ReadBoard("Score1");
-        s2 = ReadBoard("Score2");
+        s1 = ReadBoard(score1);
+        s2 = ReadBoard(score2);
         // the opponent wins every tie
         if (s1 == s2)
         {
             s2 = s1 + 1;
-            if (SceneObject.Find("Score2")?.Child(0)?.GetComponent<TextMesh>() is { } t) t.Text = s2.ToString(CultureInfo.InvariantCulture);
+            if (score2.Child(0)?.GetComponent<TextMesh>() is { } t) t.Text = s2.ToString(CultureInfo.InvariantCulture);
         }
         Log.Info($"judging: {s1} : {s2}");
-        SubmittedLook.Record(Context, SceneObject.Find("Character"), s1, s2);
+        SubmittedLook.Record(Context, player, s1, s2);
         StartRoutine(ComparisonWait());
     }
 
-    private static short ReadBoard(string name) =>
-        short.TryParse(SceneObject.Find(name)?.Child(0)?.GetComponent<TextMesh>()?.Text, NumberStyles.None, CultureInfo.InvariantCulture, out var v) ? v : (short)0;
+    private static short ReadBoard(SceneObject board) =>
+        short.TryParse(board.Child(0)?.GetComponent<TextMesh>()?.Text, NumberStyles.None, CultureInfo.InvariantCulture, out var v) ? v : (short)0;
 
     public IEnumerator ComparisonWait()
     {
-        var player = SceneObject.Find("Character");
-        var opponent = SceneObject.Find("Character2");
         bool won = PlayerWon;
         if (won)
         {
             BringToFront(player);
-            player?.TweenPosition(PlayerWinsPlayer, 0.3f);
-            opponent?.TweenPosition(PlayerWinsOpponent, 0.3f);
-            opponent?.TweenScale(new Vector3(LoserScale, LoserScale, 1f), 0.3f);
+            player.TweenPosition(PlayerWinsPlayer, 0.3f);
+            opponent.TweenPosition(PlayerWinsOpponent, 0.3f);
+            opponent.TweenScale(new Vector3(LoserScale, LoserScale, 1f), 0.3f);
             PlayerPrefAdd.GetPlayerPref(Prefs, PrefKeys.WinGamecurrent, "+", 1);
             Prefs.SetInt(PrefKeys.FirstWin, Prefs.GetInt(PrefKeys.FirstWin) + 1);
         }
         else
         {
             BringToFront(opponent);
-            player?.TweenPosition(PlayerLosesPlayer, 0.3f);
-            opponent?.TweenPosition(PlayerLosesOpponent, 0.3f);
-            player?.TweenScale(new Vector3(LoserScale, LoserScale, 1f), 0.3f);
+            player.TweenPosition(PlayerLosesPlayer, 0.3f);
+            opponent.TweenPosition(PlayerLosesOpponent, 0.3f);
+            player.TweenScale(new Vector3(LoserScale, LoserScale, 1f), 0.3f);
         }
         PlayerPrefAdd.GetPlayerPref(Prefs, PrefKeys.Scorecurrent, "+", s1);
         yield return Wait.Seconds(0.6f);
 
-        SceneObject.Find("Score1")?.TweenPositionX(-BoardsAsideX, 0.5f);
-        SceneObject.Find("Score2")?.TweenPositionX(BoardsAsideX, 0.5f);
+        score1.TweenPositionX(-BoardsAsideX, 0.5f);
+        score2.TweenPositionX(BoardsAsideX, 0.5f);
         yield return Wait.Seconds(0.5f);
 
-        if (SceneObject.Find("ResultBlack")?.GetComponent<SpriteRenderer>() is { } dim) dim.Enabled = false;
+        resultBlack.Enabled = false;
         yield return Wait.Seconds(0.5f);
 
-        SceneObject.Find("Start_trail")?.GetComponent<ParticleSystem>()?.Play();
-        if (SceneObject.Find("Winner") is { } crown)
-        {
-            var winner = won ? player : opponent;
-            if (winner != null) crown.Position = crown.Position with { X = winner.Position.X };
-            crown.TweenScale(3f, 0.5f);
-        }
+        winnerTrail.Play();
+        var winner = won ? player : opponent;
+        crown.Position = crown.Position with { X = winner.Position.X };
+        crown.TweenScale(3f, 0.5f);
         yield return Wait.Seconds(2f);
 
-        if (SceneObject.Find("ChestPanel")?.GetComponent<Image>() is { } chestPanel) chestPanel.Enabled = true;
+        rewardChest.chestPanel.Enabled = true;
         // the gem counter stays in view above the chest's dimmer
-        SceneObject.Find("GemsBlack")?.SetAsLastSibling();
-        var cardText = SceneObject.Find("DiamondCardText")?.GetComponent<TextLabel>();
+        gemsBlack.SetAsLastSibling();
+        var cardText = rewardChest.diamondCardText;
         if (!won)
         {
-            if (cardText != null) cardText.Text = RewardChest.LossGems.ToString(CultureInfo.InvariantCulture);
+            cardText.Text = RewardChest.LossGems.ToString(CultureInfo.InvariantCulture);
             Prefs.WriteAll(batch => RewardChest.RecordCards(batch, won: false));
             yield return Wait.Seconds(0.2f);
-            SceneObject.Find("YouLose")?.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
-            SceneObject.Find("Loser_Sound")?.GetComponent<AudioSource>()?.Play();
+            youLose.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
+            loserSound.Play();
             yield return Wait.Seconds(3f);
-            SceneObject.Find("YouLose")?.TweenScale(0f, 0.3f).SetEase(Ease.InBack);
+            youLose.TweenScale(0f, 0.3f).SetEase(Ease.InBack);
             yield return Wait.Seconds(1f);
             rewardChest.OpenChest(1);
         }
         else
         {
-            if (cardText != null) cardText.Text = RewardChest.WinGems.ToString(CultureInfo.InvariantCulture);
+            cardText.Text = RewardChest.WinGems.ToString(CultureInfo.InvariantCulture);
             // the trophy, its prize, the bar's step and the chest's two cards are owed together
             Prefs.WriteAll(batch =>
             {
@@ -107,19 +112,18 @@ public sealed partial class Character2Saving
             });
             PlayerPrefAdd.GetPlayerPref(Prefs, PrefKeys.Trophiescurrent, "+", 1);
             yield return Wait.Seconds(0.2f);
-            SceneObject.Find("YouWin")?.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
-            SceneObject.Find("Winner_Sound")?.GetComponent<AudioSource>()?.Play();
+            trophyRoad.youWin.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
+            winnerSound.Play();
             yield return Wait.Seconds(0.5f);
-            if (SceneObject.Find("TrophyWins")?.GetComponent<Animator>() is { } trophy) trophy.Enabled = true;
-            SceneObject.Find("TrophyBar")?.TweenLocalPositionX(13f, 0.5f);
+            if (trophyRoad.trophyWins.GetComponent<Animator>() is { } trophy) trophy.Enabled = true;
+            trophyRoad.trophyBar.TweenLocalPositionX(13f, 0.5f);
         }
         if (Prefs.GetInt(PrefKeys.HighestScore) < s1) Prefs.SetInt(PrefKeys.HighestScore, s1);
     }
 
     /// <summary>Every picture of the model, and the makeup painters among her grandchildren, on the front layer.</summary>
-    private static void BringToFront(SceneObject? model)
+    private static void BringToFront(SceneObject model)
     {
-        if (model == null) return;
         foreach (var r in model.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)) r.SortingLayer = FrontLayer;
         foreach (var child in model.Children)
             foreach (var grandchild in child.Children)

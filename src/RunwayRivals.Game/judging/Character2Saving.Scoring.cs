@@ -155,14 +155,13 @@ public sealed partial class Character2Saving
         bullet.GetComponent<ParticleSystem>()?.Play();
     }
 
-    private static void ShowBoards()
+    private void ShowBoards()
     {
-        if (SceneObject.Find("ResultBlack")?.GetComponent<SpriteRenderer>() is { } dim) dim.Enabled = true;
-        foreach (var name in new[] { "Score1", "Score2" })
+        resultBlack.Enabled = true;
+        foreach (var board in new[] { score1, score2 })
         {
-            var board = SceneObject.Find(name);
-            if (board?.GetComponent<SpriteRenderer>() is { } r) r.Enabled = true;
-            if (board?.Child(0)?.GetComponent<TextMesh>() is { } t) t.RendererEnabled = true;
+            if (board.GetComponent<SpriteRenderer>() is { } r) r.Enabled = true;
+            if (board.Child(0)?.GetComponent<TextMesh>() is { } t) t.RendererEnabled = true;
         }
     }
 

@@ -15,6 +15,9 @@ public sealed class RewardChest : Behaviour
     public int animHelper;
     public Vector3[] PositionsArr = Array.Empty<Vector3>();
     public SceneObject? ChestCanvas;
+    /// <summary>The dimmer behind the chest, and the gem card's amount (set when the battle ends, read when it is claimed).</summary>
+    public Image chestPanel = null!;
+    public TextLabel diamondCardText = null!;
     public Rateus? rateus;
     /// <summary>The judge, whose scores say whether this chest pays a win or a loss.</summary>
     public Character2Saving saving = null!;
@@ -156,7 +159,7 @@ public sealed class RewardChest : Behaviour
         }
 
         int from = GemDisplay.Shown();
-        int amount = int.TryParse(SceneObject.Find("DiamondCardText")?.GetComponent<TextLabel>()?.Text, NumberStyles.None, CultureInfo.InvariantCulture, out var a) ? a : 0;
+        int amount = int.TryParse(diamondCardText.Text, NumberStyles.None, CultureInfo.InvariantCulture, out var a) ? a : 0;
         for (int n = from; n <= from + amount; n++)
         {
             GemDisplay.Show(n);
@@ -261,7 +264,7 @@ public sealed class RewardChest : Behaviour
     {
         yield return Wait.Seconds(0.2f);
         SceneObject.Find("ChestPanelClose")?.TweenScale(0f, 0.3f).SetEase(Ease.InBack);
-        if (SceneObject.Find("ChestPanel")?.GetComponent<Image>() is { } panel) panel.Enabled = false;
+        chestPanel.Enabled = false;
         ChestCanvas?.SetActive(false);
         yield return Wait.Seconds(0.3f);
         if (Prefs.GetInt(PrefKeys.Keys3) == 3) keyChest.OpenKeyChest();

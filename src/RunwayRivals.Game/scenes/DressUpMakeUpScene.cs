@@ -34,7 +34,7 @@ public static class DressUpMakeUpScene
         var stage = JudgingStageBuilder.BuildWorld(ctx);
 
         var manager = new SceneObject("GameManager");
-        var saving = manager.AddComponent<Character2Saving>();
+        var saving = manager.AddComponent(new Character2Saving { player = model, opponent = opponent });
         saving.keyChest = manager.AddComponent<KeyChest>();
         saving.rewardChest = manager.AddComponent(new RewardChest { saving = saving, keyChest = saving.keyChest });
         saving.trophyRoad = manager.AddComponent(new TrophyRoad { rewardChest = saving.rewardChest });
@@ -94,7 +94,11 @@ public static class DressUpMakeUpScene
     private static void Sounds(GameContext ctx, SceneObject parent, DressUp dressUp)
     {
         foreach (var name in new[] { SoundPaths.DressChange, SoundPaths.ShoesChange, SoundPaths.BagChange, SoundPaths.Winner, SoundPaths.Loser, SoundPaths.ClaimGem, SoundPaths.ClaimKey })
-            UiKit.Sound(parent, name, ctx.Resources.Load<AudioClip>(name));
+        {
+            var sound = UiKit.Sound(parent, name, ctx.Resources.Load<AudioClip>(name));
+            if (name == SoundPaths.Winner) dressUp.saving.winnerSound = sound;
+            else if (name == SoundPaths.Loser) dressUp.saving.loserSound = sound;
+        }
         dressUp.Hi = UiKit.Sound(parent, "Hi", ctx.Resources.Load<AudioClip>(SoundPaths.Greeting));
     }
 }

@@ -21,6 +21,7 @@ internal static class BattleControlsBuilder
         var counter = Load(ctx, ArtPaths.CounterBack);
         // clear of the opponent's card on the judging stage
         var gems = UiKit.Image(canvas, "GemsBlack", 405, 880, 240, 92, counter, Color.White);
+        parts.Saving.gemsBlack = gems;
         dressUp.gemsText = UiKit.Label(gems, "GemsBlackText", "0", 28, 0, 160, 66, 44, Color.White);
         // "Gems": where the chest's gems fly to
         UiKit.Image(gems, "Gems", -92, 0, 76, 76, Load(ctx, ArtPaths.IconGem), Color.White);

@@ -21,10 +21,11 @@ internal static class JudgingBoardsBuilder
         // the whole backdrop dims evenly behind the models; a box of it would frame them
         var white = Load(ctx, ArtPaths.White);
         var dim = new SceneObject("ResultBlack") { LocalScale = UiKit.ScreenCover(white) };
-        dim.AddComponent(new SpriteRenderer { Sprite = white, Color = new Color(0.12f, 0.02f, 0.1f, 0.45f), SortingOrder = -50 }).Enabled = false;
+        saving.resultBlack = dim.AddComponent(new SpriteRenderer { Sprite = white, Color = new Color(0.12f, 0.02f, 0.1f, 0.45f), SortingOrder = -50 });
+        saving.resultBlack.Enabled = false;
 
-        Board(ctx, "Score1", DressUp.PlayerStage.X, ArtPaths.ScoreBoardPink);
-        Board(ctx, "Score2", DressUp.OpponentStage.X, ArtPaths.ScoreBoardBlue);
+        saving.score1 = Board(ctx, "Score1", DressUp.PlayerStage.X, ArtPaths.ScoreBoardPink);
+        saving.score2 = Board(ctx, "Score2", DressUp.OpponentStage.X, ArtPaths.ScoreBoardBlue);
         Bullet(ctx, "BulletBlue", ArtPaths.BulletBlue, Color.Hex("#7CCBFF"));
         Bullet(ctx, "BulletRed", ArtPaths.BulletRed, Color.Hex("#FF6F8E"));
         var labels = new SceneObject("ScoreLabels").AddComponent(new ScoreLabels
@@ -38,7 +39,8 @@ internal static class JudgingBoardsBuilder
         var crown = new SceneObject("Winner") { LocalPosition = new Vector3(0, CrownY, 0), LocalScale = Vector3.Zero };
         new SceneObject("WinnerCrown", crown) { LocalScale = new Vector3(0.17f, 0.17f, 1f) }
             .AddComponent(new SpriteRenderer { Sprite = Load(ctx, ArtPaths.Winner), SortingLayer = Character2Saving.FrontLayer, SortingOrder = 70 });
-        new SceneObject("Start_trail") { LocalPosition = new Vector3(0, 6.5f, 0) }.AddComponent(new ParticleSystem
+        saving.crown = crown;
+        saving.winnerTrail = new SceneObject("Start_trail") { LocalPosition = new Vector3(0, 6.5f, 0) }.AddComponent(new ParticleSystem
         {
             Sprite = Load(ctx, ArtPaths.Confetti), Burst = 90, RateOverTime = 0, Duration = 0.5f, StartLifetime = 2.4f, StartSpeed = 6f,
             StartSize = 0.22f, Gravity = 3f, SortingOrder = 95,
@@ -51,13 +53,14 @@ internal static class JudgingBoardsBuilder
 
     private static Color FromRgb(uint rgb) => Color.FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
 
-    private static void Board(GameContext ctx, string name, float x, string sprite)
+    private static SceneObject Board(GameContext ctx, string name, float x, string sprite)
     {
         var board = new SceneObject(name) { LocalPosition = new Vector3(x, BoardY, 0), LocalScale = new Vector3(0.8f, 0.8f, 1f) };
         board.AddComponent(new SpriteRenderer { Sprite = Load(ctx, sprite), SortingLayer = Character2Saving.FrontLayer, SortingOrder = 60 }).Enabled = false;
         // child 0: the number, plain digits the judging reads back
         new SceneObject(name + "Text", board) { LocalPosition = new Vector3(0, -0.05f, 0) }
             .AddComponent(new TextMesh { Text = "0", CharacterSize = 1.15f, Color = Color.White, SortingLayer = Character2Saving.FrontLayer, SortingOrder = 61, RendererEnabled = false });
+        return board;
     }
 
     private static void Bullet(GameContext ctx, string name, string sprite, Color tint) =>

@@ -21,11 +21,14 @@ internal static class RewardChestBuilder
         var (ctx, canvas, rewards, road) = (parts.Ctx, parts.Canvas, parts.Saving.rewardChest, parts.Saving.trophyRoad);
 
         var panel = UiKit.Image(canvas, "ChestPanel", 0, 0, 1080, 1920, Load(ctx, ArtPaths.White), new Color(0.16f, 0.03f, 0.14f, 0.72f), raycast: true);
-        panel.GetComponent<Image>()!.Enabled = false;
+        rewards.chestPanel = panel.GetComponent<Image>()!;
+        rewards.chestPanel.Enabled = false;
         Counters(ctx, panel);
         var chestCanvas = UiKit.Node(panel, "ChestCanvas", 0, 0, 1080, 1920);
         var chest = UiKit.Image(chestCanvas, "Chest", 0, ChestY, 520, 468, Load(ctx, ArtPaths.Chest));
         var gemCard = Card(ctx, chestCanvas, "DiamondCard", -230, ArtPaths.GemCard, rewards.GetDiamond, withAmount: true);
+        // the face's first child: its amount
+        rewards.diamondCardText = gemCard.Child(0, 0)!.GetComponent<TextLabel>()!;
         var keyCard = Card(ctx, chestCanvas, "KeyCard", 230, ArtPaths.KeyCard, rewards.GetKey, withAmount: false);
         ChestAnimation(ctx, chest, gemCard, keyCard);
         Shine(ctx, chestCanvas, "GemsShine", -230, Color.Hex("#7CCBFF"));
@@ -45,7 +48,7 @@ internal static class RewardChestBuilder
 
         TrophyBar(ctx, canvas, road);
         road.youWin = Ribbon(ctx, canvas, "YouWin", ArtPaths.YouWin);
-        Ribbon(ctx, canvas, "YouLose", ArtPaths.YouLose);
+        parts.Saving.youLose = Ribbon(ctx, canvas, "YouLose", ArtPaths.YouLose);
         Prize(ctx, canvas, road);
 
         // below the winner's feet, between the boards set aside (it grows to 1.3 and still clears them)
