@@ -19,6 +19,8 @@ public sealed class KeyChest : Behaviour
     /// <summary>Where a press the chest cannot take yet says why.</summary>
     public HintBubble? hintBubble;
     public Button? closeButton;
+    /// <summary>The battle's gem counter icon the chest's gems fly to.</summary>
+    public SceneObject gemsTarget = null!;
 
     public const string NoKeyHint = "No key left: win battles for more!";
     public const string LocksFirstHint = "Open all three locks first!";
@@ -157,12 +159,11 @@ public sealed class KeyChest : Behaviour
         }
         yield return Wait.Seconds(0.5f);
 
-        var target = SceneObject.Find("Gems");
         foreach (var gem in gems)
         {
             gem.GetComponent<ParticleSystem>()?.Play();
             gem.TweenScale(0.5f, 0.7f);
-            if (target != null) gem.TweenPosition(target.Position, 0.7f);
+            gem.TweenPosition(gemsTarget.Position, 0.7f);
             yield return Wait.Seconds(0.1f);
         }
         GemDisplay.Show(Prefs.GetInt(PrefKeys.DiamondsBar));

@@ -18,6 +18,11 @@ public sealed class RewardChest : Behaviour
     /// <summary>The dimmer behind the chest, and the gem card's amount (set when the battle ends, read when it is claimed).</summary>
     public Image chestPanel = null!;
     public TextLabel diamondCardText = null!;
+    /// <summary>The key counter that slides in, its three slots, and the battle's gem counter icon the gems fly to.</summary>
+    public SceneObject keysPanel = null!, keyParent = null!, gemsTarget = null!;
+    public AudioSource claimGem = null!, claimKey = null!;
+    /// <summary>The chest's close, offered once both cards are in, then the way home and the look's save.</summary>
+    public SceneObject closeButton = null!, home = null!, saveStage = null!;
     public Rateus? rateus;
     /// <summary>The judge, whose scores say whether this chest pays a win or a loss.</summary>
     public Character2Saving saving = null!;
@@ -36,10 +41,9 @@ public sealed class RewardChest : Behaviour
 
     protected override void Start()
     {
-        var slots = SceneObject.Find("KeyParent");
         int keys = Prefs.GetInt(PrefKeys.Keys3);
         for (int i = 0; i < 3; i++)
-            if (keys > i) LightSlot(slots?.Child(i));
+            if (keys > i) LightSlot(keyParent.Child(i));
         SetCardTriggers(false);
         // a battle opened without the hub (which settles these) still never pays one chest into another
         if (PayUnclaimed(Prefs) is { } notice) NoticeToast.Show(Context, notice);
@@ -140,7 +144,7 @@ public sealed class RewardChest : Behaviour
 
     private IEnumerator GetDiamondWait()
     {
-        SceneObject.Find("ClaimGem")?.GetComponent<AudioSource>()?.Play();
+        claimGem.Play();
         TakeCard("DiamondCard");
         var gems = SceneObject.Find("FlyGems")?.Children ?? (IReadOnlyList<SceneObject>)Array.Empty<SceneObject>();
         for (int i = 0; i < gems.Count; i++)
@@ -151,10 +155,9 @@ public sealed class RewardChest : Behaviour
         }
         yield return Wait.Seconds(0.7f);
 
-        var target = SceneObject.Find("Gems");
         foreach (var gem in gems)
         {
-            if (target != null) gem.TweenPosition(target.Position, 0.7f);
+            gem.TweenPosition(gemsTarget.Position, 0.7f);
             yield return Wait.Seconds(0.05f);
         }
 
@@ -186,9 +189,8 @@ public sealed class RewardChest : Behaviour
 
     private IEnumerator GetKeyWait()
     {
-        var panel = SceneObject.Find("KeysPanel");
-        panel?.TweenLocalPositionX(-308f, 0.5f);
-        SceneObject.Find("ClaimKey")?.GetComponent<AudioSource>()?.Play();
+        keysPanel.TweenLocalPositionX(-308f, 0.5f);
+        claimKey.Play();
         TakeCard("KeyCard");
         var flying = SceneObject.Find("FlyKey")?.Child(0);
         flying?.GetComponent<ParticleSystem>()?.Play();
@@ -198,7 +200,7 @@ public sealed class RewardChest : Behaviour
         int keys = Prefs.GetInt(PrefKeys.Keys3);
         if (keys is >= 0 and <= 2)
         {
-            var slot = SceneObject.Find("KeyParent")?.Child(keys);
+            var slot = keyParent.Child(keys);
             if (slot != null) flying?.TweenPosition(slot.Position, 0.5f);
             yield return Wait.Seconds(0.5f);
             LightSlot(slot);
@@ -217,7 +219,7 @@ public sealed class RewardChest : Behaviour
             Prefs.WriteAll(StrikeOffKey);
         }
 
-        panel?.TweenLocalPositionX(-654f, 0.5f);
+        keysPanel.TweenLocalPositionX(-654f, 0.5f);
         yield return Wait.Seconds(0.3f);
         animHelper++;
         StartRoutine(CloseCheck());
@@ -246,9 +248,9 @@ public sealed class RewardChest : Behaviour
         if ((saving.s1 > saving.s2 && animHelper >= 2) || (saving.s1 < saving.s2 && animHelper >= 1))
         {
             _closeOffered = true;
-            var close = SceneObject.Find("ChestPanelClose");
-            close?.TweenScale(1.3f, 0.3f).SetEase(Ease.OutBack);
-            close?.GetComponent<Button>()?.OnClick.AddListener(ChestPanelClose);
+            // the chest's canvas closes only after this offer, so its button is still up here
+            closeButton.TweenScale(1.3f, 0.3f).SetEase(Ease.OutBack);
+            closeButton.GetComponent<Button>()?.OnClick.AddListener(ChestPanelClose);
         }
     }
 
@@ -263,7 +265,7 @@ public sealed class RewardChest : Behaviour
     private IEnumerator ChestPanelCloseWait()
     {
         yield return Wait.Seconds(0.2f);
-        SceneObject.Find("ChestPanelClose")?.TweenScale(0f, 0.3f).SetEase(Ease.InBack);
+        closeButton.TweenScale(0f, 0.3f).SetEase(Ease.InBack);
         chestPanel.Enabled = false;
         ChestCanvas?.SetActive(false);
         yield return Wait.Seconds(0.3f);
@@ -271,7 +273,7 @@ public sealed class RewardChest : Behaviour
         rateus?.ShowRateusPanel();
         yield return Wait.Seconds(0.3f);
         if (Prefs.GetInt(PrefKeys.FirstCheck) == 0) Prefs.SetInt(PrefKeys.FirstCheck, 1);
-        SceneObject.Find("Home")?.TweenScale(1.3f, 0.3f).SetEase(Ease.OutBack);
-        SceneObject.Find("SaveStage")?.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
+        home.TweenScale(1.3f, 0.3f).SetEase(Ease.OutBack);
+        saveStage.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
     }
 }

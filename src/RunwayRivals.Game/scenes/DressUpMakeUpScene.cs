@@ -93,12 +93,11 @@ public static class DressUpMakeUpScene
 
     private static void Sounds(GameContext ctx, SceneObject parent, DressUp dressUp)
     {
-        foreach (var name in new[] { SoundPaths.DressChange, SoundPaths.ShoesChange, SoundPaths.BagChange, SoundPaths.Winner, SoundPaths.Loser, SoundPaths.ClaimGem, SoundPaths.ClaimKey })
-        {
-            var sound = UiKit.Sound(parent, name, ctx.Resources.Load<AudioClip>(name));
-            if (name == SoundPaths.Winner) dressUp.saving.winnerSound = sound;
-            else if (name == SoundPaths.Loser) dressUp.saving.loserSound = sound;
-        }
+        var sounds = new[] { SoundPaths.DressChange, SoundPaths.ShoesChange, SoundPaths.BagChange, SoundPaths.Winner, SoundPaths.Loser, SoundPaths.ClaimGem, SoundPaths.ClaimKey }
+            .ToDictionary(name => name, name => UiKit.Sound(parent, name, ctx.Resources.Load<AudioClip>(name)));
+        var saving = dressUp.saving;
+        (saving.winnerSound, saving.loserSound) = (sounds[SoundPaths.Winner], sounds[SoundPaths.Loser]);
+        (saving.rewardChest.claimGem, saving.rewardChest.claimKey) = (sounds[SoundPaths.ClaimGem], sounds[SoundPaths.ClaimKey]);
         dressUp.Hi = UiKit.Sound(parent, "Hi", ctx.Resources.Load<AudioClip>(SoundPaths.Greeting));
     }
 }

@@ -24,7 +24,8 @@ internal static class BattleControlsBuilder
         parts.Saving.gemsBlack = gems;
         dressUp.gemsText = UiKit.Label(gems, "GemsBlackText", "0", 28, 0, 160, 66, 44, Color.White);
         // "Gems": where the chest's gems fly to
-        UiKit.Image(gems, "Gems", -92, 0, 76, 76, Load(ctx, ArtPaths.IconGem), Color.White);
+        var target = UiKit.Image(gems, "Gems", -92, 0, 76, 76, Load(ctx, ArtPaths.IconGem), Color.White);
+        parts.Saving.rewardChest.gemsTarget = parts.Saving.keyChest.gemsTarget = target;
 
         var home = BattleKit.EdgeButton(ctx, canvas, "BackMainMenu", -470, 880, -55, 55, 110, ArtPaths.IconHome, null, Teal, dressUp.AskToLeave);
         BattleKit.EdgeButton(ctx, canvas, "Settings", DressUp.SettingsOnX, 750, -80, 20, 100, ArtPaths.IconSettings, null, Lilac, null);

@@ -23,7 +23,7 @@ internal static class RewardChestBuilder
         var panel = UiKit.Image(canvas, "ChestPanel", 0, 0, 1080, 1920, Load(ctx, ArtPaths.White), new Color(0.16f, 0.03f, 0.14f, 0.72f), raycast: true);
         rewards.chestPanel = panel.GetComponent<Image>()!;
         rewards.chestPanel.Enabled = false;
-        Counters(ctx, panel);
+        (rewards.keysPanel, rewards.keyParent) = Counters(ctx, panel);
         var chestCanvas = UiKit.Node(panel, "ChestCanvas", 0, 0, 1080, 1920);
         var chest = UiKit.Image(chestCanvas, "Chest", 0, ChestY, 520, 468, Load(ctx, ArtPaths.Chest));
         var gemCard = Card(ctx, chestCanvas, "DiamondCard", -230, ArtPaths.GemCard, rewards.GetDiamond, withAmount: true);
@@ -37,6 +37,7 @@ internal static class RewardChestBuilder
         Flyers(ctx, chestCanvas, "FlyKey", 230, ArtPaths.IconKey, 1, 110);
         var close = TextButton(ctx, chestCanvas, "ChestPanelClose", "CLOSE", 0, -640, 380, 130, Pink, null, 54);
         Hide(close.SceneObject);
+        rewards.closeButton = close.SceneObject;
         // the chest's close shows only once both cards are claimed; until then Esc does nothing here
         Keys(panel, dismiss: close, confirm: close, backing: panel.GetComponent<Image>());
         rewards.ChestCanvas = chestCanvas;
@@ -56,10 +57,12 @@ internal static class RewardChestBuilder
         home.SceneObject.Child(0)!.LocalPosition = new Vector3(32, 0, 0);
         UiKit.Image(home.SceneObject, "HomeIcon", -92, 0, 60, 60, Load(ctx, ArtPaths.IconHome));
         Hide(home.SceneObject);
+        rewards.home = home.SceneObject;
         // shown with HOME once the rewards are done
         var snapshot = canvas.AddComponent<LookSnapshot>();
         var save = TextButton(ctx, canvas, "SaveStage", "SAVE LOOK", 390, -590, 240, 120, Lilac, snapshot.SaveStage, 34).SceneObject;
         Hide(save);
+        rewards.saveStage = save;
         snapshot.hideWhileTaken.AddRange([home.SceneObject, save]);
         if (canvas.FindChild("GemsBlack") is { } gems) snapshot.hideWhileTaken.Add(gems);
     }
@@ -67,7 +70,7 @@ internal static class RewardChestBuilder
     private const float KeysWidth = 330f, KeysPivotX = 0.68f, TrophyBarWidth = 760f, TrophyBarPivotX = 0.56f;
 
     /// <summary>"KeysPanel" with the three slots of "KeyParent".</summary>
-    private static void Counters(GameContext ctx, SceneObject panel)
+    private static (SceneObject Panel, SceneObject Slots) Counters(GameContext ctx, SceneObject panel)
     {
         // Parked at x −654 it must clear the canvas's left edge, and at −308 be whole on screen: a slide
         // of 346 allows a panel no wider than that, pivoted so both ends fit.
@@ -76,6 +79,7 @@ internal static class RewardChestBuilder
         var slots = UiKit.Node(keys, "KeyParent", (0.5f - KeysPivotX) * KeysWidth, 0, 310, 100);
         for (int i = 0; i < 3; i++)
             UiKit.Image(slots, "KeySlot" + i, -105 + i * 105, 0, 92, 92, Load(ctx, ArtPaths.IconKey), new Color(0.35f, 0.3f, 0.38f, 0.75f));
+        return (keys, slots);
     }
 
     /// <summary>"Chest": pops in, lands, opens; the cards rise out of it (the key card only after a win).</summary>
