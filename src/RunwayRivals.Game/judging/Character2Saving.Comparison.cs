@@ -23,6 +23,7 @@ public sealed partial class Character2Saving
 
     // set by the scene's builders: the stage's pieces live as long as the battle
     public SceneObject player = null!, opponent = null!;
+    public OpponentLayers opponentLayers = null!;
     /// <summary>The boards, child 0 the number the judging reads back.</summary>
     public SceneObject score1 = null!, score2 = null!;
     public SpriteRenderer resultBlack = null!;

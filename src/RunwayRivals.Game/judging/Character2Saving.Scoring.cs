@@ -36,7 +36,7 @@ public sealed partial class Character2Saving
     public void ScoringC2()
     {
         Log.Info("judging: opponent's scoring starts");
-        var dress = SceneObject.Find("DressC2");
+        var dress = opponentLayers.Dress;
         Pulse(dress, BigPulse);
         FireBullet("BulletRed", dress);
         StartRoutine(ScoringWait2());
@@ -53,9 +53,8 @@ public sealed partial class Character2Saving
 
     public IEnumerator ScoringWait()
     {
-        var character = SceneObject.Find("Character");
         var shoes = SceneObject.Find("ShoesC");
-        var face = character?.Child(5);
+        var face = player.Child(5);
         var parts = new[]
         {
             new ScoringPart("Hair", rHair >= 1, SceneObject.Find("Hair"), SmallPulse, hairCh1 ?? SceneObject.Find("Hair"), 0.5f, rHair),
@@ -71,18 +70,18 @@ public sealed partial class Character2Saving
 
     public IEnumerator ScoringWait2()
     {
-        var shoes = SceneObject.Find("ShoesC2");
-        var makeup = SceneObject.Find("MakeUpC2");
+        var shoes = opponentLayers.Shoes;
+        var makeup = opponentLayers.MakeUp;
         var parts = new[]
         {
-            new ScoringPart("Hair", rHair2 >= 1, SceneObject.Find("HairC2"), SmallPulse, SceneObject.Find("HairC2"), 0.5f, rHair2),
+            new ScoringPart("Hair", rHair2 >= 1, opponentLayers.Hair, SmallPulse, opponentLayers.Hair, 0.5f, rHair2),
             new ScoringPart("Shoes", rShoes2 >= 1 && shoes?.GetComponent<SpriteRenderer>()?.Enabled == true, shoes, BigPulse, shoes, 0.3f, rShoes2),
-            new ScoringPart("Necklace", rNecklace2 >= 1, SceneObject.Find("NecklaceC2"), NecklacePulse, SceneObject.Find("NecklaceC2"), 0.5f, rNecklace2),
-            new ScoringPart("Bag", rBag2 >= 1, SceneObject.Find("BagsC2"), BigPulse, SceneObject.Find("BagsC2"), 0.5f, rBag2),
-            new ScoringPart("Accessory", rAccessories2 >= 1, null, default, SceneObject.Find("NeckC2"), 0.5f, rAccessories2),
+            new ScoringPart("Necklace", rNecklace2 >= 1, opponentLayers.Necklace, NecklacePulse, opponentLayers.Necklace, 0.5f, rNecklace2),
+            new ScoringPart("Bag", rBag2 >= 1, opponentLayers.Bags, BigPulse, opponentLayers.Bags, 0.5f, rBag2),
+            new ScoringPart("Accessory", rAccessories2 >= 1, null, default, opponentLayers.Neck, 0.5f, rAccessories2),
             new ScoringPart("Makeup", makeupTotal2 >= 1, makeup?.Child(2), SmallPulse, makeup?.Child(0), 0.5f, makeupTotal2),
         };
-        yield return Count("BulletRed", "Score2", SceneObject.Find("DressC2"), () => DressPoints, parts, v => rDress2 = v, () => ScoreHelp2, v => ScoreHelp2 = v);
+        yield return Count("BulletRed", "Score2", opponentLayers.Dress, () => DressPoints, parts, v => rDress2 = v, () => ScoreHelp2, v => ScoreHelp2 = v);
         yield return Wait.Seconds(2f);
         scoreCtrHelp++;
     }

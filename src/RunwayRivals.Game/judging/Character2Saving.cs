@@ -54,14 +54,14 @@ public sealed partial class Character2Saving : Behaviour
         };
         if (prefix == null) return;
         RDress = Random.Range(1, top);
-        Show(SceneObject.Find("DressC2"), prefix, RDress, switchOn: false);
+        Show(opponentLayers.Dress, prefix, RDress, switchOn: false);
     }
 
     public void MakeUp()
     {
         if (TwoWins)
         {
-            var makeup = SceneObject.Find("MakeUpC2");
+            var makeup = opponentLayers.MakeUp;
             Show(makeup?.Child(0), "Eyelashes/EyelashesD", Random.Range(1, 9), switchOn: false);
             rEyeLashes2 = 5;
             Show(makeup?.Child(1), "Eyebrow/EyebrowsD", Random.Range(1, 9), switchOn: false);
@@ -86,12 +86,12 @@ public sealed partial class Character2Saving : Behaviour
         if (rHair >= 1)
         {
             rHair2 = 5;
-            Show(SceneObject.Find("HairC2"), "Hair/HairD", Random.Range(1, 15), switchOn: false);
+            Show(opponentLayers.Hair, "Hair/HairD", Random.Range(1, 15), switchOn: false);
         }
         if (rShoes >= 1)
         {
             rShoes2 = 5;
-            Show(SceneObject.Find("ShoesC2"), "ShoesC/ShoesD", Random.Range(1, 10), switchOn: true);
+            Show(opponentLayers.Shoes, "ShoesC/ShoesD", Random.Range(1, 10), switchOn: true);
         }
     }
 
@@ -108,14 +108,14 @@ public sealed partial class Character2Saving : Behaviour
                 // event battles wear only head pieces and hand items
                 if (k == 2)
                 {
-                    if (halloween) Show(SceneObject.Find("HeadsEventC2"), "Halloween/HeadsEvent/HHead", Random.Range(1, 10), switchOn: true);
-                    else Show(SceneObject.Find("HeadsEventC2"), "Christmas/HeadsEvent/CHead", Random.Range(1, 16), switchOn: true);
+                    if (halloween) Show(opponentLayers.HeadsEvent, "Halloween/HeadsEvent/HHead", Random.Range(1, 10), switchOn: true);
+                    else Show(opponentLayers.HeadsEvent, "Christmas/HeadsEvent/CHead", Random.Range(1, 16), switchOn: true);
                     return;
                 }
                 if (k == 3)
                 {
-                    if (halloween) Show(SceneObject.Find("HandsAC2"), "Halloween/HandsA/CHandA", Random.Range(1, 6), switchOn: true);
-                    else Show(SceneObject.Find("HandsAC2"), "Halloween/HandsA/HHandA", Random.Range(1, 12), switchOn: true);
+                    if (halloween) Show(opponentLayers.HandsA, "Halloween/HandsA/CHandA", Random.Range(1, 6), switchOn: true);
+                    else Show(opponentLayers.HandsA, "Halloween/HandsA/HHandA", Random.Range(1, 12), switchOn: true);
                     return;
                 }
                 continue;
@@ -123,19 +123,19 @@ public sealed partial class Character2Saving : Behaviour
             switch (k)
             {
                 case 1:
-                    Show(SceneObject.Find("NeckC2"), "NeckA/NeckD", Random.Range(1, 6), switchOn: true);
+                    Show(opponentLayers.Neck, "NeckA/NeckD", Random.Range(1, 6), switchOn: true);
                     return;
                 case 2:
                     int n = Random.Range(1, 13);
                     // head piece 7 is never worn by the opponent: the whole step is drawn again
                     if (n == 7) continue;
-                    Show(SceneObject.Find("HeadC2"), "HeadA/HeadD", n, switchOn: true);
+                    Show(opponentLayers.Head, "HeadA/HeadD", n, switchOn: true);
                     return;
                 case 3:
-                    Show(SceneObject.Find("HandRC2"), "HandA/HandRD", Random.Range(1, 4), switchOn: true);
+                    Show(opponentLayers.HandR, "HandA/HandRD", Random.Range(1, 4), switchOn: true);
                     return;
                 default:
-                    Show(SceneObject.Find("HandLC2"), "HandA/HandLD", Random.Range(1, 2), switchOn: true);
+                    Show(opponentLayers.HandL, "HandA/HandLD", Random.Range(1, 2), switchOn: true);
                     return;
             }
         }
@@ -148,19 +148,19 @@ public sealed partial class Character2Saving : Behaviour
         {
             rBag2 = 5;
             string prefix = halloween ? "BagsC/BagsHalloween" : christmas ? "BagsC/BagsChrist" : "BagsC/BagsD";
-            Show(SceneObject.Find("BagsC2"), prefix, Random.Range(1, 10), switchOn: true);
+            Show(opponentLayers.Bags, prefix, Random.Range(1, 10), switchOn: true);
         }
         if (Prefs.GetInt(PrefKeys.Earring) == 1)
         {
             rEarring2 = 5;
             var (prefix, top) = halloween ? ("EarringsC/EarringsHD", 10) : christmas ? ("EarringsC/EarringsCD", 9) : ("EarringsC/EarringsD", 32);
-            Show(SceneObject.Find("EarringsC2"), prefix, Random.Range(1, top), switchOn: true);
+            Show(opponentLayers.Earrings, prefix, Random.Range(1, top), switchOn: true);
         }
         else if (Prefs.GetInt(PrefKeys.Necklace) == 1)
         {
             rNecklace2 = 5;
             var (prefix, top) = halloween ? ("NecklaceC/NecklaceHD", 10) : christmas ? ("NecklaceC/NecklaceCD", 19) : ("NecklaceC/NecklaceD", 23);
-            Show(SceneObject.Find("NecklaceC2"), prefix, Random.Range(1, top), switchOn: true);
+            Show(opponentLayers.Necklace, prefix, Random.Range(1, top), switchOn: true);
         }
     }
 

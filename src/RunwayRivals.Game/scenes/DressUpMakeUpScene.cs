@@ -27,14 +27,14 @@ public static class DressUpMakeUpScene
         bg.AddComponent(new SpriteRenderer { Sprite = ctx.Resources.Load<Sprite>(ArtPaths.MenuBackground), SortingOrder = -100 });
 
         var (model, holders) = ModelBuilder.Player(ctx);
-        var opponent = ModelBuilder.Opponent(ctx, DressUp.OpponentStage);
+        var (opponent, opponentLayers) = ModelBuilder.Opponent(ctx, DressUp.OpponentStage);
         new SceneObject("DressUpTransform") { LocalPosition = ModelBuilder.DressUpPose, LocalScale = new Vector3(ModelBuilder.DressUpScale, ModelBuilder.DressUpScale, 1) };
         new SceneObject("MakeUpTransform") { LocalPosition = ModelBuilder.MakeUpPose, LocalScale = new Vector3(ModelBuilder.MakeUpScale, ModelBuilder.MakeUpScale, 1) };
         var sparkle = Burst(ctx);
         var stage = JudgingStageBuilder.BuildWorld(ctx);
 
         var manager = new SceneObject("GameManager");
-        var saving = manager.AddComponent(new Character2Saving { player = model, opponent = opponent });
+        var saving = manager.AddComponent(new Character2Saving { player = model, opponent = opponent, opponentLayers = opponentLayers });
         saving.keyChest = manager.AddComponent<KeyChest>();
         saving.rewardChest = manager.AddComponent(new RewardChest { saving = saving, keyChest = saving.keyChest });
         saving.trophyRoad = manager.AddComponent(new TrophyRoad { rewardChest = saving.rewardChest });

@@ -4,6 +4,8 @@ using RunwayRivals.Art;
 using RunwayRivals.Game.State;
 using RunwayRivals.Game.Ui;
 
+using RunwayRivals.Game.Judging;
+
 namespace RunwayRivals.Game.Scenes.Battle;
 
 /// <summary>
@@ -100,25 +102,25 @@ internal static class ModelBuilder
     }
 
     /// <summary>"Character2": the opponent, every picture at alpha 0 and her optional layers off until she is dressed.</summary>
-    public static SceneObject Opponent(GameContext ctx, Vector3 position)
+    public static (SceneObject Model, OpponentLayers Layers) Opponent(GameContext ctx, Vector3 position)
     {
         Sprite? S(string path) => ctx.Resources.Load<Sprite>(path);
         // her tone comes from a stream of its own: the battle's shared draws stay as they were
         int tone = ModelTones.DrawOpponent(ctx);
         var model = new SceneObject("Character2", IdleLayer("Character2Idle")) { LocalPosition = position, LocalScale = new Vector3(DressUpScale, DressUpScale, 1) };
         var body = Layer(model, S(ArtCatalog.BodyTone(tone)), "Body", alpha: 0f);
-        Part(model, "DressC2", S("DressC/" + ArtCatalog.DefaultDress), "DressC", alpha: 0f);
-        Part(model, "HairC2", S("Hair/" + ArtCatalog.DefaultHair), "Hair", alpha: 0f);
-        Part(model, "ShoesC2", null, "ShoesC", on: false, alpha: 0f);
-        Part(model, "BagsC2", null, "BagsC", on: false, alpha: 0f);
-        Part(model, "NecklaceC2", null, "NecklaceC", on: false, alpha: 0f);
-        Part(model, "EarringsC2", null, "EarringsC", on: false, alpha: 0f);
-        Part(model, "NeckC2", null, "NeckA", on: false, alpha: 0f);
-        Part(model, "HeadC2", null, "HeadA", on: false, alpha: 0f);
-        Part(model, "HeadsEventC2", null, "HeadsEvent", on: false, alpha: 0f);
-        Part(model, "HandsAC2", null, "HandsA", on: false, alpha: 0f);
-        Part(model, "HandRC2", null, "HandA", on: false, alpha: 0f);
-        Part(model, "HandLC2", null, "HandA", on: false, alpha: 0f);
+        var dressLayer = Part(model, "DressC2", S("DressC/" + ArtCatalog.DefaultDress), "DressC", alpha: 0f);
+        var hairLayer = Part(model, "HairC2", S("Hair/" + ArtCatalog.DefaultHair), "Hair", alpha: 0f);
+        var shoesLayer = Part(model, "ShoesC2", null, "ShoesC", on: false, alpha: 0f);
+        var bagsLayer = Part(model, "BagsC2", null, "BagsC", on: false, alpha: 0f);
+        var necklaceLayer = Part(model, "NecklaceC2", null, "NecklaceC", on: false, alpha: 0f);
+        var earringsLayer = Part(model, "EarringsC2", null, "EarringsC", on: false, alpha: 0f);
+        var neckLayer = Part(model, "NeckC2", null, "NeckA", on: false, alpha: 0f);
+        var headLayer = Part(model, "HeadC2", null, "HeadA", on: false, alpha: 0f);
+        var headsEventLayer = Part(model, "HeadsEventC2", null, "HeadsEvent", on: false, alpha: 0f);
+        var handsALayer = Part(model, "HandsAC2", null, "HandsA", on: false, alpha: 0f);
+        var handRLayer = Part(model, "HandRC2", null, "HandA", on: false, alpha: 0f);
+        var handLLayer = Part(model, "HandLC2", null, "HandA", on: false, alpha: 0f);
 
         // children 0 eyelashes, 1 eyebrows, 2 lipstick, 3 blush, 4 lenses
         var makeup = new SceneObject("MakeUpC2", model);
@@ -128,6 +130,8 @@ internal static class ModelBuilder
         Part(makeup, "BlushonC2", null, "Blushon", on: false, alpha: 0f);
         Part(makeup, "EyeballC2", S("Eyeball/" + ArtCatalog.DefaultLens), "Eyeball", alpha: 0f);
         Breathe(model, body, Part(model, "BlinkC2", S(ArtCatalog.BlinkTone(tone)), "Blink", alpha: 0f));
-        return model;
+        var layers = new OpponentLayers(dressLayer, hairLayer, shoesLayer, bagsLayer, necklaceLayer, earringsLayer, neckLayer, headLayer,
+            headsEventLayer, handsALayer, handRLayer, handLLayer, makeup);
+        return (model, layers);
     }
 }
