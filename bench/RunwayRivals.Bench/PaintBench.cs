@@ -136,20 +136,31 @@ public static class PaintBench
         const int frames = 2000;
         var times = new double[frames];
         long bytes = 0;
+        var driver = TimeSpan.Zero;
+        var sweeps = TimeSpan.Zero;
         _sampler?.Start();
         for (int i = 0; i < frames; i++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
+            var d0 = gpu.DriverTime;
             frame(i);
             times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            driver += gpu.DriverTime - d0;
             bytes += GC.GetAllocatedBytesForCurrentThread() - before;
             // the renderer's per-frame sweep ends each frame's painting as the game does
-            if (i % 4 == 3) gpu.Sweep();
+            if (i % 4 != 3) continue;
+            long s0 = Stopwatch.GetTimestamp();
+            gpu.Sweep();
+            sweeps += Stopwatch.GetElapsedTime(s0);
         }
         _sampler?.Stop();
+        double inDriver = driver.TotalMilliseconds / frames;
+        double mean = times.Average();
         Array.Sort(times);
-        Console.WriteLine($"  {label}: processor time mean {times.Average():0.000} ms, p50 {times[frames / 2]:0.000} ms, p99 {times[frames * 99 / 100]:0.000} ms; {bytes / (double)frames:0} bytes allocated per frame {(goal.Length > 0 ? "(" + goal + ", under 1 KB allocated)" : "")}");
+        Console.WriteLine($"  {label}: processor time mean {mean:0.000} ms, p50 {times[frames / 2]:0.000} ms, p99 {times[frames * 99 / 100]:0.000} ms; {bytes / (double)frames:0} bytes allocated per frame {(goal.Length > 0 ? "(" + goal + ", under 1 KB allocated)" : "")}");
+        Console.WriteLine($"    in the driver's drawing calls (llvmpipe rasterises there): {inDriver:0.000} ms a frame; the painters' own: {mean - inDriver:0.000} ms; " +
+            $"the sweep that ends every fourth frame (what is still batched is drawn): {sweeps.TotalMilliseconds / frames:0.000} ms a frame");
         _sampler?.Print("      ");
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime;
 using Raylib_cs;
 using EngineTexture = RunwayRivals.Engine.Assets.Texture2D;
 using RlImage = Raylib_cs.Image;
@@ -15,11 +16,14 @@ public sealed unsafe class GpuTextureCache : IDisposable
 {
     private const int EvictAfterFrames = 600;
     private const int EvictEveryFrames = 120;
+    private const long CollectAfterBytes = 32L << 20;
 
     private readonly Dictionary<(EngineTexture Texture, TexturePolicy Policy), Entry> _entries = new(new KeyComparer());
     private readonly List<(EngineTexture, TexturePolicy)> _evict = new();
     private byte[] _scratch = Array.Empty<byte>();
     private int _frame;
+    private long _releasedBytes;
+    private int _lastRelease;
 
     /// <summary>Let uploaded pictures drop their managed pixels (the window does; off keeps every copy).</summary>
     public bool ReleaseAfterUpload { get; set; } = true;
@@ -69,13 +73,19 @@ public sealed unsafe class GpuTextureCache : IDisposable
     private void Uploaded(EngineTexture tex)
     {
         Uploads++;
-        if (ReleaseAfterUpload) tex.ReleasePixels();
+        if (!ReleaseAfterUpload || !tex.HoldsPixels) return;
+        long bytes = tex.BytesHeld;
+        if (!tex.ReleasePixels()) return;
+        _releasedBytes += bytes;
+        _lastRelease = _frame;
     }
 
     /// <summary>Once a frame, by the cache's owner: frees what went unused for a while.</summary>
     public void Tick()
     {
-        if (++_frame % EvictEveryFrames != 0) return;
+        ++_frame;
+        if (_releasedBytes >= CollectAfterBytes && _frame - _lastRelease > 30) ReturnReleasedMemory();
+        if (_frame % EvictEveryFrames != 0) return;
         _evict.Clear();
         foreach (var (key, e) in _entries)
             if (_frame - e.LastUsed > EvictAfterFrames) _evict.Add(key);
@@ -84,6 +94,19 @@ public sealed unsafe class GpuTextureCache : IDisposable
             Raylib.UnloadTexture(_entries[key].Texture);
             _entries.Remove(key);
         }
+    }
+
+    /// <summary>
+    /// Play allocates next to nothing, so the collector would not run for a long while on its own
+    /// and the let-go pixels would stay in the process: once a scene's pictures have gone up (32 MB
+    /// let go, then half a second without more), one collection hands them back.
+    /// </summary>
+    private void ReturnReleasedMemory()
+    {
+        _releasedBytes = 0;
+        // the pixels are large objects: compacting that heap once lets the freed space go (about 13 ms, once a scene)
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     private byte[] PixelsOf(EngineTexture tex, TexturePolicy policy)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using RunwayRivals.Engine;
 using Raylib_cs;
 using EngineTexture = RunwayRivals.Engine.Assets.Texture2D;
@@ -30,6 +31,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     private readonly Material _blit;
     private RenderTexture? _active;
     private Canvas? _activeCanvas;
+    private long _driverTicks;
     private DrawState _state;
     private bool _stateValid;
 
@@ -58,8 +60,10 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
             Flush();
             _active = value;
             _activeCanvas = value == null ? null : CanvasOf(value);
+            long t0 = Stopwatch.GetTimestamp();
             if (_activeCanvas != null) Raylib.BeginTextureMode(_activeCanvas.Target);
             else Raylib.EndTextureMode();
+            _driverTicks += Stopwatch.GetTimestamp() - t0;
         }
     }
 
@@ -67,7 +71,9 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     {
         if (_activeCanvas == null) return;
         Flush();
+        long t0 = Stopwatch.GetTimestamp();
         Raylib.ClearBackground(Bytes(color));
+        _driverTicks += Stopwatch.GetTimestamp() - t0;
     }
 
     public void DrawTexture(RectF rect, ITexture? texture, Material material)
@@ -297,11 +303,19 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         Rlgl.Vertex2f(x, y);
     }
 
+    /// <summary>
+    /// Time spent in the driver's drawing calls (batches, target switches, clears; under a software
+    /// rasteriser they wait for the pixels): the part of a painting frame that is not the painters' own.
+    /// </summary>
+    public TimeSpan DriverTime => Stopwatch.GetElapsedTime(0, _driverTicks);
+
     /// <summary>Draws what is batched and drops back to raylib's own shader and blending.</summary>
     private void Flush()
     {
         if (!_stateValid) return;
+        long t0 = Stopwatch.GetTimestamp();
         Rlgl.DrawRenderBatchActive();
+        _driverTicks += Stopwatch.GetTimestamp() - t0;
         Raylib.EndShaderMode();
         Raylib.EndBlendMode();
         Rlgl.EnableBackfaceCulling();

@@ -168,9 +168,12 @@ public sealed class EventSystem
             sv?.ScrollBy(sv.Vertical || !sv.Horizontal ? new Vector2(0, -step) : new Vector2(step, 0));
         }
 
-        if (CurrentSelected is { IsDestroyed: false } sel && sel.GetComponent<InputField>() is { IsFocused: true } field)
-            _ctx.Guard(() => field.TakeKeyboard(input), $"typing into {sel.Path}");
+        if (CurrentSelected is { IsDestroyed: false } sel && sel.GetComponent<InputField>() is { IsFocused: true } field) Type(sel, field, input);
     }
+
+    // its own method: a lambda in Process would make its closure on every frame, typing or not
+    private void Type(SceneObject sel, InputField field, InputState input) =>
+        _ctx.Guard(() => field.TakeKeyboard(input), $"typing into {sel.Path}");
 
     private const int HoverRecheckFrames = 6;
     private Vector2 _hoverAt = new(float.NaN);

@@ -66,7 +66,7 @@ public class PointerEventTests
     }
 
     [Fact]
-    public void Hovering_and_dragging_allocate_nothing()
+    public void Frames_of_hovering_dragging_and_resting_allocate_nothing()
     {
         using var w = World();
         var host = w.Host;
@@ -92,24 +92,19 @@ public class PointerEventTests
             }
             host.PointerUp();
         }
-        // the frame's own bookkeeping is the baseline: the same frames with the pointer at rest
-        long Bytes(Action frames)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            frames();
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
         Hover(20);
         Drag(20);
-        var seen = new List<(long Busy, long Resting)>();
+        var seen = new List<long>();
         // as the renderer's walk test: a stray runtime allocation lands in one window only
-        for (int attempt = 0; attempt < 4 && (seen.Count == 0 || seen[^1].Busy != seen[^1].Resting); attempt++)
+        for (int attempt = 0; attempt < 4 && (seen.Count == 0 || seen[^1] != 0); attempt++)
         {
-            long busy = Bytes(() => { Hover(60); Drag(30); });
-            long resting = Bytes(() => host.Step(60 + 30 + 2));
-            seen.Add((busy, resting));
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Hover(60);
+            Drag(30);
+            host.Step(30);
+            seen.Add(GC.GetAllocatedBytesForCurrentThread() - before);
         }
         Assert.True(under.Drags > 0, "the drag reached its handler");
-        Assert.True(seen[^1].Busy == seen[^1].Resting, "bytes allocated per window of hovering and dragging, and at rest: " + string.Join(", ", seen));
+        Assert.True(seen[^1] == 0, "bytes allocated per window of hovering, dragging and resting frames: " + string.Join(", ", seen));
     }
 }
