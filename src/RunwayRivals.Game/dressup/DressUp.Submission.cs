@@ -101,46 +101,43 @@ public sealed partial class DressUp
         }
         submitButton.TweenScale(0f, 0.3f).SetEase(Ease.Linear);
         saveLookButton.TweenScale(0f, 0.3f).SetEase(Ease.Linear);
-        SceneObject.Find("DimScreen")?.TweenLocalPositionY(2700f, 2f);
+        curtain.TweenLocalPositionY(2700f, 2f);
         SlideX("BackArrow", BackArrowHiddenX, 0.3f);
         character.Position = PlayerStage;
         BagSide.ToOuterHand(SceneObject.Find("BagsC"), SceneObject.Find("HandA"), SceneObject.Find("HandsA"));
-        if (SceneObject.Find("Character2") is { } opponent) opponent.Position = OpponentStage;
-        ShowCard(SceneObject.Find("Char1Icon"), true);
-        ShowCard(SceneObject.Find("Char2Icon"), true);
+        opponent.Position = OpponentStage;
+        ShowCard(playerCard, true);
+        ShowCard(opponentCard, true);
         yield return Wait.Seconds(0.5f);
 
         ShowWaitingPopup(true);
         StartRoutine(Char2Timer());
         saving.Character2SavingAll();
-        StagePoses.Strike(Context, character, SceneObject.Find("Character2"));
+        StagePoses.Strike(Context, character, opponent);
     }
 
     /// <summary>The opponent is "still dressing": 0:03 down to 0:00, then she is revealed and both looks are scored.</summary>
     public IEnumerator Char2Timer()
     {
-        var popup = SceneObject.Find("WaitingPopup");
-        var tick = SceneObject.Find("Clock_Tick")?.GetComponent<AudioSource>();
         for (int i = 3; i >= 0; i--)
         {
-            if (popup?.Child(0)?.GetComponent<TextMesh>() is { } digits) digits.Text = "0:0" + i.ToString(CultureInfo.InvariantCulture);
-            tick?.Play();
+            if (waitingPopup.Child(0)?.GetComponent<TextMesh>() is { } digits) digits.Text = "0:0" + i.ToString(CultureInfo.InvariantCulture);
+            clockTick.Play();
             yield return Wait.Seconds(1f);
         }
         ShowWaitingPopup(false);
         yield return Wait.Seconds(0.5f);
 
-        SceneObject.Find("ModelC2")?.GetComponent<ParticleSystem>()?.Play();
-        FadeIn(SceneObject.Find("Character2"), Tween.DefaultEase);
+        opponentSparkle.Play();
+        FadeIn(opponent, Tween.DefaultEase);
         yield return Wait.Seconds(1f);
         saving.ScoringC1();
         saving.ScoringC2();
     }
 
-    private static void ShowWaitingPopup(bool shown)
+    private void ShowWaitingPopup(bool shown)
     {
-        var popup = SceneObject.Find("WaitingPopup");
-        if (popup == null) return;
+        var popup = waitingPopup;
         if (popup.GetComponent<SpriteRenderer>() is { } r) r.Enabled = shown;
         for (int i = 0; i <= 1; i++)
             if (popup.Child(i)?.GetComponent<TextMesh>() is { } t) t.RendererEnabled = shown;

@@ -38,6 +38,14 @@ public sealed partial class DressUp : Behaviour
     public SceneObject dressUpDrawer = null!;
     public SpriteRenderer stageBg = null!;
     public SceneObject? changeSparkle;
+    // the judging stage, built with the battle and kept to its end
+    public SceneObject opponent = null!;
+    public SceneObject playerCard = null!;
+    public SceneObject opponentCard = null!;
+    public SceneObject waitingPopup = null!;
+    public AudioSource clockTick = null!;
+    public ParticleSystem opponentSparkle = null!;
+    public SceneObject curtain = null!;
     public SceneObject[] PanelArray = Array.Empty<SceneObject>();
     public SceneObject[] PanelArrayM = Array.Empty<SceneObject>();
     public SceneObject[] canvasArray = Array.Empty<SceneObject>();
@@ -101,8 +109,8 @@ public sealed partial class DressUp : Behaviour
         gemsText.Text = Prefs.GetInt(PrefKeys.DiamondsBar).ToString(CultureInfo.InvariantCulture);
 
         var hand = GameManager1.Instance;
-        Card(SceneObject.Find("Char1Icon"), hand.PlayerIcon, Prefs.GetString(PrefKeys.Char1Name));
-        Card(SceneObject.Find("Char2Icon"), hand.AvatarC2Name, Prefs.GetString(PrefKeys.Char2Name));
+        Card(playerCard, hand.PlayerIcon, Prefs.GetString(PrefKeys.Char1Name));
+        Card(opponentCard, hand.AvatarC2Name, Prefs.GetString(PrefKeys.Char2Name));
 
         ThemePlayDecision("Beach", 1, 5, 0, 0);
         ThemePlayDecision("Casual", 1, 9, 1, 0);

@@ -27,11 +27,11 @@ public static class DressUpMakeUpScene
         bg.AddComponent(new SpriteRenderer { Sprite = ctx.Resources.Load<Sprite>(ArtPaths.MenuBackground), SortingOrder = -100 });
 
         var (model, holders) = ModelBuilder.Player(ctx);
-        ModelBuilder.Opponent(ctx, DressUp.OpponentStage);
+        var opponent = ModelBuilder.Opponent(ctx, DressUp.OpponentStage);
         new SceneObject("DressUpTransform") { LocalPosition = ModelBuilder.DressUpPose, LocalScale = new Vector3(ModelBuilder.DressUpScale, ModelBuilder.DressUpScale, 1) };
         new SceneObject("MakeUpTransform") { LocalPosition = ModelBuilder.MakeUpPose, LocalScale = new Vector3(ModelBuilder.MakeUpScale, ModelBuilder.MakeUpScale, 1) };
         var sparkle = Burst(ctx);
-        JudgingStageBuilder.BuildWorld(ctx);
+        var stage = JudgingStageBuilder.BuildWorld(ctx);
 
         var manager = new SceneObject("GameManager");
         var saving = manager.AddComponent<Character2Saving>();
@@ -44,6 +44,8 @@ public static class DressUpMakeUpScene
         var dressUp = new DressUp { character = model, saving = saving, canvasArray = holders, HelperForDPanel = new int[WardrobeCatalogue.Tabs.Length], HelperForMPanel = new int[holders.Length] };
         dressUp.stageBg = bg.GetComponent<SpriteRenderer>()!;
         dressUp.changeSparkle = sparkle;
+        dressUp.opponent = opponent;
+        (dressUp.playerCard, dressUp.opponentCard, dressUp.waitingPopup, dressUp.clockTick, dressUp.opponentSparkle) = stage;
         var parts = new BattleParts { Ctx = ctx, Canvas = canvas, DressUp = dressUp, Saving = saving, Model = model };
 
         var home = BattleControlsBuilder.Build(parts);

@@ -12,6 +12,9 @@ public sealed class Slider : Selectable, IDragHandler, IPointerClickHandler
 
     /// <summary>The fill image whose rectangle grows with the value (optional).</summary>
     public SceneObject? FillRect { get; set; }
+
+    /// <summary>The knob a child of the slider, moved along its rectangle to the value (optional).</summary>
+    public SceneObject? HandleRect { get; set; }
     public UiEvent<float> OnValueChanged { get; } = new();
 
     public float Value
@@ -23,6 +26,7 @@ public sealed class Slider : Selectable, IDragHandler, IPointerClickHandler
             if (WholeNumbers) v = MathF.Round(v);
             if (v == _value) return;
             _value = v;
+            Follow();
             OnValueChanged.Invoke(v);
         }
     }
@@ -32,7 +36,17 @@ public sealed class Slider : Selectable, IDragHandler, IPointerClickHandler
     {
         float v = Math.Clamp(float.IsFinite(value) ? value : MinValue, MinValue, MaxValue);
         _value = WholeNumbers ? MathF.Round(v) : v;
+        Follow();
+    }
+
+    private void Follow()
+    {
         if (FillRect?.GetComponent<Image>() is { } fill) fill.FillAmount = NormalizedValue;
+        if (HandleRect is { } handle)
+        {
+            var r = SceneObject.LocalRect;
+            handle.LocalPosition = handle.LocalPosition with { X = r.X + NormalizedValue * r.Width };
+        }
     }
 
     public float NormalizedValue => MaxValue > MinValue ? (_value - MinValue) / (MaxValue - MinValue) : 0f;

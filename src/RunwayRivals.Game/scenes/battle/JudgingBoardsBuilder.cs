@@ -46,8 +46,8 @@ internal static class JudgingBoardsBuilder
         });
     }
 
-    // clear of the trophy bar below it; in front of the name cards it passes over
-    public const float CrownY = 7.75f;
+    // its ribbon clears the top of the name plates, whose ends it would hide, and so the trophy bar below too
+    public const float CrownY = 8.25f;
 
     private static Color FromRgb(uint rgb) => Color.FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
 

@@ -15,10 +15,10 @@ internal static class JudgingStageBuilder
 {
     public const float CardY = 7.95f;
 
-    public static void BuildWorld(GameContext ctx)
+    public static JudgingStage BuildWorld(GameContext ctx)
     {
-        Card(ctx, "Char1Icon", DressUp.PlayerStage.X, ArtPaths.NamePlatePink);
-        Card(ctx, "Char2Icon", DressUp.OpponentStage.X, ArtPaths.NamePlateBlue);
+        var playerCard = Card(ctx, "Char1Icon", DressUp.PlayerStage.X, ArtPaths.NamePlatePink);
+        var opponentCard = Card(ctx, "Char2Icon", DressUp.OpponentStage.X, ArtPaths.NamePlateBlue);
 
         var waiting = new SceneObject("WaitingPopup") { LocalPosition = new Vector3(DressUp.OpponentStage.X, 2.6f, 0), LocalScale = new Vector3(0.9f, 0.9f, 1) };
         waiting.AddComponent(new SpriteRenderer { Sprite = Load(ctx, ArtPaths.WaitingPopup), SortingOrder = 60 }).Enabled = false;
@@ -26,18 +26,19 @@ internal static class JudgingStageBuilder
             .AddComponent(new TextMesh { Text = "0:03", CharacterSize = 0.9f, Color = Color.Hex("#C2407E"), SortingOrder = 61, RendererEnabled = false });
         new SceneObject("WaitingText", waiting) { LocalPosition = new Vector3(0.75f, 0.55f, 0) }
             .AddComponent(new TextMesh { Text = "Your rival is dressing", CharacterSize = 0.3f, Color = Color.Hex("#6B2A5C"), SortingOrder = 61, RendererEnabled = false });
-        UiKit.Sound(waiting, "Clock_Tick", ctx.Resources.Load<AudioClip>(SoundPaths.ClockTick));
+        var tick = UiKit.Sound(waiting, "Clock_Tick", ctx.Resources.Load<AudioClip>(SoundPaths.ClockTick));
 
         var sparkle = new SceneObject("ModelC2") { LocalPosition = DressUp.OpponentStage with { Y = DressUp.OpponentStage.Y + 1f } };
-        sparkle.AddComponent(new ParticleSystem
+        var burst = sparkle.AddComponent(new ParticleSystem
         {
             Sprite = Load(ctx, ArtPaths.Sparkle), Burst = 40, RateOverTime = 0, Duration = 0.6f, StartLifetime = 1.1f, StartSpeed = 4.5f,
             StartSize = 0.45f, Gravity = 1.5f, SortingOrder = 80,
             Palette = new[] { Color.Hex("#FFD6EC"), Color.Hex("#FFC83D"), Color.White, Color.Hex("#A77BD8") },
         });
+        return new JudgingStage(playerCard, opponentCard, waiting, tick, burst);
     }
 
-    private static void Card(GameContext ctx, string name, float x, string plate)
+    private static SceneObject Card(GameContext ctx, string name, float x, string plate)
     {
         var card = new SceneObject(name) { LocalPosition = new Vector3(x, CardY, 0), LocalScale = new Vector3(0.42f, 0.42f, 1) };
         card.AddComponent(new SpriteRenderer { SortingOrder = 51 }).Enabled = false;
@@ -46,6 +47,7 @@ internal static class JudgingStageBuilder
         label.AddComponent(new TextMesh { CharacterSize = 0.85f, Color = Color.White, SortingOrder = 53, RendererEnabled = false });
         new SceneObject(name + "Plate", label) { LocalScale = new Vector3(1.45f, 1.15f, 1) }
             .AddComponent(new SpriteRenderer { Sprite = Load(ctx, plate), SortingOrder = 52 }).Enabled = false;
+        return card;
     }
 
     /// <summary>The curtain over the stage while it is set; it lifts to y 2700.</summary>
@@ -54,5 +56,6 @@ internal static class JudgingStageBuilder
         var sprite = Load(parts.Ctx, ArtPaths.LoadingBackground);
         var curtain = UiKit.Image(parts.Canvas, "DimScreen", 0, 0, 1080, 1920, sprite, Color.White);
         curtain.GetComponent<Image>()!.Enabled = false;
+        parts.DressUp.curtain = curtain;
     }
 }

@@ -71,8 +71,9 @@ internal static class MakeupSetBuilder
 
         // above the drawer's left corner, so it slides with the makeup set
         var undo = UiKit.Button(drawer, "UndoStroke", middle - 330, DrawerTop + 70, 170, 110, Load(ctx, ButtonPath(Lilac)), dressUp.UndoStroke).SceneObject;
-        UiKit.Image(undo, "UndoStrokeIcon", -42, 0, 64, 64, Load(ctx, ArtPaths.IconBack), Color.White);
-        UiKit.Label(undo, "UndoStrokeCaption", "UNDO", 30, 0, 110, 40, 28, Color.White);
+        // icon and caption side by side inside the pill's straight middle
+        UiKit.Image(undo, "UndoStrokeIcon", -46, 0, 52, 52, Load(ctx, ArtPaths.IconBack), Color.White);
+        UiKit.Label(undo, "UndoStrokeCaption", "UNDO", 24, 0, 80, 40, 28, Color.White).WordWrap = false;
 
         BattleKit.EdgeButton(ctx, parts.Canvas, "DressUp", DressUp.SwitchOffX, 330, -25, 125, 150, ArtPaths.IconDress, "DRESS", Pink, dressUp.CharacterZoomOut);
 

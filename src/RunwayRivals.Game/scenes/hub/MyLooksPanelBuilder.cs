@@ -66,7 +66,11 @@ internal static class MyLooksPanelBuilder
             fullResult.Color = look.Won ? Green : Berry;
         };
 
-        TextButton(ctx, profileBody, "MyLooksButton", "MY LOOKS", -300, 270, 250, 110, Lilac, looks.Open, 40);
+        var open = TextButton(ctx, profileBody, "MyLooksButton", "MY LOOKS", -300, 270, 250, 110, Lilac, looks.Open, 40);
+        // one line, shrunk to keep clear of the pill's round ends
+        var caption = open.SceneObject.GetComponentInChildren<TextLabel>()!;
+        caption.WordWrap = false;
+        caption.SceneObject.Size = new System.Numerics.Vector2(170, 64);
         return looks;
     }
 

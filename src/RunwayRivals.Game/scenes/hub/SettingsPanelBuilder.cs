@@ -31,15 +31,16 @@ internal static class SettingsPanelBuilder
 
         var full = TextButton(ctx, body, "FullscreenButton", "FULLSCREEN", -190, -145, 360, 110, Teal, () => settings.FullscreenButton(), 40);
         settings.FullscreenCaption = full.SceneObject.GetComponentInChildren<TextLabel>()!;
-        TextButton(ctx, body, "WindowSizeButton", "WINDOW SIZE", 190, -145, 360, 110, Lilac, () => settings.ResetWindowSize(), 40);
+        TextButton(ctx, body, "WindowSizeButton", "RESET SIZE", 190, -145, 360, 110, Lilac, () => settings.ResetWindowSize(), 40);
 
         TextButton(ctx, body, "RateUsButton", "RATE US", 0, -265, 560, 100, Pink, () => settings.RateUs(), 46);
         TextButton(ctx, body, "PrivacyButton", "PRIVACY POLICY", 0, -377, 560, 100, Lilac, () => settings.PrivacyPolicy(), 42);
         TextButton(ctx, body, "MoreGamesButton", "MORE GAMES", 0, -489, 560, 100, Teal, () => settings.MoreGames(), 46);
 
         var keys = UiKit.Image(body, "KeysPanel", 0, -670, 800, 240, Load(ctx, ArtPaths.PanelInset));
-        UiKit.Label(keys, "KeysTitle", "KEYS", 0, 90, 700, 50, 38, Berry);
-        Body(keys, "KeysText", KeysText, 0, -25, 740, 180, 26);
+        // the lines sit a little high, so the last one keeps off the box's bottom edge
+        UiKit.Label(keys, "KeysTitle", "KEYS", 0, 92, 700, 46, 36, Berry);
+        Body(keys, "KeysText", KeysText, 0, -12, 740, 160, 24);
         CloseButton(ctx, body, "SettingClose", 400, 830, () => settings.SettingOffButton());
 
         Hide(body);
@@ -63,14 +64,15 @@ internal static class SettingsPanelBuilder
     public const string KeysText =
         "Esc closes the top panel or popup\nEnter presses its main button\nF11 or Alt+Enter: fullscreen\nF12 saves a picture of the window\nCtrl+Z takes back a makeup stroke";
 
-    /// <summary>A level from 0 to 1: a caption and a bar that fills with the value.</summary>
+    /// <summary>A level from 0 to 1: a caption, a bar that fills with the value and a knob at its end.</summary>
     private static Slider Level(GameContext ctx, SceneObject body, string name, string caption, float y, Action<float> changed)
     {
         UiKit.Label(body, name + "Caption", caption, -270, y, 240, 70, 38, Plum, TextAlignment.Left, bold: false);
         var track = UiKit.Image(body, name, 110, y, 520, 40, Load(ctx, ArtPaths.BarBack), Color.White, raycast: true);
         var fill = UiKit.FilledImage(track, name + "Fill", 0, 0, 520, 40, Load(ctx, ArtPaths.BarFill), Color.White, 1f);
-        var slider = track.AddComponent(new Slider { MinValue = 0, MaxValue = 1, FillRect = fill.SceneObject });
-        slider.OnValueChanged.AddListener(v => fill.FillAmount = slider.NormalizedValue);
+        // the switches' knob, so a player sees where the level stands and has something to grab
+        var handle = UiKit.Image(track, name + "Handle", 260, 0, 72, 72, Load(ctx, ArtPaths.ToggleKnob), Color.White);
+        var slider = track.AddComponent(new Slider { MinValue = 0, MaxValue = 1, FillRect = fill.SceneObject, HandleRect = handle });
         slider.OnValueChanged.AddListener(changed);
         return slider;
     }
