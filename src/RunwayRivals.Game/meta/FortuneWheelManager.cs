@@ -87,12 +87,7 @@ public sealed class FortuneWheelManager : Behaviour
         var prize = WheelPrize.AtRestingAngle((int)_startAngle);
         if (prize == null) return;
 
-        // the prize is paid now, so the day's lock starts with it; collecting later only restarts the timer
-        Prefs.WriteAll(p =>
-        {
-            p.SetInt(prize.BalanceKey, p.GetInt(prize.BalanceKey) + prize.Amount);
-            p.SetString(PrefKeys.SavedDate, DateTimeClass.Format(WallClockRange.Deadline(Context.LocalNow, TimeSpan.FromMinutes(LockMinutes))));
-        });
+        Pay(prize);
         if (SceneObject.Find(prize.BalanceLabel)?.GetComponent<TextLabel>() is { } balance)
             balance.Text = Prefs.GetInt(prize.BalanceKey).ToString(CultureInfo.InvariantCulture);
         if (RewardImg.GetComponent<Image>() is { } picture) picture.Sprite = Resources.Load<Sprite>(prize.Picture);
@@ -134,6 +129,16 @@ public sealed class FortuneWheelManager : Behaviour
     {
         if (o.GetComponent<Image>() is { } image) image.Enabled = enabled;
     }
+
+    /// <summary>
+    /// The prize is paid now, so the day's lock starts with it; collecting later only restarts the timer.
+    /// (A method of its own: its closure would otherwise be made on every frame the wheel stands still.)
+    /// </summary>
+    private void Pay(WheelPrize prize) => Prefs.WriteAll(p =>
+    {
+        p.SetInt(prize.BalanceKey, p.GetInt(prize.BalanceKey) + prize.Amount);
+        p.SetString(PrefKeys.SavedDate, DateTimeClass.Format(WallClockRange.Deadline(Context.LocalNow, TimeSpan.FromMinutes(LockMinutes))));
+    });
 
     // ---- the lock -------------------------------------------------------------------------------
     private IEnumerator CheckTimer()

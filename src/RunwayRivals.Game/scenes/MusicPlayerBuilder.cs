@@ -13,7 +13,9 @@ internal static class MusicPlayerBuilder
     public static GameMusicPlayer Build(GameContext ctx)
     {
         var music = new SceneObject(GameMusicPlayer.ObjectName);
-        var tracks = SceneNames.InOrder.Select(n => ctx.Resources.Load<AudioClip>(SoundPaths.Music(n))).ToList();
+        // side by side: on a first start each track is made from nothing, before the first frame
+        var res = ctx.Resources;
+        var tracks = SceneNames.InOrder.AsParallel().AsOrdered().Select(n => res.Load<AudioClip>(SoundPaths.Music(n))).ToList();
         music.AddComponent(new AudioSource { Loop = true, IgnoreListenerPause = true });
         return music.AddComponent(new GameMusicPlayer { audios = tracks });
     }
