@@ -20,8 +20,10 @@ public sealed class PreparedFonts
     /// <summary>Per face index; faces sharing a file share one atlas (null for a missing face).</summary>
     public IReadOnlyList<GlyphAtlas?> Atlases { get; }
 
-    public static PreparedFonts Prepare(FontSet fonts)
+    /// <param name="cacheDir">where made fields are kept from one start to the next; null makes them every time</param>
+    public static PreparedFonts Prepare(FontSet fonts, string? cacheDir = null)
     {
+        var cache = cacheDir == null ? null : new GlyphFieldCache(cacheDir);
         var byPath = new Dictionary<string, GlyphAtlas>();
         var atlases = new GlyphAtlas?[fonts.Faces.Count];
         for (int i = 0; i < atlases.Length; i++)
@@ -29,7 +31,7 @@ public sealed class PreparedFonts
             if (fonts.Faces[i] is not FontFace face) continue;
             // the fallback faces (2, 3) draw only what the main ones lack: nothing of the first screens
             if (!byPath.TryGetValue(face.Path, out var atlas))
-                byPath[face.Path] = atlas = GlyphAtlas.Prepare(face, i < 2 ? FirstScreens : []);
+                byPath[face.Path] = atlas = GlyphAtlas.Prepare(face, i < 2 ? FirstScreens : [], cache);
             atlases[i] = atlas;
         }
         return new PreparedFonts(fonts, atlases);
