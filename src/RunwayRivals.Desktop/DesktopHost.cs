@@ -41,6 +41,7 @@ public static class DesktopHost
             return ExitNoWindow;
         }
         long hostMs = Program.SinceMain;
+        StartupTrace.Mark("window asked for");
         // finding and rasterising the fonts and probing for a sound device take a while: both run
         // while the window opens
         fonts ??= PrepareFonts();
@@ -69,6 +70,7 @@ public static class DesktopHost
         GameContext.Current = ctx;
         Raylib.SetExitKey(KeyboardKey.Null);
         long windowMs = Program.SinceMain;
+        StartupTrace.Mark("window open, game set up");
         Hook(ctx, window);
         var audio = sound.Result;
         ctx.Audio.Device = audio;
@@ -76,6 +78,7 @@ public static class DesktopHost
         try
         {
             var prepared = fonts.Result;
+            StartupTrace.Mark("fonts taken");
             long fontsMs = Program.SinceMain;
             using var renderer = new RaylibRenderer(prepared, ctx.Screen.Width, ctx.Screen.Height);
             using var painting = new RaylibGraphicsDevice(renderer.Uploads);
@@ -127,7 +130,14 @@ public static class DesktopHost
     }
 
     /// <summary>Finds the font files and makes the first screens' glyphs on a worker.</summary>
-    public static Task<PreparedFonts> PrepareFonts() => Task.Run(() => PreparedFonts.Prepare(GameFonts.Shared));
+    public static Task<PreparedFonts> PrepareFonts(string? cacheDir = null) => Task.Run(() =>
+    {
+        var faces = GameFonts.Shared;
+        StartupTrace.Mark("font faces loaded");
+        var prepared = PreparedFonts.Prepare(faces, cacheDir);
+        StartupTrace.Mark("first glyphs ready");
+        return prepared;
+    });
 
     private static int Loop(GameContext ctx, LaunchOptions o, RaylibRenderer renderer, KeepAwake keepAwake, ScriptRunner? script, DesktopWindow window, QuitSignals? signals)
     {
@@ -138,7 +148,9 @@ public static class DesktopHost
         var clock = Stopwatch.StartNew();
         double last = 0;
         bool presented = false;
+        StartupTrace.Mark("renderer ready");
         ctx.Scenes.LoadScene(0);
+        StartupTrace.Mark("first scene built");
         ctx.Log.Info($"start-up: first scene built in {clock.ElapsedMilliseconds} ms, at {Program.SinceMain} ms since Main");
 
         while (!Raylib.WindowShouldClose())
@@ -164,10 +176,12 @@ public static class DesktopHost
                 input.AfterFrame();
                 verdict = script?.AfterFrame() ?? watch.AfterFrame();
             }
+            if (!presented) StartupTrace.Mark("first frame stepped");
             keepAwake.Update(ctx.Platform.KeepScreenAwake, clock.Elapsed.TotalSeconds);
             window.Track();
             window.ShowCursorFor(ctx.Events.Affordance);
             renderer.RenderFrame(ctx);
+            if (!presented) StartupTrace.Mark("first frame rendered");
             if (verdict is int code)
             {
                 if (script?.WindowClosed == true) ctx.Log.Info("window closed");
@@ -183,6 +197,7 @@ public static class DesktopHost
                 using var self = Process.GetCurrentProcess();
                 var startedAt = self.StartTime.ToUniversalTime();
                 ctx.Log.Info($"first frame presented at stamp {stamp}, {(DateTime.UtcNow - startedAt).TotalMilliseconds:0} ms after the process started ({Program.SinceMain} ms since Main), cpu {self.TotalProcessorTime.TotalMilliseconds:0} ms");
+                StartupTrace.Runtime("first frame presented");
                 last = clock.Elapsed.TotalSeconds;
                 // what the first frame did not need may start now
                 ctx.TryService<AfterFirstFrame>()?.FirstFrameShown();

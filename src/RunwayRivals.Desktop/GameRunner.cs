@@ -26,9 +26,11 @@ public static class GameRunner
         }
         // from here on a kill asks the loop to close, so the profile, the lock and the services are let go as on a window close
         using var signals = new QuitSignals();
-        // the window's text is the longest job before its first frame: begun first
-        var fonts = o.Headless ? null : DesktopHost.PrepareFonts();
         var folder = DataFolder.Resolve(o.DataDir);
+        // the window's text is the longest job before its first frame: begun first (its glyphs are
+        // kept in the cache folder, so a later start only reads them)
+        var fonts = o.Headless ? null : DesktopHost.PrepareFonts(folder.CacheDir);
+        StartupTrace.Mark("fonts begun");
         // before anything reads the profile: a second game on this folder would keep its own copy
         using var hold = DataFolderLock.Take(folder.Root);
         using var log = new DiagnosticLog(folder.LogFile, o.Verbose);
@@ -38,11 +40,15 @@ public static class GameRunner
         // the services start on a worker first of all (the ad system's first frame waits for their
         // answer); the settings then say whether any of them is used
         var begun = EmbeddedServices.Begin(folder.Root, log);
+        StartupTrace.Mark("services begun");
         var settings = GameSettings.Load(folder.Root, log);
+        StartupTrace.Mark("settings read");
         using var services = begun.KeepFor(settings);
         StartedGame Start()
         {
+            StartupTrace.Mark("game set-up begun");
             var opened = opening.GetAwaiter().GetResult();
+            StartupTrace.Mark("profile open");
             var ctx = new GameContext(new GameContextOptions
             {
                 Log = log,
@@ -73,6 +79,7 @@ public static class GameRunner
                 // a scene that is not in the list would never be reached, and a headless run would never end
                 if (o.RunUntilScene != null && ctx.Scenes.IndexOf(o.RunUntilScene) < 0)
                     throw new CommandLineException($"--run-until-scene: there is no scene named \"{o.RunUntilScene}\" (scenes: {string.Join(", ", ctx.Scenes.SceneNames)}).");
+                StartupTrace.Mark("game set up");
                 if (script == null) return started;
                 var runner = new ScriptRunner(ctx, script, output, error)
                 {

@@ -89,6 +89,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
     {
         Canvases?.Sweep();
         _scene.Build(ctx, _list);
+        if (_frame == 0) StartupTrace.Mark("first draw list built");
         FitWindow();
         Render(_list);
     }
