@@ -81,7 +81,9 @@ public static class DesktopHost
             StartupTrace.Mark("fonts taken");
             long fontsMs = Program.SinceMain;
             using var renderer = new RaylibRenderer(prepared, ctx.Screen.Width, ctx.Screen.Height);
+            StartupTrace.Mark("renderer made");
             using var painting = new RaylibGraphicsDevice(renderer.Uploads);
+            StartupTrace.Mark("painting device made");
             ctx.Graphics = painting;
             renderer.Canvases = painting;
             // in a window the canvases live on the GPU: a script's screenshots are the window's own frames
@@ -98,6 +100,7 @@ public static class DesktopHost
                 LookFrame.Write(frame, look, path);
             };
             using var keepAwake = new KeepAwake(X11ScreenSaver.On(display), log);
+            StartupTrace.Mark("keep-awake made");
             log.Info($"start-up: since Main, the window began at {hostMs} ms, was open at {windowMs} ms, fonts ready at {fontsMs} ms, renderer at {Program.SinceMain} ms");
             return Loop(ctx, o, renderer, keepAwake, script, window, signals);
         }

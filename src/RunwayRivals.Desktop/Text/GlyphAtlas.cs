@@ -15,6 +15,9 @@ public sealed unsafe class GlyphAtlas : IDisposable
 {
     public const int PageSize = 1024;
 
+    // glyphs the worker makes between two writes of the cache
+    private const int StoreEvery = 128;
+
     private readonly FontFace _face;
     private readonly ConcurrentDictionary<int, GlyphDistanceField> _made = new();
     private readonly Dictionary<int, AtlasGlyph> _placed = new();
@@ -74,10 +77,14 @@ public sealed unsafe class GlyphAtlas : IDisposable
         var todo = rest.Where(_face.Has).ToArray();
         _worker = new Thread(() =>
         {
+            int made = 0;
             foreach (var cp in todo)
             {
                 if (_stop) return;
-                if (!_made.ContainsKey(cp)) _made.TryAdd(cp, GlyphDistanceField.Make(_face.Typeface, cp));
+                if (_made.ContainsKey(cp)) continue;
+                _made.TryAdd(cp, GlyphDistanceField.Make(_face.Typeface, cp));
+                // kept as it goes, so even a short run leaves the next start the first screens' glyphs
+                if (++made % StoreEvery == 0) Store();
             }
             Store();
         })

@@ -36,9 +36,12 @@ internal sealed class DesktopWindow
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(canvasWidth / 2, canvasHeight / 2, Title);
         if (!Raylib.IsWindowReady()) return null;
+        StartupTrace.Mark("window made");
         var w = new DesktopWindow(log, display, canvasWidth, canvasHeight);
         w.Place(settings);
+        StartupTrace.Mark("window placed");
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        StartupTrace.Mark("window shown");
         if (settings.Fullscreen) w.SetFullscreen(true);
         return w;
     }
