@@ -26,10 +26,11 @@ public static class DesktopHost
     /// <param name="fonts">the fonts being prepared since the process started, if they are</param>
     public static int Run(GameContext ctx, LaunchOptions o, GameSettings settings, ScriptRunner? script = null, Task<PreparedFonts>? fonts = null,
         QuitSignals? signals = null) =>
-        Run(Task.FromResult(new StartedGame(ctx, Script: script)), ctx.Log, o, settings, fonts, signals);
+        Run(Task.FromResult(new StartedGame(ctx, Script: script)), ctx.Log, o, Task.FromResult(settings), fonts, signals);
 
     /// <summary>With the game still being set up on a worker: the window opens meanwhile, and the game is waited for after.</summary>
-    public static int Run(Task<StartedGame> starting, DiagnosticLog log, LaunchOptions o, GameSettings settings, Task<PreparedFonts>? fonts,
+    /// <param name="settings">still being read, maybe: they are waited for once the window is made, to place it</param>
+    public static int Run(Task<StartedGame> starting, DiagnosticLog log, LaunchOptions o, Task<GameSettings> settings, Task<PreparedFonts>? fonts,
         QuitSignals? signals)
     {
         if (DisplayCheck.WhyNoWindow(out var display) is { } noWindow)
@@ -49,7 +50,7 @@ public static class DesktopHost
         Raylib.SetTraceLogLevel(o.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         var reference = new ScreenInfo();
         // a fast run must not wait for the display's refresh
-        var window = DesktopWindow.Open(settings, reference.Width, reference.Height, vsync: !o.Fast, display, log);
+        var window = DesktopWindow.Open(() => settings.GetAwaiter().GetResult(), reference.Width, reference.Height, vsync: !o.Fast, display, log);
         if (window == null)
         {
             Console.Error.WriteLine("Could not open a window. Is a display available? (--headless runs without one.)");

@@ -41,12 +41,31 @@ public static class GameRunner
         // answer); the settings then say whether any of them is used
         var begun = EmbeddedServices.Begin(folder.Root, log);
         StartupTrace.Mark("services begun");
-        var settings = GameSettings.Load(folder.Root, log);
-        StartupTrace.Mark("settings read");
-        using var services = begun.KeepFor(settings);
+        GameSettings ReadSettings()
+        {
+            var read = GameSettings.Load(folder.Root, log);
+            StartupTrace.Mark("settings read");
+            return read;
+        }
+        // in the window they are read while the window is made: they only say where it goes
+        var reading = o.Headless ? Task.FromResult(ReadSettings()) : Task.Run(ReadSettings);
+        var keeping = reading.ContinueWith(t => begun.KeepFor(t.GetAwaiter().GetResult()), TaskContinuationOptions.ExecuteSynchronously);
+        try { return RunWith(o, output, error, script, signals, folder, log, opening, reading, keeping, fonts); }
+        finally
+        {
+            try { keeping.Wait(); } catch (AggregateException) { }
+            (keeping.IsCompletedSuccessfully ? keeping.Result : begun)?.Dispose();
+        }
+    }
+
+    private static int RunWith(LaunchOptions o, TextWriter output, TextWriter error, Script? script, QuitSignals signals, DataFolder folder,
+        DiagnosticLog log, Task<PrefStoreOpenResult> opening, Task<GameSettings> reading, Task<EmbeddedServices?> keeping, Task<PreparedFonts>? fonts)
+    {
         StartedGame Start()
         {
             StartupTrace.Mark("game set-up begun");
+            var settings = reading.GetAwaiter().GetResult();
+            var services = keeping.GetAwaiter().GetResult();
             var opened = opening.GetAwaiter().GetResult();
             StartupTrace.Mark("profile open");
             var ctx = new GameContext(new GameContextOptions
@@ -106,7 +125,7 @@ public static class GameRunner
         {
             // the profile opens and the game is set up on a worker while the window opens
             var starting = Task.Run(Start);
-            try { code = DesktopHost.Run(starting, log, o, settings, fonts, signals); }
+            try { code = DesktopHost.Run(starting, log, o, reading, fonts, signals); }
             finally
             {
                 // whatever the window did, the game is let finish setting up, then closed
