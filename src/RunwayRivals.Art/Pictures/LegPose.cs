@@ -27,7 +27,7 @@ internal sealed class LegPose
     }
 
     /// <summary>The knee of that side bent and turned in, the foot drawn up beside the standing ankle.</summary>
-    public static LegPose BendKnee(int side) => new(side, 0.04f, -3f, 4.7f, 0.92f);
+    public static LegPose BendKnee(int side) => new(side, 0.05f, -4.5f, 7f, 0.9f);
 
     private static float Ease(float t)
     {
