@@ -11,7 +11,7 @@ namespace RunwayRivals.Art.Pictures;
 internal static class HeadFrame
 {
     /// <summary>Frame pixels from head space down to the frame (y down).</summary>
-    public const int Drop = 0;
+    public const int Drop = 14;
 
     public static readonly SKPoint FaceCentre = new(320, 250);
     public const float FaceRadiusX = 92, FaceRadiusY = 112;
