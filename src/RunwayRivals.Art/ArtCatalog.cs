@@ -139,14 +139,27 @@ public static class ArtCatalog
     /// </summary>
     public const string KneeLeft = "KneeLeft", KneeRight = "KneeRight";
 
+    /// <summary>
+    /// An arm pose and a bent knee struck together, named "HipLeft+KneeRight": a hand on the hip of the leg
+    /// she stands on, or the hand item raised as she shifts her weight.
+    /// </summary>
+    public static readonly IReadOnlyList<string> Combined = [HipLeft + "+" + KneeRight, HipRight + "+" + KneeLeft, RaiseLeft + "+" + KneeRight];
+
+    private static string ArmPart(string pose) => pose.IndexOf('+') is var plus and >= 0 ? pose[..plus] : pose;
+
+    private static string KneePart(string pose) => pose.IndexOf('+') is var plus and >= 0 ? pose[(plus + 1)..] : pose;
+
     /// <summary>Whether a pose raises a hand with what it holds (else the hand it bends must be free).</summary>
-    public static bool PoseRaises(string pose) => pose == RaiseLeft;
+    public static bool PoseRaises(string pose) => ArmPart(pose) == RaiseLeft;
 
-    /// <summary>Whether a pose bends a knee rather than an arm (her hands then stay as they are).</summary>
-    public static bool PoseBendsKnee(string pose) => pose is KneeLeft or KneeRight;
+    /// <summary>Whether a pose bends an arm (the hand of <see cref="PoseSide"/> must then be free, or hold what it raises).</summary>
+    public static bool PoseBendsArm(string pose) => ArmPart(pose) is HipLeft or HipRight or RaiseLeft;
 
-    /// <summary>The side (-1 viewer's left, 1 right) a pose bends.</summary>
-    public static int PoseSide(string pose) => pose switch
+    /// <summary>Whether a pose bends a knee.</summary>
+    public static bool PoseBendsKnee(string pose) => KneePart(pose) is KneeLeft or KneeRight;
+
+    /// <summary>The side (-1 viewer's left, 1 right) a pose bends: the arm's, in a pose that bends an arm and a knee.</summary>
+    public static int PoseSide(string pose) => ArmPart(pose) switch
     {
         HipLeft or RaiseLeft or KneeLeft => -1,
         HipRight or KneeRight => 1,
@@ -172,6 +185,7 @@ public static class ArtCatalog
         RaiseLeft => new(ArmPose.RaiseHand(-1), null),
         KneeLeft => new(null, LegPose.BendKnee(-1)),
         KneeRight => new(null, LegPose.BendKnee(1)),
+        _ when Combined.Contains(pose) => new(PoseOf(ArmPart(pose))!.Arm, PoseOf(KneePart(pose))!.Legs),
         _ => null,
     };
 

@@ -55,15 +55,16 @@ internal static class GalleryStills
     /// <summary>
     /// Every stage pose in a full look on each skin tone: at rest with both hands full, then a hand on the hip
     /// on either side, the bag in the other hand (moved there as the stage moves it) and the hand item put away;
-    /// the hand item raised; and her weight on one leg, the other knee bent, on either side.
+    /// the hand item raised; her weight on one leg, the other knee bent, on either side; and an arm pose with a knee bent.
     /// </summary>
     public static void WritePoses(string file, ArtProvider provider, Random rng)
     {
         const int w = 300, h = 740;
         (string Name, string? Pose)[] poses = [("at rest", null), ("hand on hip, left", ArtCatalog.HipLeft), ("hand on hip, right", ArtCatalog.HipRight),
-            ("hand item raised", ArtCatalog.RaiseLeft), ("left knee bent", ArtCatalog.KneeLeft), ("right knee bent", ArtCatalog.KneeRight)];
+            ("hand item raised", ArtCatalog.RaiseLeft), ("left knee bent", ArtCatalog.KneeLeft), ("right knee bent", ArtCatalog.KneeRight),
+            ("left hip, right knee", ArtCatalog.Combined[0]), ("right hip, left knee", ArtCatalog.Combined[1]), ("raised, right knee", ArtCatalog.Combined[2])];
         int tones = ArtCatalog.ToneCount;
-        using var surface = Sheet(tones * w, 60 + poses.Length * h, "Stage poses: a full look on each skin tone at rest, a hand on the hip, the hand item raised, a knee bent");
+        using var surface = Sheet(tones * w, 60 + poses.Length * h, "Stage poses: a full look on each skin tone at rest, a hand on the hip, the hand item raised, a knee bent, and both");
         var c = surface.Canvas;
         using var font = new SKFont(BoldFace, 18);
         using var ink = new SKPaint { Color = Ink, IsAntialias = true };
@@ -79,7 +80,7 @@ internal static class GalleryStills
                 var pose = poses[row].Pose;
                 var cell = new SKRect((t - 1) * w, 60 + row * h, t * w, 60 + (row + 1) * h);
                 var dst = ArtGallery.Fit(Frame, new SKRect(cell.Left + 4, cell.Top + 4, cell.Right - 4, cell.Bottom - 30));
-                bool armFree = pose != null && !ArtCatalog.PoseRaises(pose) && !ArtCatalog.PoseBendsKnee(pose);
+                bool armFree = pose != null && ArtCatalog.PoseBendsArm(pose) && !ArtCatalog.PoseRaises(pose);
                 int side = armFree ? ArtCatalog.PoseSide(pose!) : 0;
                 foreach (var path in look)
                 {

@@ -33,6 +33,8 @@ public sealed class StagePosesTests
         if (rivalHoldsItem) Wear(g, "HandRC2", "HandA/HandRD2");
         var seen = new HashSet<(string?, string?)>();
         bool Knee(string? pose) => pose != null && ArtCatalog.PoseBendsKnee(pose);
+        // what the arms do in a pose, a bent knee aside
+        string? Arm(string? pose) => pose != null && ArtCatalog.PoseBendsArm(pose) ? pose.Split('+')[0] : null;
         for (int battle = 0; battle < 80; battle++)
         {
             playerBody.Sprite = restPlayer;
@@ -42,13 +44,13 @@ public sealed class StagePosesTests
             if (rivalHoldsItem) Wear(g, "HandRC2", "HandA/HandRD2");
             var (mine, hers) = StagePoses.Strike(g.Context, player, rival);
             seen.Add((mine, hers));
-            Assert.NotEqual(ArtCatalog.HipLeft, mine);
-            Assert.NotEqual(ArtCatalog.HipRight, hers);
-            Assert.NotEqual(ArtCatalog.RaiseLeft, mine);
-            if (hers != null && !Knee(hers)) Assert.Equal(rivalHoldsItem ? ArtCatalog.RaiseLeft : ArtCatalog.HipLeft, hers);
-            Assert.False(mine == ArtCatalog.HipRight && hers != null && !Knee(hers), "both turned in toward each other");
+            Assert.NotEqual(ArtCatalog.HipLeft, Arm(mine));
+            Assert.NotEqual(ArtCatalog.HipRight, Arm(hers));
+            Assert.NotEqual(ArtCatalog.RaiseLeft, Arm(mine));
+            if (Arm(hers) != null) Assert.Equal(rivalHoldsItem ? ArtCatalog.RaiseLeft : ArtCatalog.HipLeft, Arm(hers));
+            Assert.False(Arm(mine) == ArtCatalog.HipRight && Arm(hers) != null, "both turned in toward each other");
             if (rivalHoldsItem)
-                Assert.Equal(hers == ArtCatalog.RaiseLeft ? ArtCatalog.Posed(hers, "HandA/HandRD2") : "HandA/HandRD2", g.Layer("HandRC2").Sprite!.Texture.Name);
+                Assert.Equal(Arm(hers) == ArtCatalog.RaiseLeft ? ArtCatalog.Posed(hers!, "HandA/HandRD2") : "HandA/HandRD2", g.Layer("HandRC2").Sprite!.Texture.Name);
             // only a bent knee moves her shoes
             Assert.Equal(Knee(hers) ? ArtCatalog.Posed(hers!, "ShoesC/ShoesD3") : "ShoesC/ShoesD3", g.Layer("ShoesC2").Sprite!.Texture.Name);
             Assert.Equal(mine == null ? restPlayer.Texture.Name : ArtCatalog.Posed(mine, restPlayer.Texture.Name), playerBody.Sprite!.Texture.Name);
@@ -63,6 +65,8 @@ public sealed class StagePosesTests
         Assert.Contains(seen, s => Knee(s.Item1));
         Assert.Contains(seen, s => Knee(s.Item2));
         Assert.Contains((ArtCatalog.HipRight, ArtCatalog.KneeLeft), seen);
+        Assert.Contains(seen, s => Knee(s.Item1) && Arm(s.Item1) != null);
+        Assert.Contains(seen, s => Knee(s.Item2) && Arm(s.Item2) != null);
         Assert.Contains((null, rivalHoldsItem ? ArtCatalog.RaiseLeft : ArtCatalog.HipLeft), seen);
         Assert.Contains((null, null), seen);
     }
