@@ -64,7 +64,7 @@ internal static class GalleryStills
             ("hand item raised", ArtCatalog.RaiseLeft), ("left knee bent", ArtCatalog.KneeLeft), ("right knee bent", ArtCatalog.KneeRight),
             ("left hip, right knee", ArtCatalog.Combined[0]), ("right hip, left knee", ArtCatalog.Combined[1]), ("raised, right knee", ArtCatalog.Combined[2])];
         int tones = ArtCatalog.ToneCount;
-        using var surface = Sheet(tones * w, 60 + poses.Length * h, "Stage poses: a full look on each skin tone at rest, a hand on the hip, the hand item raised, a knee bent, and both");
+        using var surface = Sheet(tones * w, 60 + poses.Length * h, "Stage poses on each skin tone: at rest, hand on hip, hand item raised, knee bent, arm and knee");
         var c = surface.Canvas;
         using var font = new SKFont(BoldFace, 18);
         using var ink = new SKPaint { Color = Ink, IsAntialias = true };
