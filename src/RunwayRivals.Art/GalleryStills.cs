@@ -25,6 +25,8 @@ internal static class GalleryStills
         return surface;
     }
 
+    private static readonly int[] CrossBodyBags = [1, 5, 8];
+
     public static void WriteSilhouettes(string file)
     {
         var kinds = Enum.GetValues<Bottom>();
@@ -45,7 +47,8 @@ internal static class GalleryStills
             c.Save();
             c.Translate(dst.Left, dst.Top);
             c.Scale(dst.Width / Frame.Width);
-            ModelComposer.Paint(c, BodyArt.SkinTones[i % BodyArt.SkinTones.Length], looks[i].Item2, 1 + i % 9, 1, 1, 1, shoes: 1 + i % 10);
+            // the cross-body bags, whose strap crosses every bodice
+            ModelComposer.Paint(c, BodyArt.SkinTones[i % BodyArt.SkinTones.Length], looks[i].Item2, 1 + i % 9, 1, 1, 1, shoes: 1 + i % 10, bag: CrossBodyBags[i % CrossBodyBags.Length]);
             c.Restore();
             c.DrawText(looks[i].Item1, cell.Left + 10, cell.Bottom - 10, font, ink);
         }
@@ -72,6 +75,9 @@ internal static class GalleryStills
             // every look carries something to raise: a wrist piece gives way to a hand item
             int wrist = look.FindIndex(p => p.StartsWith("HandA/HandLD", StringComparison.Ordinal));
             if (wrist >= 0) look[wrist] = "HandA/HandRD" + (1 + t % 4);
+            // half of them wear a bag across the body
+            int bag = look.FindIndex(p => p.StartsWith("BagsC/", StringComparison.Ordinal));
+            if (bag >= 0 && t % 2 == 1) look[bag] = "BagsC/BagsD" + CrossBodyBags[t / 2 % CrossBodyBags.Length];
             for (int row = 0; row < poses.Length; row++)
             {
                 var pose = poses[row].Pose;
