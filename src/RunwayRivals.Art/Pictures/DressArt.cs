@@ -144,6 +144,14 @@ internal static class DressArt
         return p;
     }
 
+    /// <summary>
+    /// On stage the two models stand 472 frame pixels apart: past a knee the flare grows at a third of its
+    /// pace, so the two widest hems (a gown beside a gown) keep a gap between them.
+    /// </summary>
+    public const float FlareKnee = 190, FlareBeyond = 0.35f;
+
+    private static float KeepClear(float half) => half <= FlareKnee ? half : FlareKnee + (half - FlareKnee) * FlareBeyond;
+
     private static float HemY(Bottom b) => b switch
     {
         Bottom.Mini => 860, Bottom.Knee => 1090, Bottom.Tiered => 1070, Bottom.Midi => 1250,
@@ -184,7 +192,8 @@ internal static class DressArt
                 return p;
             }
         }
-        float Half(float y)
+        float Half(float y) => KeepClear(Full(y));
+        float Full(float y)
         {
             float hip = y < 720 ? Side(y) : 108;
             return b switch
