@@ -92,18 +92,38 @@ public class StagePoseArtTests
         Assert.True(AlphaAt(posed, ArmPose.HandOnHip(1).Hand.MapPoint(wrist)) > 0);
     }
 
+    public static TheoryData<string> Bottoms => new(Enum.GetNames<D.Bottom>().Where(b => b != nameof(D.Bottom.Asym)));
+
     [Theory]
-    [InlineData("Mermaid")]
-    [InlineData("Bodycon")]
-    public void A_fitted_skirt_covers_her_thighs_where_no_arm_hangs_in_front(string skirt)
+    [MemberData(nameof(Bottoms))]
+    public void Wherever_a_skirt_or_trouser_leg_reaches_down_her_thigh_it_reaches_over_its_outer_edge(string bottom)
     {
-        var dress = new D(D.Neck.Crew, D.Sleeve.None, Enum.Parse<D.Bottom>(skirt), D.Print.Solid, D.Trim.None, new SKColor(40, 60, 200), SKColors.White, false, "Test");
+        var dress = new D(D.Neck.Crew, D.Sleeve.None, Enum.Parse<D.Bottom>(bottom), D.Print.Solid, D.Trim.None, new SKColor(40, 60, 200), SKColors.White, false, "Test");
         var img = SkiaKit.FrameLayer(DressArt.Work, c => DressArt.Paint(c, dress));
-        for (float y = 760; y <= 1080; y += 40)
+        int checkedRows = 0;
+        for (float y = 740; y <= 1400; y += 12)
         {
-            var thigh = new SKPoint(BodyShape.Cx - BodyShape.LegOuterHalf(y) + 1, y);
-            Assert.True(AlphaAt(img, thigh) == 255, $"her thigh shows beside the skirt at {thigh}");
+            float outer = BodyShape.Cx - BodyShape.LegOuterHalf(y);
+            foreach (int side in new[] { -1, 1 })
+            {
+                // just inside her thigh the dress is there: then it must not stop short of the thigh's edge
+                if (AlphaAt(img, OnSide(new SKPoint(outer + 14, y), side)) < 255 || AlphaAt(img, OnSide(new SKPoint(outer + 14, y + 8), side)) < 255) continue;
+                checkedRows++;
+                var edge = OnSide(new SKPoint(outer + 1, y), side);
+                Assert.True(AlphaAt(img, edge) == 255, $"her thigh shows beside the {bottom} at {edge}");
+            }
         }
+        Assert.True(checkedRows >= 4, "the dress never reached her thighs");
+    }
+
+    [Fact]
+    public void Her_thighs_are_fuller_than_the_knee_and_the_hips_meet_them()
+    {
+        // a full thigh, tapering to the knee and the ankle
+        float thigh = BodyShape.LegOuterHalf(860), knee = BodyShape.LegOuterHalf(ModelFrame.KneeY), ankle = BodyShape.LegOuterHalf(ModelFrame.AnkleY);
+        Assert.True(thigh > knee + 35 && knee > ankle + 20, $"thigh {thigh}, knee {knee}, ankle {ankle}");
+        // the torso's hips reach out as far as the tops of her thighs: no step where leg and hip meet
+        Assert.InRange(BodyShape.TorsoHalf(760) - BodyShape.LegOuterHalf(760), -4, 6);
     }
 
     [Fact]

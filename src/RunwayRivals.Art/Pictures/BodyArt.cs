@@ -85,21 +85,22 @@ internal static class BodyArt
         using var soft = SkiaKit.Stroke(SkiaKit.Alpha(line, 0.4f), 2f);
         using var faint = SkiaKit.Stroke(SkiaKit.Alpha(line, 0.22f), 2f);
         using var shade = SkiaKit.Blur(SkiaKit.Alpha(line, 0.18f), 5);
-        Curve(c, side, (262, 1092), (274, 1110), (288, 1094), soft); // knee cap
-        var ks = Side(side, 276, 1124);
-        c.DrawOval(ks.X, ks.Y, 14, 6, shade);
-        Curve(c, side, (258, 1190), (266, 1240), (264, 1300), faint); // the calf's turn
-        var ank = Side(side, 273, 1434);
+        SKPoint On(float x, float y) => BodyShape.OnLeg(side, Side(side, x, y));
+        Curve(c, On, (262, 1092), (274, 1110), (288, 1094), soft); // knee cap
+        var ks = On(276, 1124);
+        c.DrawOval(ks.X, ks.Y, 15, 6, shade);
+        Curve(c, On, (258, 1190), (266, 1240), (264, 1300), faint); // the calf's turn
+        var ank = On(273, 1434);
         c.DrawArc(new SKRect(ank.X - 5, ank.Y - 6, ank.X + 5, ank.Y + 6), side < 0 ? 250 : -70, 140, false, soft);
         var toe = Side(side, 296, 1500);
         c.DrawLine(toe.X, toe.Y - 8, toe.X, toe.Y + 2, faint);
     }
 
-    private static void Curve(SKCanvas c, int side, (float X, float Y) from, (float X, float Y) via, (float X, float Y) to, SKPaint paint)
+    private static void Curve(SKCanvas c, Func<float, float, SKPoint> at, (float X, float Y) from, (float X, float Y) via, (float X, float Y) to, SKPaint paint)
     {
         using var p = new SKPath();
-        p.MoveTo(Side(side, from.X, from.Y));
-        p.QuadTo(Side(side, via.X, via.Y), Side(side, to.X, to.Y));
+        p.MoveTo(at(from.X, from.Y));
+        p.QuadTo(at(via.X, via.Y), at(to.X, to.Y));
         c.DrawPath(p, paint);
     }
 
@@ -107,11 +108,12 @@ internal static class BodyArt
     private static void HandDetails(SKCanvas c, int side, SKColor line)
     {
         using var soft = SkiaKit.Stroke(SkiaKit.Alpha(line, 0.45f), 1.6f);
+        SKPoint On(float x, float y) => Side(side, x, y);
         // where the fingers lie against each other, and the thumb's inner edge
-        Curve(c, side, (148, 846), (149, 858), (151, 867), soft);
-        Curve(c, side, (154, 848), (155, 860), (157, 869), soft);
-        Curve(c, side, (160, 846), (161, 858), (163, 869), soft);
-        Curve(c, side, (164, 826), (165, 834), (168, 840), soft);
+        Curve(c, On, (148, 846), (149, 858), (151, 867), soft);
+        Curve(c, On, (154, 848), (155, 860), (157, 869), soft);
+        Curve(c, On, (160, 846), (161, 858), (163, 869), soft);
+        Curve(c, On, (164, 826), (165, 834), (168, 840), soft);
         using var knuckle = SkiaKit.Blur(SkiaKit.Alpha(SKColors.White, 0.25f), 3);
         var kn = Side(side, 146, 822);
         c.DrawOval(kn.X, kn.Y, 4, 8, knuckle);

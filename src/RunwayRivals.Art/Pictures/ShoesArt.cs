@@ -248,9 +248,11 @@ internal static class ShoesArt
                 Heel(10, 26);
                 using var cuff = Stroke(Light(col, 0.3f), 8);
                 float cx = kind == Kind.KneeBoots ? 272 : 287;
-                c.DrawLine(cx - 30, top + 4, cx + 30, top + 4, cuff);
+                // on her leg as it is filled out at that height
+                SKPoint On(float x, float y) => BodyShape.OnLeg(new SKPoint(x, y));
+                c.DrawLine(On(cx - 30, top + 4), On(cx + 30, top + 4), cuff);
                 using var zip = Stroke(Alpha(Palette.Gold, 0.8f), 2);
-                c.DrawLine(cx + 16, top + 12, cx + 16 - (kind == Kind.KneeBoots ? 8 : 2), 1460, zip);
+                c.DrawLine(On(cx + 16, top + 12), On(cx + 16 - (kind == Kind.KneeBoots ? 8 : 2), 1460), zip);
                 break;
             }
             case Kind.Flats:
