@@ -148,7 +148,7 @@ internal static class DressArt
     /// On stage the two models stand 472 frame pixels apart: past a knee the flare grows at a third of its
     /// pace, so the two widest hems (a gown beside a gown) keep a gap between them.
     /// </summary>
-    public const float FlareKnee = 190, FlareBeyond = 0.35f;
+    public const float FlareKnee = 180, FlareBeyond = 0.35f;
 
     private static float KeepClear(float half) => half <= FlareKnee ? half : FlareKnee + (half - FlareKnee) * FlareBeyond;
 
