@@ -148,7 +148,7 @@ internal static class BodyArt
     });
 
     /// <summary>Where the closed lids are drawn (both eyes, their lashes and shadow).</summary>
-    public static SKRectI BlinkWork => new(220, 220, 420, 300);
+    public static SKRectI BlinkWork => HeadFrame.ToFrame(new SKRectI(220, 220, 420, 300));
 
     /// <summary>
     /// Closed eyes of a tone: lids in the face's own shading over the eyes, lenses, lashes and shadow,
@@ -156,11 +156,12 @@ internal static class BodyArt
     /// </summary>
     public static void PaintBlink(SKCanvas c, SKColor skin)
     {
+        using var head = HeadFrame.Onto(c);
         var line = LineOf(skin, 0.7f);
-        foreach (var e in new[] { ModelFrame.LeftEye, ModelFrame.RightEye })
+        foreach (var e in new[] { HeadFrame.LeftEye, HeadFrame.RightEye })
         {
             bool outerIsLeft = e.X < BodyShape.Cx;
-            float hw = ModelFrame.EyeHalfWidth;
+            float hw = HeadFrame.EyeHalfWidth;
             using var lid = new SKPath();
             // wider on the outer side, where liner flicks reach
             lid.AddRoundRect(new SKRect(e.X - hw - (outerIsLeft ? 17 : 10), e.Y - 34, e.X + hw + (outerIsLeft ? 10 : 17), e.Y + 16), 22, 18);
@@ -191,10 +192,11 @@ internal static class BodyArt
 
     public static void PaintHead(SKCanvas c, SKColor skin)
     {
+        using var head = HeadFrame.Onto(c);
         var line = LineOf(skin, 0.7f);
         using var outline = SkiaKit.Stroke(line, 3f);
         // ears
-        foreach (var e in new[] { ModelFrame.LeftEar, ModelFrame.RightEar })
+        foreach (var e in new[] { HeadFrame.LeftEar, HeadFrame.RightEar })
         {
             using var ef = SkiaKit.Fill(SkiaKit.Mul(skin, 0.95f));
             var r = new SKRect(e.X - 13, e.Y - 22, e.X + 13, e.Y + 22);
@@ -207,9 +209,9 @@ internal static class BodyArt
         c.DrawPath(face, outline);
         // natural blush, a flush that fades to nothing: pale pink turns chalky on deep skin, so deep tones warm toward terracotta rose
         var cheek = Luma(skin) < 140 ? new SKColor(214, 96, 78) : new SKColor(255, 138, 150);
-        foreach (var ch in new[] { ModelFrame.LeftCheek, ModelFrame.RightCheek }) Flush(c, ch, 26, 16, cheek, Luma(skin) < 140 ? 0.34f : 0.3f);
+        foreach (var ch in new[] { HeadFrame.LeftCheek, HeadFrame.RightCheek }) Flush(c, ch, 26, 16, cheek, Luma(skin) < 140 ? 0.34f : 0.3f);
         // eyes: whites and a thin lash line; no crease and nothing under the eye, so the bare face looks rested
-        foreach (var e in new[] { ModelFrame.LeftEye, ModelFrame.RightEye })
+        foreach (var e in new[] { HeadFrame.LeftEye, HeadFrame.RightEye })
         {
             using var eye = BodyShape.Eye(e);
             using var white = SkiaKit.Vertical(new SKColor(236, 236, 245), SKColors.White, e.Y - 16, e.Y + 12);
@@ -221,8 +223,8 @@ internal static class BodyArt
         // natural brows
         using (var brow = SkiaKit.Stroke(NaturalBrows(skin), 4f))
         {
-            c.DrawArc(new SKRect(258, ModelFrame.BrowY - 6, 306, ModelFrame.BrowY + 18), 200, 120, false, brow);
-            c.DrawArc(new SKRect(334, ModelFrame.BrowY - 6, 382, ModelFrame.BrowY + 18), 220, 120, false, brow);
+            c.DrawArc(new SKRect(258, HeadFrame.BrowY - 6, 306, HeadFrame.BrowY + 18), 200, 120, false, brow);
+            c.DrawArc(new SKRect(334, HeadFrame.BrowY - 6, 382, HeadFrame.BrowY + 18), 220, 120, false, brow);
         }
         // nose
         using (var nose = SkiaKit.Stroke(SkiaKit.Alpha(line, 0.75f), 2.5f))
@@ -235,7 +237,7 @@ internal static class BodyArt
         using (var nshade = SkiaKit.Blur(SkiaKit.Alpha(line, 0.25f), 4))
             c.DrawOval(320, 292, 5, 9, nshade);
         // natural lips
-        PaintLips(c, ModelFrame.Mouth, 0.8f, NaturalLips(skin), false);
+        PaintLips(c, HeadFrame.Mouth, 0.8f, NaturalLips(skin), false);
     }
 
     /// <summary>A soft oval of colour, strongest at its centre and gone at its rim.</summary>
