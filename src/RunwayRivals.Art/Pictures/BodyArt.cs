@@ -26,19 +26,22 @@ internal static class BodyArt
     public static SKRectI Work => new(0, 100, ModelFrame.Width, ModelFrame.Height);
 
     /// <param name="pose">one arm bent out of its rest, or none</param>
-    public static void Paint(SKCanvas c, SKColor skin, ArmPose? pose = null)
+    /// <param name="legs">her weight on one leg, the other knee bent, or standing on both</param>
+    public static void Paint(SKCanvas c, SKColor skin, ArmPose? pose = null, LegPose? legs = null)
     {
         var line = LineOf(skin);
         using var outline = SkiaKit.Stroke(line, 3f);
-        // legs
-        for (int side = -1; side <= 1; side += 2)
+        // legs, a bent one over the one she stands on
+        foreach (int side in legs?.Side < 0 ? new[] { 1, -1 } : [-1, 1])
         {
-            using var leg = BodyShape.Leg(side);
+            var bent = legs?.Side == side ? legs : null;
+            using var rest = BodyShape.Leg(side);
+            using var leg = bent?.Bend(rest) ?? new SKPath(rest);
             var b = leg.Bounds;
             using var f = SkiaKit.Shade(skin, b.Left, b.Right, 0.86f, 1.06f);
             c.DrawPath(leg, f);
             c.DrawPath(leg, outline);
-            LegDetails(c, side, line);
+            LegDetails(c, side, line, bent);
         }
         // torso and neck
         using (var neck = BodyShape.Neck())
@@ -47,7 +50,8 @@ internal static class BodyArt
             c.DrawPath(neck, f);
             c.DrawPath(neck, outline);
         }
-        using (var torso = BodyShape.Torso())
+        using (var rest = BodyShape.Torso())
+        using (var torso = legs?.Tilt(rest) ?? new SKPath(rest))
         {
             using var f = SkiaKit.Shade(skin, 210, 430, 0.86f, 1.07f);
             c.DrawPath(torso, f);
@@ -80,19 +84,23 @@ internal static class BodyArt
     private static SKPoint Side(int side, float x, float y) => side < 0 ? new SKPoint(x, y) : BodyShape.Mirror(new SKPoint(x, y));
 
     /// <summary>Knee cap, the shadow under it, the calf's turn and the ankle bone.</summary>
-    private static void LegDetails(SKCanvas c, int side, SKColor line)
+    private static void LegDetails(SKCanvas c, int side, SKColor line, LegPose? bent)
     {
         using var soft = SkiaKit.Stroke(SkiaKit.Alpha(line, 0.4f), 2f);
         using var faint = SkiaKit.Stroke(SkiaKit.Alpha(line, 0.22f), 2f);
         using var shade = SkiaKit.Blur(SkiaKit.Alpha(line, 0.18f), 5);
-        SKPoint On(float x, float y) => BodyShape.OnLeg(side, Side(side, x, y));
+        SKPoint On(float x, float y)
+        {
+            var p = BodyShape.OnLeg(side, Side(side, x, y));
+            return bent?.At(p.Y).MapPoint(p) ?? p;
+        }
         Curve(c, On, (262, 1092), (274, 1110), (288, 1094), soft); // knee cap
         var ks = On(276, 1124);
         c.DrawOval(ks.X, ks.Y, 15, 6, shade);
         Curve(c, On, (258, 1190), (266, 1240), (264, 1300), faint); // the calf's turn
         var ank = On(273, 1434);
         c.DrawArc(new SKRect(ank.X - 5, ank.Y - 6, ank.X + 5, ank.Y + 6), side < 0 ? 250 : -70, 140, false, soft);
-        var toe = Side(side, 296, 1500);
+        var toe = On(296, 1500);
         c.DrawLine(toe.X, toe.Y - 8, toe.X, toe.Y + 2, faint);
     }
 
