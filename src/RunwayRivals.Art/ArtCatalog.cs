@@ -271,13 +271,15 @@ public static class ArtCatalog
     {
         ArtEntry E(string path, Func<ArtImage> draw, bool tex = false) => new(path, draw, tex);
         // held in a hand: the worn layer lets her fingers over it, the thumbnail shows it whole
-        ArtEntry Held(string path, SKRectI work, int side, Action<SKCanvas> draw, bool raised = true)
+        // a bag worn across her draws its strap over a wider area than the bag alone
+        ArtEntry Held(string path, SKRectI work, int side, Action<SKCanvas> draw, bool raised = true, (SKRectI Work, Action<SKCanvas> Draw)? worn = null)
         {
             WholeHeld[path] = () => SkiaKit.FrameLayer(work, draw);
             HeldSides[path] = side;
             // a raised hand carries it up beyond the hanging hand's area; a bag is not for raising
             if (raised) Posable[path] = new(pose => SkiaKit.FrameLayer(new SKRectI(0, 0, ModelFrame.Width, ModelFrame.Height), c => BodyShape.Held(c, side, pose.Arm, draw)), Arms: true, Legs: false);
-            return E(path, () => BodyShape.HeldLayer(work, side, draw));
+            var (wornWork, wornDraw) = worn ?? (work, draw);
+            return E(path, () => BodyShape.HeldLayer(wornWork, side, wornDraw));
         }
 
         // a picture that a pose redraws: at rest it is the same drawing with no pose
@@ -317,7 +319,13 @@ public static class ArtCatalog
         for (int n = 1; n <= 10; n++) { int k = n; yield return Poseable("ShoesC/ShoesD" + k, ShoesArt.Work, (c, pose) => ShoesArt.Paint(c, k, k % 4 == 0, pose?.Legs), arms: false); }
 
         foreach (var (prefix, set) in BagArt.Families)
-            for (int n = 1; n <= 10; n++) { int k = n; var s = set; yield return Held(prefix + k, BagArt.Work, 1, c => BagArt.Paint(c, s, k, k % 4 == 0), raised: false); }
+            for (int n = 1; n <= 10; n++)
+            {
+                int k = n;
+                var s = set;
+                var worn = BagArt.CrossBody(s, k) ? (BagArt.WornWork, (Action<SKCanvas>)(c => BagArt.Paint(c, s, k, k % 4 == 0, worn: true))) : ((SKRectI, Action<SKCanvas>)?)null;
+                yield return Held(prefix + k, BagArt.Work, 1, c => BagArt.Paint(c, s, k, k % 4 == 0), raised: false, worn);
+            }
 
         foreach (var (prefix, count, set) in new[] { ("NecklaceC/NecklaceD", 23, JewelrySet.Everyday), ("NecklaceC/NecklaceHD", 10, JewelrySet.Halloween), ("NecklaceC/NecklaceCD", 19, JewelrySet.Christmas) })
             for (int n = 1; n <= count; n++) { int k = n; var s = set; yield return E(prefix + k, () => SkiaKit.FrameLayer(JewelryArt.NecklaceWork, c => JewelryArt.Necklace(c, s, k, k % 4 == 0))); }

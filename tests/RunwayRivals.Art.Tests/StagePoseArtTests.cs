@@ -230,4 +230,27 @@ public class StagePoseArtTests
         Assert.InRange(Left(raised) - Left(rest), shift.TransX - 12, shift.TransX + 12);
         Assert.InRange(Top(raised) - Top(rest), shift.TransY - 12, shift.TransY + 12);
     }
+
+    [Theory]
+    [InlineData("BagsC/BagsD1", true)]
+    [InlineData("BagsC/BagsD5", true)]
+    [InlineData("BagsC/BagsD8", true)]
+    [InlineData("BagsC/BagsD2", false)]
+    [InlineData("BagsC/BagsHalloween5", false)]
+    public void A_cross_body_strap_crosses_her_waist_and_passes_behind_the_hanging_arm(string path, bool across)
+    {
+        var worn = Draw(path);
+        const float waist = 600;
+        float half = BodyShape.TorsoHalf(waist);
+        bool onWaist = false;
+        for (float x = BodyShape.Cx - half + 4; x < BodyShape.Cx + half - 4; x++) onWaist |= AlphaAt(worn, new SKPoint(x, waist)) > 0;
+        Assert.Equal(across, onWaist);
+
+        // nothing of the bag lies over the arm it hangs beside, above the fingers that close on a handle
+        using var arm = BodyShape.Arm(1);
+        for (float y = 460.5f; y < ModelFrame.LeftHand.Y - 30; y += 3)
+            for (float x = MathF.Floor(arm.Bounds.Left) + 0.5f; x <= arm.Bounds.Right; x += 2)
+                // well inside her outline, clear of the soft edge
+                if (arm.Contains(x - 2, y) && arm.Contains(x + 2, y) && arm.Contains(x, y - 2) && arm.Contains(x, y + 2)) Assert.True(AlphaAt(worn, new SKPoint(x, y)) == 0, $"{path} covers her arm at ({x}, {y})");
+    }
 }

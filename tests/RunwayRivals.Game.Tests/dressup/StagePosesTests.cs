@@ -1,4 +1,5 @@
 using RunwayRivals.Art;
+using RunwayRivals.Art.Pictures;
 using RunwayRivals.Engine;
 using RunwayRivals.Engine.Timing;
 using RunwayRivals.Game.Dressup;
@@ -78,5 +79,30 @@ public sealed class StagePosesTests
         g.Context.Random.Reseed(77);
         for (int i = 0; i < 5; i++) StagePoses.Strike(g.Context, g.FindAny("Character"), g.FindAny("Character2"));
         Assert.Equal(new GameRandom(77).Next(1_000_000), g.Context.Random.Next(1_000_000));
+    }
+
+    [Fact]
+    public void The_widest_skirts_side_by_side_on_stage_keep_a_gap()
+    {
+        // the models' centres on stage, in the frame's pixels
+        float apart = (DressUp.OpponentStage.X - DressUp.PlayerStage.X) / RunwayRivals.Game.Scenes.Battle.ModelBuilder.DressUpScale * ModelFrame.PixelsPerUnit;
+        float right = 0, left = 0;
+        string widestRight = "", widestLeft = "";
+        foreach (var path in ArtCatalog.SpritePaths.Where(p => p.StartsWith("DressC/", StringComparison.Ordinal)))
+        {
+            Assert.True(ArtCatalog.TryGet(path, out var entry));
+            var img = entry.Draw();
+            float x0 = ModelFrame.PivotX - img.Pivot.X * img.Width, y0 = ModelFrame.PivotY - (1 - img.Pivot.Y) * img.Height;
+            // below the hands: the skirt alone
+            for (int y = Math.Max(0, (int)(900 - y0)); y < img.Height; y++)
+                for (int x = 0; x < img.Width; x++)
+                {
+                    if (img.Rgba[(y * img.Width + x) * 4 + 3] == 0) continue;
+                    float fx = x0 + x - ModelFrame.PivotX;
+                    if (fx > right) (right, widestRight) = (fx, path);
+                    if (-fx > left) (left, widestLeft) = (-fx, path);
+                }
+        }
+        Assert.True(right + left <= apart - 8, $"{widestRight} ({right:0} px to her left) and {widestLeft} ({left:0} px) meet {apart:0} px apart");
     }
 }
