@@ -8,9 +8,11 @@ namespace RunwayRivals.Game.Tests.Settings;
 public sealed class LateMusicTests
 {
     // holds the start-up track back until the test lets it through, then leaves it to the game's own sounds
-    private sealed class HeldTrack(string path) : IResourceProvider
+    private sealed class HeldTrack(string path) : IResourceProvider, IDisposable
     {
         public readonly ManualResetEventSlim Gate = new();
+
+        public void Dispose() => Gate.Dispose();
 
         public object? Load(string p, Type type)
         {
@@ -22,7 +24,7 @@ public sealed class LateMusicTests
     [Fact]
     public void The_start_up_screen_is_built_before_its_track_is_made_and_the_track_plays_when_it_is()
     {
-        var held = new HeldTrack(SoundPaths.Music(SceneNames.Loading));
+        using var held = new HeldTrack(SoundPaths.Music(SceneNames.Loading));
         using var ctx = new GameContext(new GameContextOptions { Seed = 1, RethrowExceptions = true });
         ctx.Resources.AddProvider(held);
         GameSetup.Configure(ctx, new GameSetupOptions { DeferStartupArt = true });
@@ -47,7 +49,7 @@ public sealed class LateMusicTests
     [Fact]
     public void A_track_that_arrives_after_its_scene_is_gone_is_kept_but_not_played()
     {
-        var held = new HeldTrack(SoundPaths.Music(SceneNames.Loading));
+        using var held = new HeldTrack(SoundPaths.Music(SceneNames.Loading));
         using var ctx = new GameContext(new GameContextOptions { Seed = 1, RethrowExceptions = true });
         ctx.Resources.AddProvider(held);
         GameSetup.Configure(ctx, new GameSetupOptions { DeferStartupArt = true });
