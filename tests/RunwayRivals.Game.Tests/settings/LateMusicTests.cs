@@ -21,27 +21,50 @@ public sealed class LateMusicTests
         }
     }
 
+    // a windowed start-up (its art and music may come late) on the headless host, the start-up track held back
+    private sealed class HeldStart : IDisposable
+    {
+        public readonly HeldTrack Held = new(SoundPaths.Music(SceneNames.Loading));
+        public readonly GameContext Context = new(new GameContextOptions { Seed = 1, RethrowExceptions = true });
+        public readonly HeadlessHost Host;
+
+        public HeldStart()
+        {
+            Context.Resources.AddProvider(Held);
+            GameSetup.Configure(Context, new GameSetupOptions { DeferStartupArt = true });
+            Host = new HeadlessHost(Context);
+            Host.LoadScene(SceneNames.Loading);
+            Host.Step(2);
+        }
+
+        public void StepWhile(Func<bool> waiting)
+        {
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (waiting() && waited.Elapsed < TimeSpan.FromSeconds(30))
+            {
+                Host.Step();
+                Thread.Sleep(2);
+            }
+        }
+
+        public void Dispose()
+        {
+            Held.Gate.Set();
+            Host.Dispose();
+            Context.Dispose();
+            Held.Dispose();
+        }
+    }
+
     [Fact]
     public void The_start_up_screen_is_built_before_its_track_is_made_and_the_track_plays_when_it_is()
     {
-        using var held = new HeldTrack(SoundPaths.Music(SceneNames.Loading));
-        using var ctx = new GameContext(new GameContextOptions { Seed = 1, RethrowExceptions = true });
-        ctx.Resources.AddProvider(held);
-        GameSetup.Configure(ctx, new GameSetupOptions { DeferStartupArt = true });
-        using var host = new HeadlessHost(ctx);
-
-        host.LoadScene(SceneNames.Loading);
-        host.Step(2);
+        using var start = new HeldStart();
         var music = GameMusicPlayer.Instance!.Source!;
         Assert.Null(music.Clip);
 
-        held.Gate.Set();
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (music.Clip == null && waited.Elapsed < TimeSpan.FromSeconds(30))
-        {
-            host.Step();
-            Thread.Sleep(2);
-        }
+        start.Held.Gate.Set();
+        start.StepWhile(() => music.Clip == null);
         Assert.EndsWith(SceneNames.Loading, music.Clip!.Name);
         Assert.True(music.IsPlaying);
     }
@@ -49,23 +72,12 @@ public sealed class LateMusicTests
     [Fact]
     public void A_track_that_arrives_after_its_scene_is_gone_is_kept_but_not_played()
     {
-        using var held = new HeldTrack(SoundPaths.Music(SceneNames.Loading));
-        using var ctx = new GameContext(new GameContextOptions { Seed = 1, RethrowExceptions = true });
-        ctx.Resources.AddProvider(held);
-        GameSetup.Configure(ctx, new GameSetupOptions { DeferStartupArt = true });
-        using var host = new HeadlessHost(ctx);
-        host.LoadScene(SceneNames.Loading);
-        host.Step(2);
+        using var start = new HeldStart();
         var player = GameMusicPlayer.Instance!;
-        host.LoadScene(SceneNames.MainMenu);
+        start.Host.LoadScene(SceneNames.MainMenu);
 
-        held.Gate.Set();
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (ctx.Scenes.FindObjectOfType<LateMusic>() != null && waited.Elapsed < TimeSpan.FromSeconds(30))
-        {
-            host.Step();
-            Thread.Sleep(2);
-        }
+        start.Held.Gate.Set();
+        start.StepWhile(() => start.Context.Scenes.FindObjectOfType<LateMusic>() != null);
         Assert.Same(player, GameMusicPlayer.Instance);
         Assert.EndsWith(SceneNames.Loading, player.audios[0]!.Name);
         Assert.EndsWith(SceneNames.MainMenu, player.Source!.Clip!.Name);
