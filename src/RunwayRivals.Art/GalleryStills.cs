@@ -54,14 +54,16 @@ internal static class GalleryStills
 
     /// <summary>
     /// Every stage pose in a full look on each skin tone: at rest with both hands full, then a hand on the hip
-    /// on either side, the bag in the other hand (moved there as the stage moves it) and the hand item put away.
+    /// on either side, the bag in the other hand (moved there as the stage moves it) and the hand item put away;
+    /// the hand item raised; and her weight on one leg, the other knee bent, on either side.
     /// </summary>
     public static void WritePoses(string file, ArtProvider provider, Random rng)
     {
         const int w = 300, h = 740;
-        (string Name, string? Pose)[] poses = [("at rest", null), ("hand on hip, left", ArtCatalog.HipLeft), ("hand on hip, right", ArtCatalog.HipRight), ("hand item raised", ArtCatalog.RaiseLeft)];
+        (string Name, string? Pose)[] poses = [("at rest", null), ("hand on hip, left", ArtCatalog.HipLeft), ("hand on hip, right", ArtCatalog.HipRight),
+            ("hand item raised", ArtCatalog.RaiseLeft), ("left knee bent", ArtCatalog.KneeLeft), ("right knee bent", ArtCatalog.KneeRight)];
         int tones = ArtCatalog.ToneCount;
-        using var surface = Sheet(tones * w, 60 + poses.Length * h, "Stage poses: a full look on each skin tone at rest, a hand on the hip, the hand item raised");
+        using var surface = Sheet(tones * w, 60 + poses.Length * h, "Stage poses: a full look on each skin tone at rest, a hand on the hip, the hand item raised, a knee bent");
         var c = surface.Canvas;
         using var font = new SKFont(BoldFace, 18);
         using var ink = new SKPaint { Color = Ink, IsAntialias = true };
@@ -77,13 +79,14 @@ internal static class GalleryStills
                 var pose = poses[row].Pose;
                 var cell = new SKRect((t - 1) * w, 60 + row * h, t * w, 60 + (row + 1) * h);
                 var dst = ArtGallery.Fit(Frame, new SKRect(cell.Left + 4, cell.Top + 4, cell.Right - 4, cell.Bottom - 30));
-                int side = pose == null ? 0 : ArtCatalog.PoseSide(pose);
+                bool armFree = pose != null && !ArtCatalog.PoseRaises(pose) && !ArtCatalog.PoseBendsKnee(pose);
+                int side = armFree ? ArtCatalog.PoseSide(pose!) : 0;
                 foreach (var path in look)
                 {
                     int held = ArtCatalog.HeldSide(path);
                     bool isBag = path.StartsWith("BagsC/", StringComparison.Ordinal);
-                    if (pose != null && held != 0 && !isBag && !ArtCatalog.PoseRaises(pose)) continue;
-                    var shown = pose != null && ArtCatalog.IsPosable(path) ? ArtCatalog.Posed(pose, path) : path;
+                    if (armFree && held != 0 && !isBag) continue;
+                    var shown = pose != null && ArtCatalog.Moves(pose, path) ? ArtCatalog.Posed(pose, path) : path;
                     if (provider.GetSprite(shown) is not { } s) continue;
                     c.Save();
                     if (isBag && held == side)

@@ -67,18 +67,24 @@ public class StagePoseArtTests
     }
 
     [Theory]
-    [InlineData("DressC/EveningD3", true)]
-    [InlineData("HandA/HandLD2", true)]
-    [InlineData("Model/Body2", true)]
-    [InlineData("Halloween/HandsA/CHandA3", true)]
-    [InlineData("BagsC/BagsD1", false)]
-    [InlineData("Hair/HairD1", false)]
-    public void Only_the_body_dresses_and_what_she_wears_on_the_arm_have_posed_pictures(string path, bool posable)
+    [InlineData("DressC/EveningD3", true, true)]
+    [InlineData("HandA/HandLD2", true, false)]
+    [InlineData("Model/Body2", true, true)]
+    [InlineData("Halloween/HandsA/CHandA3", true, false)]
+    [InlineData("ShoesC/ShoesD4", false, true)]
+    [InlineData("BagsC/BagsD1", false, false)]
+    [InlineData("Hair/HairD1", false, false)]
+    public void Only_the_layers_a_pose_moves_have_pictures_in_it(string path, bool armPose, bool kneePose)
     {
-        Assert.Equal(posable, ArtCatalog.IsPosable(path));
-        Assert.Equal(posable, ArtCatalog.TryGet(ArtCatalog.Posed(ArtCatalog.HipLeft, path), out var e));
-        if (posable) Assert.Equal(ArtCatalog.TryGet(path, out var r) ? r.Name : null, e.Name);
+        Assert.Equal(armPose || kneePose, ArtCatalog.IsPosable(path));
+        foreach (var (pose, moves) in new[] { (ArtCatalog.HipLeft, armPose), (ArtCatalog.KneeRight, kneePose) })
+        {
+            Assert.Equal(moves, ArtCatalog.Moves(pose, path));
+            Assert.Equal(moves, ArtCatalog.TryGet(ArtCatalog.Posed(pose, path), out var e));
+            if (moves) Assert.Equal(ArtCatalog.TryGet(path, out var r) ? r.Name : null, e.Name);
+        }
         Assert.False(ArtCatalog.TryGet("Posed/Cartwheel/" + path, out _));
+        Assert.False(ArtCatalog.Moves("Cartwheel", path));
     }
 
     [Fact]
@@ -92,28 +98,101 @@ public class StagePoseArtTests
         Assert.True(AlphaAt(posed, ArmPose.HandOnHip(1).Hand.MapPoint(wrist)) > 0);
     }
 
-    public static TheoryData<string> Bottoms => new(Enum.GetNames<D.Bottom>().Where(b => b != nameof(D.Bottom.Asym)));
+    public static TheoryData<string, int> Bottoms
+    {
+        get
+        {
+            var data = new TheoryData<string, int>();
+            // 0 standing on both legs, else the side of the bent knee
+            foreach (var b in Enum.GetNames<D.Bottom>().Where(b => b != nameof(D.Bottom.Asym)))
+                foreach (int knee in new[] { 0, -1 }) data.Add(b, knee);
+            return data;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Bottoms))]
-    public void Wherever_a_skirt_or_trouser_leg_reaches_down_her_thigh_it_reaches_over_its_outer_edge(string bottom)
+    public void Wherever_a_skirt_or_trouser_leg_reaches_down_her_thigh_it_reaches_over_its_outer_edge(string bottom, int knee)
     {
         var dress = new D(D.Neck.Crew, D.Sleeve.None, Enum.Parse<D.Bottom>(bottom), D.Print.Solid, D.Trim.None, new SKColor(40, 60, 200), SKColors.White, false, "Test");
-        var img = SkiaKit.FrameLayer(DressArt.Work, c => DressArt.Paint(c, dress));
+        var legs = knee == 0 ? null : LegPose.BendKnee(knee);
+        var img = SkiaKit.FrameLayer(DressArt.Work, c => DressArt.Paint(c, dress, null, legs));
         int checkedRows = 0;
         for (float y = 740; y <= 1400; y += 12)
         {
             float outer = BodyShape.Cx - BodyShape.LegOuterHalf(y);
             foreach (int side in new[] { -1, 1 })
             {
+                // where her leg went: the bent one with its turns, the other stays put
+                SKPoint On(float x, float at) => legs?.Side == side ? legs.At(at).MapPoint(OnSide(new SKPoint(x, at), side)) : OnSide(new SKPoint(x, at), side);
                 // just inside her thigh the dress is there: then it must not stop short of the thigh's edge
-                if (AlphaAt(img, OnSide(new SKPoint(outer + 14, y), side)) < 255 || AlphaAt(img, OnSide(new SKPoint(outer + 14, y + 8), side)) < 255) continue;
+                if (AlphaAt(img, On(outer + 14, y)) < 255 || AlphaAt(img, On(outer + 14, y + 8)) < 255) continue;
                 checkedRows++;
-                var edge = OnSide(new SKPoint(outer + 1, y), side);
+                var edge = On(outer + 1, y);
                 Assert.True(AlphaAt(img, edge) == 255, $"her thigh shows beside the {bottom} at {edge}");
             }
         }
         Assert.True(checkedRows >= 4, "the dress never reached her thighs");
+    }
+
+    /// <summary>The lowest painted row of a picture in frame pixels, left or right of her middle, and the middle of that row's paint.</summary>
+    private static (int Y, float X) Lowest(ArtImage img, int side)
+    {
+        float left = ModelFrame.PivotX - img.Pivot.X * img.Width, top = ModelFrame.PivotY - (1 - img.Pivot.Y) * img.Height;
+        for (int y = img.Height - 1; y >= 0; y--)
+        {
+            float sum = 0;
+            int n = 0;
+            for (int x = 0; x < img.Width; x++)
+            {
+                float fx = left + x;
+                if ((fx < BodyShape.Cx) != (side < 0) || img.Rgba[(y * img.Width + x) * 4 + 3] < 128) continue;
+                sum += fx;
+                n++;
+            }
+            if (n > 0) return ((int)top + y, sum / n);
+        }
+        return (-1, 0);
+    }
+
+    [Theory]
+    [InlineData(ArtCatalog.KneeLeft)]
+    [InlineData(ArtCatalog.KneeRight)]
+    public void A_bent_knee_draws_her_foot_and_its_shoe_a_little_up_and_in_and_her_other_foot_stays_planted(string pose)
+    {
+        int bent = ArtCatalog.PoseSide(pose);
+        foreach (var path in new[] { ArtCatalog.BodyTone(4), "ShoesC/ShoesD1", "ShoesC/ShoesD7" })
+        {
+            var rest = Draw(path);
+            var posed = Draw(ArtCatalog.Posed(pose, path));
+            var (restY, restX) = Lowest(rest, bent);
+            var (posedY, posedX) = Lowest(posed, bent);
+            Assert.InRange(restY - posedY, 12, 45);
+            // toward her middle, by a little
+            Assert.InRange((posedX - restX) * -bent, 2, 24);
+            Assert.Equal(Lowest(rest, -bent), Lowest(posed, -bent));
+        }
+    }
+
+    [Theory]
+    [InlineData(ArtCatalog.KneeLeft)]
+    [InlineData(ArtCatalog.KneeRight)]
+    public void With_her_weight_on_one_leg_its_hip_rides_higher_and_the_skirt_tilts_with_it(string pose)
+    {
+        int bent = ArtCatalog.PoseSide(pose);
+        var dress = new D(D.Neck.Crew, D.Sleeve.None, D.Bottom.Mini, D.Print.Solid, D.Trim.None, new SKColor(40, 60, 200), SKColors.White, false, "Test");
+        var img = SkiaKit.FrameLayer(DressArt.Work, c => DressArt.Paint(c, dress, null, LegPose.BendKnee(bent)));
+        int Hem(int side)
+        {
+            var x = OnSide(new SKPoint(BodyShape.Cx - 120, 0), side).X;
+            int y = 1000;
+            while (y > 700 && AlphaAt(img, new SKPoint(x, y)) < 128) y--;
+            return y;
+        }
+        Assert.InRange(Hem(bent) - Hem(-bent), 6, 16);
+        // the bodice does not tilt
+        Assert.Equal(255, AlphaAt(img, new SKPoint(BodyShape.Cx - 60, 560)));
+        Assert.Equal(255, AlphaAt(img, new SKPoint(BodyShape.Cx + 60, 560)));
     }
 
     [Fact]

@@ -281,12 +281,12 @@ internal static class BodyShape
         return p;
     }
 
-    /// <summary>Face oval with a soft chin.</summary>
+    /// <summary>Face oval with a soft chin, in head space.</summary>
     public static SKPath Face()
     {
         var p = new SKPath();
-        var c = ModelFrame.FaceCentre;
-        float rx = ModelFrame.FaceRadiusX, ry = ModelFrame.FaceRadiusY;
+        var c = HeadFrame.FaceCentre;
+        float rx = HeadFrame.FaceRadiusX, ry = HeadFrame.FaceRadiusY;
         p.MoveTo(c.X, c.Y - ry);
         p.CubicTo(c.X + rx * 0.62f, c.Y - ry, c.X + rx, c.Y - ry * 0.55f, c.X + rx, c.Y - ry * 0.05f);
         p.CubicTo(c.X + rx, c.Y + ry * 0.42f, c.X + rx * 0.55f, c.Y + ry * 0.86f, c.X, c.Y + ry);
@@ -296,10 +296,10 @@ internal static class BodyShape
         return p;
     }
 
-    /// <summary>Almond opening of one eye.</summary>
+    /// <summary>Almond opening of one eye (head space).</summary>
     public static SKPath Eye(SKPoint c)
     {
-        float hw = ModelFrame.EyeHalfWidth, hh = ModelFrame.EyeHalfHeight;
+        float hw = HeadFrame.EyeHalfWidth, hh = HeadFrame.EyeHalfHeight;
         bool outerIsLeft = c.X < Cx;
         float lift = 3f; // outer corner sits a little higher
         float lx = c.X - hw, rx = c.X + hw;
@@ -315,7 +315,7 @@ internal static class BodyShape
     /// <summary>Upper lid line of one eye (the curve above the opening, with a flick at the outer corner).</summary>
     public static SKPath UpperLid(SKPoint c, float flick = 7f)
     {
-        float hw = ModelFrame.EyeHalfWidth, hh = ModelFrame.EyeHalfHeight;
+        float hw = HeadFrame.EyeHalfWidth, hh = HeadFrame.EyeHalfHeight;
         bool outerIsLeft = c.X < Cx;
         float lift = 3f;
         float lx = c.X - hw, rx = c.X + hw;
@@ -332,15 +332,18 @@ internal static class BodyShape
         return p;
     }
 
-    /// <summary>Region hair must not cover (face, neck, chest between the shoulders).</summary>
+    /// <summary>Region hair must not cover (face, neck, chest between the shoulders), in head space.</summary>
     public static SKPath HairHole()
     {
         var p = Face();
         using var neck = Neck();
-        p.AddPath(neck);
-        var chest = new SKPath();
+        using var chest = new SKPath();
         chest.AddRoundRect(new SKRect(258, 404, 382, 900), 40, 40);
-        p.AddPath(chest);
+        using var below = new SKPath();
+        below.AddPath(neck);
+        below.AddPath(chest);
+        using var headSpace = HeadFrame.FromFrame(below);
+        p.AddPath(headSpace);
         return p;
     }
 

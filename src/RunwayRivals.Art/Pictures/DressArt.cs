@@ -11,7 +11,8 @@ internal static class DressArt
     public static SKRectI Work => new(0, 380, ModelFrame.Width, 1460);
 
     /// <param name="pose">one arm bent out of its rest (its sleeve goes with it), or none</param>
-    public static void Paint(SKCanvas c, DressDesign d, ArmPose? pose = null)
+    /// <param name="legs">her weight on one leg: the skirt tilts with her hips, a trouser leg bends with its knee</param>
+    public static void Paint(SKCanvas c, DressDesign d, ArmPose? pose = null, LegPose? legs = null)
     {
         bool twoPiece = d.Skirt is Bottom.Pants or Bottom.WidePants or Bottom.Shorts && d.Theme != "Modern";
         var bottomColour = twoPiece ? BottomColour(d) : d.Main;
@@ -24,24 +25,30 @@ internal static class DressArt
         float hem = bottom.Bounds.Bottom;
 
         c.Save();
+        // the arms stay where they are whatever her legs do, so they are cut out as they are drawn
         c.ClipPath(arms, SKClipOperation.Difference, true);
-        // skirt first so the bodice overlaps its waist
-        FillShaded(c, bottom, bottomColour);
-        if (!twoPiece) PaintPrint(c, bottom, d);
-        else if (d.Skirt != Bottom.Shorts) Denim(c, bottom, bottomColour);
-        c.Save();
-        c.ClipPath(bottom, antialias: true);
-        SkirtFolds(c, d.Skirt, bottomColour, hem);
-        c.Restore();
-        HemTrim(c, bottom, d, hem);
-        c.DrawPath(bottom, outline);
+        void Outfit(SKCanvas dc)
+        {
+            // skirt first so the bodice overlaps its waist
+            FillShaded(dc, bottom, bottomColour);
+            if (!twoPiece) PaintPrint(dc, bottom, d);
+            else if (d.Skirt != Bottom.Shorts) Denim(dc, bottom, bottomColour);
+            dc.Save();
+            dc.ClipPath(bottom, antialias: true);
+            SkirtFolds(dc, d.Skirt, bottomColour, hem);
+            dc.Restore();
+            HemTrim(dc, bottom, d, hem);
+            dc.DrawPath(bottom, outline);
 
-        FillShaded(c, top, d.Main);
-        PaintPrint(c, top, d);
-        c.DrawPath(top, outline);
-        BodiceTrim(c, top, d);
-        WaistTrim(c, d, twoPiece);
-        if (d.Premium) PremiumSparkle(c, top, bottom);
+            FillShaded(dc, top, d.Main);
+            PaintPrint(dc, top, d);
+            dc.DrawPath(top, outline);
+            BodiceTrim(dc, top, d);
+            WaistTrim(dc, d, twoPiece);
+            if (d.Premium) PremiumSparkle(dc, top, bottom);
+        }
+        if (legs == null) Outfit(c);
+        else legs.DrawTilted(c, Outfit, legsApart: d.Skirt is Bottom.Pants or Bottom.WidePants);
         c.Restore();
 
         if (pose == null) Sleeves(c, d, outline);

@@ -18,7 +18,7 @@ public sealed class StagePosesTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_bag_stays_down_a_hand_item_may_be_raised_and_the_two_never_both_turn_in(bool rivalHoldsItem)
+    public void A_bag_stays_down_a_hand_item_may_be_raised_a_knee_bends_whatever_she_holds_and_the_two_never_both_turn_in(bool rivalHoldsItem)
     {
         using var g = BattleFixture.Open();
         var player = g.FindAny("Character");
@@ -32,21 +32,25 @@ public sealed class StagePosesTests
         Wear(g, "BagsC2", "BagsC/BagsD2");
         if (rivalHoldsItem) Wear(g, "HandRC2", "HandA/HandRD2");
         var seen = new HashSet<(string?, string?)>();
-        for (int battle = 0; battle < 40; battle++)
+        bool Knee(string? pose) => pose != null && ArtCatalog.PoseBendsKnee(pose);
+        for (int battle = 0; battle < 80; battle++)
         {
             playerBody.Sprite = restPlayer;
             rivalBody.Sprite = restRival;
             Wear(g, "DressC2", "DressC/CasualD2");
+            Wear(g, "ShoesC2", "ShoesC/ShoesD3");
             if (rivalHoldsItem) Wear(g, "HandRC2", "HandA/HandRD2");
             var (mine, hers) = StagePoses.Strike(g.Context, player, rival);
             seen.Add((mine, hers));
             Assert.NotEqual(ArtCatalog.HipLeft, mine);
             Assert.NotEqual(ArtCatalog.HipRight, hers);
             Assert.NotEqual(ArtCatalog.RaiseLeft, mine);
-            if (hers != null) Assert.Equal(rivalHoldsItem ? ArtCatalog.RaiseLeft : ArtCatalog.HipLeft, hers);
-            Assert.False(mine == ArtCatalog.HipRight && hers != null, "both turned in toward each other");
+            if (hers != null && !Knee(hers)) Assert.Equal(rivalHoldsItem ? ArtCatalog.RaiseLeft : ArtCatalog.HipLeft, hers);
+            Assert.False(mine == ArtCatalog.HipRight && hers != null && !Knee(hers), "both turned in toward each other");
             if (rivalHoldsItem)
                 Assert.Equal(hers == ArtCatalog.RaiseLeft ? ArtCatalog.Posed(hers, "HandA/HandRD2") : "HandA/HandRD2", g.Layer("HandRC2").Sprite!.Texture.Name);
+            // only a bent knee moves her shoes
+            Assert.Equal(Knee(hers) ? ArtCatalog.Posed(hers!, "ShoesC/ShoesD3") : "ShoesC/ShoesD3", g.Layer("ShoesC2").Sprite!.Texture.Name);
             Assert.Equal(mine == null ? restPlayer.Texture.Name : ArtCatalog.Posed(mine, restPlayer.Texture.Name), playerBody.Sprite!.Texture.Name);
             Assert.Equal(restPlayer.Name, playerBody.Sprite.Name);
             var dress = g.Layer("DressC2").Sprite!.Texture.Name;
@@ -56,6 +60,9 @@ public sealed class StagePosesTests
             Assert.Equal("BagsC/BagsD1", g.Layer("BagsC").Sprite!.Texture.Name);
         }
         Assert.Contains((ArtCatalog.HipRight, null), seen);
+        Assert.Contains(seen, s => Knee(s.Item1));
+        Assert.Contains(seen, s => Knee(s.Item2));
+        Assert.Contains((ArtCatalog.HipRight, ArtCatalog.KneeLeft), seen);
         Assert.Contains((null, rivalHoldsItem ? ArtCatalog.RaiseLeft : ArtCatalog.HipLeft), seen);
         Assert.Contains((null, null), seen);
     }
