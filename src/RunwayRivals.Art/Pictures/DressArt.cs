@@ -151,6 +151,14 @@ internal static class DressArt
         return p;
     }
 
+    /// <summary>
+    /// On stage the two models stand 472 frame pixels apart: past a knee the flare grows at a third of its
+    /// pace, so the two widest hems (a gown beside a gown) keep a gap between them.
+    /// </summary>
+    public const float FlareKnee = 180, FlareBeyond = 0.35f;
+
+    private static float KeepClear(float half) => half <= FlareKnee ? half : FlareKnee + (half - FlareKnee) * FlareBeyond;
+
     private static float HemY(Bottom b) => b switch
     {
         Bottom.Mini => 860, Bottom.Knee => 1090, Bottom.Tiered => 1070, Bottom.Midi => 1250,
@@ -214,7 +222,8 @@ internal static class DressArt
         }
         // the skirts flare from her hips, wherever those are
         float hips = Side(720);
-        float Half(float y)
+        float Half(float y) => KeepClear(Full(y));
+        float Full(float y)
         {
             return b switch
             {

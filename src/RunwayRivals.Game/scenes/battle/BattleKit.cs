@@ -75,9 +75,11 @@ internal static class BattleKit
     public static float DrawerMiddle(float onX) => -onX;
 
     public const float TabRowY = DrawerHeight / 2 - 75f;
-    public const float ListY = -60f;
-    public const float ListHeight = 420f;
-    public const float ListWidth = 1040f;
+    // the list's clip stops short of the drawer's rim and inside its rounded corners: a button scrolled
+    // half out is cut on the drawer's white, not over its edge
+    public const float ListY = -50f;
+    public const float ListHeight = 400f;
+    public const float ListWidth = 1000f;
 
     /// <summary>A tab of a drawer's tab row: the category object (child 0) carries the icon and caption.</summary>
     public static SceneObject Tab(GameContext ctx, SceneObject row, string category, string caption, string icon, float x, float w, Action onClick)
@@ -103,8 +105,9 @@ internal static class BattleKit
         return (list, content);
     }
 
-    public const float ItemPitch = 205f;
-    public const float ItemSize = 192f;
+    // two rows fill the list's height
+    public const float ItemPitch = 194f;
+    public const float ItemSize = 182f;
     public const int Columns = 5;
 
     /// <summary>Where the i-th button of a list goes (five to a row, from the top).</summary>
