@@ -86,8 +86,9 @@ internal static class BattleKit
     {
         var b = UiKit.Button(row, category + "Tab", x, 0, w, 124, Load(ctx, ArtPaths.TabNormal), onClick);
         var node = UiKit.Node(b.SceneObject, category, 0, 0, w, 124);
-        UiKit.Image(node, category + "Icon", 0, 14, 72, 72, Load(ctx, icon), Color.White);
-        var label = UiKit.Label(node, category + "Caption", caption, 0, -42, w - 6, 30, w < 150 && caption.Length > 7 ? 16 : 20, Plum);
+        UiKit.Image(node, category + "Icon", 0, 18, 66, 66, Load(ctx, icon), Color.White);
+        // inside the pill's rim and clear of its round corners, so no caption runs over the edge
+        var label = UiKit.Label(node, category + "Caption", caption, 0, -36, w - 20, 28, w < 150 && caption.Length > 7 ? 16 : 20, Plum);
         label.Bold = true;
         return b.SceneObject;
     }
