@@ -134,14 +134,16 @@ public static class DesktopHost
     }
 
     /// <summary>Finds the font files and makes the first screens' glyphs on a worker.</summary>
-    public static Task<PreparedFonts> PrepareFonts(string? cacheDir = null) => Task.Run(() =>
+    public static Task<PreparedFonts> PrepareFonts(string? cacheDir = null) => PrepareFonts(Task.Run(() => GameFonts.Shared), cacheDir);
+
+    /// <summary>The first glyphs of <paramref name="faces"/> once they are loaded, on the same worker.</summary>
+    public static Task<PreparedFonts> PrepareFonts(Task<FontSet> faces, string? cacheDir) => faces.ContinueWith(loaded =>
     {
-        var faces = GameFonts.Shared;
         StartupTrace.Mark("font faces loaded");
-        var prepared = PreparedFonts.Prepare(faces, cacheDir);
+        var prepared = PreparedFonts.Prepare(loaded.GetAwaiter().GetResult(), cacheDir);
         StartupTrace.Mark("first glyphs ready");
         return prepared;
-    });
+    }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
 
     private static int Loop(GameContext ctx, LaunchOptions o, RaylibRenderer renderer, KeepAwake keepAwake, ScriptRunner? script, DesktopWindow window, QuitSignals? signals)
     {
