@@ -33,6 +33,7 @@ public static class DesktopHost
     public static int Run(Task<StartedGame> starting, DiagnosticLog log, LaunchOptions o, Task<GameSettings> settings, Task<PreparedFonts>? fonts,
         QuitSignals? signals)
     {
+        StartupTrace.Mark("host begun");
         if (DisplayCheck.WhyNoWindow(out var display) is { } noWindow)
         {
             // a profile that cannot be used is said first, as it was before the window was asked for
@@ -48,6 +49,7 @@ public static class DesktopHost
         fonts ??= PrepareFonts();
         var sound = Task.Run(() => RaylibAudioDevice.Open(log));
         Raylib.SetTraceLogLevel(o.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        StartupTrace.Mark("raylib loaded");
         var reference = new ScreenInfo();
         // a fast run must not wait for the display's refresh
         var window = DesktopWindow.Open(() => settings.GetAwaiter().GetResult(), reference.Width, reference.Height, vsync: !o.Fast, display, log);
