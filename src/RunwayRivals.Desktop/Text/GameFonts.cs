@@ -11,10 +11,7 @@ public static class GameFonts
 
     private static FontSet Load()
     {
-        // the drawing library loads and sets itself up (some 40 ms) while fontconfig is asked
-        var drawing = Task.Run(() => SkiaSharp.SKFontManager.Default);
         var files = FontLocator.Find();
-        drawing.Wait();
         StartupTrace.Mark("font files found");
         Files = files;
         FontFace? Face(string? path) => path == null ? null : FontFace.TryLoad(path);
