@@ -139,14 +139,27 @@ public static class ArtCatalog
     /// </summary>
     public const string KneeLeft = "KneeLeft", KneeRight = "KneeRight";
 
+    /// <summary>
+    /// An arm pose and a bent knee struck together, named "HipLeft+KneeRight": a hand on the hip of the leg
+    /// she stands on, or the hand item raised as she shifts her weight.
+    /// </summary>
+    public static readonly IReadOnlyList<string> Combined = [HipLeft + "+" + KneeRight, HipRight + "+" + KneeLeft, RaiseLeft + "+" + KneeRight];
+
+    private static string ArmPart(string pose) => pose.IndexOf('+') is var plus and >= 0 ? pose[..plus] : pose;
+
+    private static string KneePart(string pose) => pose.IndexOf('+') is var plus and >= 0 ? pose[(plus + 1)..] : pose;
+
     /// <summary>Whether a pose raises a hand with what it holds (else the hand it bends must be free).</summary>
-    public static bool PoseRaises(string pose) => pose == RaiseLeft;
+    public static bool PoseRaises(string pose) => ArmPart(pose) == RaiseLeft;
 
-    /// <summary>Whether a pose bends a knee rather than an arm (her hands then stay as they are).</summary>
-    public static bool PoseBendsKnee(string pose) => pose is KneeLeft or KneeRight;
+    /// <summary>Whether a pose bends an arm (the hand of <see cref="PoseSide"/> must then be free, or hold what it raises).</summary>
+    public static bool PoseBendsArm(string pose) => ArmPart(pose) is HipLeft or HipRight or RaiseLeft;
 
-    /// <summary>The side (-1 viewer's left, 1 right) a pose bends.</summary>
-    public static int PoseSide(string pose) => pose switch
+    /// <summary>Whether a pose bends a knee.</summary>
+    public static bool PoseBendsKnee(string pose) => KneePart(pose) is KneeLeft or KneeRight;
+
+    /// <summary>The side (-1 viewer's left, 1 right) a pose bends: the arm's, in a pose that bends an arm and a knee.</summary>
+    public static int PoseSide(string pose) => ArmPart(pose) switch
     {
         HipLeft or RaiseLeft or KneeLeft => -1,
         HipRight or KneeRight => 1,
@@ -172,6 +185,7 @@ public static class ArtCatalog
         RaiseLeft => new(ArmPose.RaiseHand(-1), null),
         KneeLeft => new(null, LegPose.BendKnee(-1)),
         KneeRight => new(null, LegPose.BendKnee(1)),
+        _ when Combined.Contains(pose) => new(PoseOf(ArmPart(pose))!.Arm, PoseOf(KneePart(pose))!.Legs),
         _ => null,
     };
 
@@ -257,13 +271,15 @@ public static class ArtCatalog
     {
         ArtEntry E(string path, Func<ArtImage> draw, bool tex = false) => new(path, draw, tex);
         // held in a hand: the worn layer lets her fingers over it, the thumbnail shows it whole
-        ArtEntry Held(string path, SKRectI work, int side, Action<SKCanvas> draw, bool raised = true)
+        // a bag worn across her draws its strap over a wider area than the bag alone
+        ArtEntry Held(string path, SKRectI work, int side, Action<SKCanvas> draw, bool raised = true, (SKRectI Work, Action<SKCanvas> Draw)? worn = null)
         {
             WholeHeld[path] = () => SkiaKit.FrameLayer(work, draw);
             HeldSides[path] = side;
             // a raised hand carries it up beyond the hanging hand's area; a bag is not for raising
             if (raised) Posable[path] = new(pose => SkiaKit.FrameLayer(new SKRectI(0, 0, ModelFrame.Width, ModelFrame.Height), c => BodyShape.Held(c, side, pose.Arm, draw)), Arms: true, Legs: false);
-            return E(path, () => BodyShape.HeldLayer(work, side, draw));
+            var (wornWork, wornDraw) = worn ?? (work, draw);
+            return E(path, () => BodyShape.HeldLayer(wornWork, side, wornDraw));
         }
 
         // a picture that a pose redraws: at rest it is the same drawing with no pose
@@ -303,7 +319,13 @@ public static class ArtCatalog
         for (int n = 1; n <= 10; n++) { int k = n; yield return Poseable("ShoesC/ShoesD" + k, ShoesArt.Work, (c, pose) => ShoesArt.Paint(c, k, k % 4 == 0, pose?.Legs), arms: false); }
 
         foreach (var (prefix, set) in BagArt.Families)
-            for (int n = 1; n <= 10; n++) { int k = n; var s = set; yield return Held(prefix + k, BagArt.Work, 1, c => BagArt.Paint(c, s, k, k % 4 == 0), raised: false); }
+            for (int n = 1; n <= 10; n++)
+            {
+                int k = n;
+                var s = set;
+                var worn = BagArt.CrossBody(s, k) ? (BagArt.WornWork, (Action<SKCanvas>)(c => BagArt.Paint(c, s, k, k % 4 == 0, worn: true))) : ((SKRectI, Action<SKCanvas>)?)null;
+                yield return Held(prefix + k, BagArt.Work, 1, c => BagArt.Paint(c, s, k, k % 4 == 0), raised: false, worn);
+            }
 
         foreach (var (prefix, count, set) in new[] { ("NecklaceC/NecklaceD", 23, JewelrySet.Everyday), ("NecklaceC/NecklaceHD", 10, JewelrySet.Halloween), ("NecklaceC/NecklaceCD", 19, JewelrySet.Christmas) })
             for (int n = 1; n <= count; n++) { int k = n; var s = set; yield return E(prefix + k, () => SkiaKit.FrameLayer(JewelryArt.NecklaceWork, c => JewelryArt.Necklace(c, s, k, k % 4 == 0))); }

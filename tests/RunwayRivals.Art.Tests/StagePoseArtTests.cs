@@ -30,6 +30,8 @@ public class StagePoseArtTests
     [Theory]
     [InlineData(ArtCatalog.HipLeft)]
     [InlineData(ArtCatalog.HipRight)]
+    [InlineData("HipLeft+KneeRight")]
+    [InlineData("HipRight+KneeLeft")]
     public void A_hand_on_the_hip_leaves_the_hanging_place_and_rests_on_her_hip(string pose)
     {
         int side = ArtCatalog.PoseSide(pose);
@@ -77,14 +79,17 @@ public class StagePoseArtTests
     public void Only_the_layers_a_pose_moves_have_pictures_in_it(string path, bool armPose, bool kneePose)
     {
         Assert.Equal(armPose || kneePose, ArtCatalog.IsPosable(path));
-        foreach (var (pose, moves) in new[] { (ArtCatalog.HipLeft, armPose), (ArtCatalog.KneeRight, kneePose) })
+        foreach (var (pose, moves) in new[] { (ArtCatalog.HipLeft, armPose), (ArtCatalog.KneeRight, kneePose), ("RaiseLeft+KneeRight", armPose || kneePose) })
         {
             Assert.Equal(moves, ArtCatalog.Moves(pose, path));
             Assert.Equal(moves, ArtCatalog.TryGet(ArtCatalog.Posed(pose, path), out var e));
             if (moves) Assert.Equal(ArtCatalog.TryGet(path, out var r) ? r.Name : null, e.Name);
         }
-        Assert.False(ArtCatalog.TryGet("Posed/Cartwheel/" + path, out _));
-        Assert.False(ArtCatalog.Moves("Cartwheel", path));
+        foreach (var nonsense in new[] { "Cartwheel", "KneeLeft+HipLeft", "HipLeft+KneeLeft+KneeRight", "KneeLeft+KneeRight" })
+        {
+            Assert.False(ArtCatalog.TryGet("Posed/" + nonsense + "/" + path, out _));
+            Assert.False(ArtCatalog.Moves(nonsense, path));
+        }
     }
 
     [Fact]
@@ -158,9 +163,11 @@ public class StagePoseArtTests
     [Theory]
     [InlineData(ArtCatalog.KneeLeft)]
     [InlineData(ArtCatalog.KneeRight)]
+    [InlineData("HipRight+KneeLeft")]
+    [InlineData("RaiseLeft+KneeRight")]
     public void A_bent_knee_draws_her_foot_and_its_shoe_a_little_up_and_in_and_her_other_foot_stays_planted(string pose)
     {
-        int bent = ArtCatalog.PoseSide(pose);
+        int bent = ArtCatalog.PoseSide(pose.Split('+')[^1]);
         foreach (var path in new[] { ArtCatalog.BodyTone(4), "ShoesC/ShoesD1", "ShoesC/ShoesD7" })
         {
             var rest = Draw(path);
@@ -222,5 +229,28 @@ public class StagePoseArtTests
         var shift = pose.Carry;
         Assert.InRange(Left(raised) - Left(rest), shift.TransX - 12, shift.TransX + 12);
         Assert.InRange(Top(raised) - Top(rest), shift.TransY - 12, shift.TransY + 12);
+    }
+
+    [Theory]
+    [InlineData("BagsC/BagsD1", true)]
+    [InlineData("BagsC/BagsD5", true)]
+    [InlineData("BagsC/BagsD8", true)]
+    [InlineData("BagsC/BagsD2", false)]
+    [InlineData("BagsC/BagsHalloween5", false)]
+    public void A_cross_body_strap_crosses_her_waist_and_passes_behind_the_hanging_arm(string path, bool across)
+    {
+        var worn = Draw(path);
+        const float waist = 600;
+        float half = BodyShape.TorsoHalf(waist);
+        bool onWaist = false;
+        for (float x = BodyShape.Cx - half + 4; x < BodyShape.Cx + half - 4; x++) onWaist |= AlphaAt(worn, new SKPoint(x, waist)) > 0;
+        Assert.Equal(across, onWaist);
+
+        // nothing of the bag lies over the arm it hangs beside, above the fingers that close on a handle
+        using var arm = BodyShape.Arm(1);
+        for (float y = 460.5f; y < ModelFrame.LeftHand.Y - 30; y += 3)
+            for (float x = MathF.Floor(arm.Bounds.Left) + 0.5f; x <= arm.Bounds.Right; x += 2)
+                // well inside her outline, clear of the soft edge
+                if (arm.Contains(x - 2, y) && arm.Contains(x + 2, y) && arm.Contains(x, y - 2) && arm.Contains(x, y + 2)) Assert.True(AlphaAt(worn, new SKPoint(x, y)) == 0, $"{path} covers her arm at ({x}, {y})");
     }
 }

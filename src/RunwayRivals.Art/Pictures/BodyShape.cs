@@ -15,10 +15,10 @@ internal static class BodyShape
     /// How far her hips and outer thighs reach beyond the slim outlines they are drawn from: nothing at the
     /// waist, fullest at the top of the thigh, tapering through the knee to nothing at the ankle.
     /// </summary>
-    public static float ThighFill(float y) => Smooth(y, [610, 700, 790, 870, 980, 1110, 1260, 1420], [0, 14, 27, 29, 22, 8, 3, 0]);
+    public static float ThighFill(float y) => Smooth(y, [610, 700, 790, 870, 980, 1110, 1260, 1420], [0, 15, 30, 33, 27, 9, 3, 0]);
 
     /// <summary>How far each inner thigh comes in toward the other (they meet at the top already).</summary>
-    public static float InnerFill(float y) => Smooth(y, [830, 920, 1010, 1110, 1260, 1400], [0, 4, 7, 3, 1, 0]);
+    public static float InnerFill(float y) => Smooth(y, [830, 920, 1010, 1110, 1260, 1400], [0, 5, 8, 3, 1, 0]);
 
     /// <summary>A smoothstepped table: ws[i] at ys[i], the ends held.</summary>
     private static float Smooth(float y, ReadOnlySpan<float> ys, ReadOnlySpan<float> ws)

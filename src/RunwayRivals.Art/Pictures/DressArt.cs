@@ -151,6 +151,14 @@ internal static class DressArt
         return p;
     }
 
+    /// <summary>
+    /// On stage the two models stand 472 frame pixels apart: past a knee the flare grows at a third of its
+    /// pace, so the two widest hems (a gown beside a gown) keep a gap between them.
+    /// </summary>
+    public const float FlareKnee = 180, FlareBeyond = 0.35f;
+
+    private static float KeepClear(float half) => half <= FlareKnee ? half : FlareKnee + (half - FlareKnee) * FlareBeyond;
+
     private static float HemY(Bottom b) => b switch
     {
         Bottom.Mini => 860, Bottom.Knee => 1090, Bottom.Tiered => 1070, Bottom.Midi => 1250,
@@ -242,7 +250,9 @@ internal static class DressArt
     }
 
     /// <summary>A skirt's half width at a height: each flares from her hips, wherever those are.</summary>
-    private static float SkirtHalf(Bottom b, float y)
+    private static float SkirtHalf(Bottom b, float y) => KeepClear(FullHalf(b, y));
+
+    private static float FullHalf(Bottom b, float y)
     {
         float hips = Side(720);
         return b switch
