@@ -108,4 +108,21 @@ public class DressCutTests
         Assert.InRange(middle - outside, 4, 30);
         Assert.InRange(Hem(BodyShape.Cx) - Hem(side), 4, 40);
     }
+
+    [Theory]
+    [InlineData(6)]
+    [InlineData(9)]
+    public void A_thick_sole_follows_the_round_of_her_toe_instead_of_a_flat_block(int shoe)
+    {
+        Assert.True(ArtCatalog.TryGet("ShoesC/ShoesD" + shoe, out var e));
+        var img = e.Draw();
+        int Lowest(float x)
+        {
+            int y = 1560;
+            while (y > 1400 && AlphaAt(img, new SKPoint(x, y)) < 128) y--;
+            return y;
+        }
+        // under the middle of the foot the sole reaches lower than under its outer part
+        Assert.InRange(Lowest(290) - Lowest(270), 5, 30);
+    }
 }
