@@ -12,20 +12,10 @@ namespace RunwayRivals.Art;
 internal static class GalleryWardrobe
 {
     private static readonly SKRect Frame = new(0, 0, ModelFrame.Width, ModelFrame.Height);
-    private static readonly SKColor Ink = new(70, 40, 80);
+    private static readonly SKColor Ink = GalleryStills.Ink;
     /// <summary>The stage's night backdrop, where pale jewellery has to hold its own.</summary>
     private static readonly SKColor Stage = new(92, 18, 62);
     public const float BattleSize = 0.5f;
-
-    private static SKSurface Sheet(int width, int height, string titleText)
-    {
-        var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        surface.Canvas.Clear(new SKColor(255, 244, 250));
-        using var title = new SKFont(BoldFace, 30);
-        using var ink = new SKPaint { Color = Ink, IsAntialias = true };
-        surface.Canvas.DrawText(titleText, 14, 40, title, ink);
-        return surface;
-    }
 
     /// <summary>Draws the layers with the frame region at <paramref name="scale"/> and its top-left corner at (x, y).</summary>
     private static void Layers(SKCanvas c, ArtProvider provider, IEnumerable<string> paths, SKRect region, float x, float y, float scale)
@@ -55,7 +45,7 @@ internal static class GalleryWardrobe
         var shoulders = new SKRect(130, 380, 510, 700);
         float cw = shoulders.Width + 8, smallH = whole.Height * BattleSize, ch = smallH + shoulders.Height + 30;
         int rows = (count + cols - 1) / cols;
-        using var surface = Sheet((int)(cols * cw), (int)(60 + rows * ch), theme + ": every dress at battle size, the shoulders at full size");
+        using var surface = GalleryStills.Sheet((int)(cols * cw), (int)(60 + rows * ch), theme + ": every dress at battle size, the shoulders at full size");
         var c = surface.Canvas;
         for (int n = 1; n <= count; n++)
         {
@@ -81,7 +71,7 @@ internal static class GalleryWardrobe
         var shins = new SKRect(160, 1000, 480, 1560);
         float bw = 300, fullH = feet.Height + 28, bentH = bentFeet.Height * 0.85f + 28, smallH = shins.Height * BattleSize + 28;
         float bh = fullH + bentH + smallH + 10;
-        using var surface = Sheet((int)(cols * bw), (int)(60 + 2 * bh), "Shoes: full size standing, full size with the knee bent, battle size");
+        using var surface = GalleryStills.Sheet((int)(cols * bw), (int)(60 + 2 * bh), "Shoes: full size standing, full size with the knee bent, battle size");
         var c = surface.Canvas;
         using var tile = new SKPaint { Color = new SKColor(246, 236, 244) };
         for (int n = 1; n <= 10; n++)
@@ -115,7 +105,7 @@ internal static class GalleryWardrobe
         const int cols = 10;
         float cw = region.Width * BattleSize + 8, ch = region.Height * BattleSize + 22;
         int rows = (paths.Count + cols - 1) / cols;
-        using var surface = Sheet((int)(cols * cw), (int)(60 + rows * ch), "Earrings at battle size: stage and pale backdrops, every skin tone");
+        using var surface = GalleryStills.Sheet((int)(cols * cw), (int)(60 + rows * ch), "Earrings at battle size: stage and pale backdrops, every skin tone");
         var c = surface.Canvas;
         using var night = new SKPaint { Color = Stage };
         using var pale = new SKPaint { Color = new SKColor(250, 238, 246) };
