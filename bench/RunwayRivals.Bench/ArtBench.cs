@@ -5,7 +5,8 @@ namespace RunwayRivals.Bench;
 
 /// <summary>
 /// The art and sound set: cold time to draw every picture, warm time reading them back from the disk cache,
-/// the first battle's set on its own, the sounds, and the memory the pictures hold.
+/// the first battle's set on its own, the pictures a stage pose draws when first struck, the sounds, and
+/// the memory the pictures hold.
 /// </summary>
 public static class ArtBench
 {
@@ -52,6 +53,18 @@ public static class ArtBench
             battleArt.Prewarm(battle);
             Console.WriteLine($"  menu set:   {menu.Count,4} pictures {menuMs,6:F0} ms cold, {menuArt.BytesHeld / 1048576.0,6:F1} MB");
             Console.WriteLine($"  battle set: {battle.Count,4} pictures {sw.Elapsed.TotalMilliseconds,6:F0} ms cold, {battleArt.BytesHeld / 1048576.0,6:F1} MB (Beach)");
+
+            // what the stage draws the first time a pose is struck: the body, a dress of each theme, shoes
+            var layers = new List<string> { ArtCatalog.PlayerBody, "ShoesC/ShoesD7", "HandA/HandRD2" };
+            layers.AddRange(ArtCatalog.Themes.Select(t => "DressC/" + t + "D1"));
+            foreach (var pose in new[] { ArtCatalog.HipLeft, ArtCatalog.RaiseLeft, ArtCatalog.KneeLeft })
+            {
+                var posed = layers.Where(p => ArtCatalog.Moves(pose, p)).Select(p => ArtCatalog.Posed(pose, p)).ToList();
+                sw.Restart();
+                var stage = new ArtProvider();
+                foreach (var p in posed) stage.GetSprite(p);
+                Console.WriteLine($"  posed {pose,-9} {posed.Count,2} pictures {sw.Elapsed.TotalMilliseconds,6:F0} ms cold, one thread");
+            }
 
             sw.Restart();
             var one = new ArtProvider();

@@ -133,37 +133,71 @@ public static class ArtCatalog
     /// <summary>The hand that holds a hand item raised to show it (hand items are held in the viewer's left hand).</summary>
     public const string RaiseLeft = "RaiseLeft";
 
-    /// <summary>Whether a pose raises a hand with what it holds (else the hand it bends must be free).</summary>
-    public static bool PoseRaises(string pose) => pose == RaiseLeft;
+    /// <summary>
+    /// Her weight on one leg and the other knee bent, the viewer's left knee or right; the body, the dress and
+    /// the shoes change with it, nothing she holds or wears on the arm.
+    /// </summary>
+    public const string KneeLeft = "KneeLeft", KneeRight = "KneeRight";
 
-    /// <summary>The side (-1 viewer's left, 1 right) a pose bends.</summary>
-    public static int PoseSide(string pose) => pose switch
+    /// <summary>
+    /// An arm pose and a bent knee struck together, named "HipLeft+KneeRight": a hand on the hip of the leg
+    /// she stands on, or the hand item raised as she shifts her weight.
+    /// </summary>
+    public static readonly IReadOnlyList<string> Combined = [HipLeft + "+" + KneeRight, HipRight + "+" + KneeLeft, RaiseLeft + "+" + KneeRight];
+
+    private static string ArmPart(string pose) => pose.IndexOf('+') is var plus and >= 0 ? pose[..plus] : pose;
+
+    private static string KneePart(string pose) => pose.IndexOf('+') is var plus and >= 0 ? pose[(plus + 1)..] : pose;
+
+    /// <summary>Whether a pose raises a hand with what it holds (else the hand it bends must be free).</summary>
+    public static bool PoseRaises(string pose) => ArmPart(pose) == RaiseLeft;
+
+    /// <summary>Whether a pose bends an arm (the hand of <see cref="PoseSide"/> must then be free, or hold what it raises).</summary>
+    public static bool PoseBendsArm(string pose) => ArmPart(pose) is HipLeft or HipRight or RaiseLeft;
+
+    /// <summary>Whether a pose bends a knee.</summary>
+    public static bool PoseBendsKnee(string pose) => KneePart(pose) is KneeLeft or KneeRight;
+
+    /// <summary>The side (-1 viewer's left, 1 right) a pose bends: the arm's, in a pose that bends an arm and a knee.</summary>
+    public static int PoseSide(string pose) => ArmPart(pose) switch
     {
-        HipLeft or RaiseLeft => -1,
-        HipRight => 1,
+        HipLeft or RaiseLeft or KneeLeft => -1,
+        HipRight or KneeRight => 1,
         _ => throw new ArgumentException($"no pose named {pose}", nameof(pose)),
     };
 
     /// <summary>A layer's picture in a pose, drawn when first asked for; layers a pose leaves alone have none.</summary>
     public static string Posed(string pose, string path) => "Posed/" + pose + "/" + path;
 
-    /// <summary>Whether a layer has pictures in the poses (the body, dresses, what is worn on the arm).</summary>
+    /// <summary>Whether a layer has pictures in the poses (the body, dresses, shoes, what is worn on the arm).</summary>
     public static bool IsPosable(string path) => Posable.ContainsKey(path);
+
+    /// <summary>Whether a pose changes a layer's picture (an arm pose leaves the shoes alone, a knee pose what is on the arm).</summary>
+    public static bool Moves(string pose, string path) => PoseOf(pose) is { } p && Posable.TryGetValue(path, out var posed) && posed.Moves(p);
 
     /// <summary>The hand that holds a held item as it is drawn (bags hang from one, hand items from the other); 0 for other pictures.</summary>
     public static int HeldSide(string path) => HeldSides.GetValueOrDefault(path);
 
-    private static ArmPose? PoseOf(string pose) => pose switch
+    private static BodyPose? PoseOf(string pose) => pose switch
     {
-        HipLeft => ArmPose.HandOnHip(-1),
-        HipRight => ArmPose.HandOnHip(1),
-        RaiseLeft => ArmPose.RaiseHand(-1),
+        HipLeft => new(ArmPose.HandOnHip(-1), null),
+        HipRight => new(ArmPose.HandOnHip(1), null),
+        RaiseLeft => new(ArmPose.RaiseHand(-1), null),
+        KneeLeft => new(null, LegPose.BendKnee(-1)),
+        KneeRight => new(null, LegPose.BendKnee(1)),
+        _ when Combined.Contains(pose) => new(PoseOf(ArmPart(pose))!.Arm, PoseOf(KneePart(pose))!.Legs),
         _ => null,
     };
 
+    /// <summary>How a layer is drawn in a pose, and which poses change it.</summary>
+    private sealed record PosedLayer(Func<BodyPose, ArtImage> Draw, bool Arms, bool Legs)
+    {
+        public bool Moves(BodyPose pose) => (pose.Arm != null && Arms) || (pose.Legs != null && Legs);
+    }
+
     // filled as the catalogue is built, so declared before it
     private static readonly Dictionary<string, Func<ArtImage>> WholeHeld = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, Func<ArmPose, ArtImage>> Posable = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, PosedLayer> Posable = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, int> HeldSides = new(StringComparer.Ordinal);
     private static readonly FrozenDictionary<string, ArtEntry> ByPath = Build().ToFrozenDictionary(e => e.Path, StringComparer.Ordinal);
 
@@ -181,9 +215,9 @@ public static class ArtCatalog
             return true;
         }
         if (path.StartsWith("Posed/", StringComparison.Ordinal) && path.IndexOf('/', 6) is var slash and > 6
-            && PoseOf(path[6..slash]) is { } pose && Posable.TryGetValue(path[(slash + 1)..], out var posed))
+            && PoseOf(path[6..slash]) is { } pose && Posable.TryGetValue(path[(slash + 1)..], out var posed) && posed.Moves(pose))
         {
-            entry = new ArtEntry(path, () => posed(pose));
+            entry = new ArtEntry(path, () => posed.Draw(pose));
             return true;
         }
         entry = null!;
@@ -227,9 +261,9 @@ public static class ArtCatalog
     }
 
     /// <summary>Something worn on one arm (a watch, bangles) goes with that arm's pose.</summary>
-    private static void WornOnArm(SKCanvas c, ArmPose? pose, int side, Action<SKCanvas> draw)
+    private static void WornOnArm(SKCanvas c, BodyPose? pose, int side, Action<SKCanvas> draw)
     {
-        if (pose?.Side == side) pose.DrawWarped(c, draw);
+        if (pose?.Arm is { } arm && arm.Side == side) arm.DrawWarped(c, draw);
         else draw(c);
     }
 
@@ -237,41 +271,43 @@ public static class ArtCatalog
     {
         ArtEntry E(string path, Func<ArtImage> draw, bool tex = false) => new(path, draw, tex);
         // held in a hand: the worn layer lets her fingers over it, the thumbnail shows it whole
-        ArtEntry Held(string path, SKRectI work, int side, Action<SKCanvas> draw, bool raised = true)
+        // a bag worn across her draws its strap over a wider area than the bag alone
+        ArtEntry Held(string path, SKRectI work, int side, Action<SKCanvas> draw, bool raised = true, (SKRectI Work, Action<SKCanvas> Draw)? worn = null)
         {
             WholeHeld[path] = () => SkiaKit.FrameLayer(work, draw);
             HeldSides[path] = side;
             // a raised hand carries it up beyond the hanging hand's area; a bag is not for raising
-            if (raised) Posable[path] = pose => SkiaKit.FrameLayer(new SKRectI(0, 0, ModelFrame.Width, ModelFrame.Height), c => BodyShape.Held(c, side, pose, draw));
-            return E(path, () => BodyShape.HeldLayer(work, side, draw));
+            if (raised) Posable[path] = new(pose => SkiaKit.FrameLayer(new SKRectI(0, 0, ModelFrame.Width, ModelFrame.Height), c => BodyShape.Held(c, side, pose.Arm, draw)), Arms: true, Legs: false);
+            var (wornWork, wornDraw) = worn ?? (work, draw);
+            return E(path, () => BodyShape.HeldLayer(wornWork, side, wornDraw));
         }
 
         // a picture that a pose redraws: at rest it is the same drawing with no pose
-        ArtEntry Poseable(string path, SKRectI work, Action<SKCanvas, ArmPose?> draw)
+        ArtEntry Poseable(string path, SKRectI work, Action<SKCanvas, BodyPose?> draw, bool arms = true, bool legs = true)
         {
-            Posable[path] = pose => SkiaKit.FrameLayer(work, c => draw(c, pose));
+            Posable[path] = new(pose => SkiaKit.FrameLayer(work, c => draw(c, pose)), arms, legs);
             return E(path, () => SkiaKit.FrameLayer(work, c => draw(c, null)));
         }
 
-        yield return Poseable(PlayerBody, BodyArt.Work, (c, pose) => BodyArt.Paint(c, BodyArt.SkinTones[0], pose));
-        yield return Poseable(OpponentBody, BodyArt.Work, (c, pose) => BodyArt.Paint(c, BodyArt.SkinTones[1], pose));
+        yield return Poseable(PlayerBody, BodyArt.Work, (c, pose) => BodyArt.Paint(c, BodyArt.SkinTones[0], pose?.Arm, pose?.Legs));
+        yield return Poseable(OpponentBody, BodyArt.Work, (c, pose) => BodyArt.Paint(c, BodyArt.SkinTones[1], pose?.Arm, pose?.Legs));
         for (int t = 1; t <= ToneCount; t++)
         {
             var skin = BodyArt.SkinTones[t - 1];
-            yield return Poseable(BodyTone(t), BodyArt.Work, (c, pose) => BodyArt.Paint(c, skin, pose));
+            yield return Poseable(BodyTone(t), BodyArt.Work, (c, pose) => BodyArt.Paint(c, skin, pose?.Arm, pose?.Legs));
             yield return E(BlinkTone(t), () => SkiaKit.FrameLayer(BodyArt.BlinkWork, c => BodyArt.PaintBlink(c, skin)));
             yield return E(ArtPaths.ToneSwatch(t), () => BodyArt.Swatch(skin));
         }
         yield return E(ArtPaths.ToneSelected, BodyArt.SwatchRing);
         yield return E(ArtPaths.MapWorld, MapArt.World);
 
-        yield return Poseable("DressC/" + DefaultDress, DressArt.Work, (c, pose) => DressArt.Paint(c, DressDesign.Default, pose));
+        yield return Poseable("DressC/" + DefaultDress, DressArt.Work, (c, pose) => DressArt.Paint(c, DressDesign.Default, pose?.Arm, pose?.Legs));
         foreach (var (theme, count) in DressCounts)
             for (int n = 1; n <= count; n++)
             {
                 string path = "DressC/" + theme + "D" + n;
                 var d = DressDesign.Make(theme, n, IsPremium(path));
-                yield return Poseable(path, DressArt.Work, (c, pose) => DressArt.Paint(c, d, pose));
+                yield return Poseable(path, DressArt.Work, (c, pose) => DressArt.Paint(c, d, pose?.Arm, pose?.Legs));
             }
 
         yield return E("Hair/" + DefaultHair, () => SkiaKit.FrameLayer(HairArt.Work, c => HairArt.Paint(c, 0, false)));
@@ -280,10 +316,16 @@ public static class ArtCatalog
         yield return E("Eyeball/" + DefaultLens, () => SkiaKit.FrameLayer(EyeArt.Work, c => EyeArt.Paint(c, 0)));
         for (int n = 1; n <= 12; n++) { int k = n; yield return E("Eyeball/EyeballD" + k, () => SkiaKit.FrameLayer(EyeArt.Work, c => EyeArt.Paint(c, k))); }
 
-        for (int n = 1; n <= 10; n++) { int k = n; yield return E("ShoesC/ShoesD" + k, () => SkiaKit.FrameLayer(ShoesArt.Work, c => ShoesArt.Paint(c, k, k % 4 == 0))); }
+        for (int n = 1; n <= 10; n++) { int k = n; yield return Poseable("ShoesC/ShoesD" + k, ShoesArt.Work, (c, pose) => ShoesArt.Paint(c, k, k % 4 == 0, pose?.Legs), arms: false); }
 
         foreach (var (prefix, set) in BagArt.Families)
-            for (int n = 1; n <= 10; n++) { int k = n; var s = set; yield return Held(prefix + k, BagArt.Work, 1, c => BagArt.Paint(c, s, k, k % 4 == 0), raised: false); }
+            for (int n = 1; n <= 10; n++)
+            {
+                int k = n;
+                var s = set;
+                var worn = BagArt.CrossBody(s, k) ? (BagArt.WornWork, (Action<SKCanvas>)(c => BagArt.Paint(c, s, k, k % 4 == 0, worn: true))) : ((SKRectI, Action<SKCanvas>)?)null;
+                yield return Held(prefix + k, BagArt.Work, 1, c => BagArt.Paint(c, s, k, k % 4 == 0), raised: false, worn);
+            }
 
         foreach (var (prefix, count, set) in new[] { ("NecklaceC/NecklaceD", 23, JewelrySet.Everyday), ("NecklaceC/NecklaceHD", 10, JewelrySet.Halloween), ("NecklaceC/NecklaceCD", 19, JewelrySet.Christmas) })
             for (int n = 1; n <= count; n++) { int k = n; var s = set; yield return E(prefix + k, () => SkiaKit.FrameLayer(JewelryArt.NecklaceWork, c => JewelryArt.Necklace(c, s, k, k % 4 == 0))); }
@@ -294,7 +336,7 @@ public static class ArtCatalog
         for (int n = 1; n <= 6; n++) { int k = n; yield return E("NeckA/NeckD" + k, () => SkiaKit.FrameLayer(AccessoryArt.NeckWork, c => AccessoryArt.Neck(c, k))); }
         for (int n = 1; n <= 13; n++) { int k = n; yield return E("HeadA/HeadD" + k, () => SkiaKit.FrameLayer(AccessoryArt.HeadWork, c => AccessoryArt.Head(c, k))); }
         for (int n = 1; n <= 4; n++) { int k = n; yield return Held("HandA/HandRD" + k, AccessoryArt.HandWork, -1, c => AccessoryArt.RightHand(c, k)); }
-        for (int n = 1; n <= 2; n++) { int k = n; yield return Poseable("HandA/HandLD" + k, AccessoryArt.HandWork, (c, pose) => WornOnArm(c, pose, 1, ac => AccessoryArt.LeftHand(ac, k))); }
+        for (int n = 1; n <= 2; n++) { int k = n; yield return Poseable("HandA/HandLD" + k, AccessoryArt.HandWork, (c, pose) => WornOnArm(c, pose, 1, ac => AccessoryArt.LeftHand(ac, k)), legs: false); }
         for (int n = 1; n <= 10; n++) { int k = n; yield return E("Halloween/HeadsEvent/HHead" + k, () => SkiaKit.FrameLayer(AccessoryArt.HeadWork, c => EventItemArt.HalloweenHead(c, k))); }
         for (int n = 1; n <= 16; n++) { int k = n; yield return E("Christmas/HeadsEvent/CHead" + k, () => SkiaKit.FrameLayer(AccessoryArt.HeadWork, c => EventItemArt.ChristmasHead(c, k))); }
         for (int n = 1; n <= 6; n++) { int k = n; yield return Held("Halloween/HandsA/CHandA" + k, AccessoryArt.HandWork, -1, c => EventItemArt.HalloweenHand(c, k)); }

@@ -68,7 +68,7 @@ public static class ArtGallery
     /// <summary>Faces of random looks at full size, where makeup, lenses and hair can be judged.</summary>
     private static void WriteFaces(string file, ArtProvider provider, Random rng)
     {
-        var region = new SKRect(190, 90, 450, 440);
+        var region = SKRect.Create(190, ModelFrame.FaceCentre.Y - 160, 260, 350);
         int fw = (int)region.Width, fh = (int)region.Height, cols = 7;
         using var surface = SKSurface.Create(new SKImageInfo(cols * fw, 2 * fh, SKColorType.Rgba8888, SKAlphaType.Premul));
         var c = surface.Canvas;
@@ -103,7 +103,7 @@ public static class ArtGallery
         c.DrawText("Skin tones 1 to " + n + ": one look on each, the face open and blinking", 14, 40, titleFont, ink);
         var look = RandomLook("Evening", rng, false);
         var frame = new SKRect(0, 0, ModelFrame.Width, ModelFrame.Height);
-        var faceRegion = new SKRect(190, 120, 450, 400);
+        var faceRegion = SKRect.Create(190, ModelFrame.FaceCentre.Y - 130, 260, 280);
         for (int t = 1; t <= n; t++)
         {
             look[0] = ArtCatalog.BodyTone(t);

@@ -25,6 +25,8 @@ internal static class GalleryStills
         return surface;
     }
 
+    private static readonly int[] CrossBodyBags = [1, 5, 8];
+
     public static void WriteSilhouettes(string file)
     {
         var kinds = Enum.GetValues<Bottom>();
@@ -45,7 +47,8 @@ internal static class GalleryStills
             c.Save();
             c.Translate(dst.Left, dst.Top);
             c.Scale(dst.Width / Frame.Width);
-            ModelComposer.Paint(c, BodyArt.SkinTones[i % BodyArt.SkinTones.Length], looks[i].Item2, 1 + i % 9, 1, 1, 1, shoes: 1 + i % 10);
+            // the cross-body bags, whose strap crosses every bodice
+            ModelComposer.Paint(c, BodyArt.SkinTones[i % BodyArt.SkinTones.Length], looks[i].Item2, 1 + i % 9, 1, 1, 1, shoes: 1 + i % 10, bag: CrossBodyBags[i % CrossBodyBags.Length]);
             c.Restore();
             c.DrawText(looks[i].Item1, cell.Left + 10, cell.Bottom - 10, font, ink);
         }
@@ -54,14 +57,17 @@ internal static class GalleryStills
 
     /// <summary>
     /// Every stage pose in a full look on each skin tone: at rest with both hands full, then a hand on the hip
-    /// on either side, the bag in the other hand (moved there as the stage moves it) and the hand item put away.
+    /// on either side, the bag in the other hand (moved there as the stage moves it) and the hand item put away;
+    /// the hand item raised; her weight on one leg, the other knee bent, on either side; and an arm pose with a knee bent.
     /// </summary>
     public static void WritePoses(string file, ArtProvider provider, Random rng)
     {
         const int w = 300, h = 740;
-        (string Name, string? Pose)[] poses = [("at rest", null), ("hand on hip, left", ArtCatalog.HipLeft), ("hand on hip, right", ArtCatalog.HipRight), ("hand item raised", ArtCatalog.RaiseLeft)];
+        (string Name, string? Pose)[] poses = [("at rest", null), ("hand on hip, left", ArtCatalog.HipLeft), ("hand on hip, right", ArtCatalog.HipRight),
+            ("hand item raised", ArtCatalog.RaiseLeft), ("left knee bent", ArtCatalog.KneeLeft), ("right knee bent", ArtCatalog.KneeRight),
+            ("left hip, right knee", ArtCatalog.Combined[0]), ("right hip, left knee", ArtCatalog.Combined[1]), ("raised, right knee", ArtCatalog.Combined[2])];
         int tones = ArtCatalog.ToneCount;
-        using var surface = Sheet(tones * w, 60 + poses.Length * h, "Stage poses: a full look on each skin tone at rest, a hand on the hip, the hand item raised");
+        using var surface = Sheet(tones * w, 60 + poses.Length * h, "Stage poses on each skin tone: at rest, hand on hip, hand item raised, knee bent, arm and knee");
         var c = surface.Canvas;
         using var font = new SKFont(BoldFace, 18);
         using var ink = new SKPaint { Color = Ink, IsAntialias = true };
@@ -72,18 +78,22 @@ internal static class GalleryStills
             // every look carries something to raise: a wrist piece gives way to a hand item
             int wrist = look.FindIndex(p => p.StartsWith("HandA/HandLD", StringComparison.Ordinal));
             if (wrist >= 0) look[wrist] = "HandA/HandRD" + (1 + t % 4);
+            // half of them wear a bag across the body
+            int bag = look.FindIndex(p => p.StartsWith("BagsC/", StringComparison.Ordinal));
+            if (bag >= 0 && t % 2 == 1) look[bag] = "BagsC/BagsD" + CrossBodyBags[t / 2 % CrossBodyBags.Length];
             for (int row = 0; row < poses.Length; row++)
             {
                 var pose = poses[row].Pose;
                 var cell = new SKRect((t - 1) * w, 60 + row * h, t * w, 60 + (row + 1) * h);
                 var dst = ArtGallery.Fit(Frame, new SKRect(cell.Left + 4, cell.Top + 4, cell.Right - 4, cell.Bottom - 30));
-                int side = pose == null ? 0 : ArtCatalog.PoseSide(pose);
+                bool armFree = pose != null && ArtCatalog.PoseBendsArm(pose) && !ArtCatalog.PoseRaises(pose);
+                int side = armFree ? ArtCatalog.PoseSide(pose!) : 0;
                 foreach (var path in look)
                 {
                     int held = ArtCatalog.HeldSide(path);
                     bool isBag = path.StartsWith("BagsC/", StringComparison.Ordinal);
-                    if (pose != null && held != 0 && !isBag && !ArtCatalog.PoseRaises(pose)) continue;
-                    var shown = pose != null && ArtCatalog.IsPosable(path) ? ArtCatalog.Posed(pose, path) : path;
+                    if (armFree && held != 0 && !isBag) continue;
+                    var shown = pose != null && ArtCatalog.Moves(pose, path) ? ArtCatalog.Posed(pose, path) : path;
                     if (provider.GetSprite(shown) is not { } s) continue;
                     c.Save();
                     if (isBag && held == side)
@@ -111,14 +121,24 @@ internal static class GalleryStills
         c.DrawText("Stills: the stage as a part counts, the winner reveal, the key chest opened", 14, 40, title, ink);
         var player = ArtGallery.RandomLook("Evening", rng, false);
         var rival = ArtGallery.RandomLook("Evening", rng, true);
+        // the two widest skirts side by side, the pair most likely to touch
+        var widest = Enumerable.Range(1, ArtCatalog.DressCounts["Evening"])
+            .Select(n => (Path: "DressC/EveningD" + n, DressDesign.Make("Evening", n, false).Skirt))
+            .Where(d => d.Skirt is Bottom.Gown or Bottom.Ballgown).Select(d => d.Path).ToList();
+        if (widest.Count >= 2)
+        {
+            player[player.FindIndex(p => p.StartsWith("DressC/", StringComparison.Ordinal))] = widest[0];
+            rival[rival.FindIndex(p => p.StartsWith("DressC/", StringComparison.Ordinal))] = widest[1];
+        }
 
         Panel(c, provider, 0, "Background/Evening/1", p =>
         {
-            Model(p, provider, player, 165, 860, 700);
-            Model(p, provider, rival, 390, 860, 700);
-            Board(p, provider, ArtPaths.ScoreBoardPink, 165, 900, "47");
-            Board(p, provider, ArtPaths.ScoreBoardBlue, 390, 900, "45");
-            Plate(p, provider, ArtPaths.NamePlatePink, 165, 330, "Hair +5");
+            // where the battle's stage camera puts them
+            Model(p, provider, player, StagePlayerX, StageFeetY, StageHeight, bagToOuterHand: true);
+            Model(p, provider, rival, StageRivalX, StageFeetY, StageHeight);
+            Board(p, provider, ArtPaths.ScoreBoardPink, StagePlayerX, 900, "47");
+            Board(p, provider, ArtPaths.ScoreBoardBlue, StageRivalX, 900, "45");
+            Plate(p, provider, ArtPaths.NamePlatePink, StagePlayerX, 330, "Hair +5");
         });
         Panel(c, provider, w + 20, "Background/Evening/1", p =>
         {
@@ -163,13 +183,30 @@ internal static class GalleryStills
         c.Restore();
     }
 
-    /// <summary>A look standing with her soles at (x, feetY), <paramref name="height"/> pixels tall.</summary>
-    private static void Model(SKCanvas c, ArtProvider provider, List<string> look, float x, float feetY, float height)
+    // the battle's stage on a 540 x 960 panel: a camera 15.4 units tall, the models at x -1.81 and 1.68
+    // and y 1.13 at scale 0.74, the camera at y 1.3
+    private const float StageUnit = 960 / 15.4f;
+    private const float StagePlayerX = 270 - 1.81f * StageUnit, StageRivalX = 270 + 1.68f * StageUnit;
+    private const float StageFeetY = 480 + (1.3f - 1.13f + (ModelFrame.SoleY - ModelFrame.PivotY) * 0.74f / 100) * StageUnit;
+    private const float StageHeight = (ModelFrame.SoleY - 100) * 0.74f / 100 * StageUnit;
+
+    /// <summary>
+    /// A look standing with her soles at (x, feetY), <paramref name="height"/> pixels tall; on stage her bag
+    /// goes to her free outer hand, as the battle moves it.
+    /// </summary>
+    private static void Model(SKCanvas c, ArtProvider provider, List<string> look, float x, float feetY, float height, bool bagToOuterHand = false)
     {
         float k = height / (ModelFrame.SoleY - 100);
         var dst = new SKRect(x - Frame.Width * k / 2, feetY - ModelFrame.SoleY * k, x + Frame.Width * k / 2, feetY + (Frame.Height - ModelFrame.SoleY) * k);
+        bool handFree = !look.Any(p => ArtCatalog.HeldSide(p) < 0);
         foreach (var path in look)
-            if (provider.GetSprite(path) is { } s) ArtGallery.DrawInFrame(c, s, Frame, dst);
+        {
+            if (provider.GetSprite(path) is not { } s) continue;
+            c.Save();
+            if (bagToOuterHand && handFree && path.StartsWith("BagsC/", StringComparison.Ordinal)) c.Scale(-1, 1, x, 0);
+            ArtGallery.DrawInFrame(c, s, Frame, dst);
+            c.Restore();
+        }
     }
 
     /// <summary>A picture stretched over the box, as an interface image is.</summary>

@@ -8,7 +8,7 @@ internal static class AccessoryArt
 {
     private const float Cx = BodyShape.Cx;
     public static SKRectI NeckWork => new(200, 360, 440, 640);
-    public static SKRectI HeadWork => new(120, 0, 520, 440);
+    public static SKRectI HeadWork => HeadFrame.ToFrame(new SKRectI(120, 0, 520, 440));
     public static SKRectI HandWork => new(0, 420, 640, 1200);
 
     public static readonly SKPoint RHand = ModelFrame.RightHand;
@@ -91,6 +91,7 @@ internal static class AccessoryArt
 
     public static void Head(SKCanvas c, int n)
     {
+        using var head = HeadFrame.Onto(c);
         switch (n)
         {
             case 1: Tiara(c, Palette.Gold, Palette.C(0xFF4081)); break;

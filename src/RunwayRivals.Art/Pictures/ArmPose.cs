@@ -68,27 +68,7 @@ internal sealed class ArmPose
     public SKMatrix Hand => At(Elbow.Y + BlendHalf + 1);
 
     /// <summary>A rest outline of this arm moved point by point, so its curves bend smoothly at the elbow.</summary>
-    public SKPath Warp(SKPath src)
-    {
-        var dst = new SKPath { FillType = src.FillType };
-        using var it = src.CreateRawIterator();
-        var pts = new SKPoint[4];
-        SKPathVerb verb;
-        SKPoint Map(SKPoint p) => At(p.Y).MapPoint(p);
-        while ((verb = it.Next(pts)) != SKPathVerb.Done)
-        {
-            switch (verb)
-            {
-                case SKPathVerb.Move: dst.MoveTo(Map(pts[0])); break;
-                case SKPathVerb.Line: dst.LineTo(Map(pts[1])); break;
-                case SKPathVerb.Quad: dst.QuadTo(Map(pts[1]), Map(pts[2])); break;
-                case SKPathVerb.Conic: dst.ConicTo(Map(pts[1]), Map(pts[2]), it.ConicWeight()); break;
-                case SKPathVerb.Cubic: dst.CubicTo(Map(pts[1]), Map(pts[2]), Map(pts[3])); break;
-                case SKPathVerb.Close: dst.Close(); break;
-            }
-        }
-        return dst;
-    }
+    public SKPath Warp(SKPath src) => BodyShape.MapPoints(src, p => At(p.Y).MapPoint(p));
 
     /// <summary>
     /// Draws what <paramref name="draw"/> paints on this arm through the bend: above and below the elbow in

@@ -26,10 +26,10 @@ internal static class AvatarArt
         c.Save();
         c.ClipPath(circle, antialias: true);
         ScreenArt.HeartPatternTile(c);
-        // frame region x 170..470, y 70..440 scaled into the badge
+        // her head and shoulders scaled into the badge, centred a little below the face
         c.Translate(128, 146);
         c.Scale(0.64f);
-        c.Translate(-320, -290);
+        c.Translate(-ModelFrame.FaceCentre.X, -(ModelFrame.FaceCentre.Y + 40));
         var dress = DressDesign.Make(ArtCatalog.Themes[(n - 1) % 7], 1 + n % 5, false);
         ModelComposer.Paint(c, BodyArt.SkinTones[skin], dress, hair, lens, lips, lashes);
         c.Restore();

@@ -3,12 +3,21 @@ using static RunwayRivals.Art.Kit.SkiaKit;
 
 namespace RunwayRivals.Art.Pictures;
 
-/// <summary>Bags ("BagsC/..."), hanging from the model's left hand (the viewer's right).</summary>
+/// <summary>
+/// Bags ("BagsC/..."), hanging from the model's left hand (the viewer's right). The small satchel and the
+/// two chain purses are worn across the body: their strap runs from her far shoulder over the dress to
+/// the bag, and passes behind the arm that hangs beside it.
+/// </summary>
 internal static class BagArt
 {
     public enum Set { Everyday, Halloween, Christmas }
 
     public static SKRectI Work => new(380, 760, 630, 1080);
+
+    /// <summary>Where a cross-body bag is drawn as she wears it: the strap reaches the far shoulder.</summary>
+    public static SKRectI WornWork => new(160, 380, 630, 1080);
+
+    public static bool CrossBody(Set set, int n) => set == Set.Everyday && (n - 1) % 10 is 0 or 4 or 7;
 
     private static readonly SKColor[] Everyday =
     {
@@ -18,7 +27,8 @@ internal static class BagArt
 
     public static readonly (string Prefix, Set Set)[] Families = [("BagsC/BagsD", Set.Everyday), ("BagsC/BagsHalloween", Set.Halloween), ("BagsC/BagsChrist", Set.Christmas)];
 
-    public static void Paint(SKCanvas c, Set set, int n, bool premium)
+    /// <param name="worn">as she wears it (a cross-body strap across her), else the bag on its own</param>
+    public static void Paint(SKCanvas c, Set set, int n, bool premium, bool worn = false)
     {
         float hx = ModelFrame.LeftHand.X, hy = ModelFrame.LeftHand.Y - 8;
         float cy = hy + 96;
@@ -29,6 +39,12 @@ internal static class BagArt
         using var outline = Stroke(line, 3);
         using var handle = Stroke(Dark(col, 0.25f), 6);
         using var handleO = Stroke(line, 9);
+
+        bool across = worn && CrossBody(set, n);
+        using var chainUnder = Stroke(Dark(Palette.Gold, 0.45f), 7);
+        using var chain = new SKPaint { Color = Palette.Gold, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, PathEffect = SKPathEffect.CreateDash(new[] { 6f, 3f }, 0) };
+        using var strap = Stroke(Dark(col, 0.25f), 8);
+        using var strapUnder = Stroke(line, 11);
 
         void Handle(float w, float top)
         {
@@ -44,9 +60,10 @@ internal static class BagArt
             int kind = (n - 1) % 10;
             switch (kind)
             {
-                case 0: // handbag with flap
+                case 0: // satchel with flap
                 {
-                    Handle(30, cy - 34);
+                    if (across) CrossStrap(c, new SKPoint(hx - 40, cy - 34), new SKPoint(hx + 40, cy - 34), strapUnder, strap);
+                    else Handle(30, cy - 34);
                     using var body = new SKPath();
                     body.MoveTo(hx - 46, cy - 36); body.LineTo(hx + 46, cy - 36); body.LineTo(hx + 56, cy + 44); body.LineTo(hx - 56, cy + 44); body.Close();
                     Body(c, body, col, outline);
@@ -89,9 +106,12 @@ internal static class BagArt
                 }
                 case 4: // clutch on a chain
                 {
-                    using var chain = new SKPaint { Color = Palette.Gold, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, PathEffect = SKPathEffect.CreateDash(new[] { 6f, 3f }, 0) };
-                    c.DrawLine(hx - 4, hy, hx - 40, cy, chain);
-                    c.DrawLine(hx + 4, hy, hx + 40, cy, chain);
+                    if (across) CrossStrap(c, new SKPoint(hx - 48, cy - 8), new SKPoint(hx + 48, cy - 8), chainUnder, chain);
+                    else
+                    {
+                        c.DrawLine(hx - 4, hy, hx - 40, cy, chain);
+                        c.DrawLine(hx + 4, hy, hx + 40, cy, chain);
+                    }
                     using var body = new SKPath();
                     body.AddRoundRect(new SKRect(hx - 56, cy - 10, hx + 56, cy + 50), 10, 10);
                     Body(c, body, col, outline);
@@ -129,9 +149,12 @@ internal static class BagArt
                 }
                 case 7: // mini chain purse
                 {
-                    using var chain = new SKPaint { Color = Palette.Gold, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, PathEffect = SKPathEffect.CreateDash(new[] { 6f, 3f }, 0) };
-                    c.DrawLine(hx, hy, hx - 30, cy, chain);
-                    c.DrawLine(hx, hy, hx + 30, cy, chain);
+                    if (across) CrossStrap(c, new SKPoint(hx - 30, cy - 2), new SKPoint(hx + 30, cy - 2), chainUnder, chain);
+                    else
+                    {
+                        c.DrawLine(hx, hy, hx - 30, cy, chain);
+                        c.DrawLine(hx, hy, hx + 30, cy, chain);
+                    }
                     using var body = new SKPath();
                     body.AddRoundRect(new SKRect(hx - 40, cy - 6, hx + 40, cy + 50), 16, 16);
                     Body(c, body, col, outline);
@@ -186,6 +209,47 @@ internal static class BagArt
             using var g = Stroke(Palette.Gold, 3);
             c.DrawCircle(hx, cy + 8, 10, g);
         }
+    }
+
+    /// <summary>
+    /// The strap of a bag worn across her: from the inner corner up over the dress to her far shoulder,
+    /// and from the outer corner up behind the hanging arm, where it goes round her back.
+    /// </summary>
+    private static void CrossStrap(SKCanvas c, SKPoint inner, SKPoint outer, SKPaint under, SKPaint over)
+    {
+        const float cx = BodyShape.Cx;
+        // over the top of the far shoulder, between the neck and the shoulder's round
+        var shoulder = new SKPoint(cx - 62, ModelFrame.ShoulderY - 26);
+        using var front = new SKPath();
+        front.MoveTo(shoulder);
+        // a slight sag where it lies across her chest and waist
+        front.QuadTo((shoulder.X + inner.X) / 2 - 10, (shoulder.Y + inner.Y) / 2 + 18, inner.X, inner.Y);
+        using var back = new SKPath();
+        var wrist = new SKPoint(ModelFrame.LeftHand.X - 6, ModelFrame.LeftHand.Y - 60);
+        back.MoveTo(outer);
+        back.LineTo(wrist);
+
+        // the strap's top end follows the shoulder's outline
+        using var torso = BodyShape.Torso();
+        using var below = new SKPath();
+        below.AddRect(new SKRect(0, ModelFrame.ShoulderY + 40, ModelFrame.Width, ModelFrame.Height));
+        using var onHer = torso.Op(below, SKPathOp.Union);
+        c.Save();
+        c.ClipPath(onHer, antialias: true);
+        c.SaveLayer();
+        foreach (var part in new[] { back, front })
+        {
+            c.DrawPath(part, under);
+            c.DrawPath(part, over);
+        }
+        using var arm = BodyShape.Arm(1);
+        using var clear = new SKPaint { BlendMode = SKBlendMode.Clear, IsAntialias = true };
+        c.DrawPath(arm, clear);
+        c.Restore();
+        c.Restore();
+        using var ring = Stroke(Palette.Gold, 3);
+        c.DrawCircle(inner, 5, ring);
+        c.DrawCircle(outer, 5, ring);
     }
 
     private static void Body(SKCanvas c, SKPath body, SKColor col, SKPaint outline)

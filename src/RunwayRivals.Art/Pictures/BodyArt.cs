@@ -26,19 +26,22 @@ internal static class BodyArt
     public static SKRectI Work => new(0, 100, ModelFrame.Width, ModelFrame.Height);
 
     /// <param name="pose">one arm bent out of its rest, or none</param>
-    public static void Paint(SKCanvas c, SKColor skin, ArmPose? pose = null)
+    /// <param name="legs">her weight on one leg, the other knee bent, or standing on both</param>
+    public static void Paint(SKCanvas c, SKColor skin, ArmPose? pose = null, LegPose? legs = null)
     {
         var line = LineOf(skin);
         using var outline = SkiaKit.Stroke(line, 3f);
-        // legs
-        for (int side = -1; side <= 1; side += 2)
+        // legs, a bent one over the one she stands on
+        foreach (int side in legs?.Side < 0 ? new[] { 1, -1 } : [-1, 1])
         {
-            using var leg = BodyShape.Leg(side);
+            var bent = legs?.Side == side ? legs : null;
+            using var rest = BodyShape.Leg(side);
+            using var leg = bent?.Bend(rest) ?? new SKPath(rest);
             var b = leg.Bounds;
             using var f = SkiaKit.Shade(skin, b.Left, b.Right, 0.86f, 1.06f);
             c.DrawPath(leg, f);
             c.DrawPath(leg, outline);
-            LegDetails(c, side, line);
+            LegDetails(c, side, line, bent);
         }
         // torso and neck
         using (var neck = BodyShape.Neck())
@@ -47,7 +50,8 @@ internal static class BodyArt
             c.DrawPath(neck, f);
             c.DrawPath(neck, outline);
         }
-        using (var torso = BodyShape.Torso())
+        using (var rest = BodyShape.Torso())
+        using (var torso = legs?.Tilt(rest) ?? new SKPath(rest))
         {
             using var f = SkiaKit.Shade(skin, 210, 430, 0.86f, 1.07f);
             c.DrawPath(torso, f);
@@ -80,26 +84,31 @@ internal static class BodyArt
     private static SKPoint Side(int side, float x, float y) => side < 0 ? new SKPoint(x, y) : BodyShape.Mirror(new SKPoint(x, y));
 
     /// <summary>Knee cap, the shadow under it, the calf's turn and the ankle bone.</summary>
-    private static void LegDetails(SKCanvas c, int side, SKColor line)
+    private static void LegDetails(SKCanvas c, int side, SKColor line, LegPose? bent)
     {
         using var soft = SkiaKit.Stroke(SkiaKit.Alpha(line, 0.4f), 2f);
         using var faint = SkiaKit.Stroke(SkiaKit.Alpha(line, 0.22f), 2f);
         using var shade = SkiaKit.Blur(SkiaKit.Alpha(line, 0.18f), 5);
-        Curve(c, side, (262, 1092), (274, 1110), (288, 1094), soft); // knee cap
-        var ks = Side(side, 276, 1124);
-        c.DrawOval(ks.X, ks.Y, 14, 6, shade);
-        Curve(c, side, (258, 1190), (266, 1240), (264, 1300), faint); // the calf's turn
-        var ank = Side(side, 273, 1434);
+        SKPoint On(float x, float y)
+        {
+            var p = BodyShape.OnLeg(side, Side(side, x, y));
+            return bent?.At(p.Y).MapPoint(p) ?? p;
+        }
+        Curve(c, On, (262, 1092), (274, 1110), (288, 1094), soft); // knee cap
+        var ks = On(276, 1124);
+        c.DrawOval(ks.X, ks.Y, 15, 6, shade);
+        Curve(c, On, (258, 1190), (266, 1240), (264, 1300), faint); // the calf's turn
+        var ank = On(273, 1434);
         c.DrawArc(new SKRect(ank.X - 5, ank.Y - 6, ank.X + 5, ank.Y + 6), side < 0 ? 250 : -70, 140, false, soft);
-        var toe = Side(side, 296, 1500);
+        var toe = On(296, 1500);
         c.DrawLine(toe.X, toe.Y - 8, toe.X, toe.Y + 2, faint);
     }
 
-    private static void Curve(SKCanvas c, int side, (float X, float Y) from, (float X, float Y) via, (float X, float Y) to, SKPaint paint)
+    private static void Curve(SKCanvas c, Func<float, float, SKPoint> at, (float X, float Y) from, (float X, float Y) via, (float X, float Y) to, SKPaint paint)
     {
         using var p = new SKPath();
-        p.MoveTo(Side(side, from.X, from.Y));
-        p.QuadTo(Side(side, via.X, via.Y), Side(side, to.X, to.Y));
+        p.MoveTo(at(from.X, from.Y));
+        p.QuadTo(at(via.X, via.Y), at(to.X, to.Y));
         c.DrawPath(p, paint);
     }
 
@@ -107,11 +116,12 @@ internal static class BodyArt
     private static void HandDetails(SKCanvas c, int side, SKColor line)
     {
         using var soft = SkiaKit.Stroke(SkiaKit.Alpha(line, 0.45f), 1.6f);
+        SKPoint On(float x, float y) => Side(side, x, y);
         // where the fingers lie against each other, and the thumb's inner edge
-        Curve(c, side, (148, 846), (149, 858), (151, 867), soft);
-        Curve(c, side, (154, 848), (155, 860), (157, 869), soft);
-        Curve(c, side, (160, 846), (161, 858), (163, 869), soft);
-        Curve(c, side, (164, 826), (165, 834), (168, 840), soft);
+        Curve(c, On, (148, 846), (149, 858), (151, 867), soft);
+        Curve(c, On, (154, 848), (155, 860), (157, 869), soft);
+        Curve(c, On, (160, 846), (161, 858), (163, 869), soft);
+        Curve(c, On, (164, 826), (165, 834), (168, 840), soft);
         using var knuckle = SkiaKit.Blur(SkiaKit.Alpha(SKColors.White, 0.25f), 3);
         var kn = Side(side, 146, 822);
         c.DrawOval(kn.X, kn.Y, 4, 8, knuckle);
@@ -146,7 +156,7 @@ internal static class BodyArt
     });
 
     /// <summary>Where the closed lids are drawn (both eyes, their lashes and shadow).</summary>
-    public static SKRectI BlinkWork => new(220, 220, 420, 300);
+    public static SKRectI BlinkWork => HeadFrame.ToFrame(new SKRectI(220, 220, 420, 300));
 
     /// <summary>
     /// Closed eyes of a tone: lids in the face's own shading over the eyes, lenses, lashes and shadow,
@@ -154,11 +164,12 @@ internal static class BodyArt
     /// </summary>
     public static void PaintBlink(SKCanvas c, SKColor skin)
     {
+        using var head = HeadFrame.Onto(c);
         var line = LineOf(skin, 0.7f);
-        foreach (var e in new[] { ModelFrame.LeftEye, ModelFrame.RightEye })
+        foreach (var e in new[] { HeadFrame.LeftEye, HeadFrame.RightEye })
         {
             bool outerIsLeft = e.X < BodyShape.Cx;
-            float hw = ModelFrame.EyeHalfWidth;
+            float hw = HeadFrame.EyeHalfWidth;
             using var lid = new SKPath();
             // wider on the outer side, where liner flicks reach
             lid.AddRoundRect(new SKRect(e.X - hw - (outerIsLeft ? 17 : 10), e.Y - 34, e.X + hw + (outerIsLeft ? 10 : 17), e.Y + 16), 22, 18);
@@ -189,10 +200,11 @@ internal static class BodyArt
 
     public static void PaintHead(SKCanvas c, SKColor skin)
     {
+        using var head = HeadFrame.Onto(c);
         var line = LineOf(skin, 0.7f);
         using var outline = SkiaKit.Stroke(line, 3f);
         // ears
-        foreach (var e in new[] { ModelFrame.LeftEar, ModelFrame.RightEar })
+        foreach (var e in new[] { HeadFrame.LeftEar, HeadFrame.RightEar })
         {
             using var ef = SkiaKit.Fill(SkiaKit.Mul(skin, 0.95f));
             var r = new SKRect(e.X - 13, e.Y - 22, e.X + 13, e.Y + 22);
@@ -205,9 +217,9 @@ internal static class BodyArt
         c.DrawPath(face, outline);
         // natural blush, a flush that fades to nothing: pale pink turns chalky on deep skin, so deep tones warm toward terracotta rose
         var cheek = Luma(skin) < 140 ? new SKColor(214, 96, 78) : new SKColor(255, 138, 150);
-        foreach (var ch in new[] { ModelFrame.LeftCheek, ModelFrame.RightCheek }) Flush(c, ch, 26, 16, cheek, Luma(skin) < 140 ? 0.34f : 0.3f);
+        foreach (var ch in new[] { HeadFrame.LeftCheek, HeadFrame.RightCheek }) Flush(c, ch, 26, 16, cheek, Luma(skin) < 140 ? 0.34f : 0.3f);
         // eyes: whites and a thin lash line; no crease and nothing under the eye, so the bare face looks rested
-        foreach (var e in new[] { ModelFrame.LeftEye, ModelFrame.RightEye })
+        foreach (var e in new[] { HeadFrame.LeftEye, HeadFrame.RightEye })
         {
             using var eye = BodyShape.Eye(e);
             using var white = SkiaKit.Vertical(new SKColor(236, 236, 245), SKColors.White, e.Y - 16, e.Y + 12);
@@ -219,8 +231,8 @@ internal static class BodyArt
         // natural brows
         using (var brow = SkiaKit.Stroke(NaturalBrows(skin), 4f))
         {
-            c.DrawArc(new SKRect(258, ModelFrame.BrowY - 6, 306, ModelFrame.BrowY + 18), 200, 120, false, brow);
-            c.DrawArc(new SKRect(334, ModelFrame.BrowY - 6, 382, ModelFrame.BrowY + 18), 220, 120, false, brow);
+            c.DrawArc(new SKRect(258, HeadFrame.BrowY - 6, 306, HeadFrame.BrowY + 18), 200, 120, false, brow);
+            c.DrawArc(new SKRect(334, HeadFrame.BrowY - 6, 382, HeadFrame.BrowY + 18), 220, 120, false, brow);
         }
         // nose
         using (var nose = SkiaKit.Stroke(SkiaKit.Alpha(line, 0.75f), 2.5f))
@@ -233,7 +245,7 @@ internal static class BodyArt
         using (var nshade = SkiaKit.Blur(SkiaKit.Alpha(line, 0.25f), 4))
             c.DrawOval(320, 292, 5, 9, nshade);
         // natural lips
-        PaintLips(c, ModelFrame.Mouth, 0.8f, NaturalLips(skin), false);
+        PaintLips(c, HeadFrame.Mouth, 0.8f, NaturalLips(skin), false);
     }
 
     /// <summary>A soft oval of colour, strongest at its centre and gone at its rim.</summary>

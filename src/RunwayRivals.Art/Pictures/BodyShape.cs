@@ -8,11 +8,21 @@ internal static class BodyShape
 {
     public const float Cx = ModelFrame.PivotX;
 
-    /// <summary>Half the torso's width at a height (shoulders to crotch).</summary>
-    public static float TorsoHalf(float y)
+    /// <summary>Half the torso's width at a height (shoulders to crotch), the hips' fullness included.</summary>
+    public static float TorsoHalf(float y) => Smooth(y, [428, 470, 520, 610, 720, 800], [112, 90, 88, 64, 104, 100]) + ThighFill(y);
+
+    /// <summary>
+    /// How far her hips and outer thighs reach beyond the slim outlines they are drawn from: nothing at the
+    /// waist, fullest at the top of the thigh, tapering through the knee to nothing at the ankle.
+    /// </summary>
+    public static float ThighFill(float y) => Smooth(y, [610, 700, 790, 870, 980, 1110, 1260, 1420], [0, 15, 30, 33, 27, 9, 3, 0]);
+
+    /// <summary>How far each inner thigh comes in toward the other (they meet at the top already).</summary>
+    public static float InnerFill(float y) => Smooth(y, [830, 920, 1010, 1110, 1260, 1400], [0, 5, 8, 3, 1, 0]);
+
+    /// <summary>A smoothstepped table: ws[i] at ys[i], the ends held.</summary>
+    private static float Smooth(float y, ReadOnlySpan<float> ys, ReadOnlySpan<float> ws)
     {
-        ReadOnlySpan<float> ys = [428, 470, 520, 610, 720, 800];
-        ReadOnlySpan<float> ws = [112, 90, 88, 64, 104, 100];
         if (y <= ys[0]) return ws[0];
         for (int i = 1; i < ys.Length; i++)
         {
@@ -47,7 +57,37 @@ internal static class BodyShape
         p.CubicTo(414, 466, 440, 456, 430, 440);
         p.CubicTo(414, 420, 370, 424, 342, 414);
         p.Close();
-        return p;
+        using (p) return MapPoints(p, HipsOut);
+    }
+
+    // the slim torso's half width below the waist, where the hips' fullness is added
+    private static SKPoint HipsOut(SKPoint q)
+    {
+        if (q.Y <= ModelFrame.WaistY) return q;
+        float half = TorsoHalf(q.Y) - ThighFill(q.Y);
+        return new SKPoint(Cx + (q.X - Cx) * (1 + ThighFill(q.Y) / half), q.Y);
+    }
+
+    /// <summary>An outline moved point by point (control points too), so its curves stay smooth.</summary>
+    public static SKPath MapPoints(SKPath src, Func<SKPoint, SKPoint> map)
+    {
+        var dst = new SKPath { FillType = src.FillType };
+        using var it = src.CreateRawIterator();
+        var pts = new SKPoint[4];
+        SKPathVerb verb;
+        while ((verb = it.Next(pts)) != SKPathVerb.Done)
+        {
+            switch (verb)
+            {
+                case SKPathVerb.Move: dst.MoveTo(map(pts[0])); break;
+                case SKPathVerb.Line: dst.LineTo(map(pts[1])); break;
+                case SKPathVerb.Quad: dst.QuadTo(map(pts[1]), map(pts[2])); break;
+                case SKPathVerb.Conic: dst.ConicTo(map(pts[1]), map(pts[2]), it.ConicWeight()); break;
+                case SKPathVerb.Cubic: dst.CubicTo(map(pts[1]), map(pts[2]), map(pts[3])); break;
+                case SKPathVerb.Close: dst.Close(); break;
+            }
+        }
+        return dst;
     }
 
     /// <summary>
@@ -131,6 +171,53 @@ internal static class BodyShape
     /// </summary>
     public static SKPath Leg(int side)
     {
+        using var slim = SlimLeg();
+        using var full = MapPoints(slim, OnLeg);
+        using var fat = Fatten(full, LegGrow * 2);
+        return side < 0 ? new SKPath(fat) : MirrorPath(fat);
+    }
+
+    /// <summary>
+    /// Where a point drawn on the slim left leg lies on her full one: the outer edge pushed out by the
+    /// thigh's fullness, the inner edge in by the inner thigh's, what lies between shared out across.
+    /// </summary>
+    public static SKPoint OnLeg(SKPoint q)
+    {
+        var (left, right) = SlimEdges(q.Y);
+        float t = right > left ? Math.Clamp((q.X - left) / (right - left), 0, 1) : 0.5f;
+        return new SKPoint(q.X - ThighFill(q.Y) * (1 - t) + InnerFill(q.Y) * t, q.Y);
+    }
+
+    /// <summary><see cref="OnLeg"/> for either side.</summary>
+    public static SKPoint OnLeg(int side, SKPoint q) => side < 0 ? OnLeg(q) : Mirror(OnLeg(Mirror(q)));
+
+    private static (float Left, float Right) SlimEdges(float y)
+    {
+        var table = SlimLegEdges.Value;
+        float i = Math.Clamp((y - LegTableTop) / LegTableStep, 0, table.Length - 1.001f);
+        int k = (int)i;
+        float f = i - k;
+        return (table[k].Left + (table[k + 1].Left - table[k].Left) * f, table[k].Right + (table[k + 1].Right - table[k].Right) * f);
+    }
+
+    private static readonly Lazy<(float Left, float Right)[]> SlimLegEdges = new(() =>
+    {
+        using var leg = SlimLeg();
+        var table = new (float, float)[(int)((ModelFrame.Height - LegTableTop) / LegTableStep) + 1];
+        for (int i = 0; i < table.Length; i++)
+        {
+            float y = LegTableTop + i * LegTableStep;
+            using var band = new SKPath();
+            band.AddRect(new SKRect(0, y - 0.5f, Cx, y + 0.5f));
+            using var cut = leg.Op(band, SKPathOp.Intersect);
+            table[i] = cut == null || cut.IsEmpty ? (i > 0 ? table[i - 1] : (222, 320)) : (cut.Bounds.Left, cut.Bounds.Right);
+        }
+        return table;
+    });
+
+    // the leg as first drawn, before her thighs were filled out
+    private static SKPath SlimLeg()
+    {
         var p = new SKPath();
         p.MoveTo(222, 730);
         // outer edge: thigh, knee, calf, ankle
@@ -149,8 +236,7 @@ internal static class BodyShape
         p.CubicTo(300, 1112, 302, 1092, 304, 1074);
         p.CubicTo(308, 1000, 318, 880, 320, 800);
         p.Close();
-        using var fat = Fatten(p, LegGrow * 2);
-        return side < 0 ? new SKPath(fat) : MirrorPath(fat);
+        return p;
     }
 
     /// <summary>
@@ -195,12 +281,12 @@ internal static class BodyShape
         return p;
     }
 
-    /// <summary>Face oval with a soft chin.</summary>
+    /// <summary>Face oval with a soft chin, in head space.</summary>
     public static SKPath Face()
     {
         var p = new SKPath();
-        var c = ModelFrame.FaceCentre;
-        float rx = ModelFrame.FaceRadiusX, ry = ModelFrame.FaceRadiusY;
+        var c = HeadFrame.FaceCentre;
+        float rx = HeadFrame.FaceRadiusX, ry = HeadFrame.FaceRadiusY;
         p.MoveTo(c.X, c.Y - ry);
         p.CubicTo(c.X + rx * 0.62f, c.Y - ry, c.X + rx, c.Y - ry * 0.55f, c.X + rx, c.Y - ry * 0.05f);
         p.CubicTo(c.X + rx, c.Y + ry * 0.42f, c.X + rx * 0.55f, c.Y + ry * 0.86f, c.X, c.Y + ry);
@@ -210,10 +296,10 @@ internal static class BodyShape
         return p;
     }
 
-    /// <summary>Almond opening of one eye.</summary>
+    /// <summary>Almond opening of one eye (head space).</summary>
     public static SKPath Eye(SKPoint c)
     {
-        float hw = ModelFrame.EyeHalfWidth, hh = ModelFrame.EyeHalfHeight;
+        float hw = HeadFrame.EyeHalfWidth, hh = HeadFrame.EyeHalfHeight;
         bool outerIsLeft = c.X < Cx;
         float lift = 3f; // outer corner sits a little higher
         float lx = c.X - hw, rx = c.X + hw;
@@ -229,7 +315,7 @@ internal static class BodyShape
     /// <summary>Upper lid line of one eye (the curve above the opening, with a flick at the outer corner).</summary>
     public static SKPath UpperLid(SKPoint c, float flick = 7f)
     {
-        float hw = ModelFrame.EyeHalfWidth, hh = ModelFrame.EyeHalfHeight;
+        float hw = HeadFrame.EyeHalfWidth, hh = HeadFrame.EyeHalfHeight;
         bool outerIsLeft = c.X < Cx;
         float lift = 3f;
         float lx = c.X - hw, rx = c.X + hw;
@@ -246,15 +332,18 @@ internal static class BodyShape
         return p;
     }
 
-    /// <summary>Region hair must not cover (face, neck, chest between the shoulders).</summary>
+    /// <summary>Region hair must not cover (face, neck, chest between the shoulders), in head space.</summary>
     public static SKPath HairHole()
     {
         var p = Face();
         using var neck = Neck();
-        p.AddPath(neck);
-        var chest = new SKPath();
+        using var chest = new SKPath();
         chest.AddRoundRect(new SKRect(258, 404, 382, 900), 40, 40);
-        p.AddPath(chest);
+        using var below = new SKPath();
+        below.AddPath(neck);
+        below.AddPath(chest);
+        using var headSpace = HeadFrame.FromFrame(below);
+        p.AddPath(headSpace);
         return p;
     }
 

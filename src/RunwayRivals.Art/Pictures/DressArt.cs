@@ -11,7 +11,8 @@ internal static class DressArt
     public static SKRectI Work => new(0, 380, ModelFrame.Width, 1460);
 
     /// <param name="pose">one arm bent out of its rest (its sleeve goes with it), or none</param>
-    public static void Paint(SKCanvas c, DressDesign d, ArmPose? pose = null)
+    /// <param name="legs">her weight on one leg: the skirt tilts with her hips, a trouser leg bends with its knee</param>
+    public static void Paint(SKCanvas c, DressDesign d, ArmPose? pose = null, LegPose? legs = null)
     {
         bool twoPiece = d.Skirt is Bottom.Pants or Bottom.WidePants or Bottom.Shorts && d.Theme != "Modern";
         var bottomColour = twoPiece ? BottomColour(d) : d.Main;
@@ -24,24 +25,30 @@ internal static class DressArt
         float hem = bottom.Bounds.Bottom;
 
         c.Save();
+        // the arms stay where they are whatever her legs do, so they are cut out as they are drawn
         c.ClipPath(arms, SKClipOperation.Difference, true);
-        // skirt first so the bodice overlaps its waist
-        FillShaded(c, bottom, bottomColour);
-        if (!twoPiece) PaintPrint(c, bottom, d);
-        else if (d.Skirt != Bottom.Shorts) Denim(c, bottom, bottomColour);
-        c.Save();
-        c.ClipPath(bottom, antialias: true);
-        SkirtFolds(c, d.Skirt, bottomColour, hem);
-        c.Restore();
-        HemTrim(c, bottom, d, hem);
-        c.DrawPath(bottom, outline);
+        void Outfit(SKCanvas dc)
+        {
+            // skirt first so the bodice overlaps its waist
+            FillShaded(dc, bottom, bottomColour);
+            if (!twoPiece) PaintPrint(dc, bottom, d);
+            else if (d.Skirt != Bottom.Shorts) Denim(dc, bottom, bottomColour);
+            dc.Save();
+            dc.ClipPath(bottom, antialias: true);
+            SkirtFolds(dc, d.Skirt, bottomColour, hem);
+            dc.Restore();
+            HemTrim(dc, bottom, d, hem);
+            dc.DrawPath(bottom, outline);
 
-        FillShaded(c, top, d.Main);
-        PaintPrint(c, top, d);
-        c.DrawPath(top, outline);
-        BodiceTrim(c, top, d);
-        WaistTrim(c, d, twoPiece);
-        if (d.Premium) PremiumSparkle(c, top, bottom);
+            FillShaded(dc, top, d.Main);
+            PaintPrint(dc, top, d);
+            dc.DrawPath(top, outline);
+            BodiceTrim(dc, top, d);
+            WaistTrim(dc, d, twoPiece);
+            if (d.Premium) PremiumSparkle(dc, top, bottom);
+        }
+        if (legs == null) Outfit(c);
+        else legs.DrawTilted(c, Outfit, legsApart: d.Skirt is Bottom.Pants or Bottom.WidePants);
         c.Restore();
 
         if (pose == null) Sleeves(c, d, outline);
@@ -144,12 +151,38 @@ internal static class DressArt
         return p;
     }
 
+    /// <summary>
+    /// On stage the two models stand 472 frame pixels apart: past a knee the flare grows at a third of its
+    /// pace, so the two widest hems (a gown beside a gown) keep a gap between them.
+    /// </summary>
+    public const float FlareKnee = 180, FlareBeyond = 0.35f;
+
+    private static float KeepClear(float half) => half <= FlareKnee ? half : FlareKnee + (half - FlareKnee) * FlareBeyond;
+
     private static float HemY(Bottom b) => b switch
     {
         Bottom.Mini => 860, Bottom.Knee => 1090, Bottom.Tiered => 1070, Bottom.Midi => 1250,
         Bottom.Gown or Bottom.Mermaid or Bottom.Ballgown => 1420, Bottom.Asym => 1260,
         Bottom.Shorts => 880, Bottom.Bodycon => 1110, Bottom.Bubble => 930, _ => 1418,
     };
+
+    /// <summary>A trouser leg's outer edge from the hip to the hem: half widths and heights, top down.</summary>
+    private static SKPoint[] OuterSeam(float hem, float wideOut)
+    {
+        var p0 = new SKPoint(Side(740), 740);
+        var p1 = new SKPoint(104 + BodyShape.ThighFill(900), 900);
+        var p2 = new SKPoint(84 + BodyShape.ThighFill(1200) + wideOut * 0.5f, 1200);
+        var p3 = new SKPoint(62 + wideOut, hem);
+        var seam = new SKPoint[41];
+        for (int i = 0; i < seam.Length; i++)
+        {
+            float t = i / (seam.Length - 1f), u = 1 - t;
+            float a = u * u * u, b = 3 * u * u * t, c = 3 * u * t * t, d = t * t * t;
+            float y = a * p0.Y + b * p1.Y + c * p2.Y + d * p3.Y;
+            seam[i] = new SKPoint(Math.Max(a * p0.X + b * p1.X + c * p2.X + d * p3.X, OverLegs(y) + 2), y);
+        }
+        return seam;
+    }
 
     private static SKPath Skirt(Bottom b)
     {
@@ -167,38 +200,44 @@ internal static class DressArt
                 for (float y = 600; y <= 740; y += 10) p.LineTo(Cx - Side(y), y);
                 if (b == Bottom.Shorts)
                 {
-                    p.LineTo(Cx - 112, hem); p.LineTo(Cx - 4, hem - 6); p.LineTo(Cx, crotch);
-                    p.LineTo(Cx + 4, hem - 6); p.LineTo(Cx + 112, hem);
+                    // the legs open a little wider than her thighs
+                    float leg = Math.Max(112 + BodyShape.ThighFill(hem), OverLegs(hem) + 6);
+                    p.LineTo(Cx - leg, hem); p.LineTo(Cx - 4, hem - 6); p.LineTo(Cx, crotch);
+                    p.LineTo(Cx + 4, hem - 6); p.LineTo(Cx + leg, hem);
                 }
                 else
                 {
-                    p.CubicTo(Cx - 104, 900, Cx - 84 - wideOut * 0.5f, 1200, Cx - 62 - wideOut, hem);
+                    // the outer seam falls in a curve from the hip, never inside her thigh
+                    var seam = OuterSeam(hem, wideOut);
+                    foreach (var q in seam) p.LineTo(Cx - q.X, q.Y);
                     p.LineTo(Cx - 14 + wideOut * 0.4f, hem);
                     p.CubicTo(Cx - 14, 1200, Cx - 10, 950, Cx, crotch);
                     p.CubicTo(Cx + 10, 950, Cx + 14, 1200, Cx + 14 - wideOut * 0.4f, hem);
-                    p.LineTo(Cx + 62 + wideOut, hem);
-                    p.CubicTo(Cx + 84 + wideOut * 0.5f, 1200, Cx + 104, 900, Cx + Side(740), 740);
+                    for (int i = seam.Length - 1; i >= 0; i--) p.LineTo(Cx + seam[i].X, seam[i].Y);
                 }
                 for (float y = 740; y >= 600; y -= 10) p.LineTo(Cx + Side(y), y);
                 p.Close();
                 return p;
             }
         }
-        float Half(float y)
+        // the skirts flare from her hips, wherever those are
+        float hips = Side(720);
+        float Half(float y) => KeepClear(Full(y));
+        float Full(float y)
         {
-            float hip = y < 720 ? Side(y) : 108;
             return b switch
             {
-                Bottom.Ballgown => 70 + 205 * MathF.Sqrt(Math.Clamp((y - 610) / 810f, 0, 1)),
-                Bottom.Mermaid => Math.Max(y < 1120 ? Math.Max(Side(Math.Min(y, 800)) - (y - 800) * 0.1f, 74) : 78 + (y - 1120) * 0.42f, OverLegs(y)),
-                Bottom.Mini => y < 720 ? Side(y) + (y - 610) * 0.06f : 114 + (y - 720) * 0.5f,
-                Bottom.Tiered => y < 720 ? Side(y) + (y - 610) * 0.06f : 114 + (y - 720) * 0.36f,
+                Bottom.Ballgown => Math.Max(70 + 205 * MathF.Sqrt(Math.Clamp((y - 610) / 810f, 0, 1)), Side(Math.Min(y, 720)) + 6),
+                // hugging her from the waist (no step where the bodice meets it) to the knee, then the flare
+                Bottom.Mermaid => Math.Max(y < 1120 ? Side(Math.Min(y, 800)) - Math.Max(y - 800, 0) * (Side(800) - 78) / 320 : 78 + (y - 1120) * 0.42f, OverLegs(y)),
+                Bottom.Mini => y < 720 ? Side(y) + (y - 610) * 0.06f : hips + 6 + (y - 720) * 0.5f,
+                Bottom.Tiered => y < 720 ? Side(y) + (y - 610) * 0.06f : hips + 6 + (y - 720) * 0.36f,
                 // close over the hips, a little narrower at the knee
-                Bottom.Bodycon => y < 720 ? Side(y) + 2 : Math.Max(Math.Max(110 - (y - 720) * 0.07f, 86), OverLegs(y)),
+                Bottom.Bodycon => y < 720 ? Side(y) + 2 : Math.Max(Math.Max(hips + 2 - (y - 720) * 0.07f, 86), OverLegs(y)),
                 // full to just above the hem, then gathered back in
                 Bottom.Bubble => y < 720 ? Side(y) + (y - 610) * 0.06f
-                    : y < 880 ? 114 + (y - 720) * 0.55f : 202 - MathF.Pow((y - 880) / 50f, 2) * 44,
-                _ => y < 720 ? Side(y) + (y - 610) * 0.05f : 112 + (y - 720) * 0.27f,
+                    : y < 880 ? hips + 6 + (y - 720) * 0.55f : hips + 94 - MathF.Pow((y - 880) / 50f, 2) * 44,
+                _ => y < 720 ? Side(y) + (y - 610) * 0.05f : hips + 4 + (y - 720) * 0.27f,
             };
         }
         float Hem(float x)
@@ -306,7 +345,7 @@ internal static class DressArt
             for (int t = 1; t <= 2; t++)
             {
                 float y = 720 + t * (hem - 720) / 3f;
-                float half = 114 + (y - 720) * 0.36f;
+                float half = Side(720) + 6 + (y - 720) * 0.36f;
                 using var p = new SKPath();
                 p.MoveTo(Cx - half, y);
                 for (int i = 0; i < 8; i++)

@@ -15,6 +15,7 @@ internal static class EventItemArt
 
     public static void HalloweenHead(SKCanvas c, int n)
     {
+        using var head = HeadFrame.Onto(c);
         switch (n)
         {
             case 1: // witch hat
@@ -92,6 +93,7 @@ internal static class EventItemArt
 
     public static void ChristmasHead(SKCanvas c, int n)
     {
+        using var head = HeadFrame.Onto(c);
         switch (n)
         {
             case 1: SantaHat(c, Palette.C(0xD32F2F), SKColors.White); break;
@@ -131,7 +133,7 @@ internal static class EventItemArt
             {
                 using var band = Stroke(Palette.C(0xEC407A), 10);
                 c.DrawArc(new SKRect(Cx - 104, 110, Cx + 104, 320), 190, 160, false, band);
-                foreach (var e in new[] { ModelFrame.LeftEar, ModelFrame.RightEar })
+                foreach (var e in new[] { HeadFrame.LeftEar, HeadFrame.RightEar })
                 {
                     using var f = Radial(new SKPoint(e.X - 8, e.Y - 8), 40, SKColors.White, Palette.PinkLight);
                     c.DrawCircle(e.X, e.Y, 30, f);

@@ -17,13 +17,14 @@ internal static class EyeArt
 
     private static SKColor C(uint v) => Palette.C(v);
 
-    public static SKRectI Work => new(230, 236, 410, 296);
+    public static SKRectI Work => HeadFrame.ToFrame(new SKRectI(230, 236, 410, 296));
 
     /// <summary>n = 0 is the default brown lens; 1..12 the lens items.</summary>
     public static void Paint(SKCanvas c, int n)
     {
+        using var head = HeadFrame.Onto(c);
         var (outer, inner, style) = Lenses[Math.Clamp(n, 0, Lenses.Length - 1)];
-        foreach (var e in new[] { ModelFrame.LeftEye, ModelFrame.RightEye })
+        foreach (var e in new[] { HeadFrame.LeftEye, HeadFrame.RightEye })
         {
             using var eye = BodyShape.Eye(e);
             c.Save();

@@ -7,7 +7,7 @@ namespace RunwayRivals.Art.Pictures;
 internal static class HairArt
 {
     private const float Cx = BodyShape.Cx;
-    public static SKRectI Work => new(80, 20, 560, 900);
+    public static SKRectI Work => HeadFrame.ToFrame(new SKRectI(80, 20, 560, 900));
 
     private enum Style { Shoulder, LongStraight, Bob, Ponytail, Bun, Pigtails, Wavy, Curly, Pixie, SideSweep, Braids, TwinBuns, Updo, Afro, HalfUp, LongBangs }
     private enum Fringe { Straight, Side, Middle, Back, Curly }
@@ -24,6 +24,7 @@ internal static class HairArt
 
     public static void Paint(SKCanvas c, int n, bool premium)
     {
+        using var head = HeadFrame.Onto(c);
         var (style, fringe, ci) = Looks[Math.Clamp(n, 0, Looks.Length - 1)];
         var col = Palette.HairColours[ci % Palette.HairColours.Length];
         var line = Dark(col, 0.45f);

@@ -7,7 +7,7 @@ namespace RunwayRivals.Art.Pictures;
 internal static class JewelryArt
 {
     public static SKRectI NecklaceWork => new(220, 360, 420, 620);
-    public static SKRectI EarringWork => new(160, 250, 480, 420);
+    public static SKRectI EarringWork => HeadFrame.ToFrame(new SKRectI(160, 250, 480, 420));
 
     private static readonly SKColor[] Gems =
     {
@@ -117,8 +117,9 @@ internal static class JewelryArt
 
     public static void Earrings(SKCanvas c, JewelrySet set, int n, bool premium)
     {
+        using var head = HeadFrame.Onto(c);
         var gem = Gems[(n * 3) % Gems.Length];
-        foreach (var lobe in new[] { new SKPoint(ModelFrame.LeftEar.X - 2, ModelFrame.LeftEar.Y + 18), new SKPoint(ModelFrame.RightEar.X + 2, ModelFrame.RightEar.Y + 18) })
+        foreach (var lobe in new[] { new SKPoint(HeadFrame.LeftEar.X - 2, HeadFrame.LeftEar.Y + 18), new SKPoint(HeadFrame.RightEar.X + 2, HeadFrame.RightEar.Y + 18) })
         {
             if (set != JewelrySet.Everyday)
             {

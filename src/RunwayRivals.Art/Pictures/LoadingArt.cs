@@ -34,12 +34,13 @@ internal static class LoadingArt
 
     private static void Figure(SKCanvas c, float cx, SKColor rim, bool mirror)
     {
-        var parts = new List<SKPath> { BodyShape.Torso(), BodyShape.Arms(), BodyShape.Leg(-1), BodyShape.Leg(1), BodyShape.Neck(), BodyShape.Face() };
+        using var face = BodyShape.Face();
+        var parts = new List<SKPath> { BodyShape.Torso(), BodyShape.Arms(), BodyShape.Leg(-1), BodyShape.Leg(1), BodyShape.Neck(), HeadFrame.ToFrame(face) };
         // a long fall of hair and a flared skirt make her read as a model at a glance
-        var hair = new SKPath();
+        using var hair = new SKPath();
         hair.AddOval(new SKRect(210, 118, 430, 330));
         hair.AddRoundRect(new SKRect(214, 200, 426, 560), 90, 90);
-        parts.Add(hair);
+        parts.Add(HeadFrame.ToFrame(hair));
         var skirt = new SKPath();
         skirt.MoveTo(238, 590); skirt.QuadTo(320, 570, 402, 590); skirt.LineTo(478, 1020); skirt.QuadTo(320, 1060, 162, 1020); skirt.Close();
         parts.Add(skirt);

@@ -41,17 +41,18 @@ internal static class MakeupArt
     /// <summary>Draws one area in frame coordinates; n ≥ 1 picks the colour.</summary>
     public static void Paint(SKCanvas c, string area, int n)
     {
+        using var head = HeadFrame.Onto(c);
         switch (area)
         {
             case "Lipstick":
             {
                 var col = Lipsticks[(n - 1) % Lipsticks.Length];
                 // the bare lips' own size, a touch fuller to cover their edge: colour on the lips only, never above them
-                BodyArt.PaintLips(c, ModelFrame.Mouth, LipstickSize, col, n % 3 != 0);
+                BodyArt.PaintLips(c, HeadFrame.Mouth, LipstickSize, col, n % 3 != 0);
                 if (n % 4 == 0)
                 {
                     using var glitter = Fill(Alpha(SKColors.White, 0.8f));
-                    var m = ModelFrame.Mouth;
+                    var m = HeadFrame.Mouth;
                     for (int i = 0; i < 6; i++) c.DrawCircle(m.X - 15 + i * 6, m.Y + 4 + (i % 2) * 2.5f, 1f, glitter);
                 }
                 break;
@@ -64,7 +65,7 @@ internal static class MakeupArt
                 {
                     using var p = new SKPath();
                     float inner = BodyShape.Cx + s * 14, outer = BodyShape.Cx + s * 64;
-                    float y = ModelFrame.BrowY;
+                    float y = HeadFrame.BrowY;
                     float arch = n % 2 == 0 ? 9 : 6;
                     p.MoveTo(inner, y + 4);
                     p.CubicTo(inner + s * 14, y - arch + 2, outer - s * 20, y - arch - 2, outer, y + 3);
@@ -85,7 +86,7 @@ internal static class MakeupArt
             case "Eyelashes":
             {
                 var (lash, shadow) = Lashes[(n - 1) % Lashes.Length];
-                foreach (var e in new[] { ModelFrame.LeftEye, ModelFrame.RightEye })
+                foreach (var e in new[] { HeadFrame.LeftEye, HeadFrame.RightEye })
                 {
                     bool left = e.X < BodyShape.Cx;
                     // eyeshadow above the lid
@@ -130,7 +131,7 @@ internal static class MakeupArt
             {
                 var col = Blushes[(n - 1) % Blushes.Length];
                 float rx = 22 + n % 3 * 3, ry = 12 + n % 2 * 2;
-                foreach (var ch in new[] { ModelFrame.LeftCheek, ModelFrame.RightCheek })
+                foreach (var ch in new[] { HeadFrame.LeftCheek, HeadFrame.RightCheek })
                 {
                     BodyArt.Flush(c, ch, rx + 8, ry + 5, col, 0.62f + n % 2 * 0.12f);
                     if (n % 5 == 0)

@@ -17,6 +17,6 @@ internal static class ModelComposer
         if (necklace > 0) JewelryArt.Necklace(c, JewelrySet.Everyday, necklace, false);
         HairArt.Paint(c, hair, false);
         if (earrings > 0) JewelryArt.Earrings(c, JewelrySet.Everyday, earrings, false);
-        if (bag > 0) BagArt.Paint(c, BagArt.Set.Everyday, bag, false);
+        if (bag > 0) BagArt.Paint(c, BagArt.Set.Everyday, bag, false, worn: true);
     }
 }

@@ -19,19 +19,19 @@ public static class ModelFrame
     public const float PivotX = Width / 2f;
     public const float PivotY = Height / 2f;
 
-    /// <summary>Face oval: centre and radii.</summary>
-    public static readonly SKPoint FaceCentre = new(320, 250);
-    public const float FaceRadiusX = 92, FaceRadiusY = 112;
+    /// <summary>Face oval: centre and radii. The head's points are drawn in <see cref="HeadFrame"/> and handed out here in frame pixels.</summary>
+    public static readonly SKPoint FaceCentre = HeadFrame.ToFrame(HeadFrame.FaceCentre);
+    public const float FaceRadiusX = HeadFrame.FaceRadiusX, FaceRadiusY = HeadFrame.FaceRadiusY;
 
-    public static readonly SKPoint LeftEye = new(282, 266);   // viewer's left
-    public static readonly SKPoint RightEye = new(358, 266);
-    public const float EyeHalfWidth = 26, EyeHalfHeight = 16;
-    public static readonly SKPoint Mouth = new(320, 331);
-    public static readonly SKPoint LeftCheek = new(262, 306);
-    public static readonly SKPoint RightCheek = new(378, 306);
-    public static readonly SKPoint LeftEar = new(228, 270);
-    public static readonly SKPoint RightEar = new(412, 270);
-    public const float BrowY = 228;
+    public static readonly SKPoint LeftEye = HeadFrame.ToFrame(HeadFrame.LeftEye);   // viewer's left
+    public static readonly SKPoint RightEye = HeadFrame.ToFrame(HeadFrame.RightEye);
+    public const float EyeHalfWidth = HeadFrame.EyeHalfWidth, EyeHalfHeight = HeadFrame.EyeHalfHeight;
+    public static readonly SKPoint Mouth = HeadFrame.ToFrame(HeadFrame.Mouth);
+    public static readonly SKPoint LeftCheek = HeadFrame.ToFrame(HeadFrame.LeftCheek);
+    public static readonly SKPoint RightCheek = HeadFrame.ToFrame(HeadFrame.RightCheek);
+    public static readonly SKPoint LeftEar = HeadFrame.ToFrame(HeadFrame.LeftEar);
+    public static readonly SKPoint RightEar = HeadFrame.ToFrame(HeadFrame.RightEar);
+    public const float BrowY = HeadFrame.BrowY + HeadFrame.Drop;
     public const float NeckTop = 345, NeckBottom = 420, ShoulderY = 428;
     public const float WaistY = 610, HipY = 720, KneeY = 1110, AnkleY = 1440, SoleY = 1510;
 
@@ -44,10 +44,10 @@ public static class ModelFrame
     /// ("Lipstick/LipstickD3" etc.) are exactly this size, so a painter canvas taking its size from its
     /// source texture covers the area when placed at <see cref="AreaOffset"/>.
     /// </summary>
-    public static readonly SKRectI LipsRect = new(280, 310, 360, 352);
-    public static readonly SKRectI EyebrowRect = new(240, 206, 400, 242);
-    public static readonly SKRectI EyelashesRect = new(236, 228, 404, 292);
-    public static readonly SKRectI BlushRect = new(226, 280, 414, 336);
+    public static readonly SKRectI LipsRect = HeadFrame.ToFrame(HeadFrame.LipsRect);
+    public static readonly SKRectI EyebrowRect = HeadFrame.ToFrame(HeadFrame.EyebrowRect);
+    public static readonly SKRectI EyelashesRect = HeadFrame.ToFrame(HeadFrame.EyelashesRect);
+    public static readonly SKRectI BlushRect = HeadFrame.ToFrame(HeadFrame.BlushRect);
 
     /// <summary>The painted areas by holder name ("Lipstick", "Eyebrow", "Eyelashes", "Blushon").</summary>
     public static SKRectI AreaRect(string area) => area switch

@@ -283,8 +283,12 @@ internal static class ScreenArt
     {
         Burst(c, 210, 120, 140, Palette.Gold);
         AccessoryCrown(c, 210, 100);
-        InterfaceArt.Candy(c, new SKRect(40, 150, 380, 250), 40, Palette.C(0xFF9ACD), Palette.PinkDeep, SKColors.White);
-        Label(c, "WINNER", 210, 222, 60, SKColors.White, Palette.C(0xA0104F), 12);
+        // the ribbon no longer than its word: centred on a winner who stands left of the middle, it keeps
+        // clear of the avatar beside her
+        using var font = new SKFont(BoldFace, 46);
+        float half = font.MeasureText("WINNER") / 2 + 24;
+        InterfaceArt.Candy(c, new SKRect(210 - half, 152, 210 + half, 244), 38, Palette.C(0xFF9ACD), Palette.PinkDeep, SKColors.White);
+        Label(c, "WINNER", 210, 215, 46, SKColors.White, Palette.C(0xA0104F), 10);
     });
 
     private static ArtImage Card(Action<SKCanvas> picture, SKColor top, SKColor bottom) => Image(260, 340, c =>

@@ -16,16 +16,22 @@ internal static class ShoesArt
         Palette.C(0x212121), Palette.C(0x8E24AA), Palette.Gold, Palette.C(0x4FC3F7), Palette.C(0xC62828),
     };
 
-    public static void Paint(SKCanvas c, int n, bool premium)
+    /// <param name="legs">her weight on one leg: the shoe of the bent one goes with its foot</param>
+    public static void Paint(SKCanvas c, int n, bool premium, LegPose? legs = null)
     {
         var kind = (Kind)((n - 1) % 10);
         var col = Colours[(n - 1) % Colours.Length];
-        foreach (var side in new[] { -1, 1 })
+        foreach (var side in legs?.Side < 0 ? new[] { 1, -1 } : [-1, 1])
         {
-            c.Save();
-            if (side > 0) c.Scale(-1, 1, BodyShape.Cx, 0);
-            Shoe(c, kind, col, premium);
-            c.Restore();
+            void One(SKCanvas sc)
+            {
+                sc.Save();
+                if (side > 0) sc.Scale(-1, 1, BodyShape.Cx, 0);
+                Shoe(sc, kind, col, premium);
+                sc.Restore();
+            }
+            if (legs?.Side == side) legs.DrawOnLeg(c, One);
+            else One(c);
         }
     }
 
@@ -248,9 +254,11 @@ internal static class ShoesArt
                 Heel(10, 26);
                 using var cuff = Stroke(Light(col, 0.3f), 8);
                 float cx = kind == Kind.KneeBoots ? 272 : 287;
-                c.DrawLine(cx - 30, top + 4, cx + 30, top + 4, cuff);
+                // on her leg as it is filled out at that height
+                SKPoint On(float x, float y) => BodyShape.OnLeg(new SKPoint(x, y));
+                c.DrawLine(On(cx - 30, top + 4), On(cx + 30, top + 4), cuff);
                 using var zip = Stroke(Alpha(Palette.Gold, 0.8f), 2);
-                c.DrawLine(cx + 16, top + 12, cx + 16 - (kind == Kind.KneeBoots ? 8 : 2), 1460, zip);
+                c.DrawLine(On(cx + 16, top + 12), On(cx + 16 - (kind == Kind.KneeBoots ? 8 : 2), 1460), zip);
                 break;
             }
             case Kind.Flats:

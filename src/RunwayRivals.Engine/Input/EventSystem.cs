@@ -4,7 +4,8 @@ namespace RunwayRivals.Engine.Input;
 
 /// <summary>
 /// Turns the pointer into interface events. Hits go to the top-most interface graphic first
-/// (honouring active flags, canvas groups, masks and raycast targets), then to world colliders.
+/// (honouring active flags, canvas groups, masks and raycast targets), then to world colliders;
+/// a press the interface takes goes no further.
 /// The object that takes the press is fixed at press time, so a control switched off by the same
 /// tap never receives its click.
 /// </summary>
@@ -101,16 +102,24 @@ public sealed class EventSystem
     }
 
     /// <summary>What a press at this point reaches: interface first, then world colliders with pointer handlers.</summary>
-    public SceneObject? Raycast(Vector2 screen)
+    public SceneObject? Raycast(Vector2 screen) => RaycastInterface(screen) ?? RaycastWorld(screen);
+
+    private SceneObject? RaycastWorld(Vector2 screen)
     {
-        var ui = RaycastInterface(screen);
-        if (ui != null) return ui;
+        var col = ColliderAt(screen);
+        return col != null && FindHandler<IPointerDownHandler>(col.SceneObject) != null ? col.SceneObject : null;
+    }
+
+    private Collider2D? ColliderAt(Vector2 screen)
+    {
         var cam = _ctx.Scenes.MainCamera;
         if (cam == null) return null;
         var world = cam.ScreenToWorldPoint(new Vector3(screen, 0));
-        var col = _ctx.Physics.OverlapPoint(new Vector2(world.X, world.Y));
-        return col != null && FindHandler<IPointerDownHandler>(col.SceneObject) != null ? col.SceneObject : null;
+        return _ctx.Physics.OverlapPoint(new Vector2(world.X, world.Y));
     }
+
+    /// <summary>The interface took the pointer's last press (true from the press to the next one).</summary>
+    public bool PressTakenByInterface { get; private set; }
 
     /// <summary>The nearest object at or above <paramref name="o"/> with an enabled T.</summary>
     public static SceneObject? FindHandler<T>(SceneObject? o) where T : class
@@ -212,7 +221,9 @@ public sealed class EventSystem
         _p.PressPosition = pos;
         _p.Dragging = false;
         _p.EligibleForClick = true;
-        var hit = Raycast(pos);
+        var ui = RaycastInterface(pos);
+        PressTakenByInterface = ui != null;
+        var hit = ui ?? RaycastWorld(pos);
         _p.PointerCurrentRaycast = hit;
 
         var selectable = FindHandler<ISelectHandler>(hit);
@@ -223,17 +234,12 @@ public sealed class EventSystem
         _p.PointerPress = _downObject ?? FindHandler<IPointerClickHandler>(hit);
         _p.PointerDrag = FindHandler<IDragHandler>(hit);
 
+        // what lies under the interface never hears a press the interface took
         _colliderTarget = null;
-        var cam = _ctx.Scenes.MainCamera;
-        if (cam != null)
+        if (ui == null && ColliderAt(pos) is { } col && col.SceneObject.GetComponent<IColliderPointerHandler>() != null)
         {
-            var world = cam.ScreenToWorldPoint(new Vector3(pos, 0));
-            var col = _ctx.Physics.OverlapPoint(new Vector2(world.X, world.Y));
-            if (col != null && col.SceneObject.GetComponent<IColliderPointerHandler>() != null)
-            {
-                _colliderTarget = col.SceneObject;
-                Send<IColliderPointerHandler>(_colliderTarget, static (h, _) => h.OnMouseDown());
-            }
+            _colliderTarget = col.SceneObject;
+            Send<IColliderPointerHandler>(_colliderTarget, static (h, _) => h.OnMouseDown());
         }
     }
 

@@ -53,6 +53,9 @@ public sealed class AdSimulation
 
     public IReadOnlyList<AdPresentation> Showing => _showing;
 
+    /// <summary>An interstitial or a rewarded video is over the whole screen (banners leave it free).</summary>
+    public bool CoversScreen => _showing.Any(p => p.Format != AdFormat.Banner && p.IsOpen);
+
     public int Presented { get; private set; }
 
     internal double Now => _clock.UnscaledTimePrecise;

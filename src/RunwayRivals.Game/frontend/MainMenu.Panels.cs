@@ -23,7 +23,7 @@ public sealed partial class MainMenu
     }
 
     // ---- avatar picker --------------------------------------------------------------------------
-    public void EditAvatar() => SceneObject.Find("AvatarSelection")?.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
+    public void EditAvatar() => avatarSelection.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
 
     /// <summary>Bound to every avatar button: the button's name is one character and the sprite name.</summary>
     public void AvatarSelection()

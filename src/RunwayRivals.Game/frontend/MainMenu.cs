@@ -29,6 +29,8 @@ public sealed partial class MainMenu : Behaviour
     // ---- profile and avatars ----------------------------------------------------------------------
     public SceneObject ProfileScreen = null!;
     public SceneObject ContentOfAvatar = null!;
+    /// <summary>The avatar picker (child 0 its hint); it lives as long as the hub, shown or not.</summary>
+    public SceneObject avatarSelection = null!;
     public SceneObject TWBg = null!;
     public SceneObject TotalGames = null!;
     public SceneObject HighestScore = null!;
@@ -123,7 +125,7 @@ public sealed partial class MainMenu : Behaviour
     public void AvatarAdd(int prefvalue, string stringValue, int childIndex, string spriteName)
     {
         if (Prefs.GetInt(PrefKeys.Avatar) < prefvalue) return;
-        SetText(SceneObject.Find("AvatarSelection")?.Child(0), AvatarHintPrefix + stringValue);
+        SetText(avatarSelection.Child(0), AvatarHintPrefix + stringValue);
         var button = ContentOfAvatar.Child(childIndex);
         if (button == null) return;
         if (button.GetComponent<Button>() is { } b) b.Enabled = true;

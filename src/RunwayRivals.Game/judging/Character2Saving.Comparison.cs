@@ -43,8 +43,31 @@ public sealed partial class Character2Saving
             if (score2.Child(0)?.GetComponent<TextMesh>() is { } t) t.Text = s2.ToString(CultureInfo.InvariantCulture);
         }
         Log.Info($"judging: {s1} : {s2}");
+        // written the moment it is decided: the announcement takes seconds, and a quit inside it
+        // must neither lose the win nor pay it twice
+        Prefs.WriteAll(RecordResult);
         SubmittedLook.Record(Context, player, s1, s2);
         StartRoutine(ComparisonWait());
+    }
+
+    /// <summary>
+    /// Everything the result earns, in one transaction: the counters, the trophy with its prize and
+    /// the bar's step (both still owed until shown), the chest's cards (owed until claimed), the best score.
+    /// </summary>
+    private void RecordResult(PrefBatch batch)
+    {
+        bool won = PlayerWon;
+        if (won)
+        {
+            PlayerPrefAdd.GetPlayerPref(batch, PrefKeys.WinGamecurrent, "+", 1);
+            batch.SetInt(PrefKeys.FirstWin, batch.GetInt(PrefKeys.FirstWin) + 1);
+            TrophyPrizes.RecordWin(batch);
+            TrophyRoad.RecordStep(batch);
+            PlayerPrefAdd.GetPlayerPref(batch, PrefKeys.Trophiescurrent, "+", 1);
+        }
+        PlayerPrefAdd.GetPlayerPref(batch, PrefKeys.Scorecurrent, "+", s1);
+        RewardChest.RecordCards(batch, won);
+        if (batch.GetInt(PrefKeys.HighestScore) < s1) batch.SetInt(PrefKeys.HighestScore, s1);
     }
 
     private static short ReadBoard(SceneObject board) =>
@@ -59,8 +82,6 @@ public sealed partial class Character2Saving
             player.TweenPosition(PlayerWinsPlayer, 0.3f);
             opponent.TweenPosition(PlayerWinsOpponent, 0.3f);
             opponent.TweenScale(new Vector3(LoserScale, LoserScale, 1f), 0.3f);
-            PlayerPrefAdd.GetPlayerPref(Prefs, PrefKeys.WinGamecurrent, "+", 1);
-            Prefs.SetInt(PrefKeys.FirstWin, Prefs.GetInt(PrefKeys.FirstWin) + 1);
         }
         else
         {
@@ -69,7 +90,6 @@ public sealed partial class Character2Saving
             opponent.TweenPosition(PlayerLosesOpponent, 0.3f);
             player.TweenScale(new Vector3(LoserScale, LoserScale, 1f), 0.3f);
         }
-        PlayerPrefAdd.GetPlayerPref(Prefs, PrefKeys.Scorecurrent, "+", s1);
         yield return Wait.Seconds(0.6f);
 
         score1.TweenPositionX(-BoardsAsideX, 0.5f);
@@ -92,7 +112,6 @@ public sealed partial class Character2Saving
         if (!won)
         {
             cardText.Text = RewardChest.LossGems.ToString(CultureInfo.InvariantCulture);
-            Prefs.WriteAll(batch => RewardChest.RecordCards(batch, won: false));
             yield return Wait.Seconds(0.2f);
             youLose.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
             loserSound.Play();
@@ -104,14 +123,6 @@ public sealed partial class Character2Saving
         else
         {
             cardText.Text = RewardChest.WinGems.ToString(CultureInfo.InvariantCulture);
-            // the trophy, its prize, the bar's step and the chest's two cards are owed together
-            Prefs.WriteAll(batch =>
-            {
-                TrophyPrizes.RecordWin(batch);
-                TrophyRoad.RecordStep(batch);
-                RewardChest.RecordCards(batch, won: true);
-            });
-            PlayerPrefAdd.GetPlayerPref(Prefs, PrefKeys.Trophiescurrent, "+", 1);
             yield return Wait.Seconds(0.2f);
             trophyRoad.youWin.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
             winnerSound.Play();
@@ -119,7 +130,6 @@ public sealed partial class Character2Saving
             if (trophyRoad.trophyWins.GetComponent<Animator>() is { } trophy) trophy.Enabled = true;
             trophyRoad.trophyBar.TweenLocalPositionX(13f, 0.5f);
         }
-        if (Prefs.GetInt(PrefKeys.HighestScore) < s1) Prefs.SetInt(PrefKeys.HighestScore, s1);
     }
 
     /// <summary>Every picture of the model, and the makeup painters among her grandchildren, on the front layer.</summary>

@@ -48,7 +48,7 @@ public static class DressUpMakeUpScene
         (dressUp.playerCard, dressUp.opponentCard, dressUp.waitingPopup, dressUp.clockTick, dressUp.opponentSparkle) = stage;
         var parts = new BattleParts { Ctx = ctx, Canvas = canvas, DressUp = dressUp, Saving = saving, Model = model };
 
-        var home = BattleControlsBuilder.Build(parts);
+        var (home, settingsButton) = BattleControlsBuilder.Build(parts);
         var wardrobe = WardrobeBuilder.Build(parts);
         var makeup = MakeupSetBuilder.Build(parts);
         MakeupPaintingBuilder.Build(parts, holders, makeup.ColourLists, makeup.ToolBar, makeup.Drawer);
@@ -58,6 +58,7 @@ public static class DressUpMakeUpScene
         HintBubbleBuilder.Lock(makeup.BlushonTab, lockedTabs, HintBubbleBuilder.TrophiesToOpen("blush", PrefKeys.Blushon));
         JudgingStageBuilder.BuildCurtain(parts);
         SubmitPopupsBuilder.Build(parts);
+        Hub.SettingsPanelBuilder.Build(ctx, canvas, settingsButton);
         RewardChestBuilder.Build(parts);
         saving.rewardChest.rateus = RatingPanelBuilder.Build(ctx, canvas);
         // above the rating prompt, which both offer at the same chest close: the locks come first

@@ -47,7 +47,7 @@ public static class MainMenuScene
         DailyRewardBuilder.Build(hub, screen.Screen, topBar);
         MapPanelBuilder.Build(hub);
         ProfilePanelBuilder.Build(hub, screen.PlayerModel);
-        SettingsPanelBuilder.Build(hub, topBar.Settings);
+        SettingsPanelBuilder.Build(ctx, canvas, topBar.Settings);
         RatingPanelBuilder.Build(ctx, canvas);
         var matching = MatchingBuilder.Build(hub, screen.Start);
         EventPanelBuilder.BuildThemes(ctx, events, matching, () => menu.VsScreen(matching));

@@ -14,4 +14,12 @@ public static class PlayerPrefAdd
         int current = prefs.GetInt(playerPrefKey);
         prefs.SetInt(playerPrefKey, plusOrMinus == "+" ? current + value : current - value);
     }
+
+    /// <summary>The same move inside a transaction, for a counter written with what it counts.</summary>
+    public static void GetPlayerPref(PrefBatch batch, string playerPrefKey, string plusOrMinus, int value)
+    {
+        if (!batch.HasKey(playerPrefKey)) return;
+        int current = batch.GetInt(playerPrefKey);
+        batch.SetInt(playerPrefKey, plusOrMinus == "+" ? current + value : current - value);
+    }
 }

@@ -22,6 +22,16 @@ internal static class KillFlows
 
     private static readonly string[] OwedMarks = [PrefKeys.PendingPrize, PrefKeys.ChestGemsOwed, PrefKeys.ChestKeyOwed, PrefKeys.EventBattleOwed];
 
+    /// <summary>Steps of <see cref="ResultJourney"/> before its half-second waits over the scoring and the announcement.</summary>
+    public static int ResultJourneyLead => KillHarness.Marked(ResultOpening).Steps;
+
+    // the first battle of the two-battle journey, then half-second steps until the chest is up
+    // (above All: static fields start in the order they are written)
+    private static readonly string ResultOpening =
+        Journey("two-battles.script").Split("wait 14")[0] + "wait 8\n";
+
+    private static readonly string ResultJourney = ResultOpening + string.Concat(Enumerable.Repeat("wait 0.5\n", 30));
+
     public static IReadOnlyList<KillFlow> All { get; } =
     [
         // two whole battles from a fresh profile, both won: each pays its chest's 70 gems and a key, the second trophy 350
@@ -30,9 +40,22 @@ internal static class KillFlows
             int wins = l.Trophies;
             return Broken(l,
                 (wins is >= 0 and <= 2, $"{wins} trophies from two battles"),
+                (wins == l.Int("FirstWin"), $"{wins} trophies for {l.Int("FirstWin")} decided win(s)"),
                 (l.Gems == FirstVisitGems + WinCardGems * wins + (wins >= 2 ? SecondTrophyGems : 0),
                     $"{l.Gems} gems after {wins} won battle(s): every judged battle's chest pays once"),
                 (l.Keys == wins, $"{l.Keys} keys after {wins} won battle(s)"));
+        }),
+
+        // one battle won from a fresh profile, its result announced over seconds: a decided win keeps
+        // its trophy, its chest's 70 gems and its key, and the best score, however early the kill
+        new("result", ResultJourney, l =>
+        {
+            int wins = l.Int("FirstWin");
+            return Broken(l,
+                (l.Trophies == wins, $"{l.Trophies} trophies for {wins} decided win(s)"),
+                (l.Gems == FirstVisitGems + WinCardGems * wins, $"{l.Gems} gems after {wins} decided win(s)"),
+                (l.Keys == wins, $"{l.Keys} keys after {wins} decided win(s)"),
+                (l.Has("HighestScore") == (wins > 0), $"the best score {(l.Has("HighestScore") ? "kept" : "missing")} after {wins} decided win(s)"));
         }),
 
         // two keys held, the third won: the key chest's three locks pay their stored amounts once each

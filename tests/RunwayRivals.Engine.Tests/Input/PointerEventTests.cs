@@ -52,6 +52,50 @@ public class PointerEventTests
         return w;
     }
 
+    private sealed class ColliderProbe : Behaviour, IColliderPointerHandler
+    {
+        public readonly List<string> Calls = new();
+        public void OnMouseDown() => Calls.Add("Down");
+        public void OnMouseDrag() { if (Calls[^1] != "Drag") Calls.Add("Drag"); }
+        public void OnMouseUp() => Calls.Add("Up");
+    }
+
+    [Theory]
+    [InlineData("Button", 0f, false)]       // a button over the world takes the press
+    [InlineData("Picture", 0f, false)]      // so does any picture that takes touches
+    [InlineData("Decal", 0f, true)]         // one that takes none lets it through
+    [InlineData("Button", 400f, true)]      // beside the interface the world hears it
+    public void A_press_the_interface_takes_never_reaches_the_world_collider_beneath(string over, float aside, bool worldHears)
+    {
+        using var w = new TestWorld().Scene("S", _ =>
+        {
+            var cam = new SceneObject("Cam") { Tag = "MainCamera" };
+            cam.AddComponent<Camera>();
+            var furniture = new SceneObject("Furniture");
+            furniture.AddComponent(new BoxCollider2D { Size = new Vector2(100, 100) });
+            furniture.AddComponent<ColliderProbe>();
+            var ui = Canvas("Ui", 0);
+            Panel(ui, "Button", 0, 0, 200, 200).AddComponent<Button>();
+            Panel(ui, "Picture", 0, 300, 200, 200);
+            Panel(ui, "Decal", 0, -300, 200, 200).GetComponent<Image>()!.RaycastTarget = false;
+        });
+        w.Load("S");
+        var probe = w.Context.Scenes.Find("Furniture")!.GetComponent<ColliderProbe>()!;
+        int clicks = 0;
+        w.Context.Scenes.Find("Button")!.GetComponent<Button>()!.OnClick.AddListener(() => clicks++);
+        var at = w.Host.ScreenPointOf(w.Context.Scenes.Find(over)!) + new Vector2(aside, 0);
+
+        w.Host.PointerDown(at);
+        w.Host.Step();
+        w.Host.PointerMove(at + new Vector2(30, 0));
+        w.Host.Step();
+        w.Host.PointerUp();
+        w.Host.Step();
+
+        Assert.Equal(worldHears ? new[] { "Down", "Drag", "Up" } : [], probe.Calls);
+        Assert.Equal(over == "Button" && aside == 0 ? 1 : 0, clicks);
+    }
+
     [Theory]
     [InlineData("Under", "TopPanel")]        // the higher sorting order wins over hierarchy
     [InlineData("Card0", "Card0")]

@@ -74,6 +74,30 @@ public sealed class MatchmakingTests
     }
 
     [Fact]
+    public void TheVersusEntranceHoldsUntilTheOverlaysInterstitialHasGone()
+    {
+        using var g = Hub("Mia");
+        var ads = g.Context.Platform.Ads;
+        g.Click("StartButton");
+        g.Host.RunUntil(() => g.FindAny("ThemeStart").GetComponent<Image>()!.Enabled, 6f, "the start button shows");
+        g.Click("ThemeStart");
+        g.Host.RunUntil(() => ads.CoversScreen, 3f, "the overlay's interstitial shows");
+        var vs = g.FindAny("VSScreen");
+        var animator = vs.GetComponent<Animator>()!;
+        float parked = vs.Child(0)!.LocalPosition.X;
+
+        // past the overlay's end: the versus would be sliding in beneath the advertisement
+        g.Wait(1f);
+        Assert.True(ads.CoversScreen);
+        Assert.False(animator.Enabled);
+        Assert.Equal(parked, vs.Child(0)!.LocalPosition.X);
+
+        g.Host.RunUntil(() => !ads.CoversScreen, 5f, "the interstitial closes");
+        g.Host.RunUntil(() => animator.Enabled, 1f, "the versus plays");
+        g.Host.RunUntil(() => g.Context.Scenes.Active.Name == "DressUpMakeUp", 10f, "the battle loads");
+    }
+
+    [Fact]
     public void TheParkedVersusScreenShowsNothing_EvenWithTheThemeOfTheLastBattle()
     {
         using var g = Hub("Mia");

@@ -30,6 +30,11 @@ public sealed class MyLooksTests
         g.Click("LookCell0").Wait(0.6f);
         Assert.Equal(scores, g.Text("LookFullScores"));
         Assert.NotNull(g.Find("LookFullModel"));
+        // the look covers the list whole: no edge of it, nor its close, shows round the look
+        var (listMin, listMax) = CanvasExtent.Bounds(g.FindAny("MyLooksBody"));
+        var (fullMin, fullMax) = CanvasExtent.Bounds(g.FindAny("LookFullBody"));
+        Assert.True(fullMin.X <= listMin.X + 1 && fullMax.X >= listMax.X - 1 && fullMin.Y <= listMin.Y + 1 && fullMax.Y >= listMax.Y - 1,
+            $"the look spans {fullMin}..{fullMax}, the list beneath {listMin}..{listMax}");
         g.Click("LookFullClose").Wait(0.6f).Click("MyLooksClose").Wait(0.6f);
         Assert.False(g.FindAny("MyLooksScreen").ActiveSelf);
     }

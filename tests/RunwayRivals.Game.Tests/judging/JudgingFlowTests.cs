@@ -201,6 +201,41 @@ public sealed class JudgingFlowTests
         Assert.Equal(0.375f, next.Prefs.GetFloat(PrefKeys.TrophyBarL), 4);
     }
 
+    [Theory]
+    [InlineData(true, 0f)]
+    [InlineData(true, 1.5f)]
+    [InlineData(true, 3.4f)]
+    [InlineData(false, 0f)]
+    [InlineData(false, 3.4f)]
+    public void AGameClosedWhileTheResultIsAnnouncedKeepsWhatTheBattleWon(bool win, float quitAfter)
+    {
+        var j = JudgingFixture.Judge(win ? 30 : 10, win ? 10 : 30, p =>
+        {
+            p.SetInt(PrefKeys.InitializeGems, 1); p.SetInt(PrefKeys.Trophies, 4); p.SetInt(PrefKeys.DiamondsBar, 100);
+            p.SetInt(PrefKeys.WinGamecurrent, 0); p.SetInt(PrefKeys.Scorecurrent, 0); p.SetInt(PrefKeys.Trophiescurrent, 0);
+        });
+        if (quitAfter > 0) j.G.Wait(quitAfter);
+        int s1 = j.Saving.s1;
+        Assert.Equal(
+            (win ? 5 : 4, win ? 1 : 0, s1, win ? 1 : 0, s1, win ? 1 : 0),
+            (j.Pref(PrefKeys.Trophies), j.Pref(PrefKeys.FirstWin), j.Pref(PrefKeys.HighestScore),
+                j.Pref(PrefKeys.WinGamecurrent), j.Pref(PrefKeys.Scorecurrent), j.Pref(PrefKeys.Trophiescurrent)));
+
+        using var next = j.Restart();
+        Assert.Equal(win ? 5 : 4, next.Prefs.GetInt(PrefKeys.Trophies));
+        Assert.Equal(100 + (win ? 70 : 25), next.Prefs.GetInt(PrefKeys.DiamondsBar));
+        Assert.Equal(win ? 1 : 0, next.Prefs.GetInt(PrefKeys.Keys3));
+    }
+
+    [Fact]
+    public void AResultWrittenWhenItIsDecidedIsNotWrittenAgainWhenItIsAnnounced()
+    {
+        using var j = JudgingFixture.Judge(30, 10, p => { p.SetInt(PrefKeys.Trophies, 4); p.SetInt(PrefKeys.WinGamecurrent, 0); p.SetInt(PrefKeys.Trophiescurrent, 0); });
+        j.PlayOut();
+        Assert.Equal((5, 1, 1, 1), (j.Pref(PrefKeys.Trophies), j.Pref(PrefKeys.FirstWin), j.Pref(PrefKeys.WinGamecurrent), j.Pref(PrefKeys.Trophiescurrent)));
+        Assert.Equal(70, j.Pref(PrefKeys.DiamondsBar));
+    }
+
     [Fact]
     public void TheThousandGemPrizeIsShownBeforeTheGemCardAddsItsSeventy()
     {

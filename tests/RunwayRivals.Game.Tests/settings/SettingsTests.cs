@@ -40,6 +40,22 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void TheBattlesGearOpensTheSettingsAndTheirSwitchesWorkThere()
+    {
+        using var g = Dressup.BattleFixture.Open();
+        g.Click("Settings").Wait(0.6f);
+        Assert.Equal(1f, g.Find("SettingsBody").LocalScale.X, 3);
+        g.Click("SoundB").Wait(0.6f);
+        Assert.Equal(1, g.Prefs.GetInt(PrefKeys.Sound));
+        AssertSwitch(g, "Sound", on: false);
+        g.Host.KeyPress(Key.Escape);
+        g.Wait(0.6f);
+        Assert.Equal(0f, g.Find("SettingsBody").LocalScale.X, 3);
+        Assert.False(g.Find("SettingBScreen").GetComponent<Image>()!.Enabled);
+        Assert.Equal("DressUpMakeUp", g.Context.Scenes.Active.Name);
+    }
+
+    [Fact]
     public void StoredOffSwitchesAreDrawnOff()
     {
         using var g = OpenSettings(p => { p.SetInt(PrefKeys.Sound, 1); p.SetInt(PrefKeys.Vibrate, 1); });

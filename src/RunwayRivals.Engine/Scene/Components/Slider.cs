@@ -13,7 +13,10 @@ public sealed class Slider : Selectable, IDragHandler, IPointerClickHandler
     /// <summary>The fill image whose rectangle grows with the value (optional).</summary>
     public SceneObject? FillRect { get; set; }
 
-    /// <summary>The knob a child of the slider, moved along its rectangle to the value (optional).</summary>
+    /// <summary>
+    /// The knob, a child of the slider, moved along its rectangle to the value (optional); it travels
+    /// half its own width in from either end, so at 0 and at 1 it still sits on the track.
+    /// </summary>
     public SceneObject? HandleRect { get; set; }
     public UiEvent<float> OnValueChanged { get; } = new();
 
@@ -44,9 +47,17 @@ public sealed class Slider : Selectable, IDragHandler, IPointerClickHandler
         if (FillRect?.GetComponent<Image>() is { } fill) fill.FillAmount = NormalizedValue;
         if (HandleRect is { } handle)
         {
-            var r = SceneObject.LocalRect;
-            handle.LocalPosition = handle.LocalPosition with { X = r.X + NormalizedValue * r.Width };
+            var (from, span) = KnobTravel();
+            handle.LocalPosition = handle.LocalPosition with { X = from + NormalizedValue * span };
         }
+    }
+
+    /// <summary>Where the knob's centre goes at 0, and how far it goes from there to 1.</summary>
+    private (float From, float Span) KnobTravel()
+    {
+        var r = SceneObject.LocalRect;
+        float inset = HandleRect is { } h ? Math.Min(h.Size.X * Math.Abs(h.LocalScale.X), r.Width) / 2 : 0f;
+        return (r.X + inset, r.Width - 2 * inset);
     }
 
     public float NormalizedValue => MaxValue > MinValue ? (_value - MinValue) / (MaxValue - MinValue) : 0f;
@@ -54,8 +65,9 @@ public sealed class Slider : Selectable, IDragHandler, IPointerClickHandler
     private void SetFromPointer(PointerEventData e)
     {
         var local = SceneObject.InverseTransformPoint(e.CanvasPosition);
-        var r = SceneObject.LocalRect;
-        float t = r.Width > 0 ? (local.X - r.X) / r.Width : 0f;
+        // the knob comes to the finger
+        var (from, span) = KnobTravel();
+        float t = span > 0 ? (local.X - from) / span : 0f;
         Value = MinValue + Math.Clamp(t, 0f, 1f) * (MaxValue - MinValue);
     }
 

@@ -12,7 +12,8 @@ namespace RunwayRivals.Game.Scenes.Battle;
 /// </summary>
 internal static class BattleControlsBuilder
 {
-    public static SceneObject Build(BattleParts parts)
+    /// <summary>Returns the way home and the settings button (the settings panel binds itself to it).</summary>
+    public static (SceneObject Home, Button Settings) Build(BattleParts parts)
     {
         var ctx = parts.Ctx;
         var dressUp = parts.DressUp;
@@ -28,7 +29,8 @@ internal static class BattleControlsBuilder
         parts.Saving.rewardChest.gemsTarget = parts.Saving.keyChest.gemsTarget = target;
 
         var home = BattleKit.EdgeButton(ctx, canvas, "BackMainMenu", -470, 880, -55, 55, 110, ArtPaths.IconHome, null, Teal, dressUp.AskToLeave);
-        BattleKit.EdgeButton(ctx, canvas, "Settings", DressUp.SettingsOnX, 750, -80, 20, 100, ArtPaths.IconSettings, null, Lilac, null);
+        // a button, not a badge: the settings panel adds its opener to it
+        var settings = BattleKit.EdgeButton(ctx, canvas, "Settings", DressUp.SettingsOnX, 750, -80, 20, 100, ArtPaths.IconSettings, null, Lilac, static () => { });
         BattleKit.EdgeButton(ctx, canvas, "BackArrow", DressUp.BackArrowStylingX, 880, -71, 15, 96, ArtPaths.IconBack, null, Pink, dressUp.Back);
 
         var preview = BattleKit.EdgeButton(ctx, canvas, "Preview", DressUp.PreviewOnX, -140, -45, 105, 150, ArtPaths.IconPreview, "PREVIEW", Gold, dressUp.PreviewB);
@@ -46,6 +48,6 @@ internal static class BattleControlsBuilder
         Hide(save);
         dressUp.saveLookButton = save;
         snapshot.hideWhileTaken.AddRange([tick, save, gems]);
-        return home;
+        return (home, settings.GetComponent<Button>()!);
     }
 }

@@ -75,17 +75,20 @@ internal static class BattleKit
     public static float DrawerMiddle(float onX) => -onX;
 
     public const float TabRowY = DrawerHeight / 2 - 75f;
-    public const float ListY = -60f;
-    public const float ListHeight = 420f;
-    public const float ListWidth = 1040f;
+    // the list's clip stops short of the drawer's rim and inside its rounded corners: a button scrolled
+    // half out is cut on the drawer's white, not over its edge
+    public const float ListY = -50f;
+    public const float ListHeight = 400f;
+    public const float ListWidth = 1000f;
 
     /// <summary>A tab of a drawer's tab row: the category object (child 0) carries the icon and caption.</summary>
     public static SceneObject Tab(GameContext ctx, SceneObject row, string category, string caption, string icon, float x, float w, Action onClick)
     {
         var b = UiKit.Button(row, category + "Tab", x, 0, w, 124, Load(ctx, ArtPaths.TabNormal), onClick);
         var node = UiKit.Node(b.SceneObject, category, 0, 0, w, 124);
-        UiKit.Image(node, category + "Icon", 0, 14, 72, 72, Load(ctx, icon), Color.White);
-        var label = UiKit.Label(node, category + "Caption", caption, 0, -42, w - 6, 30, w < 150 && caption.Length > 7 ? 16 : 20, Plum);
+        UiKit.Image(node, category + "Icon", 0, 18, 66, 66, Load(ctx, icon), Color.White);
+        // inside the pill's rim and clear of its round corners, so no caption runs over the edge
+        var label = UiKit.Label(node, category + "Caption", caption, 0, -36, w - 20, 28, w < 150 && caption.Length > 7 ? 16 : 20, Plum);
         label.Bold = true;
         return b.SceneObject;
     }
@@ -102,8 +105,9 @@ internal static class BattleKit
         return (list, content);
     }
 
-    public const float ItemPitch = 205f;
-    public const float ItemSize = 192f;
+    // two rows fill the list's height
+    public const float ItemPitch = 194f;
+    public const float ItemSize = 182f;
     public const int Columns = 5;
 
     /// <summary>Where the i-th button of a list goes (five to a row, from the top).</summary>

@@ -37,7 +37,7 @@ internal static class JudgingBoardsBuilder
 
         // the crown and its ribbon grow to scale 3 above the trophy bar, centred on the winner
         var crown = new SceneObject("Winner") { LocalPosition = new Vector3(0, CrownY, 0), LocalScale = Vector3.Zero };
-        new SceneObject("WinnerCrown", crown) { LocalScale = new Vector3(0.17f, 0.17f, 1f) }
+        new SceneObject("WinnerCrown", crown) { LocalScale = new Vector3(CrownArtScale, CrownArtScale, 1f) }
             .AddComponent(new SpriteRenderer { Sprite = Load(ctx, ArtPaths.Winner), SortingLayer = Character2Saving.FrontLayer, SortingOrder = 70 });
         saving.crown = crown;
         saving.winnerTrail = new SceneObject("Start_trail") { LocalPosition = new Vector3(0, 6.5f, 0) }.AddComponent(new ParticleSystem
@@ -50,6 +50,9 @@ internal static class JudgingBoardsBuilder
 
     // its ribbon clears the top of the name plates, whose ends it would hide, and so the trophy bar below too
     public const float CrownY = 8.25f;
+
+    /// <summary>The crown picture's own scale in the group that grows to 3.</summary>
+    public const float CrownArtScale = 0.16f;
 
     private static Color FromRgb(uint rgb) => Color.FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
 

@@ -19,7 +19,7 @@ internal static class ModelBuilder
     public const float DressUpScale = 0.74f;
 
     /// <summary>The face pose for makeup: the face fills the space above the drawer.</summary>
-    public static readonly Vector3 MakeUpPose = new(0f, 3.9f - 5.5f * MakeUpScale, 0f);
+    public static readonly Vector3 MakeUpPose = new(0f, 3.9f - ModelFrame.FaceOffset.Y * MakeUpScale, 0f);
     public const float MakeUpScale = 2.6f;
 
     public static int Order(string layer) => Array.IndexOf(ModelFrame.LayerOrder, layer) is var i and >= 0 ? i : 0;

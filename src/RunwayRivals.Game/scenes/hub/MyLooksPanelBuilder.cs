@@ -42,12 +42,13 @@ internal static class MyLooksPanelBuilder
         screen.SetActive(false);
 
         var full = Backdrop(hub.Canvas, "LookFullScreen", shown: true);
-        var fullBody = Panel(ctx, full, "LookFullBody", 0, 0, 940, 1600, PanelWhite, blocks: true);
+        // the list's size, so none of the list's edge or its close shows round the look
+        var fullBody = Panel(ctx, full, "LookFullBody", 0, 0, 980, 1600, PanelWhite, blocks: true);
         var fullTitle = Title(fullBody, "LookFullTheme", "", 700, 700, 60);
         var stage = UiKit.Node(fullBody, "LookFullStage", 0, 20, 900, 1240);
         var fullScores = UiKit.Label(fullBody, "LookFullScores", "", -120, -690, 400, 90, 60, Plum);
         var fullResult = UiKit.Label(fullBody, "LookFullResult", "", 200, -690, 260, 90, 60, Berry);
-        CloseButton(ctx, fullBody, "LookFullClose", 410, 740, looks.CloseLook);
+        CloseButton(ctx, fullBody, "LookFullClose", 430, 740, looks.CloseLook);
         Hide(fullBody);
         full.SetActive(false);
 

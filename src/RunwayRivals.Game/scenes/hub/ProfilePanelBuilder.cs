@@ -140,6 +140,7 @@ internal static class ProfilePanelBuilder
             buttons.Add(b);
         }
         menu.ContentOfAvatar = content;
+        menu.avatarSelection = picker;
         var lockedAvatars = HintBubbleBuilder.Build(ctx, picker, "LockedAvatarHint", -300);
         for (int i = 1; i < buttons.Count; i++)
             HintBubbleBuilder.Lock(buttons[i].SceneObject, lockedAvatars, HintBubbleBuilder.TrophiesToOpen("this avatar", State.PrefKeys.Avatar, i + 1));

@@ -9,12 +9,12 @@ namespace RunwayRivals.Game.Scenes.Hub;
 /// <summary>The settings panel: three switches named after their keys plus "B", and the outside pages.</summary>
 internal static class SettingsPanelBuilder
 {
-    public static Settings.Settings Build(HubContext hub, Button opener)
+    /// <summary>The panel on <paramref name="canvas"/> (the hub's or the battle's), opened by <paramref name="opener"/>.</summary>
+    public static Settings.Settings Build(GameContext ctx, SceneObject canvas, Button opener)
     {
-        var ctx = hub.Ctx;
-        var settings = new SceneObject("Settings", hub.Canvas).AddComponent<Settings.Settings>();
+        var settings = new SceneObject("SettingsPanel", canvas).AddComponent<Settings.Settings>();
 
-        var screen = Backdrop(hub.Canvas, "SettingBScreen", shown: false);
+        var screen = Backdrop(canvas, "SettingBScreen", shown: false);
         // the panel keeps clear of the banner's strip along the bottom edge; its origin stays the canvas's centre
         var body = Panel(ctx, screen, "SettingsBody", 0, 0, 900, BodyTop - BodyBottom, PanelWhite, blocks: true);
         body.Pivot = new System.Numerics.Vector2(0.5f, -BodyBottom / (BodyTop - BodyBottom));
@@ -37,7 +37,7 @@ internal static class SettingsPanelBuilder
         TextButton(ctx, body, "PrivacyButton", "PRIVACY POLICY", 0, -377, 560, 100, Lilac, () => settings.PrivacyPolicy(), 42);
         TextButton(ctx, body, "MoreGamesButton", "MORE GAMES", 0, -489, 560, 100, Teal, () => settings.MoreGames(), 46);
 
-        var keys = UiKit.Image(body, "KeysPanel", 0, -670, 800, 240, Load(ctx, ArtPaths.PanelInset));
+        var keys = UiKit.Image(body, "KeyboardPanel", 0, -670, 800, 240, Load(ctx, ArtPaths.PanelInset));
         // the lines sit a little high, so the last one keeps off the box's bottom edge
         UiKit.Label(keys, "KeysTitle", "KEYS", 0, 92, 700, 46, 36, Berry);
         Body(keys, "KeysText", KeysText, 0, -12, 740, 160, 24);
