@@ -142,9 +142,11 @@ internal static class ShoesArt
     /// <summary>Straps across the foot, each bowed toward the toes (y, sag) and kept on the foot's own outline.</summary>
     private static void OnFoot(SKCanvas c, SKColor col, SKColor line, float width, params (float Y, float Sag)[] straps)
     {
-        using var foot = Foot(5);
+        // on her own outline, so a strap ends where it turns round her ankle or foot, never beside it
+        using var leg = BodyShape.Leg(-1);
+        using var skin = BodyShape.Fatten(leg, 3);
         c.Save();
-        c.ClipPath(foot, antialias: true);
+        c.ClipPath(skin, antialias: true);
         using var under = Stroke(line, width + 3);
         using var over = Stroke(col, width);
         foreach (var (y, sag) in straps)
@@ -255,7 +257,8 @@ internal static class ShoesArt
                 c.Save(); c.ClipRect(new SKRect(0, 1500, 640, 1600)); c.DrawPath(bed, soleFill); c.DrawPath(bed, outline); c.Restore();
                 OnFoot(c, col, line, 6, (1442, 10), (1472, 14), (1494, 12));
                 using var gem = Fill(Palette.Gold);
-                c.DrawCircle(290, 1482, 4, gem);
+                // on the middle strap, at its lowest
+                c.DrawCircle(289, 1477, 4, gem);
                 break;
             }
             case Kind.AnkleBoots:
