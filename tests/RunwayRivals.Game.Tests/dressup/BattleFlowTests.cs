@@ -102,7 +102,14 @@ public sealed class BattleFlowTests
         g.Wait(0.8f);
         Assert.Equal("2", g.Text("AdText"));
 
-        g.Wait(3f);
+        // the battle waits beneath the interstitial, its cover still up, and goes on once it has closed
+        var ads = g.Context.Platform.Ads;
+        g.Host.RunUntil(() => ads.CoversScreen, 3f, "the pacing interstitial shows");
+        g.Wait(1f);
+        Assert.True(ads.CoversScreen);
+        Assert.True(g.FindAny("AdLoading").ActiveSelf);
+        g.Host.RunUntil(() => !ads.CoversScreen, 5f, "the interstitial closes");
+        g.Wait(0.5f);
         Assert.False(battle.checkerForAds);
         Assert.False(g.FindAny("AdLoading").ActiveSelf);
         Assert.Equal(0, battle.countForAds);
