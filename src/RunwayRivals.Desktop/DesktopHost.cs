@@ -26,10 +26,11 @@ public static class DesktopHost
     /// <param name="fonts">the fonts being prepared since the process started, if they are</param>
     public static int Run(GameContext ctx, LaunchOptions o, GameSettings settings, ScriptRunner? script = null, Task<PreparedFonts>? fonts = null,
         QuitSignals? signals = null) =>
-        Run(Task.FromResult(new StartedGame(ctx, Script: script)), ctx.Log, o, settings, fonts, signals);
+        Run(Task.FromResult(new StartedGame(ctx, Script: script)), ctx.Log, o, Task.FromResult(settings), fonts, signals);
 
     /// <summary>With the game still being set up on a worker: the window opens meanwhile, and the game is waited for after.</summary>
-    public static int Run(Task<StartedGame> starting, DiagnosticLog log, LaunchOptions o, GameSettings settings, Task<PreparedFonts>? fonts,
+    /// <param name="settings">still being read, maybe: they are waited for once the window is made, to place it</param>
+    public static int Run(Task<StartedGame> starting, DiagnosticLog log, LaunchOptions o, Task<GameSettings> settings, Task<PreparedFonts>? fonts,
         QuitSignals? signals)
     {
         if (DisplayCheck.WhyNoWindow(out var display) is { } noWindow)
@@ -41,6 +42,7 @@ public static class DesktopHost
             return ExitNoWindow;
         }
         long hostMs = Program.SinceMain;
+        StartupTrace.Mark("window asked for");
         // finding and rasterising the fonts and probing for a sound device take a while: both run
         // while the window opens
         fonts ??= PrepareFonts();
@@ -48,7 +50,7 @@ public static class DesktopHost
         Raylib.SetTraceLogLevel(o.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         var reference = new ScreenInfo();
         // a fast run must not wait for the display's refresh
-        var window = DesktopWindow.Open(settings, reference.Width, reference.Height, vsync: !o.Fast, display, log);
+        var window = DesktopWindow.Open(() => settings.GetAwaiter().GetResult(), reference.Width, reference.Height, vsync: !o.Fast, display, log);
         if (window == null)
         {
             Console.Error.WriteLine("Could not open a window. Is a display available? (--headless runs without one.)");
@@ -69,6 +71,7 @@ public static class DesktopHost
         GameContext.Current = ctx;
         Raylib.SetExitKey(KeyboardKey.Null);
         long windowMs = Program.SinceMain;
+        StartupTrace.Mark("window open, game set up");
         Hook(ctx, window);
         var audio = sound.Result;
         ctx.Audio.Device = audio;
@@ -76,9 +79,12 @@ public static class DesktopHost
         try
         {
             var prepared = fonts.Result;
+            StartupTrace.Mark("fonts taken");
             long fontsMs = Program.SinceMain;
             using var renderer = new RaylibRenderer(prepared, ctx.Screen.Width, ctx.Screen.Height);
+            StartupTrace.Mark("renderer made");
             using var painting = new RaylibGraphicsDevice(renderer.Uploads);
+            StartupTrace.Mark("painting device made");
             ctx.Graphics = painting;
             renderer.Canvases = painting;
             // in a window the canvases live on the GPU: a script's screenshots are the window's own frames
@@ -95,6 +101,7 @@ public static class DesktopHost
                 LookFrame.Write(frame, look, path);
             };
             using var keepAwake = new KeepAwake(X11ScreenSaver.On(display), log);
+            StartupTrace.Mark("keep-awake made");
             log.Info($"start-up: since Main, the window began at {hostMs} ms, was open at {windowMs} ms, fonts ready at {fontsMs} ms, renderer at {Program.SinceMain} ms");
             return Loop(ctx, o, renderer, keepAwake, script, window, signals);
         }
@@ -127,7 +134,14 @@ public static class DesktopHost
     }
 
     /// <summary>Finds the font files and makes the first screens' glyphs on a worker.</summary>
-    public static Task<PreparedFonts> PrepareFonts() => Task.Run(() => PreparedFonts.Prepare(GameFonts.Shared));
+    public static Task<PreparedFonts> PrepareFonts(string? cacheDir = null) => Task.Run(() =>
+    {
+        var faces = GameFonts.Shared;
+        StartupTrace.Mark("font faces loaded");
+        var prepared = PreparedFonts.Prepare(faces, cacheDir);
+        StartupTrace.Mark("first glyphs ready");
+        return prepared;
+    });
 
     private static int Loop(GameContext ctx, LaunchOptions o, RaylibRenderer renderer, KeepAwake keepAwake, ScriptRunner? script, DesktopWindow window, QuitSignals? signals)
     {
@@ -138,7 +152,9 @@ public static class DesktopHost
         var clock = Stopwatch.StartNew();
         double last = 0;
         bool presented = false;
+        StartupTrace.Mark("renderer ready");
         ctx.Scenes.LoadScene(0);
+        StartupTrace.Mark("first scene built");
         ctx.Log.Info($"start-up: first scene built in {clock.ElapsedMilliseconds} ms, at {Program.SinceMain} ms since Main");
 
         while (!Raylib.WindowShouldClose())
@@ -164,10 +180,12 @@ public static class DesktopHost
                 input.AfterFrame();
                 verdict = script?.AfterFrame() ?? watch.AfterFrame();
             }
+            if (!presented) StartupTrace.Mark("first frame stepped");
             keepAwake.Update(ctx.Platform.KeepScreenAwake, clock.Elapsed.TotalSeconds);
             window.Track();
             window.ShowCursorFor(ctx.Events.Affordance);
             renderer.RenderFrame(ctx);
+            if (!presented) StartupTrace.Mark("first frame rendered");
             if (verdict is int code)
             {
                 if (script?.WindowClosed == true) ctx.Log.Info("window closed");
@@ -183,6 +201,7 @@ public static class DesktopHost
                 using var self = Process.GetCurrentProcess();
                 var startedAt = self.StartTime.ToUniversalTime();
                 ctx.Log.Info($"first frame presented at stamp {stamp}, {(DateTime.UtcNow - startedAt).TotalMilliseconds:0} ms after the process started ({Program.SinceMain} ms since Main), cpu {self.TotalProcessorTime.TotalMilliseconds:0} ms");
+                StartupTrace.Runtime("first frame presented");
                 last = clock.Elapsed.TotalSeconds;
                 // what the first frame did not need may start now
                 ctx.TryService<AfterFirstFrame>()?.FirstFrameShown();

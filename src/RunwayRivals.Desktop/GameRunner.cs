@@ -26,9 +26,11 @@ public static class GameRunner
         }
         // from here on a kill asks the loop to close, so the profile, the lock and the services are let go as on a window close
         using var signals = new QuitSignals();
-        // the window's text is the longest job before its first frame: begun first
-        var fonts = o.Headless ? null : DesktopHost.PrepareFonts();
         var folder = DataFolder.Resolve(o.DataDir);
+        // the window's text is the longest job before its first frame: begun first (its glyphs are
+        // kept in the cache folder, so a later start only reads them)
+        var fonts = o.Headless ? null : DesktopHost.PrepareFonts(folder.CacheDir);
+        StartupTrace.Mark("fonts begun");
         // before anything reads the profile: a second game on this folder would keep its own copy
         using var hold = DataFolderLock.Take(folder.Root);
         using var log = new DiagnosticLog(folder.LogFile, o.Verbose);
@@ -38,11 +40,34 @@ public static class GameRunner
         // the services start on a worker first of all (the ad system's first frame waits for their
         // answer); the settings then say whether any of them is used
         var begun = EmbeddedServices.Begin(folder.Root, log);
-        var settings = GameSettings.Load(folder.Root, log);
-        using var services = begun.KeepFor(settings);
+        StartupTrace.Mark("services begun");
+        GameSettings ReadSettings()
+        {
+            var read = GameSettings.Load(folder.Root, log);
+            StartupTrace.Mark("settings read");
+            return read;
+        }
+        // in the window they are read while the window is made: they only say where it goes
+        var reading = o.Headless ? Task.FromResult(ReadSettings()) : Task.Run(ReadSettings);
+        var keeping = reading.ContinueWith(t => begun.KeepFor(t.GetAwaiter().GetResult()), TaskContinuationOptions.ExecuteSynchronously);
+        try { return RunWith(o, output, error, script, signals, folder, log, opening, reading, keeping, fonts); }
+        finally
+        {
+            try { keeping.Wait(); } catch (AggregateException) { }
+            (keeping.IsCompletedSuccessfully ? keeping.Result : begun)?.Dispose();
+        }
+    }
+
+    private static int RunWith(LaunchOptions o, TextWriter output, TextWriter error, Script? script, QuitSignals signals, DataFolder folder,
+        DiagnosticLog log, Task<PrefStoreOpenResult> opening, Task<GameSettings> reading, Task<EmbeddedServices?> keeping, Task<PreparedFonts>? fonts)
+    {
         StartedGame Start()
         {
+            StartupTrace.Mark("game set-up begun");
+            var settings = reading.GetAwaiter().GetResult();
+            var services = keeping.GetAwaiter().GetResult();
             var opened = opening.GetAwaiter().GetResult();
+            StartupTrace.Mark("profile open");
             var ctx = new GameContext(new GameContextOptions
             {
                 Log = log,
@@ -73,6 +98,7 @@ public static class GameRunner
                 // a scene that is not in the list would never be reached, and a headless run would never end
                 if (o.RunUntilScene != null && ctx.Scenes.IndexOf(o.RunUntilScene) < 0)
                     throw new CommandLineException($"--run-until-scene: there is no scene named \"{o.RunUntilScene}\" (scenes: {string.Join(", ", ctx.Scenes.SceneNames)}).");
+                StartupTrace.Mark("game set up");
                 if (script == null) return started;
                 var runner = new ScriptRunner(ctx, script, output, error)
                 {
@@ -99,7 +125,7 @@ public static class GameRunner
         {
             // the profile opens and the game is set up on a worker while the window opens
             var starting = Task.Run(Start);
-            try { code = DesktopHost.Run(starting, log, o, settings, fonts, signals); }
+            try { code = DesktopHost.Run(starting, log, o, reading, fonts, signals); }
             finally
             {
                 // whatever the window did, the game is let finish setting up, then closed

@@ -9,6 +9,12 @@ public sealed class PreparedFonts
     /// <summary>What the start-up screen and the hub show first: printable ASCII and the multiplication sign.</summary>
     public static readonly int[] FirstScreens = Enumerable.Range(0x20, 0x7F - 0x20).Append(0xD7).ToArray();
 
+    /// <summary>
+    /// What the first frame itself shows (the start-up screen's one label), made before it; the rest of
+    /// <see cref="FirstScreens"/> is made first thing after it, and anything asked for sooner is made there and then.
+    /// </summary>
+    public static readonly int[] StartupScreen = "Loading...".Distinct().Select(c => (int)c).ToArray();
+
     private PreparedFonts(FontSet fonts, GlyphAtlas?[] atlases)
     {
         Fonts = fonts;
@@ -20,8 +26,10 @@ public sealed class PreparedFonts
     /// <summary>Per face index; faces sharing a file share one atlas (null for a missing face).</summary>
     public IReadOnlyList<GlyphAtlas?> Atlases { get; }
 
-    public static PreparedFonts Prepare(FontSet fonts)
+    /// <param name="cacheDir">where made fields are kept from one start to the next; null makes them every time</param>
+    public static PreparedFonts Prepare(FontSet fonts, string? cacheDir = null)
     {
+        var cache = cacheDir == null ? null : new GlyphFieldCache(cacheDir);
         var byPath = new Dictionary<string, GlyphAtlas>();
         var atlases = new GlyphAtlas?[fonts.Faces.Count];
         for (int i = 0; i < atlases.Length; i++)
@@ -29,7 +37,7 @@ public sealed class PreparedFonts
             if (fonts.Faces[i] is not FontFace face) continue;
             // the fallback faces (2, 3) draw only what the main ones lack: nothing of the first screens
             if (!byPath.TryGetValue(face.Path, out var atlas))
-                byPath[face.Path] = atlas = GlyphAtlas.Prepare(face, i < 2 ? FirstScreens : []);
+                byPath[face.Path] = atlas = GlyphAtlas.Prepare(face, i < 2 ? StartupScreen : [], cache);
             atlases[i] = atlas;
         }
         return new PreparedFonts(fonts, atlases);
@@ -38,7 +46,7 @@ public sealed class PreparedFonts
     /// <summary>Makes the rest of the glyphs on a worker (the window calls it once its first frame is shown).</summary>
     public void FillInBackground()
     {
-        var rest = Codepoints.All.Except(FirstScreens).ToArray();
+        var rest = FirstScreens.Concat(Codepoints.All).Distinct().Except(StartupScreen).ToArray();
         for (int i = 0; i < Atlases.Count; i++)
         {
             // a fallback face only ever draws what its main face lacks

@@ -52,7 +52,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         _scene = new SceneRenderer(_fonts);
         Width = width;
         Height = height;
-        _target = NewTarget(width, height);
+        // the render texture is made at the size the window shows the canvas at, once that is known
         _showCanvas = Raylib.LoadShaderFromMemory(PaintShaders.Vertex, PaintShaders.ShowCanvas);
         _text = Raylib.LoadShaderFromMemory(PaintShaders.Vertex, PaintShaders.DistanceFieldText);
         _edgeLocation = Raylib.GetShaderLocation(_text, "edge");
@@ -89,6 +89,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
     {
         Canvases?.Sweep();
         _scene.Build(ctx, _list);
+        if (_frame == 0) StartupTrace.Mark("first draw list built");
         FitWindow();
         Render(_list);
     }
@@ -102,7 +103,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         float density = Math.Max(1f, Raylib.GetRenderWidth() / (float)sw);
         int w = Math.Clamp((int)MathF.Round(box.Width * density), 1, 16384), h = Math.Clamp((int)MathF.Round(box.Height * density), 1, 16384);
         if (w == TargetWidth && h == TargetHeight) return;
-        Raylib.UnloadRenderTexture(_target);
+        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
         _target = NewTarget(w, h);
     }
 
@@ -116,6 +117,8 @@ public sealed unsafe class RaylibRenderer : IDisposable
     public void Render(DrawList list)
     {
         _frame++;
+        // drawn without a window to fit (a benchmark's replay): at the reference size
+        if (_target.Id == 0) _target = NewTarget(Width, Height);
         RenderInto(_target, list);
         _lastList = list;
         LastItemCount = list.ItemCount;

@@ -14,8 +14,9 @@ public static class GameSetup
     private static readonly ConcurrentDictionary<string, ArtProvider> Art = new();
     private static readonly ConcurrentDictionary<string, SoundProvider> Sounds = new();
 
+    // those the start-up scene loads as it is built first; its two big ones come later from a worker anyway
     private static readonly string[] StartupPictures =
-        { ArtPaths.LoadingBackground, ArtPaths.LoadingCharacters, ArtPaths.LoadingTitleBack, ArtPaths.BarBack, ArtPaths.BarFill };
+        { ArtPaths.LoadingTitleBack, ArtPaths.Title, ArtPaths.BarBack, ArtPaths.BarFill, ArtPaths.LoadingBackground, ArtPaths.LoadingCharacters };
 
     public static ArtProvider ArtFor(string? cacheDirectory) => Art.GetOrAdd(cacheDirectory ?? "", d => new ArtProvider(d.Length == 0 ? null : d));
 
@@ -69,17 +70,24 @@ public static class GameSetup
             ctx.Scenes.SceneLoaded += s => { if (s.BuildIndex == 0) NoticeToast.Show(ctx, notice); };
     }
 
-    /// <summary>Makes the start-up screen's pictures and sounds; what fails is made again when asked for, and logged.</summary>
+    /// <summary>
+    /// Makes the start-up screen's pictures, sounds and music side by side, while the window opens, so
+    /// the scene's build finds them made; what fails is made again when asked for, and logged.
+    /// </summary>
     internal static void PreloadStartup(Resources res, DiagnosticLog log)
     {
-        try
+        var loads = new List<Action>();
+        foreach (var p in StartupPictures) loads.Add(() => res.Load<Sprite>(p));
+        for (int i = 0; i < 4; i++)
         {
-            foreach (var p in StartupPictures) res.Load<Sprite>(p);
-            for (int i = 0; i < 4; i++) res.Load<AudioClip>(SoundPaths.LoadingSounds[i]);
+            var sound = SoundPaths.LoadingSounds[i];
+            loads.Add(() => res.Load<AudioClip>(sound));
         }
-        catch (Exception e)
+        foreach (var scene in SceneNames.InOrder) loads.Add(() => res.Load<AudioClip>(SoundPaths.Music(scene)));
+        try { Parallel.Invoke(loads.ToArray()); }
+        catch (AggregateException e)
         {
-            log.Warn($"art: the start-up preload stopped: {e}");
+            log.Warn($"art: the start-up preload stopped: {e.InnerException ?? e}");
         }
     }
 

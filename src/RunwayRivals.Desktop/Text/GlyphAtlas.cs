@@ -15,15 +15,25 @@ public sealed unsafe class GlyphAtlas : IDisposable
 {
     public const int PageSize = 1024;
 
+    // glyphs the worker makes between two writes of the cache
+    private const int StoreEvery = 128;
+
     private readonly FontFace _face;
     private readonly ConcurrentDictionary<int, GlyphDistanceField> _made = new();
     private readonly Dictionary<int, AtlasGlyph> _placed = new();
     private readonly List<RlTexture> _pages = new();
+    private readonly GlyphFieldCache? _cache;
+    private readonly object _storing = new();
+    private int _stored;
     private Thread? _worker;
     private volatile bool _stop;
     private int _shelfX, _shelfY, _shelfHeight;
 
-    private GlyphAtlas(FontFace face) => _face = face;
+    private GlyphAtlas(FontFace face, GlyphFieldCache? cache)
+    {
+        _face = face;
+        _cache = cache;
+    }
 
     /// <summary>Glyphs made by the worker so far, for the log and the benchmark.</summary>
     public int MadeCount => _made.Count;
@@ -31,13 +41,33 @@ public sealed unsafe class GlyphAtlas : IDisposable
     /// <summary>Pages on the GPU.</summary>
     public int PageCount => _pages.Count;
 
-    /// <summary>Makes the face's fields for <paramref name="first"/> side by side (CPU only, any thread).</summary>
-    public static GlyphAtlas Prepare(FontFace face, IEnumerable<int> first)
+    /// <summary>
+    /// Reads the face's fields kept in <paramref name="cache"/>, then makes those of <paramref name="first"/>
+    /// still missing side by side (CPU only, any thread); what it made is kept there for the next start.
+    /// </summary>
+    public static GlyphAtlas Prepare(FontFace face, IEnumerable<int> first, GlyphFieldCache? cache = null)
     {
-        var atlas = new GlyphAtlas(face);
-        var wanted = first.Where(face.Has).ToArray();
+        var atlas = new GlyphAtlas(face, cache);
+        if (cache != null)
+            foreach (var field in cache.Read(face))
+                if (face.Has(field.Codepoint)) atlas._made[field.Codepoint] = field;
+        atlas._stored = atlas._made.Count;
+        var wanted = first.Where(cp => face.Has(cp) && !atlas._made.ContainsKey(cp)).ToArray();
         Parallel.ForEach(wanted, cp => atlas._made[cp] = GlyphDistanceField.Make(face.Typeface, cp));
+        if (wanted.Length > 0 && cache != null) Task.Run(atlas.Store);
         return atlas;
+    }
+
+    /// <summary>Writes the fields made so far to the cache, unless it already holds as many.</summary>
+    private void Store()
+    {
+        lock (_storing)
+        {
+            var fields = _made.Values.ToArray();
+            if (_cache == null || fields.Length <= _stored) return;
+            _cache.Write(_face, fields);
+            _stored = fields.Length;
+        }
     }
 
     /// <summary>Makes the rest of the face's glyphs on a low-priority worker, in the order given.</summary>
@@ -47,11 +77,16 @@ public sealed unsafe class GlyphAtlas : IDisposable
         var todo = rest.Where(_face.Has).ToArray();
         _worker = new Thread(() =>
         {
+            int made = 0;
             foreach (var cp in todo)
             {
                 if (_stop) return;
-                if (!_made.ContainsKey(cp)) _made.TryAdd(cp, GlyphDistanceField.Make(_face.Typeface, cp));
+                if (_made.ContainsKey(cp)) continue;
+                _made.TryAdd(cp, GlyphDistanceField.Make(_face.Typeface, cp));
+                // kept as it goes, so even a short run leaves the next start the first screens' glyphs
+                if (++made % StoreEvery == 0) Store();
             }
+            Store();
         })
         { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "glyph atlas" };
         _worker.Start();

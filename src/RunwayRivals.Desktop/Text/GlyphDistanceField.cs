@@ -41,6 +41,10 @@ public sealed class GlyphDistanceField
     /// <summary>Row-major, top row first.</summary>
     public byte[] Values { get; }
 
+    /// <summary>A field made earlier and read back (<see cref="GlyphFieldCache"/>).</summary>
+    internal static GlyphDistanceField FromStored(int codepoint, int width, int height, int left, int top, byte[] values) =>
+        new(codepoint, width, height, left, top, values);
+
     public static GlyphDistanceField Make(SKTypeface typeface, int codepoint)
     {
         using var font = new SKFont(typeface, EmPixels * Oversample) { Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.None, Subpixel = true };

@@ -28,7 +28,7 @@ internal sealed class DesktopWindow
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     /// <summary>Opens the window hidden, places it, then shows it; null when raylib could not open one.</summary>
-    public static DesktopWindow? Open(GameSettings settings, int canvasWidth, int canvasHeight, bool vsync, nint display, DiagnosticLog log)
+    public static DesktopWindow? Open(Func<GameSettings> settingsOnceMade, int canvasWidth, int canvasHeight, bool vsync, nint display, DiagnosticLog log)
     {
         // the resizable flag only takes before the window exists; hidden until it stands where it belongs
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
@@ -36,9 +36,13 @@ internal sealed class DesktopWindow
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(canvasWidth / 2, canvasHeight / 2, Title);
         if (!Raylib.IsWindowReady()) return null;
+        StartupTrace.Mark("window made");
         var w = new DesktopWindow(log, display, canvasWidth, canvasHeight);
+        var settings = settingsOnceMade();
         w.Place(settings);
+        StartupTrace.Mark("window placed");
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        StartupTrace.Mark("window shown");
         if (settings.Fullscreen) w.SetFullscreen(true);
         return w;
     }

@@ -13,16 +13,6 @@ public sealed record GameSettings
     public const string FileName = "settings.json";
     internal const int MaxFileBytes = 64 * 1024;
 
-    private static readonly JsonSerializerOptions JsonOptions = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        WriteIndented = true,
-        MaxDepth = 16,
-    };
-
     private static readonly GameSettings Defaults = new();
 
     /// <summary>Base address of the time service; empty starts the embedded one.</summary>
@@ -123,7 +113,7 @@ public sealed record GameSettings
             {
                 var span = bytes.AsSpan();
                 if (span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) span = span[3..];
-                if (JsonSerializer.Deserialize<GameSettings>(span, JsonOptions) is { } read)
+                if (GameSettingsJson.Read(span) is { } read)
                     return read.Checked(log);
                 problem = "it holds null";
             }
@@ -146,7 +136,7 @@ public sealed record GameSettings
         return new GameSettings();
     }
 
-    internal string ToJson() => JsonSerializer.Serialize(this, JsonOptions);
+    internal string ToJson() => GameSettingsJson.Write(this);
 
     /// <summary>Changes the game's settings and keeps them in settings.json of its data folder (tests without one only change them).</summary>
     public static GameSettings Change(GameContext ctx, Func<GameSettings, GameSettings> change)

@@ -33,7 +33,7 @@ public sealed class AdConfiguration
 
     /// <summary>The configuration the game ships with.</summary>
     public static AdConfiguration Shipped() =>
-        JsonSerializer.Deserialize<AdConfiguration>(ShippedDocument(), Json)
+        AdConfigurationReader.Read(ShippedDocument())
             ?? throw new InvalidOperationException($"the ad configuration {ResourceName} is empty");
 
     /// <summary>The shipped configuration file as it is kept (the push format).</summary>

@@ -18,8 +18,10 @@ public sealed class AdConfigurationPrefetch
     {
         try
         {
-            if (ServerCommunicator.ResolveAddress(options.Settings, options, out _) is not { } server) return null;
+            // read before the wait for the server: the facade's constructor reads it again on the
+            // main thread, and finds the reader's first-use cost paid here, while the window opens
             var shipped = AdConfiguration.Shipped();
+            if (ServerCommunicator.ResolveAddress(options.Settings, options, out _) is not { } server) return null;
             var url = ServerCommunicator.FetchUrl(server, shipped.bundleIdentifier, shipped.platform.ToString());
             return WebRequest.Get(url, TimeSpan.FromSeconds(ServerCommunicator.SERVER_REQUEST_TIME_OUT));
         }

@@ -13,10 +13,28 @@ internal static class MusicPlayerBuilder
     public static GameMusicPlayer Build(GameContext ctx)
     {
         var music = new SceneObject(GameMusicPlayer.ObjectName);
-        // side by side: on a first start each track is made from nothing, before the first frame
+        // side by side: on a first start each track is made from nothing (the start-up preload has
+        // mostly made them by now: then each is only looked up)
         var res = ctx.Resources;
-        var tracks = SceneNames.InOrder.AsParallel().AsOrdered().Select(n => res.Load<AudioClip>(SoundPaths.Music(n))).ToList();
+        var names = SceneNames.InOrder;
+        var making = new Task<AudioClip?>[names.Length];
+        for (int i = 0; i < names.Length; i++)
+        {
+            var path = SoundPaths.Music(names[i]);
+            making[i] = Task.Run(() => res.Load<AudioClip>(path));
+        }
         music.AddComponent(new AudioSource { Loop = true, IgnoreListenerPause = true });
-        return music.AddComponent(new GameMusicPlayer { audios = tracks });
+        var player = music.AddComponent(new GameMusicPlayer());
+        // where the start-up art may come late, so may a track still being made: the first frame never waits for one
+        if (ctx.TryService<GameSetupOptions>()?.DeferStartupArt == true && !making.All(t => t.IsCompleted))
+        {
+            player.audios.AddRange(new AudioClip?[names.Length]);
+            music.AddComponent(new LateMusic { making = making });
+        }
+        else
+        {
+            foreach (var track in making) player.audios.Add(track.GetAwaiter().GetResult());
+        }
+        return player;
     }
 }

@@ -73,5 +73,16 @@ public sealed class GameMusicPlayer : Behaviour
         if (music == 0) _source.Play();
     }
 
+    /// <summary>A track made after the player was built; played at once when it is the current scene's and the music is on.</summary>
+    public void TrackReady(int index, AudioClip? track)
+    {
+        while (audios.Count <= index) audios.Add(null);
+        audios[index] = track;
+        if (track == null || _source == null || IsDestroyed || instance != this) return;
+        if (Scenes.Active?.BuildIndex != index || track == _source.Clip) return;
+        _source.Clip = track;
+        if (Prefs.GetInt(PrefKeys.Music) == 0) _source.Play();
+    }
+
     private void OnSceneUnloaded(Scene scene) => Log.Log("OnSceneUnloaded: " + scene.Name);
 }

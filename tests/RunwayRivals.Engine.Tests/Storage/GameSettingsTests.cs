@@ -1,4 +1,6 @@
+using System.Reflection;
 using System.Text;
+using System.Text.Json;
 
 namespace RunwayRivals.Engine.Tests.Storage;
 
@@ -132,5 +134,95 @@ public sealed class GameSettingsTests : IDisposable
         Assert.True(_log.Contains("moved to " + moved));
         Assert.Equal(new GameSettings(), GameSettings.Load(_dir.Path, _log)); // a fresh default file took its place
         Assert.Equal(2, Directory.GetFiles(_dir.Path).Length);
+    }
+
+    // what settings.json has always been read and written with; the field-by-field reader must agree with it
+    private static readonly JsonSerializerOptions Serializer = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        WriteIndented = true,
+        MaxDepth = 16,
+    };
+
+    /// <summary>Every field set away from its default, found by reflection so a field added later is in it too.</summary>
+    private static GameSettings EveryFieldChanged()
+    {
+        var settings = new GameSettings();
+        foreach (var p in typeof(GameSettings).GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        {
+            object value = p.PropertyType switch
+            {
+                var t when t == typeof(string) => p.Name + " \"<é>\" +",
+                var t when t == typeof(double) => 0.125,
+                var t when t == typeof(int) || t == typeof(int?) => -7,
+                var t when t == typeof(bool) => !(bool)p.GetValue(settings)!,
+                var t when t == typeof(Dictionary<string, double>) => new Dictionary<string, double> { ["AdMob"] = 0.5, ["Engine Ads"] = 1e-3 },
+                var t => throw new InvalidOperationException($"no test value for {p.Name} of {t}"),
+            };
+            p.SetValue(settings, value);
+        }
+        return settings;
+    }
+
+    [Fact]
+    public void TheFileIsWrittenAsTheSerializerWroteItAndEveryFieldReadsBack()
+    {
+        foreach (var settings in new[] { new GameSettings(), EveryFieldChanged() })
+        {
+            var json = settings.ToJson();
+            Assert.Equal(JsonSerializer.Serialize(settings, Serializer), json);
+            var read = GameSettingsJson.Read(Encoding.UTF8.GetBytes(json))!;
+            Assert.Equal(json, read.ToJson());
+        }
+    }
+
+    public static TheoryData<string> Documents => new()
+    {
+        "{}",
+        "{ /* c */ \"WINDOWWIDTH\": 720, \"windowwidth\": 800, \"fullscreen\": true, }",
+        "{ \"later\": { \"deep\": [1, {\"x\": null}] }, \"musicVolume\": 0.5e0, \"windowX\": null, \"windowY\": -3 }",
+        "{ \"adNetworkFillRates\": { \"AdMob\": 0.1, \"admob\": 0.2, \"AdMob\": 0.3 }, \"adNetworkLoadLatencySeconds\": null }",
+        "{ \"developerName\": null, \"storeBaseAddress\": \"\\u0068ttp://x\" }",
+        "null",
+        "",
+        "{ \"windowWidth\": 600.0 }",
+        "{ \"windowWidth\": null }",
+        "{ \"windowX\": 1.5 }",
+        "{ \"adFillRate\": \"1\" }",
+        "{ \"fullscreen\": 1 }",
+        "{ \"developerName\": 3 }",
+        "{ \"adNetworkFillRates\": [] }",
+        "{ \"adNetworkFillRates\": { \"AdMob\": null } }",
+        "{ \"musicVolume\": 1e400 }",
+        "{} {}",
+        "{} // end",
+        "{ \"windowWidth\": 540 ",
+        "\"text\"",
+    };
+
+    [Theory]
+    [MemberData(nameof(Documents))]
+    public void TheReaderTakesAndRefusesWhatTheSerializerDid(string document)
+    {
+        var bytes = Encoding.UTF8.GetBytes(document);
+        // an overflowing number reads as infinity on both sides (the value check then drops it)
+        var shown = new JsonSerializerOptions(Serializer) { NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals };
+        string Outcome(Func<GameSettings?> read)
+        {
+            try { return JsonSerializer.Serialize(read(), shown); }
+            catch (JsonException) { return "refused"; }
+        }
+
+        Assert.Equal(Outcome(() => JsonSerializer.Deserialize<GameSettings>(bytes, Serializer)), Outcome(() => GameSettingsJson.Read(bytes)));
+    }
+
+    [Fact]
+    public void AStringThatIsNotUtf8IsRefused()
+    {
+        byte[] bytes = [.. "{ \"developerName\": \""u8, 0xC3, 0x28, .. "\" }"u8];
+        Assert.Throws<JsonException>(() => GameSettingsJson.Read(bytes));
     }
 }
