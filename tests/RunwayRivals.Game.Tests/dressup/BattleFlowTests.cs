@@ -161,6 +161,44 @@ public sealed class BattleFlowTests
     }
 
     [Fact]
+    public void TheStageAndItsCountdownWaitBeneathTheSubmissionsInterstitial()
+    {
+        using var g = BattleFixture.Open();
+        var ads = g.Context.Platform.Ads;
+        g.Host.RunUntil(() => PlumoraAds.Instance.IsInterstitialLoaded(1), 10f, "an interstitial is ready for the battle");
+        FullLook(g);
+        g.Click("Preview").Wait(0.7f).Click("Tick").Wait(0.5f);
+        g.Click("PreviewPopup2Yes");
+        g.Host.RunUntil(() => ads.CoversScreen, 4f, "the submission's interstitial shows");
+
+        // past where the stage would have been set and its countdown begun
+        var popup = g.FindAny("WaitingPopup");
+        g.Wait(2f);
+        Assert.True(ads.CoversScreen);
+        Assert.NotEqual(DressUp.StageCameraSize, g.Context.Scenes.MainCamera!.OrthographicSize);
+        Assert.False(popup.GetComponent<SpriteRenderer>()!.Enabled);
+
+        g.Host.RunUntil(() => !ads.CoversScreen, 5f, "the interstitial closes");
+        g.Host.RunUntil(() => popup.GetComponent<SpriteRenderer>()!.Enabled, 2f, "the waiting popup shows");
+        Assert.Equal("0:03", popup.Child(0)!.GetComponent<TextMesh>()!.Text);
+    }
+
+    [Fact]
+    public void TheMenuLoadsOnlyOnceTheWayBacksInterstitialHasClosed()
+    {
+        using var g = BattleFixture.Open();
+        var ads = g.Context.Platform.Ads;
+        g.Host.RunUntil(() => PlumoraAds.Instance.IsInterstitialLoaded(1), 10f, "an interstitial is ready for the battle");
+        g.Battle().BackToMainMenu();
+        g.Host.RunUntil(() => ads.CoversScreen, 4f, "the way back's interstitial shows");
+        g.Wait(2f);
+        Assert.True(ads.CoversScreen);
+        Assert.Equal("DressUpMakeUp", g.Context.Scenes.Active.Name);
+        g.Host.RunUntil(() => !ads.CoversScreen, 5f, "the interstitial closes");
+        g.Host.RunUntil(() => g.Context.Scenes.Active.Name == "MainMenu", 1f, "the menu loads");
+    }
+
+    [Fact]
     public void TapsWhileThePanelsSlideOrTheCountdownRunsStartNothingNew()
     {
         using var g = BattleFixture.Open();
