@@ -41,6 +41,17 @@ public static class HostBench
             foreach (var button in ctx.Scenes.AllObjects(true).First(o => o.Name == "DressList1Items").Children)
                 ctx.Resources.Load<Sprite>("DressC/" + button.Child(0)!.Name);
         }, warm: 180, frames: 1200, input: StylingTaps);
+        FrameCost("idle battle: the dress list open, no touches, after the opening", ctx =>
+        {
+            GameManager1.Instance.bgName = "Casual";
+            ctx.Scenes.LoadScene("DressUpMakeUp");
+        }, warm: 180, frames: 1200);
+        FrameCost("stage: the submitted look on the runway, the countdown, judging begun", ctx =>
+        {
+            GameManager1.Instance.bgName = "Casual";
+            ctx.Scenes.LoadScene("DressUpMakeUp");
+            Play(ctx, ToTheStage);
+        }, warm: 30, frames: 300);
         FrameCost("busy screen: 400 images, 100 labels, 10 masked lists, 40 sprites", ctx =>
         {
             ctx.Scenes.Register("BenchBusy", BusyScreen);
@@ -56,6 +67,48 @@ public static class HostBench
         var ctx = new GameContext(new GameContextOptions { Log = log, Prefs = PrefStore.Open(dir, log).Store, Seed = 1, DataDirectory = dir });
         GameSetup.Configure(ctx, new GameSetupOptions { Settings = GameSettings.Load(dir, log) });
         return ctx;
+    }
+
+    // a whole look chosen, previewed and submitted: the stage comes up
+    private const string ToTheStage = """
+        wait 3
+        click DressItem2
+        click HairstyleTab
+        wait 1.6
+        click HairstyleItem2
+        click ShoesTab
+        wait 1.6
+        click ShoesItem2
+        click BagTab
+        wait 1.6
+        click BagItem1
+        click HeadTab
+        wait 1.6
+        click HeadItem2
+        click EyesTab
+        wait 1.6
+        click EyesItem2
+        wait 0.6
+        click Preview
+        wait 1
+        click Tick
+        wait 0.6
+        click PreviewPopup2Yes
+        wait 3.4
+        """;
+
+    /// <summary>Plays a journey's steps to their end, headless; the measured frames begin where it stops.</summary>
+    private static void Play(GameContext ctx, string steps)
+    {
+        var script = new ScriptRunner(ctx, ScriptParser.Parse(steps, "bench"), TextWriter.Null, TextWriter.Null);
+        var raw = new RawInputFrame();
+        for (int i = 0; i < 60 * 60 && !script.IsFinished; i++)
+        {
+            script.Feed(raw);
+            ctx.Frame(raw, ctx.Clock.FrameLength);
+            script.AfterFrame();
+        }
+        if (script.Failure != null || !script.IsFinished) throw new InvalidOperationException("the bench's journey did not get there: " + script.Failure);
     }
 
     /// <summary>A finger on the open dress list: a press on the next dress every 30 frames, let go on the next.</summary>

@@ -49,6 +49,18 @@ public static class ArtGallery
         var poses = Path.Combine(outDir, "looks-poses.png");
         GalleryStills.WritePoses(poses, provider, new Random(seed));
         written.Add(poses);
+        foreach (var theme in ArtCatalog.Themes)
+        {
+            var dresses = Path.Combine(outDir, "looks-dresses-" + theme + ".png");
+            GalleryWardrobe.WriteDresses(dresses, theme, provider);
+            written.Add(dresses);
+        }
+        var shoes = Path.Combine(outDir, "looks-shoes.png");
+        GalleryWardrobe.WriteShoes(shoes, provider);
+        written.Add(shoes);
+        var earrings = Path.Combine(outDir, "looks-earrings.png");
+        GalleryWardrobe.WriteEarrings(earrings, provider);
+        written.Add(earrings);
         var stills = Path.Combine(outDir, "stills.png");
         GalleryStills.WriteStills(stills, provider, new Random(seed));
         written.Add(stills);

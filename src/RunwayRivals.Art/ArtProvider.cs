@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using RunwayRivals.Engine;
 
 namespace RunwayRivals.Art;
@@ -13,6 +14,8 @@ public sealed class ArtProvider : IResourceProvider
 {
     private readonly ConcurrentDictionary<string, Lazy<Sprite?>> _sprites = new(StringComparer.Ordinal);
     private readonly ArtDiskCache? _disk;
+    private readonly ConcurrentDictionary<string, long> _madeAt = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, long> _packedBytes = new(StringComparer.Ordinal);
 
     public ArtProvider(string? cacheDir = null)
     {
@@ -52,21 +55,54 @@ public sealed class ArtProvider : IResourceProvider
             p => GetSprite(p));
     }
 
+    /// <summary>
+    /// Lets go of the pixels of pictures made before <paramref name="madeBefore"/> (a
+    /// <see cref="Stopwatch"/> timestamp) that still hold them: never drawn since, nor read on the
+    /// CPU (see <see cref="Texture2D.ReleasePixels"/>). Returns the bytes let go. Main thread.
+    /// </summary>
+    public long ReleaseUnshown(long madeBefore)
+    {
+        long released = 0;
+        foreach (var (path, lazy) in _sprites)
+        {
+            if (!lazy.IsValueCreated || lazy.Value?.Texture is not { HoldsPixels: true } tex) continue;
+            if (!_madeAt.TryGetValue(path, out var at) || at >= madeBefore) continue;
+            long bytes = tex.BytesHeld;
+            if (tex.ReleasePixels()) released += bytes - tex.BytesHeld;
+        }
+        return released;
+    }
+
+    /// <summary>Bytes of the stored pictures kept in memory for bringing let-go pixels back.</summary>
+    public long PackedBytes => _packedBytes.Values.Sum();
+
     /// <summary>Bytes of pixel data the pictures made so far hold on the managed heap now.</summary>
     public long BytesHeld => _sprites.Values.Where(l => l.IsValueCreated && l.Value != null).Sum(l => (long)l.Value!.Texture.BytesHeld);
 
     private Sprite? Make(ArtEntry entry)
     {
-        ArtImage? img = _disk?.TryRead(entry.Path);
+        var packed = _disk?.TryReadPacked(entry.Path);
+        var img = packed == null ? null : ArtDiskCache.Unpack(packed, entry.Path);
         if (img == null)
         {
             img = entry.Draw();
             Interlocked.Increment(ref _drawn);
-            _disk?.Write(entry.Path, img);
+            if (_disk != null)
+            {
+                packed = ArtDiskCache.Pack(entry.Path, img);
+                _disk.WritePacked(entry.Path, packed);
+            }
         }
         var tex = new Texture2D(img.Width, img.Height, img.Rgba, entry.Path) { Repeat = img.Repeat };
-        // once on the GPU the picture may let its pixels go; they come back from the disk cache
-        if (_disk != null) tex.SetReloader(() => (_disk.TryRead(entry.Path) ?? entry.Draw()).Rgba);
+        // a picture may let its pixels go (once on the GPU, or never shown for a while): they come
+        // back from the stored bytes kept here, unpacked in memory, so showing it never waits on the disk
+        if (packed != null)
+        {
+            var stored = packed;
+            tex.SetReloader(() => (ArtDiskCache.Unpack(stored, entry.Path) ?? entry.Draw()).Rgba);
+            _packedBytes.TryAdd(entry.Path, stored.LongLength);
+        }
+        _madeAt[entry.Path] = Stopwatch.GetTimestamp();
         return new Sprite(entry.Name, tex, null, img.Pivot, img.PixelsPerUnit, img.Border);
     }
 }

@@ -12,10 +12,10 @@ namespace RunwayRivals.Art;
 internal static class GalleryStills
 {
     private static readonly SKRect Frame = new(0, 0, ModelFrame.Width, ModelFrame.Height);
-    private static readonly SKColor Ink = new(70, 40, 80);
+    internal static readonly SKColor Ink = new(70, 40, 80);
 
     /// <summary>A blank sheet with its title along the top 60 pixels.</summary>
-    private static SKSurface Sheet(int width, int height, string titleText)
+    internal static SKSurface Sheet(int width, int height, string titleText)
     {
         var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         surface.Canvas.Clear(new SKColor(255, 244, 250));

@@ -19,6 +19,8 @@ public static class DesktopHost
     /// <summary>Game frames a <c>--fast</c> run steps between two presented ones.</summary>
     public const int FastFramesPerPresent = 4;
 
+    private const int MemoryReportEvery = 300;
+
     /// <param name="settings">the window's first size comes from here</param>
     /// <param name="script">when given: call <c>script.Feed(input)</c> before each frame and end with
     /// <c>script.AfterFrame()</c>'s code once it is not null</param>
@@ -152,6 +154,8 @@ public static class DesktopHost
         var clock = Stopwatch.StartNew();
         double last = 0;
         bool presented = false;
+        int reportIn = 0;
+        var unshown = new UnshownPictures(ctx, renderer.Uploads);
         StartupTrace.Mark("renderer ready");
         ctx.Scenes.LoadScene(0);
         StartupTrace.Mark("first scene built");
@@ -185,6 +189,7 @@ public static class DesktopHost
             window.Track();
             window.ShowCursorFor(ctx.Events.Affordance);
             renderer.RenderFrame(ctx);
+            unshown.Tick();
             if (!presented) StartupTrace.Mark("first frame rendered");
             if (verdict is int code)
             {
@@ -194,6 +199,7 @@ public static class DesktopHost
                 return code;
             }
             renderer.Present(box, Bars, drawCursor);
+            if (o.Verbose && ++reportIn % MemoryReportEvery == 0) ctx.Log.Info(MemoryReport.Describe(ctx, renderer));
             if (!presented)
             {
                 presented = true;

@@ -31,6 +31,17 @@ public sealed unsafe class GpuTextureCache : IDisposable
     /// <summary>GPU textures held now.</summary>
     public int Count => _entries.Count;
 
+    /// <summary>Bytes of the textures held now, as the driver stores them (four a texel).</summary>
+    public long BytesOnGpu
+    {
+        get
+        {
+            long sum = 0;
+            foreach (var e in _entries.Values) sum += 4L * e.Texture.Width * e.Texture.Height;
+            return sum;
+        }
+    }
+
     /// <summary>Uploads since start (first uploads and version changes), for tests and the benchmark.</summary>
     public int Uploads { get; private set; }
 
@@ -40,6 +51,7 @@ public sealed unsafe class GpuTextureCache : IDisposable
         if (!_entries.TryGetValue(key, out var e))
         {
             e = new Entry { Version = tex.Version };
+            bool held = tex.HoldsPixels;
             fixed (byte* data = PixelsOf(tex, policy))
             {
                 var img = new RlImage { Data = data, Width = tex.Width, Height = tex.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -49,15 +61,16 @@ public sealed unsafe class GpuTextureCache : IDisposable
             e.Repeat = policy.HonourRepeat && tex.Repeat;
             Raylib.SetTextureWrap(e.Texture, e.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
             _entries[key] = e;
-            Uploaded(tex);
+            Uploaded(tex, held);
         }
         else
         {
             if (e.Version != tex.Version)
             {
+                bool held = tex.HoldsPixels;
                 fixed (byte* data = PixelsOf(tex, policy)) Raylib.UpdateTexture(e.Texture, data);
                 e.Version = tex.Version;
-                Uploaded(tex);
+                Uploaded(tex, held);
             }
             bool repeat = policy.HonourRepeat && tex.Repeat;
             if (e.Repeat != repeat)
@@ -70,12 +83,22 @@ public sealed unsafe class GpuTextureCache : IDisposable
         return e.Texture;
     }
 
-    private void Uploaded(EngineTexture tex)
+    private void Uploaded(EngineTexture tex, bool held)
     {
         Uploads++;
+        // pixels brought back for the upload alone are garbage now, as let-go ones are
+        if (!held) NoteReleased(4L * tex.Width * tex.Height);
         if (!ReleaseAfterUpload || !tex.HoldsPixels) return;
         long bytes = tex.BytesHeld;
         if (!tex.ReleasePixels()) return;
+        _releasedBytes += bytes;
+        _lastRelease = _frame;
+    }
+
+    /// <summary>Pixels let go elsewhere (pictures never shown): counted towards the collection that returns them.</summary>
+    public void NoteReleased(long bytes)
+    {
+        if (bytes <= 0) return;
         _releasedBytes += bytes;
         _lastRelease = _frame;
     }
@@ -104,9 +127,10 @@ public sealed unsafe class GpuTextureCache : IDisposable
     private void ReturnReleasedMemory()
     {
         _releasedBytes = 0;
-        // the pixels are large objects: compacting that heap once lets the freed space go (about 13 ms, once a scene)
+        // the pixels are large objects: compacting that heap once lets the freed space go, and an
+        // aggressive collection hands it back to the system rather than keeping it committed for later
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private byte[] PixelsOf(EngineTexture tex, TexturePolicy policy)

@@ -51,6 +51,21 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     /// <summary>Render textures with a GPU twin now (for tests and the benchmark).</summary>
     public int CanvasCount => _canvases.Count;
 
+    /// <summary>Bytes of the canvases' GPU targets and of their CPU buffers held now.</summary>
+    public (long Gpu, long Cpu) CanvasBytes
+    {
+        get
+        {
+            long gpu = 0, cpu = 0;
+            foreach (var c in _canvases)
+            {
+                gpu += 4L * c.Width * c.Height;
+                cpu += c.Buffer.BytesHeld;
+            }
+            return (gpu, cpu);
+        }
+    }
+
     public RenderTexture? Active
     {
         get => _active;

@@ -78,6 +78,9 @@ public sealed unsafe class RaylibRenderer : IDisposable
     /// <summary>The window's picture uploads, shared with the painters' device so a picture goes up once.</summary>
     public GpuTextureCache Uploads => _uploads;
 
+    /// <summary>Glyph pages on the GPU (1024² one byte a texel each), for the memory log.</summary>
+    public int GlyphPageCount => _ownedAtlases.Sum(a => a.PageCount);
+
     /// <summary>The painters' device: canvases are drawn from its GPU render textures as they are, never uploaded.</summary>
     public RaylibGraphicsDevice? Canvases { get; set; }
 

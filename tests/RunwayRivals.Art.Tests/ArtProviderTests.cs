@@ -195,4 +195,40 @@ public class ArtProviderTests
         Assert.Single(got.Distinct());
         Assert.Equal(1, p.DrawnCount);
     }
+
+    [Fact]
+    public void Pictures_never_shown_let_their_pixels_go_and_come_back_identical_from_the_stored_copy()
+    {
+        var dir = Directory.CreateTempSubdirectory("rr-art-unshown-").FullName;
+        try
+        {
+            // drawn fresh, and read back from the disk cache by a later start: both keep a stored copy
+            for (int start = 0; start < 2; start++)
+            {
+                var art = new ArtProvider(dir);
+                var drawn = art.GetSprite("DressC/WeddingD4")!.Texture;
+                var probed = art.GetSprite("UI/PanelPink")!.Texture;
+                var expected = drawn.PixelsForUpload().ToArray();
+                probed.GetPixel(3, 3); // read on the CPU: kept
+                long before = System.Diagnostics.Stopwatch.GetTimestamp();
+                var later = art.GetSprite("Hair/HairD7")!.Texture; // made after the cut-off: kept
+
+                Assert.True(art.ReleaseUnshown(before) >= expected.Length);
+                Assert.False(drawn.HoldsPixels);
+                Assert.True(probed.HoldsPixels);
+                Assert.True(later.HoldsPixels);
+                Assert.Equal(start, art.DrawnCount == 0 ? 1 : 0);
+                // the cache folder away: they come back from memory, not from the disk
+                Directory.Move(dir, dir + "-away");
+                Assert.Equal(expected, drawn.PixelsForUpload());
+                Assert.Equal(expected, drawn.Pixels);
+                Directory.Move(dir + "-away", dir);
+            }
+        }
+        finally
+        {
+            foreach (var d in new[] { dir, dir + "-away" })
+                if (Directory.Exists(d)) Directory.Delete(d, true);
+        }
+    }
 }

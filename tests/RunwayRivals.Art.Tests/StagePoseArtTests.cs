@@ -8,7 +8,7 @@ namespace RunwayRivals.Art.Tests;
 public class StagePoseArtTests
 {
     /// <summary>Alpha of a frame pixel in a cropped frame layer (0 off the picture).</summary>
-    private static int AlphaAt(ArtImage img, SKPoint p)
+    internal static int AlphaAt(ArtImage img, SKPoint p)
     {
         float left = ModelFrame.PivotX - img.Pivot.X * img.Width, top = ModelFrame.PivotY - (1 - img.Pivot.Y) * img.Height;
         int x = (int)(p.X - left), y = (int)(p.Y - top);

@@ -43,6 +43,37 @@ public class RoutineTests
     }
 
     [Fact]
+    public void Routines_sharing_one_seconds_wait_keep_their_own_deadlines()
+    {
+        var resumed = new List<(string, float)>();
+        var (w, _) = World(p => Staggered(p));
+        using (w)
+        {
+            w.Host.RunFor(2.7f);
+            Assert.Equal(new[] { "a", "b", "a", "b" }, resumed.Take(4).Select(r => r.Item1));
+            Assert.InRange(resumed[1].Item2 - resumed[0].Item2, 0.45f, 0.55f);
+            Assert.InRange(resumed[2].Item2 - resumed[0].Item2, 0.95f, 1.05f);
+            // one instance for both: the routine, not the wait, holds when it ends
+            Assert.Same(Wait.Seconds(1f), Wait.Seconds(1f));
+        }
+
+        IEnumerator Staggered(ProbeBehaviour p)
+        {
+            p.StartRoutine(Every(p, "a"));
+            yield return Wait.Seconds(0.5f);
+            p.StartRoutine(Every(p, "b"));
+        }
+        IEnumerator Every(ProbeBehaviour p, string name)
+        {
+            while (resumed.Count < 8)
+            {
+                yield return Wait.Seconds(1f);
+                resumed.Add((name, p.Now));
+            }
+        }
+    }
+
+    [Fact]
     public void Seconds_resume_on_the_first_frame_past_the_wait_and_frames_count_exactly()
     {
         float resumedAt = -1;

@@ -74,16 +74,30 @@ internal sealed class ArtDiskCache
         bw.Write(bytes);
     }, compress: false);
 
-    public ArtImage? TryRead(string path)
+    public ArtImage? TryRead(string path) => TryReadPacked(path) is { } packed ? Unpack(packed, path) : null;
+
+    /// <summary>A picture's file as it is stored (compressed); null when there is none.</summary>
+    public byte[]? TryReadPacked(string path)
     {
-        var file = FileFor(path);
         try
         {
-            if (!File.Exists(file)) return null;
-            using var fs = File.OpenRead(file);
-            using var z = new ZLibStream(fs, CompressionMode.Decompress);
+            var file = FileFor(path);
+            return File.Exists(file) ? File.ReadAllBytes(file) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The picture in a stored file's bytes; null when they are not a picture of <paramref name="path"/>.</summary>
+    public static ArtImage? Unpack(byte[] packed, string path)
+    {
+        try
+        {
+            using var z = new ZLibStream(new MemoryStream(packed, writable: false), CompressionMode.Decompress);
             using var br = new BinaryReader(z);
-            if (br.ReadInt32() != 0x41525431 || br.ReadString() != path) return null;
+            if (br.ReadInt32() != PictureMagic || br.ReadString() != path) return null;
             int w = br.ReadInt32(), h = br.ReadInt32();
             if (w <= 0 || h <= 0 || (long)w * h > 64L * 1024 * 1024) return null;
             var pivot = new Vector2(br.ReadSingle(), br.ReadSingle());
@@ -100,23 +114,37 @@ internal sealed class ArtDiskCache
             }
             return new ArtImage(w, h, px, pivot, ppu, border) { Repeat = repeat };
         }
-        catch (Exception e) when (e is IOException or InvalidDataException or EndOfStreamException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or InvalidDataException or EndOfStreamException or FormatException)
         {
             return null;
         }
     }
 
-    public void Write(string path, ArtImage img) => WriteAtomically(FileFor(path), bw =>
+    /// <summary>The picture as a stored file's bytes (what <see cref="Unpack"/> reads).</summary>
+    public static byte[] Pack(string path, ArtImage img)
     {
-        bw.Write(0x41525431);
-        bw.Write(path);
-        bw.Write(img.Width); bw.Write(img.Height);
-        bw.Write(img.Pivot.X); bw.Write(img.Pivot.Y);
-        bw.Write(img.PixelsPerUnit);
-        bw.Write(img.Border.X); bw.Write(img.Border.Y); bw.Write(img.Border.Z); bw.Write(img.Border.W);
-        bw.Write(img.Repeat);
-        bw.Write(img.Rgba);
-    }, compress: true);
+        var mem = new MemoryStream();
+        using (var z = new ZLibStream(mem, CompressionLevel.Fastest, leaveOpen: true))
+        using (var bw = new BinaryWriter(z))
+        {
+            bw.Write(PictureMagic);
+            bw.Write(path);
+            bw.Write(img.Width); bw.Write(img.Height);
+            bw.Write(img.Pivot.X); bw.Write(img.Pivot.Y);
+            bw.Write(img.PixelsPerUnit);
+            bw.Write(img.Border.X); bw.Write(img.Border.Y); bw.Write(img.Border.Z); bw.Write(img.Border.W);
+            bw.Write(img.Repeat);
+            bw.Write(img.Rgba);
+        }
+        return mem.ToArray();
+    }
+
+    public void Write(string path, ArtImage img) => WritePacked(path, Pack(path, img));
+
+    /// <summary>Stores bytes made by <see cref="Pack"/>.</summary>
+    public void WritePacked(string path, byte[] packed) => WriteAtomically(FileFor(path), bw => bw.Write(packed), compress: false);
+
+    private const int PictureMagic = 0x41525431;
 
     private void WriteAtomically(string file, Action<BinaryWriter> write, bool compress)
     {

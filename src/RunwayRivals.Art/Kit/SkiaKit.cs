@@ -10,18 +10,30 @@ internal static class SkiaKit
     /// <summary>Draws on a premultiplied surface and reads it back as straight RGBA8.</summary>
     public static byte[] Draw(int width, int height, Action<SKCanvas> draw)
     {
+        using var surface = Surface(width, height, draw);
+        return ReadStraight(surface, 0, 0, width, height);
+    }
+
+    private static SKSurface Surface(int width, int height, Action<SKCanvas> draw)
+    {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info) ?? throw new InvalidOperationException($"cannot make a {width}x{height} surface");
+        var surface = SKSurface.Create(info) ?? throw new InvalidOperationException($"cannot make a {width}x{height} surface");
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
         draw(canvas);
         canvas.Flush();
+        return surface;
+    }
+
+    /// <summary>A rectangle of the surface as straight RGBA8.</summary>
+    private static byte[] ReadStraight(SKSurface surface, int x, int y, int width, int height)
+    {
         var outInfo = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var bytes = new byte[width * height * 4];
         var handle = GCHandle.Alloc(bytes, GCHandleType.Pinned);
         try
         {
-            if (!surface.ReadPixels(outInfo, handle.AddrOfPinnedObject(), width * 4, 0, 0))
+            if (!surface.ReadPixels(outInfo, handle.AddrOfPinnedObject(), width * 4, x, y))
                 throw new InvalidOperationException("reading pixels back failed");
         }
         finally { handle.Free(); }
@@ -38,34 +50,47 @@ internal static class SkiaKit
     /// </summary>
     public static ArtImage FrameLayer(SKRectI work, Action<SKCanvas> draw)
     {
-        var px = Draw(work.Width, work.Height, c => { c.Translate(-work.Left, -work.Top); draw(c); });
-        return CropAround(px, work.Width, work.Height, work.Left, work.Top, ModelFrame.PivotX, ModelFrame.PivotY, ModelFrame.PixelsPerUnit);
+        // the work area is most of the frame and the layer a small part of it: only the painted
+        // rectangle leaves the surface, so no frame-sized buffer is made for each layer
+        using var surface = Surface(work.Width, work.Height, c => { c.Translate(-work.Left, -work.Top); draw(c); });
+        using var pixmap = surface.PeekPixels();
+        // premultiplying leaves alpha as it is, so the surface's own alpha tells what was painted
+        if (PaintedBounds(pixmap.GetPixelSpan(), work.Width, work.Height, pixmap.RowBytes) is not var (x0, y0, cw, ch))
+            return ArtImage.Empty();
+        var px = ReadStraight(surface, x0, y0, cw, ch);
+        return Cropped(px, cw, ch, work.Left + x0, work.Top + y0, ModelFrame.PivotX, ModelFrame.PivotY, ModelFrame.PixelsPerUnit);
     }
 
     /// <summary>Crops to the painted pixels; the pivot stays on the given point (in the source's outer frame).</summary>
     public static ArtImage CropAround(byte[] px, int w, int h, int offX, int offY, float pivotX, float pivotY, float ppu)
     {
+        if (PaintedBounds(px, w, h, w * 4) is not var (x0, y0, cw, ch)) return ArtImage.Empty();
+        var outPx = new byte[cw * ch * 4];
+        for (int y = 0; y < ch; y++)
+            Buffer.BlockCopy(px, ((y0 + y) * w + x0) * 4, outPx, y * cw * 4, cw * 4);
+        return Cropped(outPx, cw, ch, offX + x0, offY + y0, pivotX, pivotY, ppu);
+    }
+
+    private static ArtImage Cropped(byte[] px, int cw, int ch, float left, float top, float pivotX, float pivotY, float ppu) =>
+        new(cw, ch, px, new Vector2((pivotX - left) / cw, (top + ch - pivotY) / ch), ppu);
+
+    /// <summary>The smallest rectangle holding every pixel with some alpha, or null when none has any.</summary>
+    private static (int X, int Y, int Width, int Height)? PaintedBounds(ReadOnlySpan<byte> px, int w, int h, int rowBytes)
+    {
         int x0 = w, y0 = h, x1 = -1, y1 = -1;
         for (int y = 0; y < h; y++)
         {
-            int row = y * w * 4;
+            var row = px.Slice(y * rowBytes, w * 4);
             for (int x = 0; x < w; x++)
             {
-                if (px[row + x * 4 + 3] == 0) continue;
+                if (row[x * 4 + 3] == 0) continue;
                 if (x < x0) x0 = x;
                 if (x > x1) x1 = x;
                 if (y < y0) y0 = y;
                 if (y > y1) y1 = y;
             }
         }
-        if (x1 < 0) return ArtImage.Empty();
-        int cw = x1 - x0 + 1, ch = y1 - y0 + 1;
-        var outPx = new byte[cw * ch * 4];
-        for (int y = 0; y < ch; y++)
-            Buffer.BlockCopy(px, ((y0 + y) * w + x0) * 4, outPx, y * cw * 4, cw * 4);
-        float left = offX + x0, top = offY + y0;
-        var pivot = new Vector2((pivotX - left) / cw, (top + ch - pivotY) / ch);
-        return new ArtImage(cw, ch, outPx, pivot, ppu);
+        return x1 < 0 ? null : (x0, y0, x1 - x0 + 1, y1 - y0 + 1);
     }
 
     public static SKPaint Fill(SKColor c) => new() { Color = c, IsAntialias = true, Style = SKPaintStyle.Fill };

@@ -31,7 +31,7 @@ internal static class DressArt
         {
             // skirt first so the bodice overlaps its waist
             FillShaded(dc, bottom, bottomColour);
-            if (!twoPiece) PaintPrint(dc, bottom, d);
+            if (!twoPiece) PaintPrint(dc, bottom, d, Flares(d.Skirt) ? Drape(d.Skirt) : null);
             else if (d.Skirt != Bottom.Shorts) Denim(dc, bottom, bottomColour);
             dc.Save();
             dc.ClipPath(bottom, antialias: true);
@@ -220,55 +220,71 @@ internal static class DressArt
                 return p;
             }
         }
-        // the skirts flare from her hips, wherever those are
-        float hips = Side(720);
-        float Half(float y) => KeepClear(Full(y));
-        float Full(float y)
-        {
-            return b switch
-            {
-                Bottom.Ballgown => Math.Max(70 + 205 * MathF.Sqrt(Math.Clamp((y - 610) / 810f, 0, 1)), Side(Math.Min(y, 720)) + 6),
-                // hugging her from the waist (no step where the bodice meets it) to the knee, then the flare
-                Bottom.Mermaid => Math.Max(y < 1120 ? Side(Math.Min(y, 800)) - Math.Max(y - 800, 0) * (Side(800) - 78) / 320 : 78 + (y - 1120) * 0.42f, OverLegs(y)),
-                Bottom.Mini => y < 720 ? Side(y) + (y - 610) * 0.06f : hips + 6 + (y - 720) * 0.5f,
-                Bottom.Tiered => y < 720 ? Side(y) + (y - 610) * 0.06f : hips + 6 + (y - 720) * 0.36f,
-                // close over the hips, a little narrower at the knee
-                Bottom.Bodycon => y < 720 ? Side(y) + 2 : Math.Max(Math.Max(hips + 2 - (y - 720) * 0.07f, 86), OverLegs(y)),
-                // full to just above the hem, then gathered back in
-                Bottom.Bubble => y < 720 ? Side(y) + (y - 610) * 0.06f
-                    : y < 880 ? hips + 6 + (y - 720) * 0.55f : hips + 94 - MathF.Pow((y - 880) / 50f, 2) * 44,
-                _ => y < 720 ? Side(y) + (y - 610) * 0.05f : hips + 4 + (y - 720) * 0.27f,
-            };
-        }
-        float Hem(float x)
-        {
-            if (b == Bottom.Asym) return AsymHem(x);
-            return hem;
-        }
+        float Half(float y) => SkirtHalf(b, y);
+        float Hem(float x) => HemAt(b, x);
         p.MoveTo(Cx - Side(600), 600);
+        // down each side to where the hem, rising toward the sides, meets it
         for (float y = 600; y <= hem; y += 10)
         {
-            float hy = b == Bottom.Asym ? Math.Min(y, Hem(Cx - Half(y))) : y;
+            float hy = Math.Min(y, Hem(Cx - Half(y)));
             p.LineTo(Cx - Half(hy), hy);
-            if (b == Bottom.Asym && y > Hem(Cx - Half(y))) break;
+            if (y > Hem(Cx - Half(y))) break;
         }
         float w = Half(hem);
         bool wavy = b is Bottom.Ballgown or Bottom.Tiered or Bottom.Mermaid;
         int scallops = wavy ? 9 : b == Bottom.Asym ? 10 : 1;
-        float lx = Cx - Half(b == Bottom.Asym ? Hem(Cx - w) : hem), rx = Cx + Half(b == Bottom.Asym ? Hem(Cx + w) : hem);
+        float lx = Cx - Half(Hem(Cx - w)), rx = Cx + Half(Hem(Cx + w));
         for (int i = 0; i < scallops; i++)
         {
             float x0 = lx + (rx - lx) * i / scallops, x1 = lx + (rx - lx) * (i + 1) / scallops;
             float y0 = Hem(x0), y1 = Hem(x1);
             if (wavy) p.QuadTo((x0 + x1) / 2, Math.Max(y0, y1) + 16, x1, y1);
             else if (b == Bottom.Asym) p.QuadTo((x0 + x1) / 2, Math.Max(y0, y1) + 9 + 5 * (i % 2), x1, y1);
-            else p.QuadTo((x0 + x1) / 2, (y0 + y1) / 2 + 6, x1, y1);
+            else p.QuadTo((x0 + x1) / 2, Hem((x0 + x1) / 2) * 2 - (y0 + y1) / 2, x1, y1);
         }
-        float endHem = b == Bottom.Asym ? Hem(rx) : hem;
+        float endHem = Hem(rx);
         for (float y = endHem; y >= 600; y -= 10) p.LineTo(Cx + Half(Math.Min(y, endHem)), y);
         p.LineTo(Cx + Side(600), 600);
         p.Close();
         return p;
+    }
+
+    /// <summary>A skirt's half width at a height: each flares from her hips, wherever those are.</summary>
+    private static float SkirtHalf(Bottom b, float y) => KeepClear(FullHalf(b, y));
+
+    private static float FullHalf(Bottom b, float y)
+    {
+        float hips = Side(720);
+        return b switch
+        {
+            Bottom.Ballgown => Math.Max(70 + 205 * MathF.Sqrt(Math.Clamp((y - 610) / 810f, 0, 1)), Side(Math.Min(y, 720)) + 6),
+            // hugging her from the waist (no step where the bodice meets it) to the knee, then the flare
+            Bottom.Mermaid => Math.Max(y < 1120 ? Side(Math.Min(y, 800)) - Math.Max(y - 800, 0) * (Side(800) - 78) / 320 : 78 + (y - 1120) * 0.42f, OverLegs(y)),
+            Bottom.Mini => y < 720 ? Side(y) + (y - 610) * 0.06f : hips + 6 + (y - 720) * 0.5f,
+            Bottom.Tiered => y < 720 ? Side(y) + (y - 610) * 0.06f : hips + 6 + (y - 720) * 0.36f,
+            // close over the hips, a little narrower at the knee
+            Bottom.Bodycon => y < 720 ? Side(y) + 2 : Math.Max(Math.Max(hips + 2 - (y - 720) * 0.07f, 86), OverLegs(y)),
+            // full to just above the hem, then gathered back in
+            Bottom.Bubble => y < 720 ? Side(y) + (y - 610) * 0.06f
+                : y < 880 ? hips + 6 + (y - 720) * 0.55f : hips + 94 - MathF.Pow((y - 880) / 50f, 2) * 44,
+            _ => y < 720 ? Side(y) + (y - 610) * 0.05f : hips + 4 + (y - 720) * 0.27f,
+        };
+    }
+
+    private static bool Flares(Bottom b) => b is not (Bottom.Pants or Bottom.WidePants or Bottom.Shorts);
+
+    /// <summary>How the cloth of a skirt lies, from the waist to the hem.</summary>
+    private static SkirtDrape Drape(Bottom b) => new(y => SkirtHalf(b, y), 600, HemY(b));
+
+    /// <summary>
+    /// The hem's height under a point: level in the middle and rising toward the sides as her skirt's cloth
+    /// does (the asymmetric one falls from its own high side instead).
+    /// </summary>
+    private static float HemAt(Bottom b, float x)
+    {
+        if (b == Bottom.Asym) return AsymHem(x);
+        float hem = HemY(b), u = Math.Clamp((x - Cx) / SkirtHalf(b, hem), -1, 1);
+        return hem - Drape(b).SideRise(hem) * u * u;
     }
 
     /// <summary>
@@ -341,17 +357,24 @@ internal static class DressArt
         }
         if (b == Bottom.Tiered)
         {
+            // each tier's seam is a ring round the skirt, so it rises toward the sides as the hem does
             using var tier = Stroke(Alpha(Dark(col, 0.4f), 0.5f), 3);
+            var drape = Drape(b);
             for (int t = 1; t <= 2; t++)
             {
                 float y = 720 + t * (hem - 720) / 3f;
-                float half = Side(720) + 6 + (y - 720) * 0.36f;
+                float half = SkirtHalf(b, y);
+                float Seam(float x)
+                {
+                    float u = Math.Clamp((x - Cx) / half, -1, 1);
+                    return y - drape.SideRise(y) * u * u;
+                }
                 using var p = new SKPath();
-                p.MoveTo(Cx - half, y);
+                p.MoveTo(Cx - half, Seam(Cx - half));
                 for (int i = 0; i < 8; i++)
                 {
                     float x0 = Cx - half + i * half / 4, x1 = x0 + half / 4;
-                    p.QuadTo((x0 + x1) / 2, y + 12, x1, y);
+                    p.QuadTo((x0 + x1) / 2, Seam((x0 + x1) / 2) + 12, x1, Seam(x1));
                 }
                 c.DrawPath(p, tier);
             }
@@ -371,10 +394,25 @@ internal static class DressArt
         c.Restore();
     }
 
-    private static void PaintPrint(SKCanvas c, SKPath area, DressDesign d)
+    /// <param name="drape">how a flared skirt's cloth lies, so the print fans out and curves with it; none for the bodice and sleeves</param>
+    private static void PaintPrint(SKCanvas c, SKPath area, DressDesign d, SkirtDrape? drape = null)
     {
         if (d.Pattern == Print.Solid) return;
-        var b = area.Bounds;
+        var b = drape == null ? area.Bounds
+            : new SKRect(Cx - drape.PanelHalf, area.Bounds.Top, Cx + drape.PanelHalf, area.Bounds.Bottom);
+        SKPoint At(float x, float y) => drape?.Map(x, y) ?? new SKPoint(x, y);
+        void Patch(float x, float y, float w, float h, SKPaint paint)
+        {
+            if (drape == null) { c.DrawRect(x, y, w, h, paint); return; }
+            using var p = drape.Patch(x, y, x + w, y + h);
+            c.DrawPath(p, paint);
+        }
+        void Line(SKPaint paint, params SKPoint[] points)
+        {
+            using var p = drape?.Line(points) ?? new SKPath();
+            if (drape == null) { p.MoveTo(points[0]); foreach (var q in points.Skip(1)) p.LineTo(q); }
+            c.DrawPath(p, paint);
+        }
         c.Save();
         c.ClipPath(area, antialias: true);
         var acc = d.Accent;
@@ -383,7 +421,7 @@ internal static class DressArt
             case Print.Stripes:
             {
                 using var s = Fill(Alpha(acc, 0.75f));
-                for (float y = b.Top + 10; y < b.Bottom; y += 36) c.DrawRect(b.Left, y, b.Width, 14, s);
+                for (float y = b.Top + 10; y < b.Bottom; y += 36) Patch(b.Left, y, b.Width, 14, s);
                 break;
             }
             case Print.Zigzag:
@@ -391,10 +429,9 @@ internal static class DressArt
                 using var s = Stroke(Alpha(acc, 0.85f), 6);
                 for (float y = b.Top + 20; y < b.Bottom; y += 50)
                 {
-                    using var p = new SKPath();
-                    p.MoveTo(b.Left, y);
-                    for (float x = b.Left; x < b.Right; x += 24) p.LineTo(x + 12, y + ((int)((x - b.Left) / 24) % 2 == 0 ? 14 : -14));
-                    c.DrawPath(p, s);
+                    var zig = new List<SKPoint> { new(b.Left, y) };
+                    for (float x = b.Left; x < b.Right; x += 24) zig.Add(new(x + 12, y + ((int)((x - b.Left) / 24) % 2 == 0 ? 14 : -14)));
+                    Line(s, [.. zig]);
                 }
                 break;
             }
@@ -403,13 +440,13 @@ internal static class DressArt
             {
                 float step = d.Pattern == Print.Gingham ? 26 : 44;
                 using var s = Fill(Alpha(acc, d.Pattern == Print.Gingham ? 0.4f : 0.35f));
-                for (float x = b.Left; x < b.Right; x += step) c.DrawRect(x, b.Top, step / 2, b.Height, s);
-                for (float y = b.Top; y < b.Bottom; y += step) c.DrawRect(b.Left, y, b.Width, step / 2, s);
+                for (float x = b.Left; x < b.Right; x += step) Patch(x, b.Top, step / 2, b.Height, s);
+                for (float y = b.Top; y < b.Bottom; y += step) Patch(b.Left, y, b.Width, step / 2, s);
                 if (d.Pattern == Print.Plaid)
                 {
                     using var thin = Stroke(Alpha(SKColors.White, 0.5f), 2);
-                    for (float x = b.Left + step * 0.75f; x < b.Right; x += step) c.DrawLine(x, b.Top, x, b.Bottom, thin);
-                    for (float y = b.Top + step * 0.75f; y < b.Bottom; y += step) c.DrawLine(b.Left, y, b.Right, y, thin);
+                    for (float x = b.Left + step * 0.75f; x < b.Right; x += step) Line(thin, new(x, b.Top), new(x, b.Bottom));
+                    for (float y = b.Top + step * 0.75f; y < b.Bottom; y += step) Line(thin, new(b.Left, y), new(b.Right, y));
                 }
                 break;
             }
@@ -418,20 +455,22 @@ internal static class DressArt
                 using var s = Fill(Alpha(acc, 0.9f));
                 int row = 0;
                 for (float y = b.Top + 14; y < b.Bottom; y += 34, row++)
-                    for (float x = b.Left + (row % 2) * 17; x < b.Right; x += 34) c.DrawCircle(x, y, 6, s);
+                    for (float x = b.Left + (row % 2) * 17; x < b.Right; x += 34) c.DrawCircle(At(x, y), 6 * (drape?.Spread(y) ?? 1), s);
                 break;
             }
             case Print.Sequins:
             {
+                // scattered at random, so there is no weave for the flare to show
+                var area0 = area.Bounds;
                 var rng = new Random(d.Main.GetHashCode());
-                for (int i = 0; i < (int)(b.Width * b.Height / 260); i++)
+                for (int i = 0; i < (int)(area0.Width * area0.Height / 260); i++)
                 {
-                    float x = b.Left + (float)rng.NextDouble() * b.Width, y = b.Top + (float)rng.NextDouble() * b.Height;
+                    float x = area0.Left + (float)rng.NextDouble() * area0.Width, y = area0.Top + (float)rng.NextDouble() * area0.Height;
                     using var s = Fill(Alpha(rng.Next(3) == 0 ? SKColors.White : Light(d.Main, 0.5f), 0.35f + (float)rng.NextDouble() * 0.5f));
                     c.DrawCircle(x, y, 1.5f + (float)rng.NextDouble() * 2, s);
                 }
                 for (int i = 0; i < 10; i++)
-                    Sparkle(c, b.Left + (float)rng.NextDouble() * b.Width, b.Top + (float)rng.NextDouble() * b.Height, 6 + (float)rng.NextDouble() * 6, SKColors.White);
+                    Sparkle(c, area0.Left + (float)rng.NextDouble() * area0.Width, area0.Top + (float)rng.NextDouble() * area0.Height, 6 + (float)rng.NextDouble() * 6, SKColors.White);
                 break;
             }
             case Print.Lace:
@@ -441,8 +480,10 @@ internal static class DressArt
                 for (float y = b.Top + 10; y < b.Bottom; y += 28, row++)
                     for (float x = b.Left + (row % 2) * 14; x < b.Right; x += 28)
                     {
-                        c.DrawCircle(x, y, 7, s);
-                        c.DrawCircle(x, y, 2.5f, s);
+                        var q = At(x, y);
+                        float k = drape?.Spread(y) ?? 1;
+                        c.DrawCircle(q, 7 * k, s);
+                        c.DrawCircle(q, 2.5f * k, s);
                     }
                 break;
             }
@@ -459,7 +500,15 @@ internal static class DressArt
                 int row = 0;
                 for (float y = b.Top + 18; y < b.Bottom + r; y += step, row++)
                     for (float x = b.Left + (row % 2) * step / 2; x < b.Right + r; x += step)
-                        MotifArt.Draw(c, motif, x, y, r, acc);
+                    {
+                        var q = At(x, y);
+                        // each motif stands along the fan of the cloth it is printed on
+                        float lean = drape?.Lean(x, y) ?? 0;
+                        c.Save();
+                        if (lean != 0) c.RotateDegrees(lean, q.X, q.Y);
+                        MotifArt.Draw(c, motif, q.X, q.Y, r * (drape?.Spread(y) ?? 1), acc);
+                        c.Restore();
+                    }
                 break;
             }
         }
@@ -469,6 +518,17 @@ internal static class DressArt
     private static void HemTrim(SKCanvas c, SKPath skirt, DressDesign d, float hem)
     {
         var b = skirt.Bounds;
+        // trims run along the hem, wherever it rises or falls
+        Func<float, float> at = Flares(d.Skirt) ? x => HemAt(d.Skirt, x) : _ => hem;
+        SKPath Along(float above, float below)
+        {
+            var p = new SKPath();
+            p.MoveTo(b.Left, at(b.Left) - above);
+            for (float x = b.Left; x <= b.Right + 8; x += 8) p.LineTo(x, at(x) - above);
+            for (float x = b.Right + 8; x >= b.Left; x -= 8) p.LineTo(x, at(x) + below);
+            p.Close();
+            return p;
+        }
         switch (d.Trimming)
         {
             case Trim.Ruffle:
@@ -478,15 +538,15 @@ internal static class DressArt
                 var col = lace ? SKColors.White : Light(d.Accent, 0.2f);
                 using var f = Fill(Alpha(col, lace ? 0.9f : 1f));
                 using var o = Stroke(OutlineOf(col), 2);
-                c.Save(); c.ClipRect(new SKRect(b.Left - 20, hem - 60, b.Right + 20, hem + 40));
-                using var band = new SKPath();
-                band.AddPath(skirt);
+                using var dot = Fill(Alpha(Palette.PinkLight, 0.8f));
+                c.Save();
                 c.ClipPath(skirt, antialias: true);
                 for (float x = b.Left; x < b.Right; x += 24)
                 {
-                    c.DrawCircle(x + 12, hem - 6, 14, f);
-                    c.DrawCircle(x + 12, hem - 6, 14, o);
-                    if (lace) { using var dot = Fill(Alpha(Palette.PinkLight, 0.8f)); c.DrawCircle(x + 12, hem - 8, 3, dot); }
+                    float y = at(x + 12);
+                    c.DrawCircle(x + 12, y - 6, 14, f);
+                    c.DrawCircle(x + 12, y - 6, 14, o);
+                    if (lace) c.DrawCircle(x + 12, y - 8, 3, dot);
                 }
                 c.Restore();
                 break;
@@ -494,7 +554,7 @@ internal static class DressArt
             case Trim.Fur:
             {
                 c.Save(); c.ClipPath(skirt, antialias: true);
-                Fur(c, b.Left, b.Right, hem - 22, 24);
+                Fur(c, b.Left, b.Right, hem - 22, 24, x => at(x) - hem);
                 c.Restore();
                 break;
             }
@@ -502,23 +562,29 @@ internal static class DressArt
             {
                 c.Save(); c.ClipPath(skirt, antialias: true);
                 using var g = Vertical(Light(Palette.Gold, 0.4f), Palette.GoldDeep, hem - 30, hem);
-                c.DrawRect(b.Left, hem - 26, b.Width, 30, g);
+                using var band = Along(26, 4);
+                c.DrawPath(band, g);
                 using var line = Stroke(Alpha(SKColors.White, 0.7f), 2);
-                c.DrawLine(b.Left, hem - 22, b.Right, hem - 22, line);
+                using var top = new SKPath();
+                top.MoveTo(b.Left, at(b.Left) - 22);
+                for (float x = b.Left; x <= b.Right + 8; x += 8) top.LineTo(x, at(x) - 22);
+                c.DrawPath(top, line);
                 c.Restore();
                 break;
             }
         }
     }
 
-    private static void Fur(SKCanvas c, float x0, float x1, float y, float h)
+    /// <param name="drop">how far the line of fur lies below y at each x, if it is not level</param>
+    private static void Fur(SKCanvas c, float x0, float x1, float y, float h, Func<float, float>? drop = null)
     {
         using var fur = Fill(SKColors.White);
         using var shade = Fill(new SKColor(225, 230, 240));
         for (float x = x0; x < x1; x += 14)
         {
-            c.DrawCircle(x, y + h * 0.6f, h * 0.55f, shade);
-            c.DrawCircle(x + 4, y + h * 0.45f, h * 0.5f, fur);
+            float dy = drop?.Invoke(x) ?? 0;
+            c.DrawCircle(x, y + dy + h * 0.6f, h * 0.55f, shade);
+            c.DrawCircle(x + 4, y + dy + h * 0.45f, h * 0.5f, fur);
         }
     }
 
@@ -628,29 +694,73 @@ internal static class DressArt
         c.Restore();
     }
 
+    /// <summary>
+    /// Where a sleeve is sewn on, on one side: null where the bodice covers the shoulder (the sleeve rises
+    /// over it to the shoulder seam), else the height of the bodice's top edge, where the sleeve starts.
+    /// </summary>
+    private static float? ArmholeTop(Neck neck, int side) => neck switch
+    {
+        Neck.Crew or Neck.VNeck => null,
+        Neck.OneShoulder => side < 0 ? null : 486,
+        Neck.Strapless or Neck.Sweetheart => 478,
+        Neck.Straps => 484,
+        Neck.Halter => 488,
+        _ => 470,
+    };
+
+    /// <summary>A point given for the viewer's left side, on the given side.</summary>
+    private static SKPoint OnSide(int side, float x, float y) => side < 0 ? new SKPoint(x, y) : new SKPoint(2 * Cx - x, y);
+
+    /// <summary>The edge of a sleeve that starts below a bare shoulder: across the arm, bowed as round it.</summary>
+    private static SKPath SleeveTopEdge(int side, float y)
+    {
+        var p = new SKPath();
+        p.MoveTo(OnSide(side, 244, y - 2));
+        p.QuadTo(OnSide(side, 202, y + 16), OnSide(side, 160, y + 10));
+        return p;
+    }
+
     private static void Sleeves(SKCanvas c, DressDesign d, SKPaint outline)
     {
-        using var f = Fill(d.Main);
         switch (d.Sleeves)
         {
             case Sleeve.Short:
             case Sleeve.Long:
             {
-                float end = d.Sleeves == Sleeve.Short ? 540 : 786;
                 foreach (var s in new[] { -1, 1 })
                 {
+                    float? from = ArmholeTop(d.Neckline, s);
+                    // a short sleeve below a bare shoulder is still a sleeve, not a band round the arm
+                    float end = d.Sleeves == Sleeve.Long ? 786 : Math.Max(540, (from ?? 0) + 90);
                     using var arm = BodyShape.Arm(s);
+                    using var sleeve = BodyShape.Fatten(arm, 8);
+                    using var cut = new SKPath();
+                    if (from is { } y0)
+                    {
+                        // below the bare shoulder only
+                        cut.MoveTo(OnSide(s, 120, y0 + 10)); cut.LineTo(OnSide(s, 160, y0 + 10));
+                        cut.QuadTo(OnSide(s, 202, y0 + 16), OnSide(s, 244, y0 - 2));
+                        cut.LineTo(OnSide(s, 270, y0 - 2)); cut.LineTo(OnSide(s, 270, end)); cut.LineTo(OnSide(s, 120, end));
+                        cut.Close();
+                    }
+                    else cut.AddRect(new SKRect(0, 400, ModelFrame.Width, end));
                     c.Save();
-                    c.ClipRect(new SKRect(0, 400, ModelFrame.Width, end));
-                    var b = arm.Bounds;
-                    using var sf = Shade(d.Main, b.Left - 4, b.Right + 4, 0.8f, 1.08f);
-                    using var fat = new SKPaint { Shader = sf.Shader, IsAntialias = true, Style = SKPaintStyle.StrokeAndFill, StrokeWidth = 8, StrokeJoin = SKStrokeJoin.Round };
-                    c.DrawPath(arm, fat);
+                    c.ClipPath(cut, antialias: true);
+                    var b = sleeve.Bounds;
+                    using var sf = Shade(d.Main, b.Left, b.Right, 0.8f, 1.08f);
+                    c.DrawPath(sleeve, sf);
+                    PaintPrint(c, sleeve, d);
                     using var o2 = Stroke(OutlineOf(d.Main), 3);
-                    using var outlinePath = new SKPath();
-                    fat.GetFillPath(arm, outlinePath);
-                    c.DrawPath(outlinePath, o2);
-                    PaintPrint(c, outlinePath, d);
+                    c.DrawPath(sleeve, o2);
+                    c.Save();
+                    c.ClipPath(sleeve, antialias: true);
+                    if (from is { } top)
+                    {
+                        using var edge = SleeveTopEdge(s, top);
+                        c.DrawPath(edge, o2);
+                    }
+                    else Seam(c, d, s);
+                    c.Restore();
                     c.Restore();
                     using var cuff = Stroke(OutlineOf(d.Main), 3);
                     float cx = s < 0 ? (d.Sleeves == Sleeve.Short ? 190 : 156) : ModelFrame.Width - (d.Sleeves == Sleeve.Short ? 190 : 156);
@@ -661,11 +771,20 @@ internal static class DressArt
                 break;
             }
             case Sleeve.Puff:
-                foreach (var s in new[] { -1, 1 }) PuffSleeve(c, d, s, outline);
+                foreach (var s in new[] { -1, 1 })
+                {
+                    c.Save();
+                    // a puff below a bare shoulder hangs from the bodice's edge, not from the shoulder
+                    if (ArmholeTop(d.Neckline, s) is { } y0) c.Translate(0, y0 - 440);
+                    PuffSleeve(c, d, s, outline);
+                    c.Restore();
+                }
                 break;
             case Sleeve.Flutter:
                 foreach (var s in new[] { -1, 1 })
                 {
+                    c.Save();
+                    if (ArmholeTop(d.Neckline, s) is { } y0) c.Translate(0, y0 - 440);
                     using var p = new SKPath();
                     p.MoveTo(Cx + s * 96, 440);
                     p.QuadTo(Cx + s * 150, 430, Cx + s * 160, 470);
@@ -676,23 +795,70 @@ internal static class DressArt
                     using var fl = Shade(Light(d.Accent == SKColors.White ? d.Main : d.Accent, 0.2f), Cx + s * 96, Cx + s * 166);
                     c.DrawPath(p, fl);
                     c.DrawPath(p, outline);
+                    // the frill is gathered into the bodice's edge along a seam
+                    using var seam = Stroke(Alpha(OutlineOf(d.Main), 0.8f), 2.5f);
+                    c.DrawLine(Cx + s * 97, 442, Cx + s * 100, 498, seam);
+                    c.Restore();
                 }
                 break;
         }
-        if (d.Neckline == Neck.OffShoulder)
-        {
-            using var band = new SKPath();
-            band.MoveTo(168, 452);
-            band.QuadTo(Cx, 474, 472, 452);
-            band.LineTo(474, 486);
-            band.QuadTo(Cx, 508, 166, 486);
-            band.Close();
-            using var bf = Vertical(Light(d.Main, 0.15f), Dark(d.Main, 0.1f), 452, 508);
-            c.DrawPath(band, bf);
-            using var o = Stroke(OutlineOf(d.Main), 3);
-            c.DrawPath(band, o);
-            if (d.Trimming == Trim.Fur) { c.Save(); c.ClipPath(band, antialias: true); Fur(c, 160, 480, 452, 30); c.Restore(); }
-        }
+        if (d.Neckline == Neck.OffShoulder) OffShoulderBand(c, d);
+    }
+
+    /// <summary>The armhole seam where a sleeve meets a bodice that covers her shoulder.</summary>
+    private static void Seam(SKCanvas c, DressDesign d, int side)
+    {
+        using var seam = new SKPath();
+        seam.MoveTo(OnSide(side, 212, 430));
+        seam.CubicTo(OnSide(side, 224, 446), OnSide(side, 228, 474), OnSide(side, 240, 500));
+        using var line = Stroke(Alpha(OutlineOf(d.Main), 0.85f), 2.5f);
+        using var light = Stroke(Alpha(SKColors.White, 0.3f), 2);
+        c.DrawPath(seam, line);
+        seam.Offset(side < 0 ? -3 : 3, 0);
+        c.DrawPath(seam, light);
+    }
+
+    /// <summary>
+    /// The off-shoulder band: across her chest and on round each upper arm, its edges bowed as they go
+    /// round, its ends taking the arm's own outline.
+    /// </summary>
+    private static void OffShoulderBand(SKCanvas c, DressDesign d)
+    {
+        using var band = new SKPath();
+        band.MoveTo(130, 452);
+        band.QuadTo(190, 470, 240, 458);
+        band.QuadTo(Cx, 484, 400, 458);
+        band.QuadTo(450, 470, 510, 452);
+        band.LineTo(510, 488);
+        band.QuadTo(450, 506, 400, 492);
+        band.QuadTo(Cx, 514, 240, 492);
+        band.QuadTo(190, 506, 130, 488);
+        band.Close();
+        using var left = BodyShape.Arm(-1);
+        using var right = BodyShape.Arm(1);
+        using var arms = new SKPath();
+        arms.AddPath(left); arms.AddPath(right);
+        using var wrapped = BodyShape.Fatten(arms, 6);
+        using var chest = new SKPath();
+        chest.AddRect(new SKRect(226, 440, 414, 520));
+        using var over = wrapped.Op(chest, SKPathOp.Union) ?? new SKPath(chest);
+        using var shape = band.Op(over, SKPathOp.Intersect) ?? new SKPath(band);
+        using var bf = Vertical(Light(d.Main, 0.15f), Dark(d.Main, 0.1f), 452, 508);
+        c.DrawPath(shape, bf);
+        // the band darkens where it turns away round the outside of each arm
+        c.Save();
+        c.ClipPath(shape, antialias: true);
+        using var turnL = Horizontal(Alpha(Dark(d.Main, 0.35f), 0.55f), Alpha(d.Main, 0), 150, 196);
+        c.DrawRect(120, 440, 80, 80, turnL);
+        using var turnR = Horizontal(Alpha(d.Main, 0), Alpha(Dark(d.Main, 0.35f), 0.55f), 444, 490);
+        c.DrawRect(440, 440, 80, 80, turnR);
+        if (d.Trimming == Trim.Fur) Fur(c, 150, 490, 452, 30);
+        // where it passes from her chest onto the arm
+        using var crease = Stroke(Alpha(OutlineOf(d.Main), 0.5f), 2);
+        c.DrawPath(arms, crease);
+        c.Restore();
+        using var o = Stroke(OutlineOf(d.Main), 3);
+        c.DrawPath(shape, o);
     }
 
     /// <summary>

@@ -127,7 +127,8 @@ internal static class JewelryArt
                 var m = motifs[(n + 2) % motifs.Length];
                 using var hook = Stroke(set == JewelrySet.Halloween ? Silver : Palette.Gold, 2.5f);
                 c.DrawLine(lobe.X, lobe.Y, lobe.X, lobe.Y + 12, hook);
-                MotifArt.Draw(c, m, lobe.X, lobe.Y + 28, 15, gem);
+                // a size up from the everyday drops: the little figures must still read at battle size
+                MotifArt.Draw(c, m, lobe.X, lobe.Y + 30, 17, gem);
                 if (premium) Sparkle(c, lobe.X + 12, lobe.Y + 16, 6, SKColors.White);
                 continue;
             }

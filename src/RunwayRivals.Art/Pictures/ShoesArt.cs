@@ -187,14 +187,34 @@ internal static class ShoesArt
             top.CubicTo(300, fromY + dip, 308, fromY + dip * 0.6f, 318, fromY - 2);
             c.DrawPath(top, edge);
         }
+        // a slim heel behind the foot: only its lower part shows past her outer side, slanting out to a
+        // tip that stands higher than her toe (it is further back)
         void Heel(float w, float h)
         {
-            using var hf = Vertical(Dark(col, 0.2f), Dark(col, 0.4f), 1490, 1490 + h);
+            float top = 1470, bottom = 1492 + h * 0.7f;
+            using var hf = Horizontal(Dark(col, 0.45f), Dark(col, 0.2f), 256, 256 + w);
             using var heel = new SKPath();
-            heel.MoveTo(262 - w / 2, 1486); heel.LineTo(262 + w / 2 + 2, 1486);
-            heel.LineTo(262 + w * 0.25f, 1486 + h); heel.LineTo(262 - w * 0.25f, 1486 + h); heel.Close();
+            heel.MoveTo(267, top);
+            heel.LineTo(274, top + 6);
+            heel.CubicTo(269, top + 22, 262 + w * 0.3f, bottom - 12, 261 + w * 0.25f, bottom);
+            heel.LineTo(259 - w * 0.2f, bottom);
+            heel.CubicTo(259 - w * 0.25f, bottom - 16, 262 - w * 0.2f, top + 18, 267, top);
+            heel.Close();
             c.DrawPath(heel, hf);
             c.DrawPath(heel, outline);
+        }
+        // a thick sole under the toe that takes the toe's own curve, so it reads as a sole and not a block
+        void SoleUnder(float depth, SKPaint paint)
+        {
+            using var under = Foot(5);
+            under.Offset(0, depth);
+            using var toe = Foot(5);
+            using var band = under.Op(toe, SKPathOp.Difference) ?? new SKPath();
+            c.Save();
+            c.ClipRect(new SKRect(0, 1492, 640, 1600));
+            c.DrawPath(band, paint);
+            c.DrawPath(band, outline);
+            c.Restore();
         }
         switch (kind)
         {
@@ -267,22 +287,25 @@ internal static class ShoesArt
                 break;
             case Kind.Platforms:
             {
-                using var pf = Vertical(Dark(col, 0.1f), Dark(col, 0.35f), 1500, 1528);
-                var sole = new SKRect(262, 1500, 318, 1528);
-                c.DrawRoundRect(sole, 6, 6, pf);
-                c.DrawRoundRect(sole, 6, 6, outline);
+                Heel(10, 32);
+                using var pf = Vertical(Dark(col, 0.1f), Dark(col, 0.35f), 1500, 1534);
+                SoleUnder(14, pf);
                 Upper(1466);
                 OnFoot(c, Dark(col, 0.15f), line, 5, (1446, 8));
                 break;
             }
             case Kind.Wedges:
             {
+                // the cork wedge fills in under her arch behind the foot, and a cork sole runs under the toe
                 using var w = new SKPath();
-                w.MoveTo(262, 1480); w.LineTo(318, 1500); w.LineTo(316, 1526); w.LineTo(262, 1526); w.Close();
-                using var cork = Vertical(new SKColor(230, 200, 150), new SKColor(190, 150, 100), 1480, 1526);
+                w.MoveTo(264, 1470); w.LineTo(274, 1480); w.LineTo(274, 1520); w.LineTo(259, 1520);
+                w.QuadTo(258, 1494, 264, 1470);
+                w.Close();
+                using var cork = Vertical(new SKColor(230, 200, 150), new SKColor(190, 150, 100), 1470, 1528);
                 c.DrawPath(w, cork); c.DrawPath(w, outline);
                 using var weave = Stroke(Alpha(new SKColor(150, 110, 70), 0.6f), 1.5f);
-                for (float x = 266; x < 316; x += 6) c.DrawLine(x, 1500, x + 3, 1524, weave);
+                for (float y = 1478; y < 1518; y += 6) c.DrawLine(259, y, 274, y + 3, weave);
+                SoleUnder(9, cork);
                 Upper(1470);
                 break;
             }

@@ -118,9 +118,6 @@ public sealed class EventSystem
         return _ctx.Physics.OverlapPoint(new Vector2(world.X, world.Y));
     }
 
-    /// <summary>The interface took the pointer's last press (true from the press to the next one).</summary>
-    public bool PressTakenByInterface { get; private set; }
-
     /// <summary>The nearest object at or above <paramref name="o"/> with an enabled T.</summary>
     public static SceneObject? FindHandler<T>(SceneObject? o) where T : class
     {
@@ -222,7 +219,6 @@ public sealed class EventSystem
         _p.Dragging = false;
         _p.EligibleForClick = true;
         var ui = RaycastInterface(pos);
-        PressTakenByInterface = ui != null;
         var hit = ui ?? RaycastWorld(pos);
         _p.PointerCurrentRaycast = hit;
 

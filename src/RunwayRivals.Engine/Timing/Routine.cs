@@ -10,6 +10,8 @@ public sealed class Routine : IWaitInstruction
 {
     private readonly Stack<IEnumerator> _stack = new();
     private IWaitInstruction? _waiting;
+    private Wait.SecondsWait? _timed;
+    private double _until;
     private Routine? _waitingOn;
     private int _lastStepFrame = -1;
 
@@ -34,6 +36,7 @@ public sealed class Routine : IWaitInstruction
         if (AtEndOfFrame) return endOfFramePass;
         if (endOfFramePass || ctx.Clock.FrameCount <= _lastStepFrame) return false;
         if (_waitingOn != null) return _waitingOn.IsDone;
+        if (_timed != null) return _timed.Now(ctx) >= _until;
         return _waiting == null || !_waiting.KeepWaiting(ctx);
     }
 
@@ -42,6 +45,7 @@ public sealed class Routine : IWaitInstruction
     {
         _waiting = null;
         _waitingOn = null;
+        _timed = null;
         AtEndOfFrame = false;
         _lastStepFrame = ctx.Clock.FrameCount;
         while (!IsDone)
@@ -65,6 +69,11 @@ public sealed class Routine : IWaitInstruction
                 case IEnumerator nested:
                     _stack.Push(nested);
                     continue;
+                case Wait.SecondsWait seconds:
+                    // the deadline is the routine's: the wait itself is shared
+                    _timed = seconds;
+                    _until = seconds.Deadline(ctx);
+                    return;
                 case Wait.EndOfFrameMarker:
                     AtEndOfFrame = true;
                     return;

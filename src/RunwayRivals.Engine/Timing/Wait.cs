@@ -4,10 +4,10 @@ namespace RunwayRivals.Engine.Timing;
 public static class Wait
 {
     /// <summary>Game seconds (stops while the time scale is 0).</summary>
-    public static IWaitInstruction Seconds(float seconds) => new SecondsWait(seconds, false);
+    public static IWaitInstruction Seconds(float seconds) => SecondsWait.Of(seconds, false);
 
     /// <summary>Real seconds (runs on while the time scale is 0).</summary>
-    public static IWaitInstruction Realtime(float seconds) => new SecondsWait(seconds, true);
+    public static IWaitInstruction Realtime(float seconds) => SecondsWait.Of(seconds, true);
 
     public static IWaitInstruction Until(Func<bool> condition) => new ConditionWait(condition, true);
 
@@ -18,11 +18,37 @@ public static class Wait
     /// <summary>Resumes at the end of the current frame, after LateUpdate.</summary>
     public static readonly IWaitInstruction EndOfFrame = new EndOfFrameMarker();
 
-    private sealed class SecondsWait(float seconds, bool realtime) : IWaitInstruction
+    /// <summary>
+    /// A routine keeps its own deadline (see <see cref="Routine"/>), so one instance serves every
+    /// routine waiting the same time and a routine's once-a-second wait makes no garbage.
+    /// </summary>
+    internal sealed class SecondsWait : IWaitInstruction
     {
+        private const int MostShared = 256;
+        private static readonly System.Collections.Concurrent.ConcurrentDictionary<(float, bool), SecondsWait> Shared = new();
+
         private double _until;
-        public void Begin(GameContext c) => _until = (realtime ? c.Clock.UnscaledTimePrecise : c.Clock.TimePrecise) + seconds - 1e-6;
-        public bool KeepWaiting(GameContext c) => (realtime ? c.Clock.UnscaledTimePrecise : c.Clock.TimePrecise) < _until;
+
+        private SecondsWait(float seconds, bool realtime)
+        {
+            Seconds = seconds;
+            Realtime = realtime;
+        }
+
+        public float Seconds { get; }
+        public bool Realtime { get; }
+
+        // durations worked out at run time could be endless: past a bound they are made afresh
+        public static SecondsWait Of(float seconds, bool realtime) => Shared.Count < MostShared
+            ? Shared.GetOrAdd((seconds, realtime), static k => new SecondsWait(k.Item1, k.Item2))
+            : Shared.TryGetValue((seconds, realtime), out var known) ? known : new SecondsWait(seconds, realtime);
+
+        public double Now(GameContext c) => Realtime ? c.Clock.UnscaledTimePrecise : c.Clock.TimePrecise;
+
+        public double Deadline(GameContext c) => Now(c) + Seconds - 1e-6;
+
+        public void Begin(GameContext c) => _until = Deadline(c);
+        public bool KeepWaiting(GameContext c) => Now(c) < _until;
     }
 
     private sealed class ConditionWait(Func<bool> condition, bool until) : IWaitInstruction

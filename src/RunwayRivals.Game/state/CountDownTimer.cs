@@ -40,7 +40,7 @@ public sealed class CountDownTimer : Behaviour
 
     /// <summary>Hours, minutes and seconds with at least two digits each: 3725 reads 01:02:05.</summary>
     public static string Format(int seconds) =>
-        string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", seconds / 3600, seconds % 3600 / 60, seconds % 60);
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{seconds / 3600:00}:{seconds % 3600 / 60:00}:{seconds % 60:00}");
 
     public void TicketOffer() => PlumoraAds.Instance.ShowRewardedVideo(0, RewardTicket);
 

@@ -75,6 +75,15 @@ public sealed class BattleFlowTests
         Assert.False(g.Find("PreviewPanel").GetComponent<Image>()!.Enabled);
         Assert.Equal(DressUp.BackArrowPreviewX, g.Find("BackArrow").LocalPosition.X, 2);
         Assert.False(g.Battle().Submitted);
+
+        // from the preview Esc goes back to styling, as its arrow does
+        g.Host.KeyPress(Key.Escape);
+        g.Wait(0.8f);
+        Assert.Equal(DressUp.BackArrowStylingX, g.Find("BackArrow").LocalPosition.X, 2);
+        Assert.Equal(0f, g.Find("Tick").LocalScale.X, 2);
+        g.Host.KeyPress(Key.Escape); // styling with nothing open: nothing
+        g.Wait(0.8f);
+        Assert.Equal(DressUp.BackArrowStylingX, g.Find("BackArrow").LocalPosition.X, 2);
     }
 
     [Fact]

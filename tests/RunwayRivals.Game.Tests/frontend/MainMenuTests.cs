@@ -128,6 +128,11 @@ public sealed class MainMenuTests
         var popup = g.FindAny(popupName);
         g.Click(counter).Wait(0.3f);
         Assert.Equal(Vector3.One, popup.LocalScale);
+        // its words keep a margin inside the frame's rim, and the frame stays on the screen
+        var text = popup.FindChild(popupName + "Text")!;
+        Assert.True(popup.Size.X - text.Size.X >= 60, $"{text.Size.X} of text in a {popup.Size.X} frame");
+        var (min, max) = CanvasExtent.Bounds(popup);
+        Assert.True(min.X >= -540 && max.X <= 540, $"the popup spans x {min.X}..{max.X}");
 
         g.TapEmpty().Wait(0.3f);
         Assert.Equal(0f, popup.LocalScale.X);

@@ -145,10 +145,20 @@ public sealed class MatchmakingTests
             var name = g.FindAny("OpponentName").GetComponent<TextLabel>()!;
             var title = g.FindAny("MatchingTitle").GetComponent<TextLabel>()!;
             Assert.Equal("Finding your rival...", title.Text);
+            // no bare START under the shuffle (the theme's nor the event's): a caption comes with its button
+            var start = g.FindAny("ThemeStart");
+            g.Step();
+            var bare = g.FindAny("BlackScreen").GetComponentsInChildren<TextLabel>()
+                .Where(l => l.Enabled && l.SceneObject.Parent?.GetComponent<Button>() != null && l.SceneObject.Parent.GetComponent<Image>() is { Enabled: false })
+                .Select(l => l.SceneObject.Path);
+            Assert.Empty(bare);
             g.Host.RunUntil(() => name.Text.Length > 0, 6f, "the opponent is named");
             Assert.InRange(g.Context.Clock.Time - pressed, 0.5f + 2.1f, 0.5f + 4.05f);
             Assert.Null(g.FindAny("OpponentCard").GetComponent<BlinkAnimation>());
             Assert.Equal("Your rival is here!", title.Text);
+            g.Host.RunUntil(() => start.GetComponent<Image>()!.Enabled, 3f, "the start button appears");
+            g.Step();
+            Assert.True(start.GetComponentInChildren<TextLabel>()!.Enabled);
         }
     }
 

@@ -137,6 +137,21 @@ public sealed class DecorModeTests
     }
 
     [Fact]
+    public void AnOpenPickerCoversTheRoomTabsWhole()
+    {
+        using var g = Open(seed: p => { Cleaned(p); p.SetInt(PrefKeys.DiamondsBar, 100); });
+        g.Click("LivingRoomMarker");
+        g.Click("LivingRoomPay").Wait(0.5f);
+        var (boxMin, boxMax) = CanvasExtent.Bounds(Saving(g).OptionBox);
+        foreach (var tab in g.FindAny("DecorTabs").Children)
+        {
+            var (min, max) = CanvasExtent.Bounds(tab);
+            Assert.True(min.X >= boxMin.X && max.X <= boxMax.X && min.Y >= boxMin.Y && max.Y <= boxMax.Y,
+                $"{tab.Name} spans {min}..{max}, the picker {boxMin}..{boxMax}");
+        }
+    }
+
+    [Fact]
     public void ConfirmingTheLastSlotCompletesTheRoomAndCelebrates()
     {
         int last = Living.Slots.Length - 1;

@@ -31,7 +31,7 @@ internal static class BattleControlsBuilder
         var home = BattleKit.EdgeButton(ctx, canvas, "BackMainMenu", -470, 880, -55, 55, 110, ArtPaths.IconHome, null, Teal, dressUp.AskToLeave);
         // a button, not a badge: the settings panel adds its opener to it
         var settings = BattleKit.EdgeButton(ctx, canvas, "Settings", DressUp.SettingsOnX, 750, -80, 20, 100, ArtPaths.IconSettings, null, Lilac, static () => { });
-        BattleKit.EdgeButton(ctx, canvas, "BackArrow", DressUp.BackArrowStylingX, 880, -71, 15, 96, ArtPaths.IconBack, null, Pink, dressUp.Back);
+        var back = BattleKit.EdgeButton(ctx, canvas, "BackArrow", DressUp.BackArrowStylingX, 880, -71, 15, 96, ArtPaths.IconBack, null, Pink, dressUp.Back);
 
         var preview = BattleKit.EdgeButton(ctx, canvas, "Preview", DressUp.PreviewOnX, -140, -45, 105, 150, ArtPaths.IconPreview, "PREVIEW", Gold, dressUp.PreviewB);
         preview.GetComponent<Button>()!.Interactable = false;
@@ -41,6 +41,8 @@ internal static class BattleControlsBuilder
         UiKit.Image(tick, "TickIcon", -150, 0, 80, 80, Load(ctx, ArtPaths.IconTick), Color.White);
         tick.FindChild("TickLabel")!.LocalPosition = new System.Numerics.Vector3(30, 0, 0);
         Hide(tick);
+        // SUBMIT is up only in the preview: while it is, Esc takes the preview's way back
+        Keys(tick, dismiss: back.GetComponent<Button>());
         dressUp.submitButton = tick;
         // shown with SUBMIT in the preview
         var snapshot = canvas.AddComponent<LookSnapshot>();

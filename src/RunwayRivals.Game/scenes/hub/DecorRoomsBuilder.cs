@@ -63,7 +63,8 @@ internal static class DecorRoomsBuilder
             int index = i;
             float x = (i - (Rooms.Length - 1) / 2f) * 460;
             var tab = TextButton(ctx, tabs, Rooms[i].Name + "Tab", Rooms[i].Caption, x, 0, 420, 120, i == 0 ? Gold : Lilac, () => switcher.ShowRoom(index), 46);
-            UiKit.Image(tab.SceneObject, Rooms[i].Name + "TabMark", 0, -78, 200, 14, Load(ctx, ArtPaths.White), Color.White);
+            // inside the pill, so an open picker, which covers the tabs, covers the mark too
+            UiKit.Image(tab.SceneObject, Rooms[i].Name + "TabMark", 0, -44, 160, 10, Load(ctx, ArtPaths.White), Color.White);
             switcher.tabs.Add(tab.SceneObject);
         }
         return new Built(built, switcher);

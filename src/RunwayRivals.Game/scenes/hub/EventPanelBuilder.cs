@@ -90,6 +90,7 @@ internal static class EventPanelBuilder
         }).ToArray();
         var go = TextButton(ctx, holder, "EventStart", "START", 0, -790, 420, 150, Green, start, 64);
         go.SceneObject.GetComponent<Image>()!.Enabled = false;
+        CaptionFollowsButton.Attach(go.SceneObject);
         go.SceneObject.AddComponent<BannerClearance>();
         for (int i = 0; i < Events.Length; i++)
         {

@@ -53,7 +53,8 @@ internal static class HubTopBarBuilder
         UiKit.Image(pill, name + "Icon", -104, 0, 88, 88, icon);
         var number = UiKit.Label(pill, labelName ?? name + "Text", value, 22, 0, 170, 70, 46, Color.White);
 
-        var popup = UiKit.Image(pill, name + "Popup", popupShift, -190, 440, 200, Load(ctx, ArtPaths.PanelCream), PanelWhite);
+        // wider than its text by a margin each side, so no line touches the frame
+        var popup = UiKit.Image(pill, name + "Popup", popupShift, -196, 480, 212, Load(ctx, ArtPaths.PanelCream), PanelWhite);
         UiKit.Label(popup, name + "PopupTitle", title, 0, 58, 400, 56, 40, Berry);
         Body(popup, name + "PopupText", text, 0, -24, 400, 110, 30);
         Hide(popup);

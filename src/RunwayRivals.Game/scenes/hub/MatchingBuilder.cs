@@ -3,6 +3,7 @@ using RunwayRivals.Engine;
 using RunwayRivals.Game.Ads;
 using RunwayRivals.Game.Frontend;
 using RunwayRivals.Game.State;
+using RunwayRivals.Game.Ui;
 using static RunwayRivals.Game.Scenes.HubStyle;
 
 namespace RunwayRivals.Game.Scenes.Hub;
@@ -58,6 +59,7 @@ internal static class MatchingBuilder
         var start = startButton.SceneObject;
         start.AddComponent<BannerClearance>();
         start.GetComponent<Image>()!.Enabled = false;
+        CaptionFollowsButton.Attach(start);
         var stop = slider.AddComponent(new AnimStopAndSave { start = start, mainMenu = menu, handOff = GameManager1.Instance });
         slider.AddComponent(new ThemeSliderSpin { cards = themes, stop = stop, tick = UiKit.Sound(black, "ThemeTick", ctx.Resources.Load<AudioClip>(SoundPaths.ShuffleTick)) });
         black.SetActive(false);
