@@ -167,12 +167,16 @@ internal static class ShoesArt
         using var foot = Foot(4);
         void Upper(float fromY, float dip = 5)
         {
-            // the opening dips towards the toes (a U-shaped vamp), so the instep shows
+            // the opening dips towards the toes (a U-shaped vamp), so the instep shows; the fill's top is the
+            // edge line itself, so no corner of the upper stands above it
+            using var edgeLine = new SKPath();
+            edgeLine.MoveTo(262, fromY - 2);
+            edgeLine.CubicTo(272, fromY + dip * 0.6f, 280, fromY + dip, 290, fromY + dip);
+            edgeLine.CubicTo(300, fromY + dip, 308, fromY + dip * 0.6f, 318, fromY - 2);
             using var below = new SKPath();
-            below.MoveTo(240, fromY - 4);
-            below.CubicTo(262, fromY - 2, 276, fromY + dip, 290, fromY + dip);
-            below.CubicTo(304, fromY + dip, 318, fromY - 2, 340, fromY - 4);
-            below.LineTo(340, 1600); below.LineTo(240, 1600); below.Close();
+            below.MoveTo(240, fromY - 2);
+            below.AddPath(edgeLine, SKPathAddMode.Extend);
+            below.LineTo(340, fromY - 2); below.LineTo(340, 1600); below.LineTo(240, 1600); below.Close();
             c.Save();
             c.ClipPath(below, antialias: true);
             c.DrawPath(foot, fill);
@@ -183,11 +187,7 @@ internal static class ShoesArt
             c.DrawPath(foot, outline);
             c.Restore();
             using var edge = Stroke(line, 2.5f);
-            using var top = new SKPath();
-            top.MoveTo(262, fromY - 2);
-            top.CubicTo(272, fromY + dip * 0.6f, 280, fromY + dip, 290, fromY + dip);
-            top.CubicTo(300, fromY + dip, 308, fromY + dip * 0.6f, 318, fromY - 2);
-            c.DrawPath(top, edge);
+            c.DrawPath(edgeLine, edge);
         }
         // a slim heel behind the foot: only its lower part shows past her outer side, slanting out to a
         // tip that stands higher than her toe (it is further back)
@@ -223,7 +223,8 @@ internal static class ShoesArt
             case Kind.Pumps:
             case Kind.Glitter:
                 Heel(7, 30);
-                Upper(1474);
+                // cut low over the toes, so her instep shows above the vamp
+                Upper(1470, 14);
                 if (kind == Kind.Glitter || premium)
                 {
                     var rng = new Random(3);
@@ -285,8 +286,8 @@ internal static class ShoesArt
                 break;
             }
             case Kind.Flats:
-                Upper(1478);
-                MotifArt.Draw(c, Motif.Bow, 290, 1486, 9, Light(col, 0.2f) == SKColors.White ? Palette.Pink : Dark(col, 0.15f));
+                Upper(1474, 12);
+                MotifArt.Draw(c, Motif.Bow, 290, 1492, 9, Light(col, 0.2f) == SKColors.White ? Palette.Pink : Dark(col, 0.15f));
                 break;
             case Kind.Platforms:
             {
