@@ -35,6 +35,7 @@ public static class DesktopHost
     public static int Run(Task<StartedGame> starting, DiagnosticLog log, LaunchOptions o, Task<GameSettings> settings, Task<PreparedFonts>? fonts,
         QuitSignals? signals)
     {
+        StartupTrace.Mark("host begun");
         if (DisplayCheck.WhyNoWindow(out var display) is { } noWindow)
         {
             // a profile that cannot be used is said first, as it was before the window was asked for
@@ -50,6 +51,7 @@ public static class DesktopHost
         fonts ??= PrepareFonts();
         var sound = Task.Run(() => RaylibAudioDevice.Open(log));
         Raylib.SetTraceLogLevel(o.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        StartupTrace.Mark("raylib loaded");
         var reference = new ScreenInfo();
         // a fast run must not wait for the display's refresh
         var window = DesktopWindow.Open(() => settings.GetAwaiter().GetResult(), reference.Width, reference.Height, vsync: !o.Fast, display, log);
@@ -136,14 +138,16 @@ public static class DesktopHost
     }
 
     /// <summary>Finds the font files and makes the first screens' glyphs on a worker.</summary>
-    public static Task<PreparedFonts> PrepareFonts(string? cacheDir = null) => Task.Run(() =>
+    public static Task<PreparedFonts> PrepareFonts(string? cacheDir = null) => PrepareFonts(Task.Run(() => GameFonts.Shared), cacheDir);
+
+    /// <summary>The first glyphs of <paramref name="faces"/> once they are loaded, on the same worker.</summary>
+    public static Task<PreparedFonts> PrepareFonts(Task<FontSet> faces, string? cacheDir) => faces.ContinueWith(loaded =>
     {
-        var faces = GameFonts.Shared;
         StartupTrace.Mark("font faces loaded");
-        var prepared = PreparedFonts.Prepare(faces, cacheDir);
+        var prepared = PreparedFonts.Prepare(loaded.GetAwaiter().GetResult(), cacheDir);
         StartupTrace.Mark("first glyphs ready");
         return prepared;
-    });
+    }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
 
     private static int Loop(GameContext ctx, LaunchOptions o, RaylibRenderer renderer, KeepAwake keepAwake, ScriptRunner? script, DesktopWindow window, QuitSignals? signals)
     {

@@ -26,14 +26,18 @@ public static class GameRunner
         }
         // from here on a kill asks the loop to close, so the profile, the lock and the services are let go as on a window close
         using var signals = new QuitSignals();
+        StartupTrace.Mark("signals");
+        // the window's text is the longest job before its first frame: its faces are found first of
+        // all, its glyphs then read from the cache folder (or made, on a first start)
+        var faces = o.Headless ? null : Task.Run(() => GameFonts.Shared);
         var folder = DataFolder.Resolve(o.DataDir);
-        // the window's text is the longest job before its first frame: begun first (its glyphs are
-        // kept in the cache folder, so a later start only reads them)
-        var fonts = o.Headless ? null : DesktopHost.PrepareFonts(folder.CacheDir);
+        StartupTrace.Mark("folder resolved");
+        var fonts = faces == null ? null : DesktopHost.PrepareFonts(faces, folder.CacheDir);
         StartupTrace.Mark("fonts begun");
         // before anything reads the profile: a second game on this folder would keep its own copy
         using var hold = DataFolderLock.Take(folder.Root);
         using var log = new DiagnosticLog(folder.LogFile, o.Verbose);
+        StartupTrace.Mark("locked, log open");
         log.Info($"starting; data folder {folder.Root}; {(o.Headless ? "headless" : "windowed")}");
         // the profile, the settings and the services side by side
         var opening = Task.Run(() => PrefStore.Open(folder.Root, log));

@@ -7,13 +7,13 @@ namespace RunwayRivals.Desktop;
 public sealed class PreparedFonts
 {
     /// <summary>What the start-up screen and the hub show first: printable ASCII and the multiplication sign.</summary>
-    public static readonly int[] FirstScreens = Enumerable.Range(0x20, 0x7F - 0x20).Append(0xD7).ToArray();
+    public static readonly int[] FirstScreens = Ascii();
 
     /// <summary>
     /// What the first frame itself shows (the start-up screen's one label), made before it; the rest of
     /// <see cref="FirstScreens"/> is made first thing after it, and anything asked for sooner is made there and then.
     /// </summary>
-    public static readonly int[] StartupScreen = "Loading...".Distinct().Select(c => (int)c).ToArray();
+    public static readonly int[] StartupScreen = ['L', 'o', 'a', 'd', 'i', 'n', 'g', '.'];
 
     private PreparedFonts(FontSet fonts, GlyphAtlas?[] atlases)
     {
@@ -27,6 +27,15 @@ public sealed class PreparedFonts
     public IReadOnlyList<GlyphAtlas?> Atlases { get; }
 
     /// <param name="cacheDir">where made fields are kept from one start to the next; null makes them every time</param>
+    // a loop: the generic sequence operators over ints are compiled at first use, and this runs before the first frame
+    private static int[] Ascii()
+    {
+        var cps = new int[0x7F - 0x20 + 1];
+        for (int i = 0; i < cps.Length - 1; i++) cps[i] = 0x20 + i;
+        cps[^1] = 0xD7;
+        return cps;
+    }
+
     public static PreparedFonts Prepare(FontSet fonts, string? cacheDir = null)
     {
         var cache = cacheDir == null ? null : new GlyphFieldCache(cacheDir);

@@ -53,6 +53,7 @@ public static class Program
             if (args.Length > 0 && args[0] is "--help" or "-h" or "help") { Console.WriteLine(Usage); return 0; }
             if (args.Length > 0 && args[0] == "profile") return ProfileCommand(args[1..]);
             if (args.Length > 0 && args[0] == "gallery") return GalleryCommand(args[1..]);
+            StartupTrace.Mark("main");
             var options = ParseRun(args);
             return GameRunner.Run(options);
         }

@@ -26,8 +26,9 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     private readonly List<Canvas> _canvases = new();
     private readonly GpuTextureCache _uploads;
     private readonly bool _ownsUploads;
-    private readonly ShaderProgram _paint;
-    private readonly ShaderProgram _scribble;
+    // compiled at the first stroke, not with the window's first frame
+    private ShaderProgram? _paint;
+    private ShaderProgram? _scribble;
     private readonly Material _blit;
     private RenderTexture? _active;
     private Canvas? _activeCanvas;
@@ -40,8 +41,6 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     {
         _ownsUploads = uploads == null;
         _uploads = uploads ?? new GpuTextureCache();
-        _paint = new ShaderProgram(Raylib.LoadShaderFromMemory(PaintShaders.Vertex, PaintShaders.Paint));
-        _scribble = new ShaderProgram(Raylib.LoadShaderFromMemory(PaintShaders.Vertex, PaintShaders.Scribble));
         _blit = new Material(Shader.Paint);
         _blit.SetFloat("_BlendSrc", (float)BlendFactor.One);
         _blit.SetFloat("_BlendDst", (float)BlendFactor.Zero);
@@ -262,7 +261,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         Flush();
         _state = state;
         _stateValid = true;
-        var program = scribble ? _scribble : _paint;
+        var program = ProgramFor(scribble);
         Rlgl.SetBlendFactorsSeparate(GlFactor(state.Src), GlFactor(state.Dst), GlFactor(state.Src), GlFactor(state.Dst), GlFuncAdd, GlFuncAdd);
         Rlgl.SetBlendMode(BlendMode.CustomSeparate);
         Rlgl.DisableBackfaceCulling();
@@ -282,7 +281,7 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     /// <summary>rlgl forgets extra samplers whenever its batch is drawn, so they are bound again after each flush.</summary>
     private void BindSamplers()
     {
-        var program = _state.Scribble ? _scribble : _paint;
+        var program = ProgramFor(_state.Scribble);
         Rlgl.EnableShader(program.Shader.Id);
         if (_state.MaskId != 0 && program.MaskTex >= 0) Rlgl.SetUniformSampler(program.MaskTex, _state.MaskId);
         if (_state.RenderId != 0 && program.RenderTex >= 0) Rlgl.SetUniformSampler(program.RenderTex, _state.RenderId);
@@ -367,8 +366,8 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         foreach (var c in _canvases) Raylib.UnloadRenderTexture(c.Target);
         _canvases.Clear();
         if (_ownsUploads) _uploads.Dispose();
-        Raylib.UnloadShader(_paint.Shader);
-        Raylib.UnloadShader(_scribble.Shader);
+        if (_paint != null) Raylib.UnloadShader(_paint.Shader);
+        if (_scribble != null) Raylib.UnloadShader(_scribble.Shader);
     }
 
     private readonly record struct DrawState(
@@ -382,6 +381,10 @@ public sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         public RenderTexture2D Target;
         public int Width, Height;
     }
+
+    private ShaderProgram ProgramFor(bool scribble) => scribble
+        ? _scribble ??= new ShaderProgram(Raylib.LoadShaderFromMemory(PaintShaders.Vertex, PaintShaders.Scribble))
+        : _paint ??= new ShaderProgram(Raylib.LoadShaderFromMemory(PaintShaders.Vertex, PaintShaders.Paint));
 
     private sealed class ShaderProgram
     {

@@ -28,7 +28,10 @@ public sealed class FontFace : IDisposable
         font.GetGlyphWidths(glyphs, widths, Span<SKRect>.Empty);
         for (int i = 0; i < cps.Length; i++)
             if (glyphs[i] != 0 || cps[i] == ' ') _advances[cps[i]] = widths[i] / 1000f;
-        Supported = _advances.Keys.Order().ToArray();
+        var supported = new int[_advances.Count];
+        _advances.Keys.CopyTo(supported, 0);
+        Array.Sort(supported);
+        Supported = supported;
     }
 
     public string Path { get; }

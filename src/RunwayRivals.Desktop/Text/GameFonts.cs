@@ -12,6 +12,7 @@ public static class GameFonts
     private static FontSet Load()
     {
         var files = FontLocator.Find();
+        StartupTrace.Mark("font files found");
         Files = files;
         FontFace? Face(string? path) => path == null ? null : FontFace.TryLoad(path);
         var regular = Face(files.Regular);

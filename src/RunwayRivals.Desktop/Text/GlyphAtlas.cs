@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Raylib_cs;
 using RlImage = Raylib_cs.Image;
 using RlTexture = Raylib_cs.Texture2D;
@@ -19,7 +18,8 @@ public sealed unsafe class GlyphAtlas : IDisposable
     private const int StoreEvery = 128;
 
     private readonly FontFace _face;
-    private readonly ConcurrentDictionary<int, GlyphDistanceField> _made = new();
+    // a plain dictionary under a lock: the concurrent one keyed by int is compiled at first use, before the first frame
+    private readonly Dictionary<int, GlyphDistanceField> _made = new();
     private readonly Dictionary<int, AtlasGlyph> _placed = new();
     private readonly List<RlTexture> _pages = new();
     private readonly GlyphFieldCache? _cache;
@@ -36,7 +36,10 @@ public sealed unsafe class GlyphAtlas : IDisposable
     }
 
     /// <summary>Glyphs made by the worker so far, for the log and the benchmark.</summary>
-    public int MadeCount => _made.Count;
+    public int MadeCount
+    {
+        get { lock (_made) return _made.Count; }
+    }
 
     /// <summary>Pages on the GPU.</summary>
     public int PageCount => _pages.Count;
@@ -52,9 +55,16 @@ public sealed unsafe class GlyphAtlas : IDisposable
             foreach (var field in cache.Read(face))
                 if (face.Has(field.Codepoint)) atlas._made[field.Codepoint] = field;
         atlas._stored = atlas._made.Count;
-        var wanted = first.Where(cp => face.Has(cp) && !atlas._made.ContainsKey(cp)).ToArray();
-        Parallel.ForEach(wanted, cp => atlas._made[cp] = GlyphDistanceField.Make(face.Typeface, cp));
-        if (wanted.Length > 0 && cache != null) Task.Run(atlas.Store);
+        var wanted = new List<int>();
+        foreach (var cp in first)
+            if (face.Has(cp) && !atlas._made.ContainsKey(cp)) wanted.Add(cp);
+        if (wanted.Count == 0) return atlas;
+        Parallel.For(0, wanted.Count, i =>
+        {
+            var field = GlyphDistanceField.Make(face.Typeface, wanted[i]);
+            lock (atlas._made) atlas._made[field.Codepoint] = field;
+        });
+        if (cache != null) Task.Run(atlas.Store);
         return atlas;
     }
 
@@ -63,7 +73,8 @@ public sealed unsafe class GlyphAtlas : IDisposable
     {
         lock (_storing)
         {
-            var fields = _made.Values.ToArray();
+            GlyphDistanceField[] fields;
+            lock (_made) fields = _made.Values.ToArray();
             if (_cache == null || fields.Length <= _stored) return;
             _cache.Write(_face, fields);
             _stored = fields.Length;
@@ -81,8 +92,10 @@ public sealed unsafe class GlyphAtlas : IDisposable
             foreach (var cp in todo)
             {
                 if (_stop) return;
-                if (_made.ContainsKey(cp)) continue;
-                _made.TryAdd(cp, GlyphDistanceField.Make(_face.Typeface, cp));
+                lock (_made)
+                    if (_made.ContainsKey(cp)) continue;
+                var field = GlyphDistanceField.Make(_face.Typeface, cp);
+                lock (_made) _made.TryAdd(cp, field);
                 // kept as it goes, so even a short run leaves the next start the first screens' glyphs
                 if (++made % StoreEvery == 0) Store();
             }
@@ -97,8 +110,14 @@ public sealed unsafe class GlyphAtlas : IDisposable
     {
         if (_placed.TryGetValue(codepoint, out glyph)) return true;
         if (!_face.Has(codepoint)) return false;
-        if (!_made.TryGetValue(codepoint, out var field))
-            field = _made.GetOrAdd(codepoint, cp => GlyphDistanceField.Make(_face.Typeface, cp));
+        GlyphDistanceField? field;
+        lock (_made) _made.TryGetValue(codepoint, out field);
+        if (field == null)
+        {
+            // the worker has not got to it yet: made here, and whichever was made first is kept
+            var made = GlyphDistanceField.Make(_face.Typeface, codepoint);
+            lock (_made) field = _made.TryAdd(codepoint, made) ? made : _made[codepoint];
+        }
         glyph = Place(field);
         _placed[codepoint] = glyph;
         return true;
