@@ -116,7 +116,10 @@ public sealed class GameContext : IDisposable
     /// One frame: input → fixed steps → pointer events → Update → tweens → routines → animation →
     /// LateUpdate → end-of-frame routines → destroys and scene loads. Drawing is the host's.
     /// Tweens step before routines, so a routine that waits out a tween and then sets the same
-    /// property has the last word.
+    /// property has the last word. While an interstitial or a rewarded video covers the screen, game
+    /// time stands still, as a phone pauses the game beneath one: the advertisement runs on real time
+    /// and takes the presses, and whatever waits in game time (routines, tweens, animators, the fixed
+    /// step, the timers of the behaviours) goes on where it stopped once it has closed.
     /// </summary>
     public void Frame(RawInputFrame raw, float realDelta)
     {
@@ -124,9 +127,12 @@ public sealed class GameContext : IDisposable
         InFrame = true;
         try
         {
-            Clock.BeginFrame(realDelta);
+            bool held = Platform.Ads.CoversScreen;
+            Clock.BeginFrame(realDelta, held);
             if (WallClock is VirtualWallClock wall) wall.Advance(TimeSpan.FromSeconds(realDelta));
             Input.BeginFrame(raw);
+            // a tap on the advertisement is the advertisement's: no fixed step meets it afterwards
+            if (held) Input.EndFixedStep();
             Lifecycle.RunPendingStarts();
             int steps = Clock.TakeFixedSteps();
             for (int i = 0; i < steps; i++)

@@ -125,4 +125,30 @@ public class DressCutTests
         // under the middle of the foot the sole reaches lower than under its outer part
         Assert.InRange(Lowest(290) - Lowest(270), 5, 30);
     }
+
+    [Theory]
+    [InlineData(3, 1436, 1496)]
+    [InlineData(6, 1436, 1456)]
+    [InlineData(10, 1452, 1464)]
+    public void A_shoe_strap_ends_on_her_outline_where_it_turns_round_her_ankle(int shoe, int from, int to)
+    {
+        Assert.True(ArtCatalog.TryGet("ShoesC/ShoesD" + shoe, out var e));
+        var img = e.Draw();
+        using var left = BodyShape.Leg(-1);
+        using var right = BodyShape.Leg(1);
+        // the strap's own edge line may lie a pixel or two out
+        using var near = BodyShape.Fatten(left, 6);
+        using var nearRight = BodyShape.Fatten(right, 6);
+        int painted = 0;
+        for (int y = from; y <= to; y += 2)
+            for (int x = 200; x < 440; x++)
+            {
+                if (AlphaAt(img, new SKPoint(x, y)) < 128) continue;
+                painted++;
+                // the heels stand out behind the foot, below the straps of the ankle
+                if (y >= 1466 && (x < 276 || x > 364)) continue;
+                Assert.True(near.Contains(x, y) || nearRight.Contains(x, y), $"ShoesD{shoe} paints beside her at ({x}, {y})");
+            }
+        Assert.True(painted > 0);
+    }
 }

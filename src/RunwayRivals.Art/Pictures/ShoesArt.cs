@@ -142,9 +142,11 @@ internal static class ShoesArt
     /// <summary>Straps across the foot, each bowed toward the toes (y, sag) and kept on the foot's own outline.</summary>
     private static void OnFoot(SKCanvas c, SKColor col, SKColor line, float width, params (float Y, float Sag)[] straps)
     {
-        using var foot = Foot(5);
+        // on her own outline, so a strap ends where it turns round her ankle or foot, never beside it
+        using var leg = BodyShape.Leg(-1);
+        using var skin = BodyShape.Fatten(leg, 3);
         c.Save();
-        c.ClipPath(foot, antialias: true);
+        c.ClipPath(skin, antialias: true);
         using var under = Stroke(line, width + 3);
         using var over = Stroke(col, width);
         foreach (var (y, sag) in straps)
@@ -165,12 +167,16 @@ internal static class ShoesArt
         using var foot = Foot(4);
         void Upper(float fromY, float dip = 5)
         {
-            // the opening dips towards the toes (a U-shaped vamp), so the instep shows
+            // the opening dips towards the toes (a U-shaped vamp), so the instep shows; the fill's top is the
+            // edge line itself, so no corner of the upper stands above it
+            using var edgeLine = new SKPath();
+            edgeLine.MoveTo(262, fromY - 2);
+            edgeLine.CubicTo(272, fromY + dip * 0.6f, 280, fromY + dip, 290, fromY + dip);
+            edgeLine.CubicTo(300, fromY + dip, 308, fromY + dip * 0.6f, 318, fromY - 2);
             using var below = new SKPath();
-            below.MoveTo(240, fromY - 4);
-            below.CubicTo(262, fromY - 2, 276, fromY + dip, 290, fromY + dip);
-            below.CubicTo(304, fromY + dip, 318, fromY - 2, 340, fromY - 4);
-            below.LineTo(340, 1600); below.LineTo(240, 1600); below.Close();
+            below.MoveTo(240, fromY - 2);
+            below.AddPath(edgeLine, SKPathAddMode.Extend);
+            below.LineTo(340, fromY - 2); below.LineTo(340, 1600); below.LineTo(240, 1600); below.Close();
             c.Save();
             c.ClipPath(below, antialias: true);
             c.DrawPath(foot, fill);
@@ -181,11 +187,7 @@ internal static class ShoesArt
             c.DrawPath(foot, outline);
             c.Restore();
             using var edge = Stroke(line, 2.5f);
-            using var top = new SKPath();
-            top.MoveTo(262, fromY - 2);
-            top.CubicTo(272, fromY + dip * 0.6f, 280, fromY + dip, 290, fromY + dip);
-            top.CubicTo(300, fromY + dip, 308, fromY + dip * 0.6f, 318, fromY - 2);
-            c.DrawPath(top, edge);
+            c.DrawPath(edgeLine, edge);
         }
         // a slim heel behind the foot: only its lower part shows past her outer side, slanting out to a
         // tip that stands higher than her toe (it is further back)
@@ -221,7 +223,8 @@ internal static class ShoesArt
             case Kind.Pumps:
             case Kind.Glitter:
                 Heel(7, 30);
-                Upper(1474);
+                // cut low over the toes, so her instep shows above the vamp
+                Upper(1470, 14);
                 if (kind == Kind.Glitter || premium)
                 {
                     var rng = new Random(3);
@@ -255,7 +258,8 @@ internal static class ShoesArt
                 c.Save(); c.ClipRect(new SKRect(0, 1500, 640, 1600)); c.DrawPath(bed, soleFill); c.DrawPath(bed, outline); c.Restore();
                 OnFoot(c, col, line, 6, (1442, 10), (1472, 14), (1494, 12));
                 using var gem = Fill(Palette.Gold);
-                c.DrawCircle(290, 1482, 4, gem);
+                // on the middle strap, at its lowest
+                c.DrawCircle(289, 1477, 4, gem);
                 break;
             }
             case Kind.AnkleBoots:
@@ -282,8 +286,8 @@ internal static class ShoesArt
                 break;
             }
             case Kind.Flats:
-                Upper(1478);
-                MotifArt.Draw(c, Motif.Bow, 290, 1486, 9, Light(col, 0.2f) == SKColors.White ? Palette.Pink : Dark(col, 0.15f));
+                Upper(1474, 12);
+                MotifArt.Draw(c, Motif.Bow, 290, 1492, 9, Light(col, 0.2f) == SKColors.White ? Palette.Pink : Dark(col, 0.15f));
                 break;
             case Kind.Platforms:
             {

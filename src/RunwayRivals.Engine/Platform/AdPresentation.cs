@@ -54,7 +54,7 @@ public sealed class AdPresentation
     public event Action? Ended;
 
     /// <summary>
-    /// The player's close control, there from the start: a screen's timing never waits on an
+    /// The player's close control, there from the start, so nobody is kept waiting by an
     /// advertisement. On the "Watch to unlock?" card it declines; closing a video early forfeits the reward.
     /// </summary>
     public bool Close()

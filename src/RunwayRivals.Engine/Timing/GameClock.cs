@@ -39,12 +39,19 @@ public sealed class GameClock
     /// <summary>True while fixed-step callbacks run.</summary>
     public bool InFixedStep { get; internal set; }
 
-    internal void BeginFrame(float realDelta)
+    /// <summary>
+    /// True for a frame whose game time stood still (a full-screen advertisement was over the game):
+    /// real time went on, game time, the fixed step and everything that waits on them did not.
+    /// </summary>
+    public bool Held { get; private set; }
+
+    internal void BeginFrame(float realDelta, bool hold = false)
     {
         FrameCount++;
+        Held = hold;
         UnscaledDeltaTime = realDelta;
         _unscaled += realDelta;
-        DeltaTime = realDelta * _timeScale;
+        DeltaTime = hold ? 0f : realDelta * _timeScale;
         _time += DeltaTime;
     }
 

@@ -9,8 +9,8 @@ namespace RunwayRivals.Game.Ads;
 /// <summary>
 /// A simulated advertisement as the window shows it, above every scene and kept across scene
 /// loads: plainly a stand-in (its network's name, "SIMULATED AD"), never a trap (every one has a
-/// close control from the start; a rewarded video asks "Watch to unlock?" before it runs). The game
-/// runs on beneath it.
+/// close control from the start; a rewarded video asks "Watch to unlock?" before it runs). An
+/// interstitial or a video holds the game's time beneath it, as a phone pauses the game under one.
 /// </summary>
 public sealed class AdOverlay : Behaviour
 {

@@ -95,30 +95,19 @@ public sealed partial class MainMenu
     {
         if (_versusOpen) return;
         _versusOpen = true;
+        var vs = SceneObject.Find("VSScreen");
+        if (vs == null) return;
         if (menuCanvas != null)
         {
             menuCanvas.Alpha = 0f;
             menuCanvas.BlocksRaycasts = false;
         }
-        StartRoutine(OpenVersusWhenClear());
-    }
-
-    /// <summary>
-    /// The overlay's interstitial comes just before the versus: on a phone it takes the screen and the
-    /// game waits beneath it, so here too the entrance holds until the advertisement has gone and
-    /// the player sees it whole.
-    /// </summary>
-    private IEnumerator OpenVersusWhenClear()
-    {
-        if (Context.Platform.Ads.CoversScreen) yield return Wait.Until(() => !Context.Platform.Ads.CoversScreen);
-        var vs = SceneObject.Find("VSScreen");
-        if (vs == null) yield break;
         vs.Child(0)?.TweenLocalPositionX(2.53f, 0.3f);
         vs.Child(2)?.TweenLocalPositionX(2.6f, 0.3f);
         var hand = GameManager1.Instance;
         if (SceneObject.Find("Player2")?.GetComponent<SpriteRenderer>() is { } p2) p2.Sprite = Resources.Load<Sprite>("Players/" + hand.AvatarC2Name);
         if (SceneObject.Find("Player1")?.GetComponent<SpriteRenderer>() is { } p1) p1.Sprite = Resources.Load<Sprite>("Players/" + hand.PlayerIcon);
-        yield return WaitForAnimation();
+        StartRoutine(WaitForAnimation());
     }
 
     public IEnumerator WaitForAnimation()

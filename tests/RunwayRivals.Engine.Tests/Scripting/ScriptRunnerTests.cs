@@ -1,5 +1,6 @@
 using System.Numerics;
 using RunwayRivals.Engine;
+using RunwayRivals.Engine.Platform;
 
 namespace RunwayRivals.Engine.Tests.Scripting;
 
@@ -20,6 +21,25 @@ public class ScriptRunnerTests
         Assert.Null(run.Failure);
         Assert.Equal(0, run.ExitCode);
         Assert.Equal(2, stage.Prefs.GetInt("Play"));
+    }
+
+    [Fact]
+    public void A_wait_under_a_full_screen_ad_lasts_as_long_as_its_player_waits()
+    {
+        using var stage = new ScriptStage();
+        var clock = stage.Context.Clock;
+        var ad = stage.Context.Platform.Ads.Network("Test Network").CreateAd(AdFormat.Interstitial, "unit");
+        ad.Load();
+        stage.World.Host.RunUntil(() => ad.IsLoaded, 2f, "the interstitial loads");
+        ad.Show();
+        double realAt = clock.UnscaledTimePrecise, gameAt = clock.TimePrecise;
+
+        var run = stage.Play("wait 1\nscreenshot under-the-ad");
+
+        Assert.Null(run.Failure);
+        Assert.True(stage.Context.Platform.Ads.CoversScreen);
+        Assert.InRange(clock.UnscaledTimePrecise - realAt, 0.99, 1.1);
+        Assert.Equal(gameAt, clock.TimePrecise);
     }
 
     [Fact]

@@ -245,15 +245,19 @@ public class PlumoraAdsTests
     }
 
     [Fact]
-    public void The_facade_and_its_advertisement_outlive_a_scene_load_and_the_game_runs_on_beneath()
+    public void The_facade_and_its_advertisement_outlive_a_scene_load_and_the_game_waits_beneath()
     {
         using var rig = new AdRig(a => a.scenes = [AdRig.Plan([Admob])], sim => sim.InterstitialLengthSeconds = 5).Ready();
         rig.Ads.ShowInterstitial(0);
-        float before = rig.Context.Clock.Time;
         rig.Context.Scenes.LoadScene("Other");
+        rig.Host.Step();
+        float before = rig.Context.Clock.Time;
         rig.Wait(1f);
         Assert.Same(rig.Ads, PlumoraAds.Instance);
         Assert.True(rig.Sim.Showing.Single().IsOpen);
+        Assert.Equal(before, rig.Context.Clock.Time);
+        rig.Host.RunUntil(() => !rig.Sim.CoversScreen, 5f, "the interstitial closes itself");
+        rig.Wait(1f);
         Assert.True(rig.Context.Clock.Time - before >= 1f);
     }
 

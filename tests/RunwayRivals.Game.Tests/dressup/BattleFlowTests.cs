@@ -111,7 +111,14 @@ public sealed class BattleFlowTests
         g.Wait(0.8f);
         Assert.Equal("2", g.Text("AdText"));
 
-        g.Wait(3f);
+        // the battle waits beneath the interstitial, its cover still up, and goes on once it has closed
+        var ads = g.Context.Platform.Ads;
+        g.Host.RunUntil(() => ads.CoversScreen, 3f, "the pacing interstitial shows");
+        g.Wait(1f);
+        Assert.True(ads.CoversScreen);
+        Assert.True(g.FindAny("AdLoading").ActiveSelf);
+        g.Host.RunUntil(() => !ads.CoversScreen, 5f, "the interstitial closes");
+        g.Wait(0.5f);
         Assert.False(battle.checkerForAds);
         Assert.False(g.FindAny("AdLoading").ActiveSelf);
         Assert.Equal(0, battle.countForAds);
@@ -160,6 +167,44 @@ public sealed class BattleFlowTests
         Assert.False(popup.GetComponent<SpriteRenderer>()!.Enabled);
         Assert.Equal(1, g.Context.Log.Recent.Count(l => l.Contains("player's scoring starts", StringComparison.Ordinal)));
         Assert.Equal(1, g.Context.Log.Recent.Count(l => l.Contains("opponent's scoring starts", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void TheStageAndItsCountdownWaitBeneathTheSubmissionsInterstitial()
+    {
+        using var g = BattleFixture.Open();
+        var ads = g.Context.Platform.Ads;
+        g.Host.RunUntil(() => PlumoraAds.Instance.IsInterstitialLoaded(1), 10f, "an interstitial is ready for the battle");
+        FullLook(g);
+        g.Click("Preview").Wait(0.7f).Click("Tick").Wait(0.5f);
+        g.Click("PreviewPopup2Yes");
+        g.Host.RunUntil(() => ads.CoversScreen, 4f, "the submission's interstitial shows");
+
+        // past where the stage would have been set and its countdown begun
+        var popup = g.FindAny("WaitingPopup");
+        g.Wait(2f);
+        Assert.True(ads.CoversScreen);
+        Assert.NotEqual(DressUp.StageCameraSize, g.Context.Scenes.MainCamera!.OrthographicSize);
+        Assert.False(popup.GetComponent<SpriteRenderer>()!.Enabled);
+
+        g.Host.RunUntil(() => !ads.CoversScreen, 5f, "the interstitial closes");
+        g.Host.RunUntil(() => popup.GetComponent<SpriteRenderer>()!.Enabled, 2f, "the waiting popup shows");
+        Assert.Equal("0:03", popup.Child(0)!.GetComponent<TextMesh>()!.Text);
+    }
+
+    [Fact]
+    public void TheMenuLoadsOnlyOnceTheWayBacksInterstitialHasClosed()
+    {
+        using var g = BattleFixture.Open();
+        var ads = g.Context.Platform.Ads;
+        g.Host.RunUntil(() => PlumoraAds.Instance.IsInterstitialLoaded(1), 10f, "an interstitial is ready for the battle");
+        g.Battle().BackToMainMenu();
+        g.Host.RunUntil(() => ads.CoversScreen, 4f, "the way back's interstitial shows");
+        g.Wait(2f);
+        Assert.True(ads.CoversScreen);
+        Assert.Equal("DressUpMakeUp", g.Context.Scenes.Active.Name);
+        g.Host.RunUntil(() => !ads.CoversScreen, 5f, "the interstitial closes");
+        g.Host.RunUntil(() => g.Context.Scenes.Active.Name == "MainMenu", 1f, "the menu loads");
     }
 
     [Fact]

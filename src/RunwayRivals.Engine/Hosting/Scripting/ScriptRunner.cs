@@ -21,6 +21,10 @@ public sealed class ScriptRunner
     private bool _begun, _started;
     private int _phase, _moveFrames;
     private double _startUnscaled, _until;
+
+    // what a "wait" counts: game time, and real time while an advertisement holds the game, so a
+    // script waits as long as its player would, with the advertisement up or not
+    private double _waited;
     private Vector2 _from, _to, _pointer;
     private bool _held;
     private int _heldSinceLine;
@@ -130,13 +134,14 @@ public sealed class ScriptRunner
     public int? AfterFrame()
     {
         if (ExitCode != null) return ExitCode;
+        _waited += _ctx.Clock.Held ? _ctx.Clock.UnscaledDeltaTime : _ctx.Clock.DeltaTime;
         // the scene was already active when the frame began, so its first frame has now run
         if (_ctx.Scenes.Active == _sceneAtFrameStart) _sceneThatRanAFrame = _ctx.Scenes.Active;
         if (CurrentStep is { } s && _begun)
         {
             bool done = s.Kind switch
             {
-                ScriptStepKind.Wait => _ctx.Clock.TimePrecise >= _until - 1e-6,
+                ScriptStepKind.Wait => _waited >= _until - 1e-6,
                 ScriptStepKind.WaitScene or ScriptStepKind.WaitActive or ScriptStepKind.WaitInactive or ScriptStepKind.LoadScene => WaitOver(s),
                 ScriptStepKind.Click or ScriptStepKind.ClickThrough => ++_phase >= 2,
                 ScriptStepKind.Drag or ScriptStepKind.DragTo => ++_phase > _moveFrames + 1,
@@ -234,7 +239,7 @@ public sealed class ScriptRunner
             }
 
             case ScriptStepKind.Wait:
-                _until = _ctx.Clock.TimePrecise + s.Seconds;
+                _until = _waited + s.Seconds;
                 return s.Seconds <= 0;
 
             case ScriptStepKind.WaitScene:
