@@ -125,6 +125,23 @@ public static class ArtCatalog
     public static string Thumb(string itemPath) => "Thumbs/" + itemPath;
 
     /// <summary>
+    /// The battle theme a picture is shown in alone (its dresses and their thumbnails, its
+    /// backgrounds, the event pieces), or null for what every battle or the menu may show.
+    /// </summary>
+    public static string? ThemeOf(string path)
+    {
+        if (path.StartsWith("Thumbs/", StringComparison.Ordinal)) path = path["Thumbs/".Length..];
+        foreach (var theme in Themes)
+        {
+            if (path.StartsWith("Background/" + theme + "/", StringComparison.Ordinal)) return theme;
+            if (path.StartsWith("DressC/" + theme, StringComparison.Ordinal)) return theme;
+        }
+        if (path.StartsWith("Halloween/HeadsEvent/", StringComparison.Ordinal)) return "Halloween";
+        if (path.StartsWith("Christmas/", StringComparison.Ordinal)) return "Christmas";
+        return null;
+    }
+
+    /// <summary>
     /// The stage poses beside standing at rest: a hand on the hip, the viewer's left hand or right. Only the
     /// body, the dress and what she wears on the arm change with a pose.
     /// </summary>

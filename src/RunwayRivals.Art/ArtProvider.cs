@@ -15,7 +15,7 @@ public sealed class ArtProvider : IResourceProvider
     private readonly ConcurrentDictionary<string, Lazy<Sprite?>> _sprites = new(StringComparer.Ordinal);
     private readonly ArtDiskCache? _disk;
     private readonly ConcurrentDictionary<string, long> _madeAt = new(StringComparer.Ordinal);
-    private readonly ConcurrentDictionary<string, long> _packedBytes = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, StoredCopy> _stored = new(StringComparer.Ordinal);
 
     public ArtProvider(string? cacheDir = null)
     {
@@ -74,7 +74,34 @@ public sealed class ArtProvider : IResourceProvider
     }
 
     /// <summary>Bytes of the stored pictures kept in memory for bringing let-go pixels back.</summary>
-    public long PackedBytes => _packedBytes.Values.Sum();
+    public long PackedBytes => _stored.Values.Sum(s => (long)(s.Packed?.Length ?? 0));
+
+    /// <summary>
+    /// Lets go of the stored copies of the pictures of every battle theme but <paramref name="theme"/>:
+    /// they come back from the disk cache, on a worker through <see cref="RestoreStored"/> before
+    /// their theme's battle, or when next needed. Returns the bytes let go.
+    /// </summary>
+    public long ForgetStoredOfOtherThemes(string? theme)
+    {
+        if (_disk == null) return 0;
+        long forgotten = 0;
+        foreach (var (path, stored) in _stored)
+        {
+            if (stored.Packed is not { } packed || ArtCatalog.ThemeOf(path) is not { } of || of == theme) continue;
+            stored.Packed = null;
+            forgotten += packed.Length;
+        }
+        return forgotten;
+    }
+
+    /// <summary>Reads back the stored copies of the given pictures that were let go (any thread; a worker's job).</summary>
+    public void RestoreStored(IEnumerable<string> paths)
+    {
+        if (_disk == null) return;
+        foreach (var path in paths)
+            if (_stored.TryGetValue(path, out var stored) && stored.Packed == null)
+                stored.Packed = _disk.TryReadPacked(path);
+    }
 
     /// <summary>Bytes of pixel data the pictures made so far hold on the managed heap now.</summary>
     public long BytesHeld => _sprites.Values.Where(l => l.IsValueCreated && l.Value != null).Sum(l => (long)l.Value!.Texture.BytesHeld);
@@ -95,14 +122,35 @@ public sealed class ArtProvider : IResourceProvider
         }
         var tex = new Texture2D(img.Width, img.Height, img.Rgba, entry.Path) { Repeat = img.Repeat };
         // a picture may let its pixels go (once on the GPU, or never shown for a while): they come
-        // back from the stored bytes kept here, unpacked in memory, so showing it never waits on the disk
+        // back from the stored bytes kept here, unpacked in memory, so showing it never waits on the
+        // disk; only another battle theme's pictures leave theirs on the disk until brought back
         if (packed != null)
         {
-            var stored = packed;
-            tex.SetReloader(() => (ArtDiskCache.Unpack(stored, entry.Path) ?? entry.Draw()).Rgba);
-            _packedBytes.TryAdd(entry.Path, stored.LongLength);
+            var stored = _stored[entry.Path] = new StoredCopy { Packed = packed };
+            tex.SetReloader(() => Reload(entry, stored));
         }
         _madeAt[entry.Path] = Stopwatch.GetTimestamp();
         return new Sprite(entry.Name, tex, null, img.Pivot, img.PixelsPerUnit, img.Border);
+    }
+
+    /// <summary>The pixels again: from the stored copy, else from the disk cache (keeping it), else drawn anew.</summary>
+    private byte[] Reload(ArtEntry entry, StoredCopy stored)
+    {
+        var packed = stored.Packed ?? _disk!.TryReadPacked(entry.Path);
+        var img = packed == null ? null : ArtDiskCache.Unpack(packed, entry.Path);
+        if (img == null)
+        {
+            img = entry.Draw();
+            packed = ArtDiskCache.Pack(entry.Path, img);
+            _disk!.WritePacked(entry.Path, packed);
+        }
+        stored.Packed = packed;
+        return img.Rgba;
+    }
+
+    /// <summary>A picture's stored bytes kept in memory; null once let go (they are on the disk).</summary>
+    private sealed class StoredCopy
+    {
+        public volatile byte[]? Packed;
     }
 }

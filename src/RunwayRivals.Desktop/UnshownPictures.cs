@@ -1,13 +1,16 @@
 using System.Diagnostics;
 using RunwayRivals.Engine;
 using RunwayRivals.Game;
+using RunwayRivals.Game.Scenes;
+using RunwayRivals.Game.State;
 
 namespace RunwayRivals.Desktop;
 
 /// <summary>
 /// Pictures made ahead (the menu's art, panels not open yet) hold their pixels until first drawn.
 /// A while after a scene comes up, those made before it that it has not drawn let them go; they
-/// come back from the art's stored copies when first shown.
+/// come back from the art's stored copies when first shown. In a battle, the stored copies of the
+/// other themes' pictures go too, back to the disk cache.
 /// </summary>
 public sealed class UnshownPictures
 {
@@ -16,6 +19,7 @@ public sealed class UnshownPictures
 
     private readonly RunwayRivals.Art.ArtProvider _art;
     private readonly GpuTextureCache _uploads;
+    private readonly GameContext _ctx;
     private long _sceneAt = Stopwatch.GetTimestamp();
     private long _sweptFor;
     private int _frame;
@@ -24,6 +28,7 @@ public sealed class UnshownPictures
     {
         _art = GameSetup.ArtFor(ctx.TryService<GameSetupOptions>()?.CacheDirectory);
         _uploads = uploads;
+        _ctx = ctx;
         ctx.Scenes.SceneLoaded += _ => _sceneAt = Stopwatch.GetTimestamp();
     }
 
@@ -36,5 +41,7 @@ public sealed class UnshownPictures
         if (_sweptFor == scene || Stopwatch.GetElapsedTime(scene) < After) return;
         _sweptFor = scene;
         _uploads.NoteReleased(_art.ReleaseUnshown(scene));
+        // in a battle, the other themes' pictures are not in use: their stored copies wait on the disk
+        if (_ctx.Scenes.Active?.Name == SceneNames.DressUpMakeUp) _art.ForgetStoredOfOtherThemes(GameManager1.Instance.bgName);
     }
 }

@@ -231,4 +231,47 @@ public class ArtProviderTests
                 if (Directory.Exists(d)) Directory.Delete(d, true);
         }
     }
+
+    [Fact]
+    public void Another_themes_pictures_leave_their_stored_copies_on_the_disk_and_come_back_identical()
+    {
+        var dir = Directory.CreateTempSubdirectory("rr-art-themes-").FullName;
+        try
+        {
+            var art = new ArtProvider(dir);
+            var wedding = art.GetSprite("DressC/WeddingD4")!.Texture;
+            var casual = art.GetSprite("DressC/CasualD2")!.Texture;
+            var panel = art.GetSprite("UI/PanelPink")!.Texture;
+            var expected = wedding.PixelsForUpload().ToArray();
+            art.ReleaseUnshown(System.Diagnostics.Stopwatch.GetTimestamp());
+            long all = art.PackedBytes;
+
+            Assert.True(art.ForgetStoredOfOtherThemes("Casual") > 0);
+            Assert.True(art.PackedBytes < all);
+            Assert.Null(ArtCatalog.ThemeOf("UI/PanelPink"));
+            Assert.Equal("Wedding", ArtCatalog.ThemeOf("Thumbs/DressC/WeddingD4"));
+            // what is in use, and what every screen may show, keep theirs: they need no disk
+            Directory.Move(dir, dir + "-away");
+            Assert.Equal(casual.Width * casual.Height * 4, casual.PixelsForUpload().Length);
+            Assert.Equal(panel.Width * panel.Height * 4, panel.PixelsForUpload().Length);
+            Directory.Move(dir + "-away", dir);
+
+            // read back on a worker before its battle, then shown without the disk
+            art.RestoreStored(ArtCatalog.BattleSet("Wedding"));
+            Assert.Equal(all, art.PackedBytes);
+            Directory.Move(dir, dir + "-away");
+            Assert.Equal(expected, wedding.PixelsForUpload());
+            Directory.Move(dir + "-away", dir);
+
+            // or, not read back, from the disk when needed
+            art.ForgetStoredOfOtherThemes("Casual");
+            Assert.Equal(expected, wedding.PixelsForUpload());
+            Assert.Equal(all, art.PackedBytes);
+        }
+        finally
+        {
+            foreach (var d in new[] { dir, dir + "-away" })
+                if (Directory.Exists(d)) Directory.Delete(d, true);
+        }
+    }
 }

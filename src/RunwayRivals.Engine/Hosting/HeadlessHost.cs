@@ -29,7 +29,7 @@ public sealed class HeadlessHost : IDisposable
         }
     }
 
-    /// <summary>Runs for at least this many game seconds (real seconds when the time scale is 0).</summary>
+    /// <summary>Runs for at least this many game seconds (real seconds when the time scale is 0 or a full-screen ad holds the game).</summary>
     public void RunFor(float seconds) => Step(Math.Max(1, (int)MathF.Ceiling(seconds / FrameLength - 1e-4f)));
 
     /// <summary>Steps until the condition holds; fails with its description after <paramref name="maxSeconds"/>.</summary>

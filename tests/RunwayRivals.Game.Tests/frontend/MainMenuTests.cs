@@ -148,6 +148,30 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void EachWordOnTheHubScreenKeepsClearOfTheWordsOfOtherButtons()
+    {
+        using var g = Hub();
+        var root = g.Find("HubScreen").Root;
+        RectF Rect(SceneObject o)
+        {
+            var r = o.LocalRect;
+            var a = root.InverseTransformPoint(o.TransformPoint(new Vector2(r.X, r.Y)));
+            var b = root.InverseTransformPoint(o.TransformPoint(new Vector2(r.X + r.Width, r.Y + r.Height)));
+            return new RectF(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+        }
+        static float Gap(RectF a, RectF b) => MathF.Max(MathF.Max(b.X - (a.X + a.Width), a.X - (b.X + b.Width)), MathF.Max(b.Y - (a.Y + a.Height), a.Y - (b.Y + b.Height)));
+        var labels = g.Find("HubScreen").GetComponentsInChildren<TextLabel>().Where(l => l.Enabled && l.Text.Length > 0)
+            .Select(l => (l.SceneObject.Name, Owner: l.SceneObject.Parent, Rect: Rect(l.SceneObject))).ToList();
+        // closer than this, two captions read as one (a "STUDIO" over the ticket offer's "FREE" read "STUDIO FREE")
+        const float Clear = 24f;
+        var crowded = from a in labels
+                      from b in labels
+                      where string.CompareOrdinal(a.Name, b.Name) < 0 && a.Owner != b.Owner && Gap(a.Rect, b.Rect) < Clear
+                      select $"{a.Name} and {b.Name}: {Gap(a.Rect, b.Rect):0} apart";
+        Assert.Empty(crowded);
+    }
+
+    [Fact]
     public void ProfilePanelShowsTheStatistics()
     {
         using var g = Hub(p =>

@@ -53,7 +53,8 @@ internal static class DailyRewardBuilder
         var offer = UiKit.Button(parent, "TicketOffer", x, y, 150, 150, sprite, null, Color.White);
         Icon(ctx, offer.SceneObject, "TicketOfferIcon", 0, 14, 96, 96, ArtPaths.IconTicket);
         Icon(ctx, offer.SceneObject, "TicketOfferVideo", 46, -40, 56, 56, ArtPaths.IconVideo);
-        UiKit.Label(offer.SceneObject, "TicketOfferLabel", "FREE", 0, 96, 200, 44, 32, Plum).Outline = new Color(1, 1, 1, 0.85f);
+        // on the button's top rim, so it reads as the button's own word, not a second line under STUDIO
+        UiKit.Label(offer.SceneObject, "TicketOfferLabel", "FREE", 0, 70, 200, 44, 32, Plum).Outline = new Color(1, 1, 1, 0.85f);
         var time = UiKit.Label(offer.SceneObject, "TicketOfferTime", "00:00:00", 0, -100, 220, 46, 32, Plum);
         time.Outline = new Color(1, 1, 1, 0.85f);
 
