@@ -242,7 +242,8 @@ public sealed class RewardChest : Behaviour
         // text, since the gem count is read from it afterwards
         foreach (var label in face?.GetComponentsInChildren<TextLabel>() ?? [])
             label.Enabled = false;
-        SceneObject.Find(card == "DiamondCard" ? "GemsShine" : "KeyShine")?.GetComponent<ParticleSystem>()?.Stop();
+        // hidden, not stopped: its sparks draw from the shared random stream a seeded run replays
+        if (SceneObject.Find(card == "DiamondCard" ? "GemsShine" : "KeyShine")?.GetComponent<ParticleSystem>() is { } shine) shine.Enabled = false;
     }
 
     public IEnumerator CloseCheck()

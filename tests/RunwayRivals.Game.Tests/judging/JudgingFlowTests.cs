@@ -338,10 +338,10 @@ public sealed class JudgingFlowTests
         j.UntilCardsArmed();
         foreach (var (card, shine) in new[] { ("DiamondCard", "GemsShine"), ("KeyCard", "KeyShine") })
         {
-            Assert.True(j.G.FindAny(shine).GetComponent<ParticleSystem>()!.IsPlaying);
+            Assert.True(j.G.FindAny(shine).GetComponent<ParticleSystem>()! is { IsPlaying: true, Enabled: true });
             j.G.Click(card + "Face").Wait(3f);
             Assert.All(j.G.FindAny(card).GetComponentsInChildren<TextLabel>(), l => Assert.False(l.Enabled, l.SceneObject.Name));
-            Assert.False(j.G.FindAny(shine).GetComponent<ParticleSystem>()!.IsPlaying, shine);
+            Assert.False(j.G.FindAny(shine).GetComponent<ParticleSystem>()!.Enabled, shine);
         }
         Assert.Equal(70, j.Pref(PrefKeys.DiamondsBar) - 100);
     }
