@@ -8,7 +8,7 @@ namespace RunwayRivals.Game.Scenes.Hub;
 /// <summary>The decoration canvas, faded in by the hub's decoration button once the map has opened it, and its locked notice.</summary>
 internal static class DecorPanelBuilder
 {
-    private const float FrameTop = 960f, FrameBottom = -960f + Battle.BattleKit.BannerStrip + 10f;
+    private const float FrameTop = 960f, FrameBottom = Battle.BattleKit.AboveBanner;
 
     public static FeaturePanel Build(HubContext hub, Button opener)
     {

@@ -43,7 +43,7 @@ internal static class StudioPanelBuilder
 
     private const float TabHeight = 64;
 
-    private const float PanelY = -40f, PanelTop = PanelY + 850f, PanelBottom = -960f + Battle.BattleKit.BannerStrip + 10f;
+    private const float PanelY = -40f, PanelTop = PanelY + 850f, PanelBottom = Battle.BattleKit.AboveBanner;
 
     public static StudioPanel Build(HubContext hub, HubScreen screen)
     {
