@@ -53,7 +53,8 @@ public static class DesktopPlatform
                     return true;
                 }
                 if (p.ExitCode == 0) return true;
-                var why = errors.Wait(TimeSpan.FromSeconds(1)) ? FirstLine(errors.Result) : "";
+                // bounded: a child it left behind may hold the pipe open; a loaded machine needs more than a moment
+                var why = errors.Wait(TimeSpan.FromSeconds(5)) ? FirstLine(errors.Result) : "";
                 tried.Add($"{opener.Program} exited with code {p.ExitCode}{(why.Length > 0 ? ": " + why : "")}");
             }
             catch (Win32Exception)

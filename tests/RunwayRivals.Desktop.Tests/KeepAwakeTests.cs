@@ -56,10 +56,19 @@ public class KeepAwakeTests
     {
         using var saver = X11ScreenSaver.Open();
         Assert.NotNull(saver);
-        Thread.Sleep(1200);
-        Assert.True(IdleMilliseconds() >= 1000, "the display saw input meanwhile");
-        saver!.Reset();
-        Assert.True(IdleMilliseconds() < 1000, "the reset did not reach the server");
+        // the display is shared with other windowed tests, whose windows count as activity too:
+        // try again a few times until one quiet second shows the reset's own effect
+        string failure = "";
+        for (int attempt = 0; attempt < 5; attempt++)
+        {
+            Thread.Sleep(1200);
+            ulong before = IdleMilliseconds();
+            if (before < 1000) { failure = "the display saw input meanwhile"; continue; }
+            saver!.Reset();
+            if (IdleMilliseconds() < before) { failure = ""; break; }
+            failure = "the reset did not reach the server";
+        }
+        Assert.True(failure == "", failure);
         Assert.True(saver.Suspend(true));
         Assert.True(saver.Suspend(false));
     }

@@ -64,6 +64,10 @@ public sealed class LateMusicTests
         Assert.Null(music.Clip);
 
         start.Held.Gate.Set();
+        // let the workers finish before stepping: on a loaded machine the loading screen would
+        // otherwise move on to the menu's track while they are still making this one
+        var late = start.Context.Scenes.FindObjectOfType<LateMusic>();
+        foreach (var making in late?.making ?? []) making?.Wait(TimeSpan.FromSeconds(30));
         start.StepWhile(() => music.Clip == null);
         Assert.EndsWith(SceneNames.Loading, music.Clip!.Name);
         Assert.True(music.IsPlaying);

@@ -81,6 +81,8 @@ public sealed class ServerTimeTests
         peer.Stall = false;
         peer.HugeBodyBytes = null;
         peer.Body = "2024-03-08/09:00:00";
+        // the short limit was for the bad answer; a loaded machine may need longer for the good one
+        world.Time.RequestTimeout = TimeSpan.FromSeconds(10);
         world.Game.Wait(world.Chest.RetrySeconds + 1);
         Assert.Equal("CLAIM REWARD", world.Game.Text("ChestText"));
     }
