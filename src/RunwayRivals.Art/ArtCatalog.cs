@@ -186,6 +186,10 @@ public static class ArtCatalog
     /// <summary>A layer's picture in a pose, drawn when first asked for; layers a pose leaves alone have none.</summary>
     public static string Posed(string pose, string path) => "Posed/" + pose + "/" + path;
 
+    /// <summary>The picture a posed layer's path stands for at rest (any other path as it is).</summary>
+    public static string AtRest(string path) =>
+        path.StartsWith("Posed/", StringComparison.Ordinal) && path.IndexOf('/', 6) is var slash and > 6 ? path[(slash + 1)..] : path;
+
     /// <summary>Whether a layer has pictures in the poses (the body, dresses, shoes, what is worn on the arm).</summary>
     public static bool IsPosable(string path) => Posable.ContainsKey(path);
 

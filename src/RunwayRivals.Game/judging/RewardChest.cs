@@ -238,6 +238,12 @@ public sealed class RewardChest : Behaviour
         if (face?.GetComponent<Image>() is { } img) img.Enabled = false;
         if (face?.GetComponent<EventTrigger>() is { } trigger) trigger.Enabled = false;
         if (face?.GetComponent<Collider2D>() is { } collider) collider.Enabled = false;
+        // the amount printed on the card and the card's shine leave with it; the label keeps its
+        // text, since the gem count is read from it afterwards
+        foreach (var label in face?.GetComponentsInChildren<TextLabel>() ?? [])
+            label.Enabled = false;
+        // hidden, not stopped: its sparks draw from the shared random stream a seeded run replays
+        if (SceneObject.Find(card == "DiamondCard" ? "GemsShine" : "KeyShine")?.GetComponent<ParticleSystem>() is { } shine) shine.Enabled = false;
     }
 
     public IEnumerator CloseCheck()

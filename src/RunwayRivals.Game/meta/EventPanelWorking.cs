@@ -180,7 +180,13 @@ public sealed class EventPanelWorking : Behaviour
         mainmenu.slider = slider;
         mainmenu.start = slider.Parent?.Child(2);
         mainmenu.eventCheck = true;
-        if (BlackScreen != null) mainmenu.MatchingScreen(BlackScreen);
+        if (BlackScreen == null) return;
+        // the matching screen stands over the hub alone, as a battle from the play button does: the
+        // event page's buttons would otherwise show between the two cards
+        Panel.Alpha = 0f;
+        Panel.Interactable = false;
+        Panel.BlocksRaycasts = false;
+        mainmenu.MatchingScreen(BlackScreen);
     }
 
     /// <summary>

@@ -35,6 +35,25 @@ public sealed class HubPanelsTests
         }
     }
 
+    [Theory]
+    [InlineData("StudioButton", "StudioPanelBg")]
+    [InlineData("DecorBg", "DecorModeCanvas")]
+    public void AFullPanelsFrameStopsAboveTheBannersStrip(string button, string panel)
+    {
+        using var g = new GameFixture();
+        g.Prefs.SetInt(PrefKeys.DecorMode, 1);
+        g.Load("MainMenu").Click(button).Wait(0.6f);
+        // the window's banner takes the bottom strip: no framed panel may run under it
+        var framed = g.Find(panel).GetComponentsInChildren<Image>()
+            .Where(i => i.Enabled && i.Sprite?.Texture.Name == RunwayRivals.Art.ArtPaths.PanelWhite).ToList();
+        Assert.NotEmpty(framed);
+        foreach (var frame in framed)
+        {
+            var (min, _) = CanvasExtent.Bounds(frame.SceneObject);
+            Assert.True(min.Y >= -810f, $"{frame.SceneObject.Name} reaches down to y {min.Y}");
+        }
+    }
+
     [Fact]
     public void LeavingDecorationRefreshesTheBalancesAndHidesThePointer()
     {

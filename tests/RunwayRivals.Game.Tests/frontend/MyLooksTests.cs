@@ -60,4 +60,17 @@ public sealed class MyLooksTests
         b.G.Click("LipstickRemove").Wait(0.5f);
         Assert.DoesNotContain(SubmittedLook.Layers(model), l => l.StartsWith("Lipstick/", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_look_judged_in_a_pose_is_shown_at_rest_as_her_body_is()
+    {
+        using var g = new GameFixture();
+        var posed = RunwayRivals.Art.ArtCatalog.Posed(RunwayRivals.Art.ArtCatalog.HipRight, "DressC/WeddingD2");
+        LookBook.For(g.Context).Add(new DateTime(2026, 12, 1), "Wedding", 55, 50, true, 2, ["Hair/HairD1", posed]);
+        g.Load("MainMenu");
+        g.Click("AvatarButton").Wait(0.6f).Click("MyLooksButton").Wait(0.6f).Click("LookCell0").Wait(0.6f);
+        var shown = g.FindAny("LookFullModel").GetComponentsInChildren<Image>().Select(i => i.Sprite?.Texture.Name).ToList();
+        Assert.Contains("DressC/WeddingD2", shown);
+        Assert.DoesNotContain(shown, n => n != null && n.StartsWith("Posed/", StringComparison.Ordinal));
+    }
 }

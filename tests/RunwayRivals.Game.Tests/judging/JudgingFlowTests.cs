@@ -330,4 +330,19 @@ public sealed class JudgingFlowTests
         Assert.Equal(TrophyPrizes.Table.Count, TrophyPrizes.Table.Select(r => r.Trophies).Distinct().Count());
         Assert.All(TrophyPrizes.Table, r => Assert.NotNull(g.Context.Resources.Load<Sprite>("Unlock/" + r.Sprite)));
     }
+
+    [Fact]
+    public void AClaimedCardTakesItsAmountAndItsShineWithIt()
+    {
+        using var j = JudgingFixture.Judge(30, 10, p => { p.SetInt(PrefKeys.InitializeGems, 1); p.SetInt(PrefKeys.Trophies, 4); p.SetInt(PrefKeys.DiamondsBar, 100); });
+        j.UntilCardsArmed();
+        foreach (var (card, shine) in new[] { ("DiamondCard", "GemsShine"), ("KeyCard", "KeyShine") })
+        {
+            Assert.True(j.G.FindAny(shine).GetComponent<ParticleSystem>()! is { IsPlaying: true, Enabled: true });
+            j.G.Click(card + "Face").Wait(3f);
+            Assert.All(j.G.FindAny(card).GetComponentsInChildren<TextLabel>(), l => Assert.False(l.Enabled, l.SceneObject.Name));
+            Assert.False(j.G.FindAny(shine).GetComponent<ParticleSystem>()!.Enabled, shine);
+        }
+        Assert.Equal(70, j.Pref(PrefKeys.DiamondsBar) - 100);
+    }
 }

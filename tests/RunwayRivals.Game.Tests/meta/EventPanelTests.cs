@@ -179,6 +179,10 @@ public sealed class EventPanelTests
         g.Host.RunUntil(() => start.ActiveInHierarchy && start.GetComponent<Image>()!.Enabled, 8f, "the event's start button shows");
         Assert.True(g.Find(e + "Slider").ActiveSelf);
         Assert.False(g.FindAny("ThemeSlider").ActiveSelf);
+        // the event page does not show through the matching screen, nor take its taps
+        var page = g.FindAny("EventPanel").GetComponent<CanvasGroup>()!;
+        Assert.Equal(0f, page.Alpha);
+        Assert.False(page.BlocksRaycasts);
         g.Click(start);
         Assert.Equal(e, GameManager1.Instance.bgName);
         g.Host.RunUntil(() => g.Context.Scenes.Active.Name == "DressUpMakeUp", 15f, "the battle loads");

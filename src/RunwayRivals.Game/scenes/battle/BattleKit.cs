@@ -69,6 +69,9 @@ internal static class BattleKit
     /// <summary>The strip along the bottom edge kept for a standard banner (50 of the phone's 640 points).</summary>
     public const float BannerStrip = 150f;
 
+    /// <summary>The lowest a panel's frame may reach, in canvas units, and keep clear of the banner's strip.</summary>
+    public const float AboveBanner = -960f + BannerStrip + 10f;
+
     public const float DrawerY = -960f + BannerStrip + DrawerHeight / 2;
 
     /// <summary>Canvas position of the drawer's middle, relative to the drawer, when it stands at <paramref name="onX"/>.</summary>

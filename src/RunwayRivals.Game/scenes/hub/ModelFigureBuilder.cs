@@ -25,7 +25,9 @@ internal static class ModelFigureBuilder
 
         figure.Body = Layer(ctx, idle, name + "Body", ArtCatalog.BodyTone(tone), k);
         bool lidsPlaced = false;
-        foreach (var path in look)
+        // her body stands at rest, so what she wore posed on stage is shown at rest as well: a dress cut
+        // round a hand on her hip would bare the hip beneath
+        foreach (var path in look.Select(ArtCatalog.AtRest))
         {
             // the lids close over lenses, lashes and shadow; brows and hair stay over them
             if (!lidsPlaced && (path.StartsWith("Eyebrow/", StringComparison.Ordinal) || path.StartsWith("ShoesC/", StringComparison.Ordinal) || path.StartsWith("DressC/", StringComparison.Ordinal)))

@@ -59,7 +59,7 @@ internal static class SettingsPanelBuilder
     }
 
     /// <summary>The panel's top and bottom edges on the canvas.</summary>
-    public const float BodyTop = 890f, BodyBottom = -960f + Battle.BattleKit.BannerStrip + 10f;
+    public const float BodyTop = 890f, BodyBottom = Battle.BattleKit.AboveBanner;
 
     public const string KeysText =
         "Esc closes the top panel or popup\nEnter presses its main button\nF11 or Alt+Enter: fullscreen\nF12 saves a picture of the window\nCtrl+Z takes back a makeup stroke";

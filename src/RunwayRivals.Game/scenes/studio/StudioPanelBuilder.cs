@@ -43,6 +43,8 @@ internal static class StudioPanelBuilder
 
     private const float TabHeight = 64;
 
+    private const float PanelY = -40f, PanelTop = PanelY + 850f, PanelBottom = Battle.BattleKit.AboveBanner;
+
     public static StudioPanel Build(HubContext hub, HubScreen screen)
     {
         var ctx = hub.Ctx;
@@ -51,7 +53,10 @@ internal static class StudioPanelBuilder
         HubScreenBuilder.Caption(opener.SceneObject, "StudioLabel", "STUDIO");
 
         var backdrop = Backdrop(hub.Canvas, "StudioPanelBg", shown: false);
-        var panel = Panel(ctx, backdrop, "StudioPanel", 0, -40, 1000, 1700, PanelWhite, blocks: true);
+        // the window stops above the banner's strip along the bottom edge; its origin, which its pages
+        // and tabs are placed from, stays where it was
+        var panel = Panel(ctx, backdrop, "StudioPanel", 0, PanelY, 1000, PanelTop - PanelBottom, PanelWhite, blocks: true);
+        panel.Pivot = new Vector2(0.5f, (PanelY - PanelBottom) / (PanelTop - PanelBottom));
         Title(panel, "StudioTitle", "STUDIO", 790, 700, 72);
         var studio = panel.AddComponent<StudioPanel>();
         studio.panel = panel;
