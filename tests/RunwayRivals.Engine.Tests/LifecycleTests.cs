@@ -205,4 +205,45 @@ public class LifecycleTests
             Spawned = new SceneObject("Copy").AddComponent<SelfDestroyer>();
         }
     }
+
+    private sealed class Counting : Behaviour
+    {
+        public int Enables, Disables;
+        public SceneObject? AlsoSwitch;
+        protected internal override void OnEnable() { Enables++; AlsoSwitch?.SetActive(true); }
+        protected internal override void OnDisable() { Disables++; AlsoSwitch?.SetActive(false); }
+    }
+
+    [Fact]
+    public void Switching_a_tree_on_and_off_allocates_nothing_even_when_its_callbacks_switch_others()
+    {
+        using var w = new TestWorld();
+        Counting? top = null, child = null, other = null;
+        w.Scene("A", _ =>
+        {
+            var root = new SceneObject("Root");
+            top = root.AddComponent<Counting>();
+            root.AddComponent<Counting>();
+            child = new SceneObject("Child", root).AddComponent<Counting>();
+            new SceneObject("Grandchild", child.SceneObject).AddComponent<Counting>();
+            other = new SceneObject("Other").AddComponent<Counting>();
+            child.AlsoSwitch = other.SceneObject;
+        });
+        w.Load("A");
+        var root = top!.SceneObject;
+        void Blink() { root.SetActive(false); root.SetActive(true); }
+        Blink();
+        var seen = new List<long>();
+        for (int attempt = 0; attempt < 4 && (seen.Count == 0 || seen[^1] != 0); attempt++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 20; i++) Blink();
+            seen.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.True(seen[^1] == 0, "bytes allocated per 20 blinks: " + string.Join(", ", seen));
+        // every blink is still heard once each way, the nested switch included
+        int blinks = 1 + 20 * seen.Count;
+        Assert.Equal((1 + blinks, blinks), (child!.Enables, child.Disables));
+        Assert.Equal((1 + blinks, blinks), (other!.Enables, other.Disables));
+    }
 }

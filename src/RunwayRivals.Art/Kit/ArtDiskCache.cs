@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using System.Numerics;
 using System.Text;
+using RunwayRivals.Engine.Storage;
 
 namespace RunwayRivals.Art.Kit;
 
@@ -17,20 +18,7 @@ internal sealed class ArtDiskCache
 
     private readonly string _dir;
 
-    public ArtDiskCache(string cacheDir)
-    {
-        _dir = Path.Combine(cacheDir, "art-" + Version);
-        try
-        {
-            if (!Directory.Exists(cacheDir)) return;
-            foreach (var old in Directory.GetDirectories(cacheDir, "art-*"))
-                if (!string.Equals(Path.GetFullPath(old), Path.GetFullPath(_dir), StringComparison.Ordinal)) Directory.Delete(old, recursive: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // another running copy may still be reading it; it goes next time
-        }
-    }
+    public ArtDiskCache(string cacheDir) => _dir = BuildCacheFolder.Claim(cacheDir, "art-", Version);
 
     private string FileFor(string path, string extension = ".rgba")
     {

@@ -1,3 +1,5 @@
+using RunwayRivals.Engine.Storage;
+
 namespace RunwayRivals.Desktop.Text;
 
 /// <summary>
@@ -19,20 +21,7 @@ public sealed class GlyphFieldCache
     private readonly string _dir;
     private readonly object _writing = new();
 
-    public GlyphFieldCache(string cacheDir)
-    {
-        _dir = Path.Combine(cacheDir, "glyphs-" + Version);
-        try
-        {
-            if (!Directory.Exists(cacheDir)) return;
-            foreach (var old in Directory.GetDirectories(cacheDir, "glyphs-*"))
-                if (!string.Equals(Path.GetFullPath(old), Path.GetFullPath(_dir), StringComparison.Ordinal)) Directory.Delete(old, recursive: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // another running copy may still be reading it; it goes next time
-        }
-    }
+    public GlyphFieldCache(string cacheDir) => _dir = BuildCacheFolder.Claim(cacheDir, "glyphs-", Version);
 
     private string FileFor(FontFace face)
     {

@@ -54,14 +54,14 @@ public sealed class SimulatedAd
             if (problem == null)
             {
                 IsLoaded = true;
-                Network.Message("LOADED" + SimulatedAdNetwork.MessageWord(Format));
+                Network.Message(SimulatedAdNetwork.LoadedMessage(Format));
                 Loaded?.Invoke();
                 // a Loaded listener may have shown the banner already
                 if (Format == AdFormat.Banner && _bannerWanted && !IsShowing) Present();
             }
             else
             {
-                Network.Message("LOAD" + SimulatedAdNetwork.MessageWord(Format) + "FAILED");
+                Network.Message(SimulatedAdNetwork.LoadFailedMessage(Format));
                 FailedToLoad?.Invoke(problem);
             }
         });
@@ -84,7 +84,7 @@ public sealed class SimulatedAd
             _sim.After(0, () =>
             {
                 if (IsReleased) return;
-                Network.Message("HIDDEN" + SimulatedAdNetwork.MessageWord(Format));
+                Network.Message(SimulatedAdNetwork.HiddenMessage(Format));
                 Closed?.Invoke(false);
             });
             return true;
@@ -157,7 +157,7 @@ public sealed class SimulatedAd
             _bannerWanted = false;
             return;
         }
-        Network.Message("HIDDEN" + SimulatedAdNetwork.MessageWord(Format));
+        Network.Message(SimulatedAdNetwork.HiddenMessage(Format));
         Closed?.Invoke(p.Completed);
     }
 }

@@ -55,14 +55,44 @@ public sealed class SimulatedAdNetwork
     internal void Message(string text)
     {
         if (_receiver is not { IsAlive: true } r) return;
-        foreach (var c in r.GetComponents<ISdkMessageReceiver>().ToArray()) c.OnSdkMessage(text);
+        // the receivers as they were when the message came; the copy is reused, as a retried load sends one
+        var receivers = _spareReceivers ?? new List<ISdkMessageReceiver>();
+        _spareReceivers = null;
+        try
+        {
+            var components = r.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is ISdkMessageReceiver m && !components[i].IsDestroyed) receivers.Add(m);
+            foreach (var c in receivers) c.OnSdkMessage(text);
+        }
+        finally
+        {
+            receivers.Clear();
+            _spareReceivers = receivers;
+        }
     }
 
-    internal static string MessageWord(AdFormat format) => format switch
+    private List<ISdkMessageReceiver>? _spareReceivers;
+
+    internal static string LoadedMessage(AdFormat format) => format switch
     {
-        AdFormat.Interstitial => "INTER",
-        AdFormat.Rewarded => "REWARDED",
-        _ => "BANNER",
+        AdFormat.Interstitial => "LOADEDINTER",
+        AdFormat.Rewarded => "LOADEDREWARDED",
+        _ => "LOADEDBANNER",
+    };
+
+    internal static string LoadFailedMessage(AdFormat format) => format switch
+    {
+        AdFormat.Interstitial => "LOADINTERFAILED",
+        AdFormat.Rewarded => "LOADREWARDEDFAILED",
+        _ => "LOADBANNERFAILED",
+    };
+
+    internal static string HiddenMessage(AdFormat format) => format switch
+    {
+        AdFormat.Interstitial => "HIDDENINTER",
+        AdFormat.Rewarded => "HIDDENREWARDED",
+        _ => "HIDDENBANNER",
     };
 
     /// <summary>Why a finished load brings no ad, or null when it fills.</summary>

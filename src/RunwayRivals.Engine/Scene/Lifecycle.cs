@@ -11,6 +11,10 @@ internal sealed class Lifecycle
     private readonly List<SceneObject> _pendingObjects = new();
     private readonly List<Component> _pendingComponents = new();
     private int _destroyedSinceCompact;
+    // copies of component and child lists taken while callbacks may change them; reused, since
+    // switching an object on or off happens in steady frames (a blink) and callbacks can nest
+    private readonly Stack<List<Component>> _spareComponentLists = new();
+    private readonly Stack<List<SceneObject>> _spareChildLists = new();
 
     public Lifecycle(GameContext ctx) => _ctx = ctx;
 
@@ -56,13 +60,41 @@ internal sealed class Lifecycle
     public void ActivateTree(SceneObject o)
     {
         if (!o.ActiveInHierarchy) return;
-        foreach (var c in o.Components.ToArray())
+        var components = CopyComponents(o);
+        try
         {
-            if (!o.ActiveInHierarchy) return;
-            ActivateComponent(c);
+            foreach (var c in components)
+            {
+                if (!o.ActiveInHierarchy) return;
+                ActivateComponent(c);
+            }
         }
-        foreach (var child in o.Children.ToArray()) ActivateTree(child);
+        finally { Return(components); }
+        var children = CopyChildren(o);
+        try
+        {
+            foreach (var child in children) ActivateTree(child);
+        }
+        finally { Return(children); }
     }
+
+    private List<Component> CopyComponents(SceneObject o)
+    {
+        var copy = _spareComponentLists.Count > 0 ? _spareComponentLists.Pop() : new List<Component>();
+        copy.AddRange(o.Components);
+        return copy;
+    }
+
+    private List<SceneObject> CopyChildren(SceneObject o)
+    {
+        var copy = _spareChildLists.Count > 0 ? _spareChildLists.Pop() : new List<SceneObject>();
+        copy.AddRange(o.Children);
+        return copy;
+    }
+
+    private void Return(List<Component> copy) { copy.Clear(); _spareComponentLists.Push(copy); }
+
+    private void Return(List<SceneObject> copy) { copy.Clear(); _spareChildLists.Push(copy); }
 
     private void ActivateComponent(Component c)
     {
@@ -91,21 +123,31 @@ internal sealed class Lifecycle
 
     private void DeactivateTree(SceneObject o)
     {
-        foreach (var c in o.Components.ToArray())
+        var components = CopyComponents(o);
+        try
         {
-            switch (c)
+            foreach (var c in components)
             {
-                case Behaviour b when b.Awoken:
-                    NotifyDisable(b);
-                    _ctx.Routines.StopAll(b);
-                    break;
-                case AudioSource s:
-                    s.Stop();
-                    break;
+                switch (c)
+                {
+                    case Behaviour b when b.Awoken:
+                        NotifyDisable(b);
+                        _ctx.Routines.StopAll(b);
+                        break;
+                    case AudioSource s:
+                        s.Stop();
+                        break;
+                }
             }
         }
-        foreach (var child in o.Children.ToArray())
-            if (child.ActiveSelf) DeactivateTree(child);
+        finally { Return(components); }
+        var children = CopyChildren(o);
+        try
+        {
+            foreach (var child in children)
+                if (child.ActiveSelf) DeactivateTree(child);
+        }
+        finally { Return(children); }
     }
 
     // OnDisable answers an OnEnable: a behaviour never hears it without having heard OnEnable first

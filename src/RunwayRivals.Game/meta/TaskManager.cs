@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using RunwayRivals.Engine;
 using RunwayRivals.Game.State;
+using RunwayRivals.Game.Ui;
 
 namespace RunwayRivals.Game.Meta;
 
@@ -99,7 +100,7 @@ public sealed class TaskManager : Behaviour
         while (remaining.TotalMinutes > 0)
         {
             remaining = DateTimeClass.GetSavedDate(Context, DateKey) - Context.LocalNow;
-            if (timeText != null) timeText.Text = Countdown(remaining);
+            if (timeText != null) ShowCountdown(timeText, remaining);
             yield return Wait.Seconds(1f);
         }
         Prefs.DeleteKey(PrefKeys.FirstTime);
@@ -111,6 +112,12 @@ public sealed class TaskManager : Behaviour
     public static string Countdown(TimeSpan remaining)
     {
         if (remaining < TimeSpan.Zero) remaining = TimeSpan.Zero;
-        return string.Create(CultureInfo.InvariantCulture, $"{remaining.Hours:00}:{remaining.Minutes:00}:{remaining.Seconds:00}");
+        return ClockText.Format(remaining.Hours, remaining.Minutes, remaining.Seconds);
+    }
+
+    private static void ShowCountdown(TextLabel label, TimeSpan remaining)
+    {
+        if (remaining < TimeSpan.Zero) remaining = TimeSpan.Zero;
+        ClockText.Show(label, remaining.Hours, remaining.Minutes, remaining.Seconds);
     }
 }

@@ -1,5 +1,6 @@
 using RunwayRivals.Engine;
 using RunwayRivals.Game.Ads;
+using RunwayRivals.Game.Ui;
 
 namespace RunwayRivals.Game.State;
 
@@ -35,12 +36,11 @@ public sealed class CountDownTimer : Behaviour
 
     private void Show()
     {
-        if (timerText != null) timerText.Text = Format(currentSeconds);
+        if (timerText != null) ClockText.Show(timerText, currentSeconds / 3600, currentSeconds % 3600 / 60, currentSeconds % 60);
     }
 
     /// <summary>Hours, minutes and seconds with at least two digits each: 3725 reads 01:02:05.</summary>
-    public static string Format(int seconds) =>
-        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{seconds / 3600:00}:{seconds % 3600 / 60:00}:{seconds % 60:00}");
+    public static string Format(int seconds) => ClockText.Format(seconds / 3600, seconds % 3600 / 60, seconds % 60);
 
     public void TicketOffer() => PlumoraAds.Instance.ShowRewardedVideo(0, RewardTicket);
 

@@ -74,6 +74,18 @@ public sealed class SavedDateTests
         Assert.Equal(text, CountDownTimer.Format(seconds));
 
     [Fact]
+    public void A_clock_label_told_the_time_it_already_reads_keeps_its_text()
+    {
+        var label = new TextLabel();
+        RunwayRivals.Game.Ui.ClockText.Show(label, 0, 4, 59);
+        var shown = label.Text;
+        RunwayRivals.Game.Ui.ClockText.Show(label, 0, 4, 59);
+        Assert.Same(shown, label.Text);
+        RunwayRivals.Game.Ui.ClockText.Show(label, 0, 4, 58);
+        Assert.Equal(("00:04:59", "00:04:58"), (shown, label.Text));
+    }
+
+    [Fact]
     public void A_countdown_from_1_shows_1_then_0_then_stops()
     {
         using var game = new GameFixture();
