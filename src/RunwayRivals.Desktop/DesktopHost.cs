@@ -32,11 +32,13 @@ public static class DesktopHost
 
     /// <summary>With the game still being set up on a worker: the window opens meanwhile, and the game is waited for after.</summary>
     /// <param name="settings">still being read, maybe: they are waited for once the window is made, to place it</param>
-    public static int Run(Task<StartedGame> starting, DiagnosticLog log, LaunchOptions o, Task<GameSettings> settings, Task<PreparedFonts>? fonts,
-        QuitSignals? signals)
+    /// <param name="displayCheck">the display's check, if begun earlier</param>
+    internal static int Run(Task<StartedGame> starting, DiagnosticLog log, LaunchOptions o, Task<GameSettings> settings, Task<PreparedFonts>? fonts,
+        QuitSignals? signals, Task<DisplayCheck.Answer>? displayCheck = null)
     {
         StartupTrace.Mark("host begun");
-        if (DisplayCheck.WhyNoWindow(out var display) is { } noWindow)
+        var (noWindow, display) = displayCheck?.GetAwaiter().GetResult() ?? DisplayCheck.Ask();
+        if (noWindow != null)
         {
             // a profile that cannot be used is said first, as it was before the window was asked for
             starting.GetAwaiter().GetResult();

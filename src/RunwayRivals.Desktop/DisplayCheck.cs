@@ -8,6 +8,17 @@ internal static class DisplayCheck
 {
     private const string Headless = "; --headless runs without one.";
 
+    /// <summary>What <see cref="WhyNoWindow"/> found: the problem, or the display to use.</summary>
+    public sealed record Answer(string? Problem, nint Display);
+
+    /// <summary>
+    /// The check on a worker: loading X and GL and connecting take several milliseconds, which
+    /// the main thread spends meanwhile on the data folder, the log and the services.
+    /// </summary>
+    public static Task<Answer> Begin() => Task.Run(Ask);
+
+    public static Answer Ask() => new(WhyNoWindow(out var display), display);
+
     /// <summary>
     /// One sentence saying why no window can open, or null when one can (or when this is not an X
     /// desktop). A good connection is handed out in <paramref name="display"/> and stays open for the

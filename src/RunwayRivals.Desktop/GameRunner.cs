@@ -24,6 +24,7 @@ public static class GameRunner
                 throw new CommandLineException($"The script {o.Script} cannot be read: {e.Message}");
             }
         }
+        var display = o.Headless ? null : DisplayCheck.Begin();
         // from here on a kill asks the loop to close, so the profile, the lock and the services are let go as on a window close
         using var signals = new QuitSignals();
         StartupTrace.Mark("signals");
@@ -54,7 +55,7 @@ public static class GameRunner
         // in the window they are read while the window is made: they only say where it goes
         var reading = o.Headless ? Task.FromResult(ReadSettings()) : Task.Run(ReadSettings);
         var keeping = reading.ContinueWith(t => begun.KeepFor(t.GetAwaiter().GetResult()), TaskContinuationOptions.ExecuteSynchronously);
-        try { return RunWith(o, output, error, script, signals, folder, log, opening, reading, keeping, fonts); }
+        try { return RunWith(o, output, error, script, signals, folder, log, opening, reading, keeping, fonts, display); }
         finally
         {
             try { keeping.Wait(); } catch (AggregateException) { }
@@ -63,7 +64,8 @@ public static class GameRunner
     }
 
     private static int RunWith(LaunchOptions o, TextWriter output, TextWriter error, Script? script, QuitSignals signals, DataFolder folder,
-        DiagnosticLog log, Task<PrefStoreOpenResult> opening, Task<GameSettings> reading, Task<EmbeddedServices?> keeping, Task<PreparedFonts>? fonts)
+        DiagnosticLog log, Task<PrefStoreOpenResult> opening, Task<GameSettings> reading, Task<EmbeddedServices?> keeping, Task<PreparedFonts>? fonts,
+        Task<DisplayCheck.Answer>? display)
     {
         StartedGame Start()
         {
@@ -129,7 +131,7 @@ public static class GameRunner
         {
             // the profile opens and the game is set up on a worker while the window opens
             var starting = Task.Run(Start);
-            try { code = DesktopHost.Run(starting, log, o, reading, fonts, signals); }
+            try { code = DesktopHost.Run(starting, log, o, reading, fonts, signals, display); }
             finally
             {
                 // whatever the window did, the game is let finish setting up, then closed

@@ -139,16 +139,35 @@ public sealed unsafe class GpuTextureCache : IDisposable
         if (!policy.Premultiply) return src;
         int n = tex.Width * tex.Height * 4;
         if (_scratch.Length < n) _scratch = new byte[n];
-        var dst = _scratch;
-        for (int i = 0; i < n; i += 4)
+        Premultiply(src.AsSpan(0, n), _scratch.AsSpan(0, n));
+        return _scratch;
+    }
+
+    /// <summary>
+    /// RGBA to premultiplied RGBA, each channel rounded to nearest. It runs on the main thread as
+    /// pictures go up (the first frame's among them), so opaque and clear pixels, most of any
+    /// picture, skip the arithmetic.
+    /// </summary>
+    internal static void Premultiply(ReadOnlySpan<byte> src, Span<byte> dst)
+    {
+        if (dst.Length < src.Length) throw new ArgumentException("The target is shorter than the source.", nameof(dst));
+        fixed (byte* s = src, d = dst)
         {
-            int a = src[i + 3];
-            dst[i] = (byte)((src[i] * a + 127) / 255);
-            dst[i + 1] = (byte)((src[i + 1] * a + 127) / 255);
-            dst[i + 2] = (byte)((src[i + 2] * a + 127) / 255);
-            dst[i + 3] = (byte)a;
+            int n = src.Length & ~3;
+            for (int i = 0; i < n; i += 4)
+            {
+                int a = s[i + 3];
+                if (a == 255) *(uint*)(d + i) = *(uint*)(s + i);
+                else if (a == 0) *(uint*)(d + i) = 0;
+                else
+                {
+                    d[i] = (byte)((s[i] * a + 127) / 255);
+                    d[i + 1] = (byte)((s[i + 1] * a + 127) / 255);
+                    d[i + 2] = (byte)((s[i + 2] * a + 127) / 255);
+                    d[i + 3] = (byte)a;
+                }
+            }
         }
-        return dst;
     }
 
     public void Dispose()
