@@ -15,7 +15,7 @@ public sealed class NoticeToast : Behaviour
 
     /// <summary>When no browser could open a page the settings point to (the address is for typing in by hand).</summary>
     public static string PageNotOpened(Uri page) =>
-        $"This page could not be opened: no web browser was found on this computer.\n{page.Host}{page.PathAndQuery}";
+        $"No web browser was found to open this page:\n{page.Host}{page.PathAndQuery}";
 
     public static SceneObject Show(GameContext ctx, string message)
     {

@@ -222,7 +222,7 @@ public sealed class SettingsTests
             return;
         }
         var text = g.Find("NoticeText").GetComponent<TextLabel>()!.Text;
-        Assert.Contains("could not be opened", text, StringComparison.Ordinal);
+        Assert.Contains("No web browser was found", text, StringComparison.Ordinal);
         Assert.Contains("runwayrivals.example.com/privacy", text, StringComparison.Ordinal);
     }
 }
