@@ -87,6 +87,22 @@ public class FullScreenAdHoldTests
     }
 
     [Fact]
+    public void A_press_that_comes_in_the_frame_the_ad_opens_presses_what_the_ad_shows()
+    {
+        using var w = new TestWorld();
+        var pad = PadWorld(w);
+        var ad = w.Context.Platform.Ads.Network("Test Network").CreateAd(AdFormat.Interstitial, "unit");
+        ad.Load();
+        w.Host.RunUntil(() => ad.IsLoaded, 2f, "the advertisement loads");
+        ad.Show();
+        // headless, nothing is drawn over the pad: the interface events reach it, the game's own reads do not
+        w.Host.PointerDown(new Vector2(540, 960));
+        w.Host.PointerUp();
+        Assert.Equal("down up click", string.Join(" ", pad.Calls));
+        Assert.Equal(0, pad.HeldFrames);
+    }
+
+    [Fact]
     public void A_touch_still_held_when_a_full_screen_ad_closes_by_itself_does_not_press_the_game()
     {
         using var w = new TestWorld();

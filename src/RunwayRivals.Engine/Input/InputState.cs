@@ -11,7 +11,7 @@ public sealed class InputState
     private readonly GameClock _clock;
     private bool _held, _prevHeld, _down, _up, _anyKeyDown;
     private bool _fixedDown, _fixedUp, _fixedAnyKeyDown;
-    private bool _covered, _holdLetGo;
+    private bool _covered, _holdLetGo, _rawHeld;
     private bool _pressHeld, _pressDown, _pressUp;
     private readonly HashSet<Key> _held2 = new();
     private readonly HashSet<Key> _pressed = new();
@@ -67,8 +67,10 @@ public sealed class InputState
         // a touch held when a cover comes (or goes) belongs to what was beneath: it is let go, and only
         // a fresh press counts again. Under the cover the game itself sees no pointer at all (on a phone
         // the advertisement takes the touches); the interface events still press the cover's controls.
-        if (covered != _covered && raw.PointerHeld) _holdLetGo = true;
+        // (a press that comes in the frame the cover does is a fresh one, on the cover)
+        if (covered != _covered && raw.PointerHeld && _rawHeld) _holdLetGo = true;
         _covered = covered;
+        _rawHeld = raw.PointerHeld;
         if (!raw.PointerHeld) _holdLetGo = false;
         bool wasPressed = _pressHeld;
         _pressHeld = raw.PointerHeld && !_holdLetGo;
