@@ -36,6 +36,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
     private readonly Raylib_cs.Shader _showCanvas;
     private int _frame;
     private bool _scissor;
+    private bool _blendOff;
     private float _sx = 1, _sy = 1;
     private int _ox, _oy;
     private RectF _scissorRect;
@@ -164,8 +165,13 @@ public sealed unsafe class RaylibRenderer : IDisposable
         {
             SetScissor(item.HasClip, item.Clip);
             if (item.Kind == DrawItemKind.Triangles) DrawTriangles(item.Texture, vertices.Slice(item.First, item.Count));
-            else DrawText(list.Texts[item.First], list);
+            else
+            {
+                Blend(true);
+                DrawText(list.Texts[item.First], list);
+            }
         }
+        Blend(true);
         SetScissor(false, default);
         if (_bounded) Raylib.EndScissorMode();
         Rlgl.DrawRenderBatchActive();
@@ -275,12 +281,35 @@ public sealed unsafe class RaylibRenderer : IDisposable
     {
         if (texture != null && Canvases != null && Canvases.TryGetCanvasTexture(texture, out var canvas))
         {
+            Blend(true);
             Raylib.BeginShaderMode(_showCanvas);
             EmitTriangles(canvas.Id, v);
             Raylib.EndShaderMode();
             return;
         }
-        EmitTriangles(texture == null ? Rlgl.GetTextureIdDefault() : _uploads.Get(texture, TexturePolicy.Drawn).Id, v);
+        bool opaque = true;
+        uint id = texture == null ? Rlgl.GetTextureIdDefault() : _uploads.Get(texture, TexturePolicy.Drawn, out opaque).Id;
+        // a picture with no see-through texel at full alpha hides what is under it: blending would only
+        // read the pixels it replaces (the background's whole-screen pass, for a software rasteriser)
+        Blend(!(opaque && AllOpaque(v)));
+        EmitTriangles(id, v);
+    }
+
+    private void Blend(bool on)
+    {
+        if (on != _blendOff) return;
+        // the state applies to what is still batched: draw that first
+        Rlgl.DrawRenderBatchActive();
+        if (on) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
+        _blendOff = !on;
+    }
+
+    private static bool AllOpaque(ReadOnlySpan<DrawVertex> v)
+    {
+        foreach (ref readonly var p in v)
+            if (p.Color >> 24 != 255) return false;
+        return true;
     }
 
     private static void EmitTriangles(uint id, ReadOnlySpan<DrawVertex> v)
