@@ -17,9 +17,10 @@ public sealed class AllocationProbe
     private static readonly FieldInfo Stack = typeof(Routine).GetField("_stack", BindingFlags.NonPublic | BindingFlags.Instance)!;
     private static readonly FieldInfo Due = typeof(AdSimulation).GetField("_due", BindingFlags.NonPublic | BindingFlags.Instance)!;
 
-    private readonly Dictionary<string, long> _bytes = new();
-    private readonly Dictionary<string, int> _frames = new();
-    private readonly HashSet<string> _thisFrame = new();
+    // sized ahead: their growth would count as the frame's own
+    private readonly Dictionary<string, long> _bytes = new(256);
+    private readonly Dictionary<string, int> _frames = new(256);
+    private readonly HashSet<string> _thisFrame = new(256);
     private long _inside;
 
     /// <summary>Runs one frame, wrapping whatever was added since the last.</summary>
@@ -67,7 +68,7 @@ public sealed class AllocationProbe
         {
             var (at, order, run) = due[i];
             if (run.Target is AdEvent) continue;
-            var key = "ad event " + (run.Method.DeclaringType?.Name ?? "?") + "." + run.Method.Name;
+            var key = "ad event " + (run.Method.DeclaringType is { } t ? (t.DeclaringType is { } outer ? outer.Name + "." : "") + t.Name : "?") + "." + run.Method.Name;
             due[i] = (at, order, new AdEvent(this, key, run).Run);
         }
     }
@@ -91,7 +92,7 @@ public sealed class AllocationProbe
 
     private sealed class Measured(AllocationProbe probe, IEnumerator inner) : IEnumerator
     {
-        private readonly string _key = "routine " + inner.GetType().Name;
+        private readonly string _key = "routine " + (inner.GetType().DeclaringType is { } owner ? owner.Name + "." : "") + inner.GetType().Name;
         private object? _current;
 
         public object? Current => _current;
