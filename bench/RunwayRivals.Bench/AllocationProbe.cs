@@ -63,15 +63,18 @@ public sealed class AllocationProbe
 
     private void WrapAdEvents(GameContext ctx)
     {
-        var due = (List<(double At, long Order, Action Run)>)Due.GetValue(ctx.Platform.Ads)!;
+        var due = (List<(double At, long Order, Action<object?, int> Run, object? State, int Arg)>)Due.GetValue(ctx.Platform.Ads)!;
         for (int i = 0; i < due.Count; i++)
         {
-            var (at, order, run) = due[i];
+            var (at, order, run, state, arg) = due[i];
             if (run.Target is AdEvent) continue;
-            var key = "ad event " + (run.Method.DeclaringType is { } t ? (t.DeclaringType is { } outer ? outer.Name + "." : "") + t.Name : "?") + "." + run.Method.Name;
-            due[i] = (at, order, new AdEvent(this, key, run).Run);
+            var key = "ad event " + (state is Delegate d ? Describe(d.Method) : Describe(run.Method) + (state != null ? " on " + state.GetType().Name : ""));
+            due[i] = (at, order, new AdEvent(this, key, run).Run, state, arg);
         }
     }
+
+    private static string Describe(MethodInfo m) =>
+        (m.DeclaringType is { } t ? (t.DeclaringType is { } outer ? outer.Name + "." : "") + t.Name + "." : "") + m.Name;
 
     private void Spent(string? key, long since)
     {
@@ -80,12 +83,12 @@ public sealed class AllocationProbe
         if (spent > 0 && key != null) Add(key, spent);
     }
 
-    private sealed class AdEvent(AllocationProbe probe, string key, Action inner)
+    private sealed class AdEvent(AllocationProbe probe, string key, Action<object?, int> inner)
     {
-        public void Run()
+        public void Run(object? state, int arg)
         {
             long a0 = GC.GetAllocatedBytesForCurrentThread();
-            try { inner(); }
+            try { inner(state, arg); }
             finally { probe.Spent(key, a0); }
         }
     }
