@@ -14,7 +14,8 @@ namespace RunwayRivals.Bench;
 public sealed class AllocationProbe
 {
     private static readonly FieldInfo Routines = typeof(RoutineScheduler).GetField("_routines", BindingFlags.NonPublic | BindingFlags.Instance)!;
-    private static readonly FieldInfo Stack = typeof(Routine).GetField("_stack", BindingFlags.NonPublic | BindingFlags.Instance)!;
+    private static readonly FieldInfo Body = typeof(Routine).GetField("_body", BindingFlags.NonPublic | BindingFlags.Instance)!;
+    private static readonly FieldInfo Inner = typeof(Routine).GetField("_inner", BindingFlags.NonPublic | BindingFlags.Instance)!;
     private static readonly FieldInfo Due = typeof(AdSimulation).GetField("_due", BindingFlags.NonPublic | BindingFlags.Instance)!;
 
     // sized ahead: their growth would count as the frame's own
@@ -53,11 +54,9 @@ public sealed class AllocationProbe
     {
         foreach (var r in (List<Routine>)Routines.GetValue(ctx.Routines)!)
         {
-            var stack = (Stack<IEnumerator>)Stack.GetValue(r)!;
-            if (stack.Count == 0 || stack.Peek() is Measured) continue;
-            var items = stack.ToArray();
-            stack.Clear();
-            for (int i = items.Length - 1; i >= 0; i--) stack.Push(items[i] as Measured ?? new Measured(this, items[i]));
+            // the two levels kept in fields; deeper ones are measured within the level above
+            foreach (var level in (ReadOnlySpan<FieldInfo>)[Body, Inner])
+                if (level.GetValue(r) is IEnumerator e and not Measured) level.SetValue(r, new Measured(this, e));
         }
     }
 
