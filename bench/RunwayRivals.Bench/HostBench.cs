@@ -16,6 +16,7 @@ namespace RunwayRivals.Bench;
 public static class HostBench
 {
     private static AllocationSampler? _sampler;
+    private static bool _probe;
 
     public static void Run(string[] args)
     {
@@ -23,6 +24,8 @@ public static class HostBench
         // --allocations: what the measured frames allocate, by type
         using var sampler = args.Contains("--allocations") ? new AllocationSampler() : null;
         _sampler = sampler;
+        // --probe: exact bytes by routine and ad event (the frame times then include the probe's own work)
+        _probe = args.Contains("--probe");
         FrameCost("start-up scene (Loading), frames 1-300", ctx => ctx.Scenes.LoadScene(0), warm: 0, frames: 300);
         FrameCost("main menu, after 60 warm frames", ctx => ctx.Scenes.LoadScene("MainMenu"), warm: 60, frames: 1200);
         // the same hub with its two models standing still: the difference is what breathing and blinking cost
@@ -139,13 +142,15 @@ public static class HostBench
             var total = new double[frames];
             var build = new double[frames];
             long frameBytes = 0, buildBytes = 0;
+            var probe = _probe ? new AllocationProbe() : null;
             _sampler?.Start();
             for (int i = 0; i < frames; i++)
             {
                 input?.Invoke(ctx, raw, i);
                 long a0 = GC.GetAllocatedBytesForCurrentThread();
                 long t0 = Stopwatch.GetTimestamp();
-                ctx.Frame(raw, ctx.Clock.FrameLength);
+                if (probe != null) probe.Frame(ctx, raw);
+                else ctx.Frame(raw, ctx.Clock.FrameLength);
                 long t1 = Stopwatch.GetTimestamp();
                 long a1 = GC.GetAllocatedBytesForCurrentThread();
                 renderer.Build(ctx, list);
@@ -171,6 +176,7 @@ public static class HostBench
             Console.WriteLine($"    frame incl. draw list: mean {Mean(total):0.000} ms, p99 {P99(total):0.000} ms; draw list alone: mean {Mean(build):0.000} ms, p99 {P99(build):0.000} ms");
             Console.WriteLine($"    allocated per frame: {frameBytes / (double)frames:0} bytes in all, {buildBytes / (double)frames:0} bytes building the draw list");
             _sampler?.Print("      ");
+            probe?.Print("      ", frames);
             Console.WriteLine($"    software screenshot (1080 × 1920, Skia): {shot:0.0} ms warm, {firstShot:0.0} ms with a fresh renderer");
         }
         finally

@@ -184,6 +184,7 @@ public static class DesktopHost
             for (int i = 0; i < frames && verdict == null; i++)
             {
                 watch.BeforeFrame();
+                input.BeforeFrame();
                 // a script owns the pointer: it overrides what the mouse said
                 script?.Feed(input.Frame);
                 ctx.Frame(input.Frame, ctx.Clock.FrameLength);
@@ -218,6 +219,7 @@ public static class DesktopHost
                 // what the first frame did not need may start now
                 ctx.TryService<AfterFirstFrame>()?.FirstFrameShown();
                 renderer.FirstFrameShown();
+                InputPump.Hook(ctx.Log);
             }
         }
         ctx.Log.Info("window closed");

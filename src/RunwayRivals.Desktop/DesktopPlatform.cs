@@ -19,16 +19,23 @@ public static class DesktopPlatform
     /// <summary>How long an opener may take to hand the page over before it counts as failed.</summary>
     private static readonly TimeSpan HandOver = TimeSpan.FromSeconds(30);
 
-    /// <summary>Opens the address on a worker, so the game never waits on the browser; the log says why when nothing could.</summary>
-    public static void OpenUrl(Uri uri, DiagnosticLog log)
+    /// <summary>Opens the address on a worker, so the game never waits on the browser; false, and the log says why, when nothing could.</summary>
+    public static Task<bool> OpenUrl(Uri uri, DiagnosticLog log)
     {
         if (OperatingSystem.IsWindows())
         {
-            try { using var p = Process.Start(new ProcessStartInfo(uri.AbsoluteUri) { UseShellExecute = true }); }
-            catch (Exception e) when (e is Win32Exception or InvalidOperationException) { log.Warn($"could not open {uri}: {e.Message}"); }
-            return;
+            try
+            {
+                using var p = Process.Start(new ProcessStartInfo(uri.AbsoluteUri) { UseShellExecute = true });
+                return Task.FromResult(true);
+            }
+            catch (Exception e) when (e is Win32Exception or InvalidOperationException)
+            {
+                log.Warn($"could not open {uri}: {e.Message}");
+                return Task.FromResult(false);
+            }
         }
-        OpenWith(uri, log, Openers());
+        return OpenWith(uri, log, Openers());
     }
 
     /// <summary>

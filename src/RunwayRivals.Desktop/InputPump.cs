@@ -10,23 +10,42 @@ public sealed class InputPump
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeys();
 
+    private static readonly Dictionary<KeyboardKey, Key> ByRaylib = Keys.GroupBy(k => k.Raylib).ToDictionary(g => g.Key, g => g.First().Key);
+
+    private Letterbox _box;
+    private Vector2 _pointer;
+    private bool _left, _right;
+
     public RawInputFrame Frame { get; } = new();
+
+    /// <summary>
+    /// Hooks the window's button and wheel events, so a click that comes and goes between two frames
+    /// still counts; without the hook the buttons are polled once a frame as before.
+    /// </summary>
+    public static void Hook(DiagnosticLog log) => GlfwInputHook.Install(log);
 
     /// <summary>Reads the devices as they stand after the last poll; edges (presses, typing, wheel) go to the next frame run.</summary>
     public void Read(in Letterbox box)
     {
         var f = Frame;
-        f.PointerPosition = box.WindowToReference(Raylib.GetMousePosition());
-        // raylib keeps the button's state at each poll (a press and release inside one poll, as only
-        // synthetic clicks do, never shows); held state is all the engine needs to find its edges
-        f.PointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
-        f.SecondaryHeld = Raylib.IsMouseButtonDown(MouseButton.Right);
-        f.Scroll = Raylib.GetMouseWheelMove();
+        _box = box;
+        _pointer = Raylib.GetMousePosition();
+        _left = Raylib.IsMouseButtonDown(MouseButton.Left);
+        _right = Raylib.IsMouseButtonDown(MouseButton.Right);
+        f.Scroll = GlfwInputHook.Installed ? GlfwInputHook.TakeWheel() : Raylib.GetMouseWheelMove();
         f.KeysHeld.Clear();
         foreach (var (key, rl) in Keys)
         {
             if (Raylib.IsKeyDown(rl)) f.KeysHeld.Add(key);
-            if (Raylib.IsKeyPressed(rl) || Raylib.IsKeyPressedRepeat(rl)) f.KeysPressed.Add(key);
+            if (Raylib.IsKeyPressedRepeat(rl)) f.KeysPressed.Add(key);
+        }
+        // the poll's queue of presses keeps a key pressed and let go within one frame, which the held
+        // state never shows; it counts as held for that frame, so Ctrl+Z typed that fast is still Ctrl+Z
+        for (var rl = (KeyboardKey)Raylib.GetKeyPressed(); rl != KeyboardKey.Null; rl = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            if (!ByRaylib.TryGetValue(rl, out var key)) continue;
+            f.KeysPressed.Add(key);
+            f.KeysHeld.Add(key);
         }
         Span<char> utf16 = stackalloc char[2];
         for (int cp = Raylib.GetCharPressed(); cp != 0; cp = Raylib.GetCharPressed())
@@ -35,6 +54,17 @@ public sealed class InputPump
             int n = new Rune(cp).EncodeToUtf16(utf16);
             f.Typed.Append(utf16[..n]);
         }
+    }
+
+    /// <summary>Before each frame run on the last read: the buttons' next change, one a frame, where it happened.</summary>
+    public void BeforeFrame()
+    {
+        var f = Frame;
+        var at = GlfwInputHook.Left.Next(_left, _pointer);
+        GlfwInputHook.Right.Next(_right, _pointer);
+        f.PointerPosition = _box.WindowToReference(at);
+        f.PointerHeld = GlfwInputHook.Left.Held;
+        f.SecondaryHeld = GlfwInputHook.Right.Held;
     }
 
     /// <summary>After a frame has run: held state stays, edges (key presses, typing, wheel) are spent.</summary>

@@ -117,7 +117,8 @@ public sealed class GameContext : IDisposable
     /// LateUpdate → end-of-frame routines → destroys and scene loads. Drawing is the host's.
     /// Tweens step before routines, so a routine that waits out a tween and then sets the same
     /// property has the last word. While an interstitial or a rewarded video covers the screen, game
-    /// time stands still, as a phone pauses the game beneath one: the advertisement runs on real time
+    /// (or the store's review dialog) time stands still, its sound waits and a touch held on it is let
+    /// go, as a phone pauses the game beneath one: the advertisement runs on real time
     /// and takes the presses, and whatever waits in game time (routines, tweens, animators, the fixed
     /// step, the timers of the behaviours) goes on where it stopped once it has closed.
     /// </summary>
@@ -127,10 +128,11 @@ public sealed class GameContext : IDisposable
         InFrame = true;
         try
         {
-            bool held = Platform.Ads.CoversScreen;
+            bool held = Platform.CoversGame;
             Clock.BeginFrame(realDelta, held);
             if (WallClock is VirtualWallClock wall) wall.Advance(TimeSpan.FromSeconds(realDelta));
-            Input.BeginFrame(raw);
+            Audio.Covered = held;
+            Input.BeginFrame(raw, held);
             // a tap on the advertisement is the advertisement's: no fixed step meets it afterwards
             if (held) Input.EndFixedStep();
             Lifecycle.RunPendingStarts();
@@ -149,6 +151,7 @@ public sealed class GameContext : IDisposable
             Tweens.Update();
             Routines.Resume(false);
             Platform.Ads.Tick();
+            Platform.ReportPagesNotOpened(this);
             Lifecycle.TickAnimation(Clock.DeltaTime);
             Lifecycle.RunLateUpdate();
             Routines.Resume(true);

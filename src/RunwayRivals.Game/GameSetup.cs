@@ -66,6 +66,7 @@ public static class GameSetup
         ctx.Audio.MusicVolume = (float)options.Settings.MusicVolume;
         ctx.Audio.SoundVolume = (float)options.Settings.SoundVolume;
         ctx.Prefs.SavingFailed += () => NoticeToast.Show(ctx, NoticeToast.CannotSave);
+        ctx.Platform.PageNotOpened += uri => NoticeToast.Show(ctx, NoticeToast.PageNotOpened(uri));
         if (options.StartupNotice is { Length: > 0 } notice)
             ctx.Scenes.SceneLoaded += s => { if (s.BuildIndex == 0) NoticeToast.Show(ctx, notice); };
     }

@@ -178,4 +178,59 @@ public class TweenTests
         w.Host.Step();
         Assert.True(first.IsKilled);
     }
+
+    [Fact]
+    public void A_tween_played_again_runs_from_where_its_property_stands_and_completes_each_time_making_nothing_new()
+    {
+        var (w, o) = World();
+        using var _ = w;
+        var r = o.AddComponent(new SpriteRenderer { Color = Color.White.WithAlpha(0) });
+        int done = 0;
+        var fade = r.AlphaTween(1f, 0.5f).SetEase(Ease.Linear).OnComplete(() => done++);
+        Assert.Equal(0, w.Context.Tweens.Count); // made, not started
+        w.Context.Tweens.Play(fade);
+        w.Host.RunFor(0.6f);
+        Assert.Equal((1f, 1), (r.Color.A, done));
+
+        // again, from a new start; played twice in one frame it still runs once
+        r.Color = r.Color.WithAlpha(0.5f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        w.Context.Tweens.Play(fade);
+        w.Context.Tweens.Play(fade);
+        long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(1, w.Context.Tweens.Count);
+        w.Host.RunFor(0.25f);
+        Assert.InRange(r.Color.A, 0.7f, 0.8f);
+        w.Host.RunFor(0.35f);
+        Assert.Equal((1f, 2, 0), (r.Color.A, done, w.Context.Tweens.Count));
+        Assert.Equal(0, spent);
+
+        // played while running it starts over; a new tween of the same property still takes over from it
+        r.Color = r.Color.WithAlpha(0);
+        w.Context.Tweens.Play(fade);
+        w.Host.RunFor(0.25f);
+        w.Context.Tweens.Play(fade);
+        w.Host.RunFor(0.3f);
+        Assert.True(fade.IsActive);
+        r.TweenAlpha(0f, 0.1f);
+        w.Host.RunFor(0.2f);
+        Assert.Equal((0f, 2, true), (r.Color.A, done, fade.IsKilled));
+        w.Context.Tweens.Play(fade);
+        w.Host.RunFor(0.6f);
+        Assert.Equal((1f, 3), (r.Color.A, done));
+    }
+
+    [Fact]
+    public void An_incremental_tween_played_again_starts_from_its_first_end()
+    {
+        var (w, o) = World();
+        using var _ = w;
+        var t = o.TweenLocalPositionX(1f, 0.5f).SetEase(Ease.Linear).SetLoops(2, LoopType.Incremental);
+        w.Host.RunFor(1.1f);
+        Assert.Equal(2f, o.LocalPosition.X, 3);
+        o.LocalPosition = default;
+        w.Context.Tweens.Play(t);
+        w.Host.RunFor(1.1f);
+        Assert.Equal(2f, o.LocalPosition.X, 3);
+    }
 }

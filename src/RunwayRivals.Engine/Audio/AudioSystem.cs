@@ -2,14 +2,18 @@ namespace RunwayRivals.Engine.Audio;
 
 /// <summary>
 /// Voices of the audio sources and the global pause ("pause all sound"); sources that ignore the
-/// listener pause (the music) keep playing through it.
+/// listener pause (the music) keep playing through it. While a full-screen advertisement or the
+/// store's dialog covers the game every voice waits, the music too, as a phone pauses the game's
+/// sound beneath one, and goes on where it was.
 /// </summary>
 public sealed class AudioSystem
 {
     private readonly GameClock _clock;
     private readonly List<AudioSource> _playing = new();
+    private readonly List<(int Voice, double Ends)> _shots = new();
     private int _nextVoice = 1;
-    private bool _paused;
+    private bool _paused, _covered;
+    private double _coveredSince, _coveredTotal;
 
     internal AudioSystem(GameClock clock, IAudioDevice device)
     {
@@ -30,11 +34,31 @@ public sealed class AudioSystem
             if (_paused == value) return;
             _paused = value;
             foreach (var s in _playing)
-                if (!s.IgnoreListenerPause) Device.SetPaused(s.Voice, value);
+                if (!s.IgnoreListenerPause) Device.SetPaused(s.Voice, PausedFor(s));
         }
     }
 
-    internal double Now => _clock.UnscaledTimePrecise;
+    /// <summary>Whether the game is covered (set each frame); every voice waits while it is.</summary>
+    internal bool Covered
+    {
+        get => _covered;
+        set
+        {
+            if (_covered == value) return;
+            double now = _clock.UnscaledTimePrecise;
+            if (value) _coveredSince = now;
+            else _coveredTotal += now - _coveredSince;
+            _covered = value;
+            foreach (var s in _playing)
+                if (s.Voice != 0) Device.SetPaused(s.Voice, PausedFor(s));
+            foreach (var (voice, _) in _shots) Device.SetPaused(voice, value);
+        }
+    }
+
+    /// <summary>The sounds' clock: real time that stands still while the game is covered, so a voice waiting beneath keeps its place.</summary>
+    internal double Now => (_covered ? _coveredSince : _clock.UnscaledTimePrecise) - _coveredTotal;
+
+    internal bool PausedFor(AudioSource s) => _covered || s.SelfPaused || (_paused && !s.IgnoreListenerPause);
 
     private float _music = 1f, _sound = 1f;
 
@@ -69,14 +93,15 @@ public sealed class AudioSystem
         s.Voice = _nextVoice++;
         PlayCalls++;
         Device.Play(s.Voice, clip, loop, Heard(s, volume));
-        if (_paused && !s.IgnoreListenerPause) Device.SetPaused(s.Voice, true);
+        if (PausedFor(s)) Device.SetPaused(s.Voice, true);
         if (!_playing.Contains(s)) _playing.Add(s);
     }
 
     internal void PlayOneShot(AudioSource s, AudioClip clip, float volume)
     {
-        if (_paused && !s.IgnoreListenerPause) return;
+        if (_covered || (_paused && !s.IgnoreListenerPause)) return;
         PlayCalls++;
+        _shots.Add((_nextVoice, Now + clip.Length));
         Device.Play(_nextVoice++, clip, false, Heard(s, volume));
     }
 
@@ -95,6 +120,10 @@ public sealed class AudioSystem
             var s = _playing[i];
             if (s.IsDestroyed || s.SceneObject.IsDestroyed || !s.IsPlaying) Stop(s);
         }
+        // a one-shot is kept only while it sounds, to be held with the rest (no closure: this runs every frame)
+        double now = Now;
+        for (int i = _shots.Count - 1; i >= 0; i--)
+            if (_shots[i].Ends <= now) _shots.RemoveAt(i);
         Device.Update();
     }
 }

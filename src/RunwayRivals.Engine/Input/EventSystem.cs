@@ -159,11 +159,15 @@ public sealed class EventSystem
     {
         var input = _ctx.Input;
         var pos = input.PointerPosition;
-        if (input.GetMouseButtonDown(0)) PointerDown(pos);
-        else if (input.GetMouseButton(0)) PointerHeld(pos);
-        if (input.GetMouseButtonUp(0)) PointerUp(pos);
+        if (input.PressDown) PointerDown(pos);
+        else if (input.PressHeld) PointerHeld(pos);
+        if (input.PressUp)
+        {
+            if (input.ReleaseCancelled) _p.EligibleForClick = false;
+            PointerUp(pos);
+        }
 
-        NoteHover(pos, input.GetMouseButton(0));
+        NoteHover(pos, input.PressHeld);
 
         if (input.Scroll != 0)
         {

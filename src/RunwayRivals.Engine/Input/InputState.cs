@@ -11,6 +11,8 @@ public sealed class InputState
     private readonly GameClock _clock;
     private bool _held, _prevHeld, _down, _up, _anyKeyDown;
     private bool _fixedDown, _fixedUp, _fixedAnyKeyDown;
+    private bool _covered, _holdLetGo, _rawHeld;
+    private bool _pressHeld, _pressDown, _pressUp;
     private readonly HashSet<Key> _held2 = new();
     private readonly HashSet<Key> _pressed = new();
     private string _typed = "";
@@ -48,13 +50,35 @@ public sealed class InputState
     public bool Alt => GetKey(Key.LeftAlt) || GetKey(Key.RightAlt);
     public bool Shift => GetKey(Key.LeftShift) || GetKey(Key.RightShift);
 
+    /// <summary>The pointer as the interface events see it: while a cover is up it presses the cover's own controls.</summary>
+    internal bool PressHeld => _pressHeld;
+    internal bool PressDown => _pressDown;
+    internal bool PressUp => _pressUp;
+
+    /// <summary>This frame's release is a touch let go because a cover came or went, not the player's: it clicks nothing.</summary>
+    internal bool ReleaseCancelled { get; private set; }
+
     /// <summary>Spends this frame's press of a key, so whoever asks after the one that used it sees none.</summary>
     public void Use(Key key) => _pressed.Remove(key);
 
-    internal void BeginFrame(RawInputFrame raw)
+    /// <param name="covered">whether a full-screen advertisement or the store's dialog covers the game</param>
+    internal void BeginFrame(RawInputFrame raw, bool covered)
     {
+        // a touch held when a cover comes (or goes) belongs to what was beneath: it is let go, and only
+        // a fresh press counts again. Under the cover the game itself sees no pointer at all (on a phone
+        // the advertisement takes the touches); the interface events still press the cover's controls.
+        // (a press that comes in the frame the cover does is a fresh one, on the cover)
+        if (covered != _covered && raw.PointerHeld && _rawHeld) _holdLetGo = true;
+        _covered = covered;
+        _rawHeld = raw.PointerHeld;
+        if (!raw.PointerHeld) _holdLetGo = false;
+        bool wasPressed = _pressHeld;
+        _pressHeld = raw.PointerHeld && !_holdLetGo;
+        _pressDown = _pressHeld && !wasPressed;
+        _pressUp = !_pressHeld && wasPressed;
+        ReleaseCancelled = _pressUp && _holdLetGo;
         _prevHeld = _held;
-        _held = raw.PointerHeld;
+        _held = _pressHeld && !covered;
         _down = _held && !_prevHeld;
         _up = !_held && _prevHeld;
         PointerDelta = raw.PointerPosition - PointerPosition;

@@ -20,6 +20,14 @@ public sealed class InAppReview
     /// <summary>Shows the review dialog in the window; the host completes the dialog when the player is done.</summary>
     public Action<ReviewDialog>? DialogPresenter { get; set; }
 
+    private ReviewOperation? _launch;
+
+    /// <summary>
+    /// Whether the store's dialog is up over the game (a launch not yet done, with or without a window
+    /// to show it in): it covers the game as a full-screen advertisement does.
+    /// </summary>
+    public bool CoversScreen => _launch is { IsDone: false };
+
     public int RequestCount { get; private set; }
     public int LaunchCount { get; private set; }
 
@@ -38,10 +46,10 @@ public sealed class InAppReview
         LaunchCount++;
         if (DialogPresenter is { } present)
         {
-            var op = new ReviewOperation(_clock, double.PositiveInfinity);
+            var op = _launch = new ReviewOperation(_clock, double.PositiveInfinity);
             present(new ReviewDialog(op));
             return op;
         }
-        return new ReviewOperation(_clock, _clock.UnscaledTimePrecise + HeadlessDelay);
+        return _launch = new ReviewOperation(_clock, _clock.UnscaledTimePrecise + HeadlessDelay);
     }
 }

@@ -18,6 +18,12 @@ public sealed class Platform
     /// <summary>The simulated ad network SDKs.</summary>
     public AdSimulation Ads { get; }
 
+    /// <summary>
+    /// Whether something of the platform's covers the whole game: an interstitial or a rewarded video,
+    /// or the store's review dialog. The game waits beneath it, as a phone holds a game under one.
+    /// </summary>
+    public bool CoversGame => Ads.CoversScreen || Review.CoversScreen;
+
     /// <summary>The window the game is shown in.</summary>
     public GameWindow Window { get; } = new();
 
@@ -26,8 +32,14 @@ public sealed class Platform
 
     public string ApplicationIdentifier { get; set; } = "com.runwayrivals.game";
 
-    /// <summary>Opens an address in the browser; null in the headless host (addresses are only recorded).</summary>
-    public Action<Uri>? UrlOpener { get; set; }
+    /// <summary>Opens an address in the browser and answers, maybe later, whether it could; null in the headless host (addresses are only recorded).</summary>
+    public Func<Uri, Task<bool>>? UrlOpener { get; set; }
+
+    /// <summary>Raised on a frame after an address could not be opened (no browser, no opener), so the player can be told.</summary>
+    public event Action<Uri>? PageNotOpened;
+
+    // the opener answers on a worker; the game hears of it on its own thread
+    private readonly System.Collections.Concurrent.ConcurrentQueue<Uri> _notOpened = new();
 
     public List<string> OpenedUrls { get; } = new();
 
@@ -42,8 +54,26 @@ public sealed class Platform
             return false;
         }
         OpenedUrls.Add(uri.AbsoluteUri);
-        try { UrlOpener?.Invoke(uri); }
-        catch (Exception e) { _log.Warn($"could not open {uri}: {e.Message}"); }
+        try
+        {
+            UrlOpener?.Invoke(uri).ContinueWith(t =>
+            {
+                if (!t.IsCompletedSuccessfully || !t.Result) _notOpened.Enqueue(uri);
+            }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        }
+        catch (Exception e)
+        {
+            _log.Warn($"could not open {uri}: {e.Message}");
+            _notOpened.Enqueue(uri);
+        }
         return true;
+    }
+
+    /// <summary>Raises <see cref="PageNotOpened"/> for each address whose opening failed since the last frame.</summary>
+    internal void ReportPagesNotOpened(GameContext ctx)
+    {
+        if (_notOpened.IsEmpty) return;
+        while (_notOpened.TryDequeue(out var uri))
+            if (PageNotOpened is { } handler) ctx.Guard(() => handler(uri), "a page that could not be opened");
     }
 }

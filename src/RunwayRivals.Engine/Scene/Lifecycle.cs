@@ -26,7 +26,7 @@ internal sealed class Lifecycle
         {
             case Behaviour b: _behaviours.Add(b); break;
             case Animator a: _animators.Add(a); break;
-            case ParticleSystem p: _particles.Add(p); break;
+            case ParticleSystem p: _particles.Add(p); p.Reserve(); break;
         }
         if (_ctx.Scenes.IsBuilding || !c.SceneObject.ActiveInHierarchy) return;
         ActivateComponent(c);

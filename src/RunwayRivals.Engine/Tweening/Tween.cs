@@ -48,6 +48,9 @@ public abstract class Tween
 
     internal bool HasStarted => _started;
 
+    /// <summary>On the engine's list (it stays there until the pass after it ends).</summary>
+    internal bool Queued { get; set; }
+
     /// <summary>True when this step ends its delay (or it has no delay left), so it moves from now on.</summary>
     internal bool StartsWithin(float gameDelta, float realDelta) =>
         _started || _elapsed + (Realtime ? realDelta : gameDelta) >= Delay - Epsilon;
@@ -70,6 +73,20 @@ public abstract class Tween
         if (complete) { EnsureStarted(); Apply(EaseCurves.Evaluate(Ease, 1f), 1f); IsComplete = true; _onComplete?.Invoke(); }
         IsKilled = true;
     }
+
+    /// <summary>Back to before its first step, settings and callbacks kept, so it can be played again.</summary>
+    internal void Rewind()
+    {
+        _elapsed = 0;
+        _completedLoops = 0;
+        _started = false;
+        IsComplete = false;
+        IsKilled = false;
+        ReplacedBy = null;
+        OnRewind();
+    }
+
+    protected virtual void OnRewind() { }
 
     protected abstract void Capture();
     protected abstract void Apply(float eased, float linear);

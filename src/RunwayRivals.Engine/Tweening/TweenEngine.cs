@@ -18,9 +18,21 @@ public sealed class TweenEngine
         // one keeps going until the newer one moves, so a delayed tween does not freeze it meanwhile
         if (tween.Property != null && tween.Target != null)
             foreach (var t in _tweens)
-                if (t.Target == tween.Target && t.Property == tween.Property && t.IsActive) t.ReplacedBy = tween;
-        _tweens.Add(tween);
+                if (t != tween && t.Target == tween.Target && t.Property == tween.Property && t.IsActive) t.ReplacedBy = tween;
+        if (!tween.Queued) _tweens.Add(tween);
+        tween.Queued = true;
         return tween;
+    }
+
+    /// <summary>
+    /// Starts a tween made beforehand, or plays one again from its beginning (settings and callbacks
+    /// kept, its start value read afresh), as a new one of the same kind would run: for parts that
+    /// animate the same way time after time without making a tween each time.
+    /// </summary>
+    public T Play<T>(T tween) where T : Tween
+    {
+        tween.Rewind();
+        return Add(tween);
     }
 
     // A replacement made this frame with no delay takes over at once (its own first step is next
@@ -63,6 +75,11 @@ public sealed class TweenEngine
                 _ctx.ReportException(e, $"tween on {t.Target?.Path ?? "?"}");
             }
         }
-        _tweens.RemoveAll(static t => !t.IsActive);
+        _tweens.RemoveAll(static t =>
+        {
+            if (t.IsActive) return false;
+            t.Queued = false;
+            return true;
+        });
     }
 }

@@ -28,7 +28,11 @@ public static class TweenExtensions
 
     // ---- pictures -------------------------------------------------------------------------------
     public static Tween TweenAlpha(this Image i, float end, float duration) => Add(i.SceneObject, () => i.Color.A, v => i.Color = i.Color.WithAlpha(v), end, duration, LerpF, "image.color");
-    public static Tween TweenAlpha(this SpriteRenderer r, float end, float duration) => Add(r.SceneObject, () => r.Color.A, v => r.Color = r.Color.WithAlpha(v), end, duration, LerpF, "sprite.color");
+    public static Tween TweenAlpha(this SpriteRenderer r, float end, float duration) => r.Context.Tweens.Add(r.AlphaTween(end, duration));
+
+    /// <summary>The same tween made but not started: <see cref="TweenEngine.Play"/> runs it, as often as wanted.</summary>
+    public static Tween AlphaTween(this SpriteRenderer r, float end, float duration) =>
+        new ValueTween<float>(r.SceneObject, () => r.Color.A, v => r.Color = r.Color.WithAlpha(v), end, duration, LerpF) { Property = "sprite.color" };
     public static Tween TweenAlpha(this CanvasGroup g, float end, float duration) => Add(g.SceneObject, () => g.Alpha, v => g.Alpha = v, end, duration, LerpF, "group.alpha");
     public static Tween TweenAlpha(this TextLabel t, float end, float duration) => Add(t.SceneObject, () => t.Color.A, v => t.Color = t.Color.WithAlpha(v), end, duration, LerpF, "text.color");
     public static Tween TweenColor(this Image i, Color end, float duration) => Add(i.SceneObject, () => i.Color, v => i.Color = v, end, duration, LerpC, "image.color");

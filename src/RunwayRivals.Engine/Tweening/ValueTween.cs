@@ -6,6 +6,7 @@ public sealed class ValueTween<T> : Tween
     private readonly Func<T> _get;
     private readonly Action<T> _set;
     private readonly Func<T, T, float, T> _lerp;
+    private readonly T _firstEnd;
     private T _end;
     private T _from = default!;
 
@@ -14,7 +15,7 @@ public sealed class ValueTween<T> : Tween
     {
         _get = get;
         _set = set;
-        _end = end;
+        _end = _firstEnd = end;
         _lerp = lerp;
     }
 
@@ -24,6 +25,9 @@ public sealed class ValueTween<T> : Tween
     protected override void Capture() => _from = _get();
 
     protected override void Apply(float eased, float linear) => _set(_lerp(_from, _end, eased));
+
+    // incremental loops move the end along; a replay starts from the first one again
+    protected override void OnRewind() => _end = _firstEnd;
 
     protected override void OnLoopIncrement()
     {

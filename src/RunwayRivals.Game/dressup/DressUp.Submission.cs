@@ -116,12 +116,14 @@ public sealed partial class DressUp
         StagePoses.Strike(Context, character, opponent);
     }
 
+    private static readonly string[] WaitingDigits = ["0:00", "0:01", "0:02", "0:03"];
+
     /// <summary>The opponent is "still dressing": 0:03 down to 0:00, then she is revealed and both looks are scored.</summary>
     public IEnumerator Char2Timer()
     {
         for (int i = 3; i >= 0; i--)
         {
-            if (waitingPopup.Child(0)?.GetComponent<TextMesh>() is { } digits) digits.Text = "0:0" + i.ToString(CultureInfo.InvariantCulture);
+            if (waitingPopup.Child(0)?.GetComponent<TextMesh>() is { } digits) digits.Text = WaitingDigits[i];
             clockTick.Play();
             yield return Wait.Seconds(1f);
         }

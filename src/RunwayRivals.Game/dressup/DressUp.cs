@@ -135,7 +135,12 @@ public sealed partial class DressUp : Behaviour
         if (card.Child(0)?.GetComponent<TextMesh>() is { } t) t.Text = name;
     }
 
-    protected override void Start() => StartRoutine(Opening());
+    protected override void Start()
+    {
+        _fades.Prepare(character);
+        _fades.Prepare(opponent);
+        StartRoutine(Opening());
+    }
 
     private IEnumerator Opening()
     {
@@ -176,21 +181,9 @@ public sealed partial class DressUp : Behaviour
     }
 
     /// <summary>Every sprite of the model, its parts and their parts tweens to full alpha.</summary>
-    internal static void FadeIn(SceneObject? model, Ease grandchildEase)
-    {
-        if (model == null) return;
-        Fade(model, Ease.Linear);
-        foreach (var child in model.Children)
-        {
-            Fade(child, Ease.Linear);
-            foreach (var grandchild in child.Children) Fade(grandchild, grandchildEase);
-        }
-    }
+    private void FadeIn(SceneObject? model, Ease grandchildEase) => _fades.Play(model, grandchildEase);
 
-    private static void Fade(SceneObject o, Ease ease)
-    {
-        if (o.GetComponent<SpriteRenderer>() is { } r) r.TweenAlpha(1f, 0.5f).SetEase(ease);
-    }
+    private readonly ModelFade _fades = new();
 
     protected override void Update()
     {

@@ -13,6 +13,10 @@ public sealed class NoticeToast : Behaviour
     public const string CannotSave =
         "Your progress cannot be saved on this computer right now. You can play on, but what you do from here will not be kept.";
 
+    /// <summary>When no browser could open a page the settings point to (the address is for typing in by hand).</summary>
+    public static string PageNotOpened(Uri page) =>
+        $"No web browser was found to open this page:\n{page.Host}{page.PathAndQuery}";
+
     public static SceneObject Show(GameContext ctx, string message)
     {
         var canvas = UiKit.Canvas("NoticeCanvas", 100);

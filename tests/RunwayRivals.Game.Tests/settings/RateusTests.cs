@@ -91,10 +91,18 @@ public sealed class RateusTests
         g.Wait(0.6f).Click("Star5").Wait(3f);
         Assert.Equal(1, g.Context.Platform.Review.LaunchCount);
         Assert.NotNull(rateus._playReviewInfo);
+        // the store's dialog covers the game as a full-screen advertisement does: the game waits beneath
+        Assert.True(g.Context.Platform.CoversGame);
+        double at = g.Context.Clock.TimePrecise;
+        g.Wait(1f);
+        Assert.Equal(at, g.Context.Clock.TimePrecise);
 
         g.Click("ReviewDialogSubmit").Step(2);
         Assert.Null(rateus._playReviewInfo);
         Assert.Throws<InvalidOperationException>(() => g.Find("ReviewDialogCanvas"));
+        Assert.False(g.Context.Platform.CoversGame);
+        g.Wait(0.5f);
+        Assert.True(g.Context.Clock.TimePrecise > at);
     }
 
     [Fact]

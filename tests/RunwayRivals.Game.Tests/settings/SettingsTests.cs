@@ -201,4 +201,28 @@ public sealed class SettingsTests
             "https://maker.test/p",
         }, g.Context.Platform.OpenedUrls);
     }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_page_no_browser_could_open_is_told_to_the_player(bool opened, bool told)
+    {
+        using var g = OpenSettings();
+        var answer = new TaskCompletionSource<bool>();
+        g.Context.Platform.UrlOpener = _ => answer.Task;
+        g.Click("PrivacyButton").Step(3);
+        Assert.Throws<InvalidOperationException>(() => g.Find("NoticeCanvas"));
+
+        // the opener answers on a worker, a moment later
+        answer.SetResult(opened);
+        g.Step();
+        if (!told)
+        {
+            Assert.Throws<InvalidOperationException>(() => g.Find("NoticeCanvas"));
+            return;
+        }
+        var text = g.Find("NoticeText").GetComponent<TextLabel>()!.Text;
+        Assert.Contains("No web browser was found", text, StringComparison.Ordinal);
+        Assert.Contains("runwayrivals.example.com/privacy", text, StringComparison.Ordinal);
+    }
 }

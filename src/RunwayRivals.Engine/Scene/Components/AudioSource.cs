@@ -11,6 +11,8 @@ public sealed class AudioSource : Component
 
     internal int Voice;
 
+    internal bool SelfPaused => _selfPaused;
+
     public AudioClip? Clip { get; set; }
     public bool Loop { get; set; }
     public bool PlayOnAwake { get; set; }
@@ -68,6 +70,6 @@ public sealed class AudioSource : Component
         if (!_selfPaused) return;
         _selfPaused = false;
         _startedAt += Context.Audio.Now - _pausedAt;
-        if (Voice != 0) Context.Audio.Device.SetPaused(Voice, false);
+        if (Voice != 0) Context.Audio.Device.SetPaused(Voice, Context.Audio.PausedFor(this));
     }
 }

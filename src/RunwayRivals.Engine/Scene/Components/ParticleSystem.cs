@@ -33,6 +33,7 @@ public sealed class ParticleSystem : Component
 
     public void Play()
     {
+        Reserve();
         IsPlaying = true;
         _playTime = 0;
         _emitAccumulator = 0;
@@ -43,6 +44,18 @@ public sealed class ParticleSystem : Component
     {
         IsPlaying = false;
         if (clear) Particles.Clear();
+    }
+
+    /// <summary>
+    /// Room for as many particles as can be alive at once (a burst plus what the rate emits within a
+    /// lifetime), so playing never grows the list; done when the emitter is set up.
+    /// </summary>
+    internal void Reserve()
+    {
+        const int MostReserved = 4096;
+        float emitting = Looping ? StartLifetime * 1.1f : MathF.Min(Duration, StartLifetime * 1.1f);
+        float wanted = MathF.Max(0, Burst) + MathF.Ceiling(MathF.Max(0, RateOverTime) * MathF.Max(0, emitting)) + 1;
+        Particles.EnsureCapacity((int)MathF.Min(wanted, MostReserved));
     }
 
     private void Emit()

@@ -1,0 +1,131 @@
+using System.Globalization;
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using RunwayRivals.Engine;
+using Raylib_cs;
+
+namespace RunwayRivals.Desktop;
+
+/// <summary>
+/// Sees the window's mouse buttons and wheel as GLFW reports them, ahead of raylib, which keeps only
+/// the state at each poll (a click that comes and goes between two frames is lost) and the last wheel
+/// move of a poll. raylib links GLFW in without exporting it, so the callback setters are found in
+/// the library's full symbol table, placed by an exported function's address; each of raylib's own
+/// callbacks is chained, so raylib sees everything as before. Where any of that cannot be done
+/// (another system, another build of the library) nothing is hooked and polling goes on as it was.
+/// </summary>
+internal static unsafe class GlfwInputHook
+{
+    private const string SetButton = "glfwSetMouseButtonCallback", SetScroll = "glfwSetScrollCallback", CurrentContext = "glfwGetCurrentContext";
+
+    // exported functions whose addresses place the library; two, so a mismatch is noticed
+    private static readonly string[] Anchors = ["InitWindow", "GetWindowHandle"];
+
+    private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> _raylibButton;
+    private static delegate* unmanaged[Cdecl]<nint, double, double, void> _raylibScroll;
+
+    public static ButtonLatch Left { get; } = new();
+    public static ButtonLatch Right { get; } = new();
+    private static Vector2 _wheel;
+
+    public static bool Installed { get; private set; }
+
+    /// <summary>Hooks the open window's button and wheel callbacks; logs one line either way. Call on the window's thread.</summary>
+    public static bool Install(DiagnosticLog log)
+    {
+        Installed = false;
+        Left.Clear();
+        Right.Clear();
+        _wheel = Vector2.Zero;
+        var why = TryInstall();
+        if (why == null)
+        {
+            Installed = true;
+            log.Info("input: button and wheel events hooked (a click between two frames still counts)");
+        }
+        else log.Info($"input: polling the buttons once a frame ({why}); a click between two frames may be missed");
+        return Installed;
+    }
+
+    /// <summary>The wheel's turn since the last call, on the axis it moved most, as raylib reports it.</summary>
+    public static float TakeWheel()
+    {
+        var w = _wheel;
+        _wheel = Vector2.Zero;
+        return MathF.Abs(w.X) > MathF.Abs(w.Y) ? w.X : w.Y;
+    }
+
+    private static string? TryInstall()
+    {
+        if (!OperatingSystem.IsLinux()) return "not on Linux";
+        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var lib)) return "raylib's library not found";
+        var anchors = new nint[Anchors.Length];
+        for (int i = 0; i < Anchors.Length; i++)
+            if (!NativeLibrary.TryGetExport(lib, Anchors[i], out anchors[i])) return $"{Anchors[i]} not exported";
+        // the library this binding calls must be the one found here: its window is the one raylib made
+        var handle = ((delegate* unmanaged[Cdecl]<nint>)anchors[1])();
+        if (handle == 0 || handle != (nint)Raylib.GetWindowHandle()) return "no window, or another copy of raylib";
+        var path = MappedFile(anchors[0]);
+        if (path == null) return "raylib's file not found in the process's map";
+        string[] wanted = [.. Anchors, CurrentContext, SetButton, SetScroll];
+        var symbols = ElfSymbols.Functions(path, wanted);
+        if (symbols == null) return "no symbol table in " + Path.GetFileName(path);
+        foreach (var name in wanted)
+            if (!symbols.ContainsKey(name)) return $"{name} not in the symbol table";
+        nint bias = anchors[0] - (nint)symbols[Anchors[0]];
+        for (int i = 1; i < Anchors.Length; i++)
+            if (anchors[i] - (nint)symbols[Anchors[i]] != bias) return "the symbol table does not match the loaded library";
+        // raylib's window handle is GLFW's window, whose context is current on this thread
+        if (((delegate* unmanaged[Cdecl]<nint>)(bias + (nint)symbols[CurrentContext]))() != handle) return "raylib's window is not GLFW's current one";
+
+        var setButton = (delegate* unmanaged[Cdecl]<nint, nint, nint>)(bias + (nint)symbols[SetButton]);
+        var setScroll = (delegate* unmanaged[Cdecl]<nint, nint, nint>)(bias + (nint)symbols[SetScroll]);
+        _raylibButton = (delegate* unmanaged[Cdecl]<nint, int, int, int, void>)setButton(handle, (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnButton);
+        _raylibScroll = (delegate* unmanaged[Cdecl]<nint, double, double, void>)setScroll(handle, (nint)(delegate* unmanaged[Cdecl]<nint, double, double, void>)&OnScroll);
+        return null;
+    }
+
+    /// <summary>The file mapped at <paramref name="address"/>, from /proc/self/maps.</summary>
+    private static string? MappedFile(nint address)
+    {
+        ulong at = (ulong)address;
+        foreach (var line in File.ReadLines("/proc/self/maps"))
+        {
+            // start-end perms offset dev inode path
+            int dash = line.IndexOf('-');
+            int space = line.IndexOf(' ');
+            if (dash <= 0 || space <= dash) continue;
+            if (!ulong.TryParse(line.AsSpan(0, dash), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var start)
+                || !ulong.TryParse(line.AsSpan(dash + 1, space - dash - 1), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var end)
+                || at < start || at >= end)
+                continue;
+            int slash = line.IndexOf('/');
+            return slash < 0 ? null : line[slash..];
+        }
+        return null;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnButton(nint window, int button, int action, int mods)
+    {
+        if (_raylibButton != null) _raylibButton(window, button, action, mods);
+        try
+        {
+            // GLFW: 0 release, 1 press; raylib has just taken the pointer's place from the motion before this
+            var latch = button == 0 ? Left : button == 1 ? Right : null;
+            if (latch != null && action is 0 or 1) latch.Record(action == 1, Raylib.GetMousePosition());
+        }
+        catch (Exception)
+        {
+            // nothing may unwind into GLFW; the poll still has the button's state
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnScroll(nint window, double x, double y)
+    {
+        if (_raylibScroll != null) _raylibScroll(window, x, y);
+        _wheel += new Vector2((float)x, (float)y);
+    }
+}
