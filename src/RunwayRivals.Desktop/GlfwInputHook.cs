@@ -8,7 +8,7 @@ using Raylib_cs;
 namespace RunwayRivals.Desktop;
 
 /// <summary>
-/// Sees the window's mouse buttons and wheel as GLFW reports them, ahead of raylib, which keeps only
+/// Sees the window's mouse buttons, wheel and F12 as GLFW reports them, ahead of raylib, which keeps only
 /// the state at each poll (a click that comes and goes between two frames is lost) and the last wheel
 /// move of a poll. raylib links GLFW in without exporting it, so the callback setters are found in
 /// the library's full symbol table, placed by an exported function's address; each of raylib's own
@@ -17,13 +17,20 @@ namespace RunwayRivals.Desktop;
 /// </summary>
 internal static unsafe class GlfwInputHook
 {
-    private const string SetButton = "glfwSetMouseButtonCallback", SetScroll = "glfwSetScrollCallback", CurrentContext = "glfwGetCurrentContext";
+    private const string SetButton = "glfwSetMouseButtonCallback", SetScroll = "glfwSetScrollCallback", SetKey = "glfwSetKeyCallback",
+        CurrentContext = "glfwGetCurrentContext";
+
+    // GLFW's F12; raylib saves screenshotNNN.png (Ctrl+F12: a GIF) in the working folder on it, so it never sees the key
+    private const int GlfwF12 = 301;
 
     // exported functions whose addresses place the library; two, so a mismatch is noticed
     private static readonly string[] Anchors = ["InitWindow", "GetWindowHandle"];
 
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> _raylibButton;
     private static delegate* unmanaged[Cdecl]<nint, double, double, void> _raylibScroll;
+    private static delegate* unmanaged[Cdecl]<nint, int, int, int, int, void> _raylibKey;
+    private static int _f12Presses;
+    private static bool _f12Down;
 
     public static ButtonLatch Left { get; } = new();
     public static ButtonLatch Right { get; } = new();
@@ -38,11 +45,13 @@ internal static unsafe class GlfwInputHook
         Left.Clear();
         Right.Clear();
         _wheel = Vector2.Zero;
+        _f12Presses = 0;
+        _f12Down = false;
         var why = TryInstall();
         if (why == null)
         {
             Installed = true;
-            log.Info("input: button and wheel events hooked (a click between two frames still counts)");
+            log.Info("input: button, wheel and F12 events hooked (a click between two frames still counts)");
         }
         else log.Info($"input: polling the buttons once a frame ({why}); a click between two frames may be missed");
         return Installed;
@@ -54,6 +63,14 @@ internal static unsafe class GlfwInputHook
         var w = _wheel;
         _wheel = Vector2.Zero;
         return MathF.Abs(w.X) > MathF.Abs(w.Y) ? w.X : w.Y;
+    }
+
+    /// <summary>F12 as the game sees it once raylib no longer does: held now, and how many presses since the last call.</summary>
+    public static (bool Held, int Presses) TakeF12()
+    {
+        var f12 = (_f12Down, _f12Presses);
+        _f12Presses = 0;
+        return f12;
     }
 
     private static string? TryInstall()
@@ -68,7 +85,7 @@ internal static unsafe class GlfwInputHook
         if (handle == 0 || handle != (nint)Raylib.GetWindowHandle()) return "no window, or another copy of raylib";
         var path = MappedFile(anchors[0]);
         if (path == null) return "raylib's file not found in the process's map";
-        string[] wanted = [.. Anchors, CurrentContext, SetButton, SetScroll];
+        string[] wanted = [.. Anchors, CurrentContext, SetButton, SetScroll, SetKey];
         var symbols = ElfSymbols.Functions(path, wanted);
         if (symbols == null) return "no symbol table in " + Path.GetFileName(path);
         foreach (var name in wanted)
@@ -81,8 +98,10 @@ internal static unsafe class GlfwInputHook
 
         var setButton = (delegate* unmanaged[Cdecl]<nint, nint, nint>)(bias + (nint)symbols[SetButton]);
         var setScroll = (delegate* unmanaged[Cdecl]<nint, nint, nint>)(bias + (nint)symbols[SetScroll]);
+        var setKey = (delegate* unmanaged[Cdecl]<nint, nint, nint>)(bias + (nint)symbols[SetKey]);
         _raylibButton = (delegate* unmanaged[Cdecl]<nint, int, int, int, void>)setButton(handle, (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnButton);
         _raylibScroll = (delegate* unmanaged[Cdecl]<nint, double, double, void>)setScroll(handle, (nint)(delegate* unmanaged[Cdecl]<nint, double, double, void>)&OnScroll);
+        _raylibKey = (delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>)setKey(handle, (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>)&OnKey);
         return null;
     }
 
@@ -127,5 +146,18 @@ internal static unsafe class GlfwInputHook
     {
         if (_raylibScroll != null) _raylibScroll(window, x, y);
         _wheel += new Vector2((float)x, (float)y);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnKey(nint window, int key, int scancode, int action, int mods)
+    {
+        if (key == GlfwF12)
+        {
+            // 0 release, 1 press, 2 repeat (a held key's repeats save no more pictures)
+            if (action == 1) _f12Presses++;
+            if (action != 2) _f12Down = action == 1;
+            return;
+        }
+        if (_raylibKey != null) _raylibKey(window, key, scancode, action, mods);
     }
 }

@@ -47,6 +47,12 @@ public sealed class InputPump
             f.KeysPressed.Add(key);
             f.KeysHeld.Add(key);
         }
+        if (GlfwInputHook.Installed)
+        {
+            var (held, presses) = GlfwInputHook.TakeF12();
+            if (held || presses > 0) f.KeysHeld.Add(Key.F12);
+            if (presses > 0) f.KeysPressed.Add(Key.F12);
+        }
         Span<char> utf16 = stackalloc char[2];
         for (int cp = Raylib.GetCharPressed(); cp != 0; cp = Raylib.GetCharPressed())
         {

@@ -47,6 +47,13 @@ internal sealed class FakeInput : IDisposable
         XSync(_display, 0);
     }
 
+    /// <summary>Presses or lets go of one key (an X keysym).</summary>
+    public void Key(uint keysym, bool down)
+    {
+        XTestFakeKeyEvent(_display, XKeysymToKeycode(_display, keysym), down ? 1 : 0, 0);
+        XSync(_display, 0);
+    }
+
     public void Dispose() => XCloseDisplay(_display);
 
     [DllImport("libX11.so.6")] private static extern nint XOpenDisplay(nint name);
