@@ -22,7 +22,8 @@ public sealed class AllocationProbe
     private readonly Dictionary<string, long> _bytes = new(256);
     private readonly Dictionary<string, int> _frames = new(256);
     private readonly HashSet<string> _thisFrame = new(256);
-    private long _inside;
+    private long _inside, _mostOutside;
+    private int _frame, _mostOutsideFrame;
 
     /// <summary>Runs one frame, wrapping whatever was added since the last.</summary>
     public void Frame(GameContext ctx, RawInputFrame raw)
@@ -35,6 +36,8 @@ public sealed class AllocationProbe
         ctx.Frame(raw, ctx.Clock.FrameLength);
         long outside = GC.GetAllocatedBytesForCurrentThread() - a0 - _inside;
         if (outside > 0) Add("frame, outside routines and ad events", outside);
+        if (outside > _mostOutside) (_mostOutside, _mostOutsideFrame) = (outside, _frame);
+        _frame++;
         foreach (var k in _thisFrame) _frames[k] = _frames.GetValueOrDefault(k) + 1;
     }
 
@@ -42,6 +45,7 @@ public sealed class AllocationProbe
     {
         foreach (var (k, v) in _bytes.OrderByDescending(p => p.Value))
             Console.WriteLine($"{indent}{v,8} B in {_frames[k],4} of {frames} frames  {k}");
+        if (_mostOutside > 0) Console.WriteLine($"{indent}the most outside routines and ad events: {_mostOutside} B, in measured frame {_mostOutsideFrame}");
     }
 
     private void Add(string key, long bytes)
