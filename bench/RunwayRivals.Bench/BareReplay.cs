@@ -103,11 +103,18 @@ public static unsafe class BareReplay
         Rlgl.Vertex2f(d[i * 4], d[i * 4 + 1]);
     }
 
+    /// <summary>A bitmap font's way: the shadow one pass offset, the outline one pass of the letters grown by its width, then the letters.</summary>
     private static void DrawGlyphs(HubDrawList.Glyphs g, Font[] fonts)
     {
-        uint c = g.Color;
+        if (g.Shadow >> 24 != 0) Pass(g, fonts, g.Shadow, g.ShadowOffset, 0);
+        if (g.Outline >> 24 != 0) Pass(g, fonts, g.Outline, new Vector2(-g.OutlineWidth), g.OutlineWidth * 2);
+        Pass(g, fonts, g.Color, Vector2.Zero, 0);
+    }
+
+    private static void Pass(HubDrawList.Glyphs g, Font[] fonts, uint c, Vector2 offset, float grow)
+    {
         var color = new Color((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)(c >> 24));
         for (int i = 0; i < g.Codepoints.Length; i++)
-            Raylib.DrawTextCodepoint(fonts[g.Faces[i]], g.Codepoints[i], new Vector2(g.Places[i * 3], g.Places[i * 3 + 1]), g.Places[i * 3 + 2], color);
+            Raylib.DrawTextCodepoint(fonts[g.Faces[i]], g.Codepoints[i], new Vector2(g.Places[i * 3], g.Places[i * 3 + 1]) + offset, g.Places[i * 3 + 2] + grow, color);
     }
 }

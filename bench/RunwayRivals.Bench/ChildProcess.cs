@@ -123,7 +123,7 @@ public sealed class ChildProcess : IDisposable
     /// </summary>
     public (double Main, double Raster, double Other) CpuByThread()
     {
-        double main = 0, raster = 0, other = 0;
+        double main = 0, raster = 0;
         foreach (var task in Directory.EnumerateDirectories($"/proc/{_process.Id}/task"))
         {
             string stat;
@@ -134,9 +134,9 @@ public sealed class ChildProcess : IDisposable
             double ms = (long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture)) * 1000.0 / 100;
             if (Path.GetFileName(task) == _process.Id.ToString(CultureInfo.InvariantCulture)) main += ms;
             else if (stat.AsSpan(open + 1, close - open - 1).StartsWith("llvmpipe", StringComparison.Ordinal)) raster += ms;
-            else other += ms;
         }
-        return (main, raster, other);
+        // the rest from the whole process's time, which keeps what threads that have ended spent
+        return (main, raster, CpuMs() - main - raster);
     }
 
     /// <summary>The one-minute load average, from /proc.</summary>

@@ -10,7 +10,7 @@ namespace RunwayRivals.Bench;
 /// </summary>
 public static class HubDrawList
 {
-    private const int Magic = 0x52524448;
+    private const int Magic = 0x52524449;
 
     /// <summary>Builds the hub headless, lets it settle and writes its draw list.</summary>
     public static void Write(string path)
@@ -86,6 +86,13 @@ public static class HubDrawList
             var glyphs = list.GlyphsOf(text);
             w.Write(1);
             w.Write(text.Color);
+            // the outline and the shadow are passes of their own in any renderer: the replay draws them too
+            w.Write(text.HasOutline ? text.OutlineColor : 0u);
+            w.Write(text.OutlineWidth * text.PixelScale);
+            var shadow = Vector2.TransformNormal(text.ShadowOffset, text.Transform);
+            w.Write(text.HasShadow ? text.ShadowColor : 0u);
+            w.Write(shadow.X);
+            w.Write(shadow.Y);
             w.Write(glyphs.Length);
             foreach (ref readonly var g in glyphs)
             {
@@ -103,7 +110,7 @@ public static class HubDrawList
 
     public sealed record Triangles(int Texture, float[] Data, uint[] Colors);
 
-    public sealed record Glyphs(uint Color, int[] Faces, int[] Codepoints, float[] Places);
+    public sealed record Glyphs(uint Color, uint Outline, float OutlineWidth, uint Shadow, Vector2 ShadowOffset, int[] Faces, int[] Codepoints, float[] Places);
 
     public sealed record Frame(int Width, int Height, uint Clear, string Regular, string Bold,
                                List<(int W, int H, byte[] Pixels)> Textures, List<object> Items);
@@ -137,7 +144,10 @@ public static class HubDrawList
                 items.Add(new Triangles(tex, data, colors));
                 continue;
             }
-            uint color = r.ReadUInt32();
+            uint color = r.ReadUInt32(), outline = r.ReadUInt32();
+            float outlineWidth = r.ReadSingle();
+            uint shadow = r.ReadUInt32();
+            var shadowOffset = new Vector2(r.ReadSingle(), r.ReadSingle());
             int glyphs = r.ReadInt32();
             var faces = new int[glyphs];
             var cps = new int[glyphs];
@@ -148,7 +158,7 @@ public static class HubDrawList
                 cps[i] = r.ReadInt32();
                 for (int k = 0; k < 3; k++) places[i * 3 + k] = r.ReadSingle();
             }
-            items.Add(new Glyphs(color, faces, cps, places));
+            items.Add(new Glyphs(color, outline, outlineWidth, shadow, shadowOffset, faces, cps, places));
         }
         return new Frame(width, height, clear, regular, bold, textures, items);
     }
