@@ -313,6 +313,43 @@ public class SceneRendererTests
     }
 
     [Fact]
+    public void A_label_written_in_place_draws_each_new_text_without_making_strings()
+    {
+        TextLabel? clock = null;
+        var (w, list, r) = Build(_ => clock = new SceneObject("Clock", Canvas()) { Size = new Vector2(400, 100) }.AddComponent(new TextLabel { Text = "00:00:10" }));
+        using var _w = w;
+        string Drawn()
+        {
+            var t = list.Texts[0];
+            var chars = new char[t.GlyphCount];
+            for (int i = 0; i < chars.Length; i++) chars[i] = (char)list.Glyphs[t.FirstGlyph + i].Codepoint;
+            return new string(chars);
+        }
+        Assert.Equal("00:00:10", Drawn());
+
+        clock!.WriteText("00:00:10"); // the label's buffer is made on its first write
+        Span<char> text = stackalloc char[8];
+        long spent = 0;
+        for (int s = 9; s >= 0; s--)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            "00:00:0".CopyTo(text);
+            text[7] = (char)('0' + s);
+            clock.WriteText(text);
+            r.Build(w.Context, list);
+            spent += GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal("00:00:0" + s, Drawn());
+        }
+        Assert.Equal(0, spent);
+
+        // asked for, the written text is a string like any other; a string set later replaces it
+        Assert.Equal("00:00:00", clock!.Text);
+        clock.Text = "Done";
+        r.Build(w.Context, list);
+        Assert.Equal("Done", Drawn());
+    }
+
+    [Fact]
     public void A_warm_walk_allocates_nothing()
     {
         var (w, list, r) = Build(_ =>
