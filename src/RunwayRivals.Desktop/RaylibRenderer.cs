@@ -56,6 +56,9 @@ public sealed unsafe class RaylibRenderer : IDisposable
         _showCanvas = Raylib.LoadShaderFromMemory(PaintShaders.Vertex, PaintShaders.ShowCanvas);
         _text = Raylib.LoadShaderFromMemory(PaintShaders.Vertex, PaintShaders.DistanceFieldText);
         _edgeLocation = Raylib.GetShaderLocation(_text, "edge");
+        // the field runs from 0 to 1 over twice its spread, in texels of a page
+        float fieldPerTexel = GlyphAtlas.PageSize / (2f * GlyphDistanceField.Spread);
+        Raylib.SetShaderValue(_text, Raylib.GetShaderLocation(_text, "fieldPerTexel"), &fieldPerTexel, ShaderUniformDataType.Float);
         for (int i = 0; i < 4; i++)
         {
             _atlases[i] = prepared.Atlases[i];

@@ -64,6 +64,18 @@ public class DressCutTests
     }
 
     [Fact]
+    public void A_halter_ties_round_her_neck_and_other_necklines_leave_it_bare()
+    {
+        float cx = BodyShape.Cx;
+        var halter = Dress(D.Neck.Halter, D.Sleeve.None);
+        Assert.True(AlphaAt(halter, new SKPoint(cx, 402)) == 255, "no halter band across her neck");
+        foreach (int side in new[] { -1, 1 })
+            Assert.True(AlphaAt(halter, new SKPoint(cx + side * 21, 406)) == 255, $"no halter strap up the {(side < 0 ? "left" : "right")} of her neck");
+        foreach (var neck in new[] { D.Neck.Straps, D.Neck.Strapless, D.Neck.Sweetheart, D.Neck.OffShoulder })
+            Assert.True(AlphaAt(Dress(neck, D.Sleeve.None), new SKPoint(cx, 402)) == 0, $"a {neck} dress covers her neck");
+    }
+
+    [Fact]
     public void The_off_shoulder_band_goes_round_her_arm_and_ends_at_its_outline()
     {
         var img = Dress(D.Neck.OffShoulder, D.Sleeve.None);

@@ -65,6 +65,17 @@ internal static class DressArt
                     c.DrawLine(Cx + s * 50, 486, Cx + s * 40, 418, strap);
                 }
             }
+            else
+            {
+                // the bodice's two points rise up her neck into a band that ties round it
+                using var band = new SKPath();
+                band.MoveTo(Cx - 18, 416);
+                band.QuadTo(Cx - 23, 404, Cx - 21, 394);
+                band.QuadTo(Cx, 410, Cx + 21, 394);
+                band.QuadTo(Cx + 23, 404, Cx + 18, 416);
+                c.DrawPath(band, strapLine);
+                c.DrawPath(band, strap);
+            }
         }
     }
 

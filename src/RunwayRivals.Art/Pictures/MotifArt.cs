@@ -497,9 +497,14 @@ internal static class MotifArt
             }
             case Motif.Snowman:
             {
-                using var f = Radial(new SKPoint(x - r * 0.2f, y - r * 0.2f), r * 1.3f, SKColors.White, new SKColor(205, 225, 245));
-                c.DrawCircle(x, y + r * 0.4f, r * 0.55f, f); c.DrawCircle(x, y + r * 0.4f, r * 0.55f, ink);
-                c.DrawCircle(x, y - r * 0.4f, r * 0.4f, f); c.DrawCircle(x, y - r * 0.4f, r * 0.4f, ink);
+                // snow shaded cool to its rim, a firm outline and a dark hat: white alone vanishes on pale hair
+                using var f = Radial(new SKPoint(x - r * 0.2f, y - r * 0.2f), r * 1.1f, SKColors.White, new SKColor(150, 185, 230));
+                using var rim = Stroke(new SKColor(40, 50, 95), lw * 1.6f);
+                c.DrawCircle(x, y + r * 0.4f, r * 0.55f, f); c.DrawCircle(x, y + r * 0.4f, r * 0.55f, rim);
+                c.DrawCircle(x, y - r * 0.4f, r * 0.4f, f); c.DrawCircle(x, y - r * 0.4f, r * 0.4f, rim);
+                using var hat = Fill(new SKColor(30, 25, 40));
+                c.DrawRoundRect(x - r * 0.38f, y - r * 0.84f, r * 0.76f, r * 0.12f, r * 0.05f, r * 0.05f, hat);
+                c.DrawRect(x - r * 0.24f, y - r * 1.12f, r * 0.48f, r * 0.3f, hat);
                 using var dark = Fill(new SKColor(40, 30, 40));
                 c.DrawCircle(x - r * 0.13f, y - r * 0.48f, r * 0.05f, dark); c.DrawCircle(x + r * 0.13f, y - r * 0.48f, r * 0.05f, dark);
                 using var carrot = Fill(new SKColor(255, 140, 40));

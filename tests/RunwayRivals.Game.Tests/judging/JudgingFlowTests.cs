@@ -276,6 +276,16 @@ public sealed class JudgingFlowTests
         Assert.Equal(0, j.Pref(PrefKeys.FirstWin));
     }
 
+    [Fact]
+    public void ALossesChestShowsNoKeySparklesWhereNoKeyCardRises()
+    {
+        using var j = JudgingFixture.Judge(10, 30);
+        j.UntilCardsArmed();
+        Assert.Equal(0f, j.G.FindAny("KeyCard").LocalScale.X);
+        Assert.False(j.G.FindAny("KeyShine").GetComponent<ParticleSystem>()!.Enabled);
+        Assert.True(j.G.FindAny("GemsShine").GetComponent<ParticleSystem>()! is { IsPlaying: true, Enabled: true });
+    }
+
     [Theory]
     [InlineData(2)]
     [InlineData(3)]

@@ -13,14 +13,17 @@ namespace RunwayRivals.Game.Tests.Painting;
 /// </summary>
 internal sealed class MakeupBattleFixture : IDisposable
 {
-    public MakeupBattleFixture(Action<PrefStore>? seed = null, bool openLipstick = true)
+    /// <param name="pressTab">false: the makeup set opens on the lipstick panel without its tab being pressed</param>
+    public MakeupBattleFixture(Action<PrefStore>? seed = null, bool openLipstick = true, bool pressTab = true)
     {
         G = new GameFixture();
         seed?.Invoke(G.Prefs);
         G.Load("DressUpMakeUp");
         G.Host.RunUntil(() => DressUp.Get()?.opened == true, 20, "the battle opens");
         G.Wait(0.6f);
-        if (openLipstick) G.Click("MakeUp").Wait(1.2f).Click("LipstickTab").Wait(1f);
+        if (!openLipstick) return;
+        G.Click("MakeUp").Wait(1.2f);
+        if (pressTab) G.Click("LipstickTab").Wait(1f);
     }
 
     public GameFixture G { get; }

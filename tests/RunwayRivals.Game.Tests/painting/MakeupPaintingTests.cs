@@ -52,6 +52,16 @@ public class MakeupPaintingTests
     }
 
     [Fact]
+    public void The_lipstick_panel_the_makeup_set_opens_on_paints_before_any_tab_is_pressed()
+    {
+        using var b = new MakeupBattleFixture(pressTab: false).Choose("LipstickColour3");
+        Assert.True(b.Tool.GetComponent<Image>()!.Enabled, "the tool bar slid in without its lipstick");
+        b.Brush(toShare: 0.5f);
+        var px = b.Canvas().Pixels;
+        Assert.True(Enumerable.Range(0, px.Length / 4).Count(i => px[i * 4 + 3] != 0) > 100, "the lips took no colour");
+    }
+
+    [Fact]
     public void A_tap_on_the_tool_paints_nothing()
     {
         using var b = new MakeupBattleFixture().Choose("LipstickColour1");

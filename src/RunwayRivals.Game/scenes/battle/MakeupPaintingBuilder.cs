@@ -62,9 +62,10 @@ internal static class MakeupPaintingBuilder
             });
 
             var tool = toolBar.Child(i)!;
-            var controller = canvasObject.AddComponent(new ScribbleImageController { tempPainter = stroke, char2saving = parts.Saving, offset = Tool(ctx, tool), toolBar = toolBar });
-            // the battle arms the open area's controller only
-            controller.Enabled = false;
+            var controller = canvasObject.AddComponent(new ScribbleImageController { tempPainter = stroke, char2saving = parts.Saving, offset = Tool(ctx, tool, opensArmed: i == 0), toolBar = toolBar });
+            // the battle arms the open area's controller only; the set opens on the first area's
+            // panel, so that one starts armed with its tool, as if its tab had been pressed
+            controller.Enabled = i == 0;
             Colours(ctx, colourLists[i], holder, area, controller);
         }
 
@@ -85,12 +86,13 @@ internal static class MakeupPaintingBuilder
     }
 
     /// <summary>A tool: dragged by <see cref="Draggable"/> (off until its area is chosen), sparkles as child 0 and the tip marker as child 1.</summary>
-    private static SceneObject Tool(GameContext ctx, SceneObject tool)
+    private static SceneObject Tool(GameContext ctx, SceneObject tool, bool opensArmed)
     {
         var image = tool.GetComponent<Image>()!;
         image.RaycastTarget = true;
+        image.Enabled = opensArmed;
         var drag = tool.AddComponent<Draggable>();
-        drag.Enabled = false;
+        drag.Enabled = opensArmed;
         var sparkles = new SceneObject(tool.Name + "Sparkles", tool) { LocalPosition = new Vector3(TipOffset, 0) };
         sparkles.SetSiblingIndex(0);
         sparkles.AddComponent(new ParticleSystem

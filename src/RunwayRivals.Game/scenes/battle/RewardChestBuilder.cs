@@ -30,9 +30,9 @@ internal static class RewardChestBuilder
         // the face's first child: its amount
         rewards.diamondCardText = gemCard.Child(0, 0)!.GetComponent<TextLabel>()!;
         var keyCard = Card(ctx, chestCanvas, "KeyCard", 230, ArtPaths.KeyCard, rewards.GetKey, withAmount: false);
-        ChestAnimation(ctx, chest, gemCard, keyCard);
         Shine(ctx, chestCanvas, "GemsShine", -230, Color.Hex("#7CCBFF"));
-        Shine(ctx, chestCanvas, "KeyShine", 230, Gold);
+        var keyShine = Shine(ctx, chestCanvas, "KeyShine", 230, Gold);
+        ChestAnimation(ctx, chest, gemCard, keyCard, keyShine);
         Flyers(ctx, chestCanvas, "FlyGems", -230, ArtPaths.IconGem, 6, 70);
         Flyers(ctx, chestCanvas, "FlyKey", 230, ArtPaths.IconKey, 1, 110);
         var close = TextButton(ctx, chestCanvas, "ChestPanelClose", "CLOSE", 0, -640, 380, 130, Pink, null, 54);
@@ -83,7 +83,7 @@ internal static class RewardChestBuilder
     }
 
     /// <summary>"Chest": pops in, lands, opens; the cards rise out of it (the key card only after a win).</summary>
-    private static void ChestAnimation(GameContext ctx, SceneObject chest, SceneObject gemCard, SceneObject keyCard)
+    private static void ChestAnimation(GameContext ctx, SceneObject chest, SceneObject gemCard, SceneObject keyCard, ParticleSystem keyShine)
     {
         chest.LocalScale = Vector3.Zero;
         var image = chest.GetComponent<Image>()!;
@@ -105,6 +105,9 @@ internal static class RewardChestBuilder
                 .Add(AnimationTrack.Moment(1.2f, particles.DiamondMove))
                 .Add(Rise(gemCard, 0.7f));
             if (withKey) clip.Add(Rise(keyCard, 0.9f));
+            // a lost battle's chest has no key card: its sparkles still run (they share the game's random
+            // stream with everything after them) but are drawn nowhere
+            clip.Add(AnimationTrack.Moment(0.35f, () => keyShine.Enabled = withKey));
             return clip;
         }
         var animator = chest.AddComponent(new Animator());
@@ -141,7 +144,7 @@ internal static class RewardChestBuilder
         return card;
     }
 
-    private static void Shine(GameContext ctx, SceneObject parent, string name, float x, Color tint) =>
+    private static ParticleSystem Shine(GameContext ctx, SceneObject parent, string name, float x, Color tint) =>
         UiKit.Node(parent, name, x, CardsY, 10, 10).AddComponent(new ParticleSystem
         {
             Sprite = Load(ctx, ArtPaths.Sparkle), Looping = true, RateOverTime = 14, Duration = 1f, StartLifetime = 1.1f, StartSpeed = 120f,
