@@ -14,13 +14,16 @@ namespace RunwayRivals.Bench;
 public sealed class AllocationProbe
 {
     private static readonly FieldInfo Routines = typeof(RoutineScheduler).GetField("_routines", BindingFlags.NonPublic | BindingFlags.Instance)!;
-    private static readonly FieldInfo Stack = typeof(Routine).GetField("_stack", BindingFlags.NonPublic | BindingFlags.Instance)!;
+    private static readonly FieldInfo Body = typeof(Routine).GetField("_body", BindingFlags.NonPublic | BindingFlags.Instance)!;
+    private static readonly FieldInfo Inner = typeof(Routine).GetField("_inner", BindingFlags.NonPublic | BindingFlags.Instance)!;
     private static readonly FieldInfo Due = typeof(AdSimulation).GetField("_due", BindingFlags.NonPublic | BindingFlags.Instance)!;
 
-    private readonly Dictionary<string, long> _bytes = new();
-    private readonly Dictionary<string, int> _frames = new();
-    private readonly HashSet<string> _thisFrame = new();
-    private long _inside;
+    // sized ahead: their growth would count as the frame's own
+    private readonly Dictionary<string, long> _bytes = new(256);
+    private readonly Dictionary<string, int> _frames = new(256);
+    private readonly HashSet<string> _thisFrame = new(256);
+    private long _inside, _mostOutside;
+    private int _frame, _mostOutsideFrame;
 
     /// <summary>Runs one frame, wrapping whatever was added since the last.</summary>
     public void Frame(GameContext ctx, RawInputFrame raw)
@@ -33,6 +36,8 @@ public sealed class AllocationProbe
         ctx.Frame(raw, ctx.Clock.FrameLength);
         long outside = GC.GetAllocatedBytesForCurrentThread() - a0 - _inside;
         if (outside > 0) Add("frame, outside routines and ad events", outside);
+        if (outside > _mostOutside) (_mostOutside, _mostOutsideFrame) = (outside, _frame);
+        _frame++;
         foreach (var k in _thisFrame) _frames[k] = _frames.GetValueOrDefault(k) + 1;
     }
 
@@ -40,6 +45,7 @@ public sealed class AllocationProbe
     {
         foreach (var (k, v) in _bytes.OrderByDescending(p => p.Value))
             Console.WriteLine($"{indent}{v,8} B in {_frames[k],4} of {frames} frames  {k}");
+        if (_mostOutside > 0) Console.WriteLine($"{indent}the most outside routines and ad events: {_mostOutside} B, in measured frame {_mostOutsideFrame}");
     }
 
     private void Add(string key, long bytes)
@@ -52,25 +58,26 @@ public sealed class AllocationProbe
     {
         foreach (var r in (List<Routine>)Routines.GetValue(ctx.Routines)!)
         {
-            var stack = (Stack<IEnumerator>)Stack.GetValue(r)!;
-            if (stack.Count == 0 || stack.Peek() is Measured) continue;
-            var items = stack.ToArray();
-            stack.Clear();
-            for (int i = items.Length - 1; i >= 0; i--) stack.Push(items[i] as Measured ?? new Measured(this, items[i]));
+            // the two levels kept in fields; deeper ones are measured within the level above
+            foreach (var level in (ReadOnlySpan<FieldInfo>)[Body, Inner])
+                if (level.GetValue(r) is IEnumerator e and not Measured) level.SetValue(r, new Measured(this, e));
         }
     }
 
     private void WrapAdEvents(GameContext ctx)
     {
-        var due = (List<(double At, long Order, Action Run)>)Due.GetValue(ctx.Platform.Ads)!;
+        var due = (List<(double At, long Order, Action<object?, int> Run, object? State, int Arg)>)Due.GetValue(ctx.Platform.Ads)!;
         for (int i = 0; i < due.Count; i++)
         {
-            var (at, order, run) = due[i];
+            var (at, order, run, state, arg) = due[i];
             if (run.Target is AdEvent) continue;
-            var key = "ad event " + (run.Method.DeclaringType?.Name ?? "?") + "." + run.Method.Name;
-            due[i] = (at, order, new AdEvent(this, key, run).Run);
+            var key = "ad event " + (state is Delegate d ? Describe(d.Method) : Describe(run.Method) + (state != null ? " on " + state.GetType().Name : ""));
+            due[i] = (at, order, new AdEvent(this, key, run).Run, state, arg);
         }
     }
+
+    private static string Describe(MethodInfo m) =>
+        (m.DeclaringType is { } t ? (t.DeclaringType is { } outer ? outer.Name + "." : "") + t.Name + "." : "") + m.Name;
 
     private void Spent(string? key, long since)
     {
@@ -79,19 +86,19 @@ public sealed class AllocationProbe
         if (spent > 0 && key != null) Add(key, spent);
     }
 
-    private sealed class AdEvent(AllocationProbe probe, string key, Action inner)
+    private sealed class AdEvent(AllocationProbe probe, string key, Action<object?, int> inner)
     {
-        public void Run()
+        public void Run(object? state, int arg)
         {
             long a0 = GC.GetAllocatedBytesForCurrentThread();
-            try { inner(); }
+            try { inner(state, arg); }
             finally { probe.Spent(key, a0); }
         }
     }
 
     private sealed class Measured(AllocationProbe probe, IEnumerator inner) : IEnumerator
     {
-        private readonly string _key = "routine " + inner.GetType().Name;
+        private readonly string _key = "routine " + (inner.GetType().DeclaringType is { } owner ? owner.Name + "." : "") + inner.GetType().Name;
         private object? _current;
 
         public object? Current => _current;

@@ -133,4 +133,25 @@ public class RoutineTests
         }
         static IEnumerator Sleep(float s) { yield return Wait.Seconds(s); }
     }
+
+    [Fact]
+    public void Routines_nested_deeper_than_two_levels_run_each_level_in_order_and_back_out()
+    {
+        var log = new List<string>();
+        var (w, _) = World(_ => Level(1));
+        using (w)
+        {
+            w.Host.Step(12);
+            Assert.Equal(["in 1", "in 2", "in 3", "in 4", "out 4", "in 4", "out 4", "out 3", "out 2", "out 1"], log);
+        }
+
+        IEnumerator Level(int n)
+        {
+            log.Add("in " + n);
+            yield return null;
+            if (n < 3) yield return Level(n + 1);
+            else if (n == 3) { yield return Level(4); yield return Level(4); }
+            log.Add("out " + n);
+        }
+    }
 }

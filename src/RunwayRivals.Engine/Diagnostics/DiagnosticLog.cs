@@ -10,7 +10,8 @@ public sealed class DiagnosticLog : IDisposable
 {
     private readonly object _gate = new();
     private readonly StreamWriter? _file;
-    private readonly List<string> _recent = new();
+    // room for all it keeps, so it never grows while the game plays
+    private readonly List<string> _recent = new(MostRecent + 1);
 
     public DiagnosticLog(string? filePath = null, bool echoToStderr = false)
     {
@@ -36,15 +37,30 @@ public sealed class DiagnosticLog : IDisposable
 
     private void Write(string level, string message)
     {
-        var line = $"{DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture)} {level} {message}";
+        var now = DateTime.Now;
         lock (_gate)
         {
             _recent.Add(message);
-            if (_recent.Count > 2000) _recent.RemoveRange(0, 1000);
+            if (_recent.Count > MostRecent) _recent.RemoveRange(0, MostRecent / 2);
+            if (_file == null && !EchoToStderr) return;
+            // the line is put together in a buffer kept for it: a game that logs as it plays makes no garbage
+            int length = Stamp.Length + level.Length + message.Length + 2;
+            if (_line.Length < length) _line = new char[Math.Max(length, _line.Length * 2)];
+            now.TryFormat(_line, out int n, Stamp, CultureInfo.InvariantCulture);
+            _line[n++] = ' ';
+            level.CopyTo(_line.AsSpan(n));
+            n += level.Length;
+            _line[n++] = ' ';
+            message.CopyTo(_line.AsSpan(n));
+            var line = _line.AsSpan(0, n + message.Length);
             try { _file?.WriteLine(line); } catch (IOException) { }
             if (EchoToStderr) Console.Error.WriteLine(line);
         }
     }
+
+    private const string Stamp = "HH:mm:ss.fff";
+    private const int MostRecent = 2000;
+    private char[] _line = new char[256];
 
     public bool Contains(string fragment) { lock (_gate) return _recent.Any(l => l.Contains(fragment, StringComparison.Ordinal)); }
 

@@ -12,7 +12,7 @@ public sealed partial class SceneRenderer
 
     private void DrawLabel(TextLabel label, in Matrix3x2 m, float alpha)
     {
-        if (string.IsNullOrEmpty(label.Text)) return;
+        if (label.TextSpan.IsEmpty) return;
         var color = label.Color * TintOf(label, out _);
         color = color.WithAlpha(color.A * alpha);
         if (color.A <= 0.001f) return;
@@ -29,12 +29,12 @@ public sealed partial class SceneRenderer
             Bold = label.Bold,
             Spacing = (styled?.CharacterSpacing ?? 0f) / 100f,
         };
-        var laid = LayOut(label, label.Text, settings);
+        var laid = label.IsWritten ? LayOutWritten(label, settings) : LayOut(label, label.Text, settings);
         // label units (top-left origin, y down) to the object's units, then on to the screen
         var toLocal = new Matrix3x2(1, 0, 0, -1, r.X, r.YMax);
         var t = new TextDraw
         {
-            Text = label.Text,
+            Text = label.IsWritten ? "" : label.Text,
             FontSize = laid.UsedSize,
             Color = color.ToRgba32(),
             Transform = toLocal * m,
@@ -82,16 +82,38 @@ public sealed partial class SceneRenderer
     /// <summary>The label's layout, redone only when its text, size, box or switches change.</summary>
     private LaidOutText LayOut(Component owner, string text, in TextLayoutSettings s)
     {
+        var laid = LaidOut(owner);
+        if (laid.Written || !ReferenceEquals(laid.Text, text) && laid.Text != text || !laid.Settings.Equals(s))
+        {
+            laid.Text = text;
+            laid.Written = false;
+            laid.Settings = s;
+            laid.UsedSize = _layout.Layout(text, s, laid.Glyphs);
+        }
+        return laid;
+    }
+
+    /// <summary>The same for a text written into the label's buffer: redone when it is written again.</summary>
+    private LaidOutText LayOutWritten(TextLabel label, in TextLayoutSettings s)
+    {
+        var laid = LaidOut(label);
+        if (!laid.Written || laid.Version != label.WrittenVersion || !laid.Settings.Equals(s))
+        {
+            laid.Text = null;
+            laid.Written = true;
+            laid.Version = label.WrittenVersion;
+            laid.Settings = s;
+            laid.UsedSize = _layout.Layout(label.TextSpan, s, laid.Glyphs);
+        }
+        return laid;
+    }
+
+    private LaidOutText LaidOut(Component owner)
+    {
         if (!_laidOut.TryGetValue(owner, out var laid))
         {
             laid = new LaidOutText();
             _laidOut.Add(owner, laid);
-        }
-        if (!ReferenceEquals(laid.Text, text) && laid.Text != text || !laid.Settings.Equals(s))
-        {
-            laid.Text = text;
-            laid.Settings = s;
-            laid.UsedSize = _layout.Layout(text, s, laid.Glyphs);
         }
         return laid;
     }
@@ -99,6 +121,8 @@ public sealed partial class SceneRenderer
     private sealed class LaidOutText
     {
         public string? Text;
+        public bool Written;
+        public int Version;
         public TextLayoutSettings Settings;
         public float UsedSize;
         public readonly List<TextGlyph> Glyphs = new();

@@ -11,7 +11,9 @@ public sealed class TextLayout(IFontMetrics metrics)
 {
     private const float MinFontSize = 4f;
     private readonly List<Line> _lines = new();
-    private string _text = "";
+    // the text being laid out, copied in so a label's own buffer can be laid out as a string is
+    private char[] _text = new char[64];
+    private int _length;
     private float _size, _spacing, _widest;
     private bool _bold;
 
@@ -24,28 +26,31 @@ public sealed class TextLayout(IFontMetrics metrics)
     /// Lays <paramref name="text"/> into <paramref name="glyphs"/> (cleared first) with the origin at the
     /// rectangle's top-left, y down. Returns the font size used (smaller than asked when best fit shrank it).
     /// </summary>
-    public float Layout(string text, in TextLayoutSettings s, List<TextGlyph> glyphs)
+    public float Layout(ReadOnlySpan<char> text, in TextLayoutSettings s, List<TextGlyph> glyphs)
     {
         glyphs.Clear();
         float size = Math.Max(0f, s.FontSize);
         if (text.Length == 0 || size <= 0) { _lines.Clear(); return size; }
-        bool fits = BreakLines(text, size, s);
+        if (_text.Length < text.Length) _text = new char[Math.Max(text.Length, _text.Length * 2)];
+        text.CopyTo(_text);
+        _length = text.Length;
+        bool fits = BreakLines(size, s);
         if (!fits && s.BestFit && size > MinFontSize)
         {
             float lo = MinFontSize, hi = size;
-            if (!BreakLines(text, lo, s)) size = lo;
+            if (!BreakLines(lo, s)) size = lo;
             else
             {
                 for (int i = 0; i < 12; i++)
                 {
                     float mid = (lo + hi) / 2;
-                    if (BreakLines(text, mid, s)) lo = mid; else hi = mid;
+                    if (BreakLines(mid, s)) lo = mid; else hi = mid;
                 }
                 size = lo;
             }
-            BreakLines(text, size, s);
+            BreakLines(size, s);
         }
-        Emit(text, size, s, glyphs);
+        Emit(size, s, glyphs);
         return size;
     }
 
@@ -82,13 +87,12 @@ public sealed class TextLayout(IFontMetrics metrics)
     }
 
     /// <summary>Fills the line list at a size; false when the text does not fit the rectangle.</summary>
-    private bool BreakLines(string text, float size, in TextLayoutSettings s)
+    private bool BreakLines(float size, in TextLayoutSettings s)
     {
         _lines.Clear();
-        var span = text.AsSpan();
+        ReadOnlySpan<char> span = _text.AsSpan(0, _length);
         float maxW = s.Wrap && s.Width > 0 ? s.Width : float.PositiveInfinity;
         bool brokeWord = false;
-        _text = text;
         _size = size;
         _bold = s.Bold;
         _spacing = s.Spacing;
@@ -154,9 +158,9 @@ public sealed class TextLayout(IFontMetrics metrics)
         if (w > _widest) _widest = w;
     }
 
-    private void Emit(string text, float size, in TextLayoutSettings s, List<TextGlyph> glyphs)
+    private void Emit(float size, in TextLayoutSettings s, List<TextGlyph> glyphs)
     {
-        var span = text.AsSpan();
+        ReadOnlySpan<char> span = _text.AsSpan(0, _length);
         var m = Metrics;
         float lineH = m.LineHeight * size;
         float top = (s.Height - _lines.Count * lineH) / 2f;

@@ -12,7 +12,8 @@ public sealed class AdSimulation
     private readonly GameClock _clock;
     private readonly Random _random;
     private readonly Dictionary<string, SimulatedAdNetwork> _networks = new(StringComparer.Ordinal);
-    private readonly List<(double At, long Order, Action Run)> _due = new();
+    // what is due runs with its state, so a load or an initialisation needs no closure of its own
+    private readonly List<(double At, long Order, Action<object?, int> Run, object? State, int Arg)> _due = new(16);
     private readonly List<AdPresentation> _showing = new();
     private long _order;
 
@@ -88,9 +89,9 @@ public sealed class AdSimulation
             for (int i = 0; i < _due.Count; i++)
                 if (_due[i].At <= Now && (next < 0 || (_due[i].At, _due[i].Order).CompareTo((_due[next].At, _due[next].Order)) < 0)) next = i;
             if (next < 0) break;
-            var run = _due[next].Run;
+            var (_, _, run, state, arg) = _due[next];
             _due.RemoveAt(next);
-            run();
+            run(state, arg);
         }
         // closing one takes it off the list: walk a copy, kept between frames
         _showingPass.Clear();
@@ -109,7 +110,12 @@ public sealed class AdSimulation
 
     private readonly List<AdPresentation> _showingPass = new();
 
-    internal void After(double seconds, Action run) => _due.Add((Now + Math.Max(0, seconds), _order++, run));
+    internal void After(double seconds, Action run) => After(seconds, RunAction, run, 0);
+
+    internal void After(double seconds, Action<object?, int> run, object? state, int arg) =>
+        _due.Add((Now + Math.Max(0, seconds), _order++, run, state, arg));
+
+    private static readonly Action<object?, int> RunAction = static (run, _) => ((Action)run!)();
 
     internal bool Fills(double rate) => rate >= 1 || (rate > 0 && _random.NextDouble() < rate);
 

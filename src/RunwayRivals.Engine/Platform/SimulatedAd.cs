@@ -45,26 +45,29 @@ public sealed class SimulatedAd
         if (IsReleased || IsLoading || IsShowing) return;
         IsLoading = true;
         IsLoaded = false;
-        int ticket = ++_loadTicket;
-        _sim.After(Network.LoadLatency, () =>
+        _sim.After(Network.LoadLatency, FinishLoad, this, ++_loadTicket);
+    }
+
+    private static readonly Action<object?, int> FinishLoad = static (ad, ticket) => ((SimulatedAd)ad!).Finish(ticket);
+
+    private void Finish(int ticket)
+    {
+        if (IsReleased || ticket != _loadTicket) return;
+        IsLoading = false;
+        var problem = _sim.Enabled ? Network.RefuseLoad(this) : "simulated ads are turned off";
+        if (problem == null)
         {
-            if (IsReleased || ticket != _loadTicket) return;
-            IsLoading = false;
-            var problem = _sim.Enabled ? Network.RefuseLoad(this) : "simulated ads are turned off";
-            if (problem == null)
-            {
-                IsLoaded = true;
-                Network.Message(SimulatedAdNetwork.LoadedMessage(Format));
-                Loaded?.Invoke();
-                // a Loaded listener may have shown the banner already
-                if (Format == AdFormat.Banner && _bannerWanted && !IsShowing) Present();
-            }
-            else
-            {
-                Network.Message(SimulatedAdNetwork.LoadFailedMessage(Format));
-                FailedToLoad?.Invoke(problem);
-            }
-        });
+            IsLoaded = true;
+            Network.Message(SimulatedAdNetwork.LoadedMessage(Format));
+            Loaded?.Invoke();
+            // a Loaded listener may have shown the banner already
+            if (Format == AdFormat.Banner && _bannerWanted && !IsShowing) Present();
+        }
+        else
+        {
+            Network.Message(SimulatedAdNetwork.LoadFailedMessage(Format));
+            FailedToLoad?.Invoke(problem);
+        }
     }
 
     /// <summary>Shows a loaded interstitial or rewarded video; an unloaded one reports a show failure.</summary>

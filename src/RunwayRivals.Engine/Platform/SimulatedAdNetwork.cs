@@ -13,7 +13,15 @@ public sealed class SimulatedAdNetwork
     {
         _sim = sim;
         Name = name;
+        var unit = name.Replace(' ', '-').ToLowerInvariant();
+        _testUnits = [unit + "-test-interstitial", unit + "-test-rewarded", unit + "-test-banner"];
+        _finishInitialize = (done, _) => FinishInitialize((Action<bool, string>?)done);
     }
+
+    private readonly Action<object?, int> _finishInitialize;
+
+    // made once: adapters ask for them at every load in test mode
+    private readonly string[] _testUnits;
 
     /// <summary>The network's display name, shown on its advertisements.</summary>
     public string Name { get; }
@@ -33,18 +41,26 @@ public sealed class SimulatedAdNetwork
     public int LoadRequests { get; private set; }
 
     /// <summary>Ad units that always serve the network's sample advertisement.</summary>
-    public string TestUnitId(AdFormat format) => $"{Name.Replace(' ', '-').ToLowerInvariant()}-test-{format.ToString().ToLowerInvariant()}";
+    public string TestUnitId(AdFormat format) => format switch
+    {
+        AdFormat.Interstitial => _testUnits[0],
+        AdFormat.Rewarded => _testUnits[1],
+        AdFormat.Banner => _testUnits[2],
+        _ => $"{Name.Replace(' ', '-').ToLowerInvariant()}-test-{format.ToString().ToLowerInvariant()}",
+    };
 
     /// <summary>Completes a moment later; fails when the simulation is turned off.</summary>
     public void Initialize(bool testMode, Action<bool, string>? done)
     {
         InitializeCount++;
         TestMode = testMode;
-        _sim.After(Math.Min(0.2, LoadLatency), () =>
-        {
-            IsInitialized = _sim.Enabled;
-            done?.Invoke(IsInitialized, IsInitialized ? "" : "simulated ads are turned off");
-        });
+        _sim.After(Math.Min(0.2, LoadLatency), _finishInitialize, done, 0);
+    }
+
+    private void FinishInitialize(Action<bool, string>? done)
+    {
+        IsInitialized = _sim.Enabled;
+        done?.Invoke(IsInitialized, IsInitialized ? "" : "simulated ads are turned off");
     }
 
     public SimulatedAd CreateAd(AdFormat format, string unitId) => new(_sim, this, format, unitId);
@@ -72,7 +88,7 @@ public sealed class SimulatedAdNetwork
         }
     }
 
-    private List<ISdkMessageReceiver>? _spareReceivers;
+    private List<ISdkMessageReceiver>? _spareReceivers = new(4);
 
     internal static string LoadedMessage(AdFormat format) => format switch
     {

@@ -8,7 +8,11 @@ namespace RunwayRivals.Engine.Timing;
 /// </summary>
 public sealed class Routine : IWaitInstruction
 {
-    private readonly Stack<IEnumerator> _stack = new();
+    // the body and one routine waited inside it are kept in fields, deeper ones on a stack made when
+    // needed: starting a routine makes nothing but the routine
+    private IEnumerator? _body, _inner;
+    private Stack<IEnumerator>? _deeper;
+    private int _depth;
     private IWaitInstruction? _waiting;
     private Wait.SecondsWait? _timed;
     private double _until;
@@ -18,7 +22,7 @@ public sealed class Routine : IWaitInstruction
     internal Routine(Behaviour? owner, IEnumerator body)
     {
         Owner = owner;
-        _stack.Push(body);
+        Push(body);
     }
 
     public Behaviour? Owner { get; }
@@ -50,11 +54,11 @@ public sealed class Routine : IWaitInstruction
         _lastStepFrame = ctx.Clock.FrameCount;
         while (!IsDone)
         {
-            var top = _stack.Peek();
+            var top = Top;
             if (!top.MoveNext())
             {
-                _stack.Pop();
-                if (_stack.Count == 0) { IsDone = true; return; }
+                Pop();
+                if (_depth == 0) { IsDone = true; return; }
                 continue;
             }
             switch (top.Current)
@@ -67,7 +71,7 @@ public sealed class Routine : IWaitInstruction
                     _waitingOn = r;
                     return;
                 case IEnumerator nested:
-                    _stack.Push(nested);
+                    Push(nested);
                     continue;
                 case Wait.SecondsWait seconds:
                     // the deadline is the routine's: the wait itself is shared
@@ -86,6 +90,24 @@ public sealed class Routine : IWaitInstruction
                     return;
             }
         }
+    }
+
+    private IEnumerator Top => _depth == 1 ? _body! : _depth == 2 ? _inner! : _deeper!.Peek();
+
+    private void Push(IEnumerator e)
+    {
+        if (_depth == 0) _body = e;
+        else if (_depth == 1) _inner = e;
+        else (_deeper ??= new Stack<IEnumerator>()).Push(e);
+        _depth++;
+    }
+
+    private void Pop()
+    {
+        if (_depth > 2) _deeper!.Pop();
+        else if (_depth == 2) _inner = null;
+        else _body = null;
+        _depth--;
     }
 
     private static readonly IWaitInstruction NextFrame = new NextFrameWait();

@@ -6,8 +6,9 @@ namespace RunwayRivals.Engine.Timing;
 public sealed class RoutineScheduler
 {
     private readonly GameContext _ctx;
-    private readonly List<Routine> _routines = new();
-    private readonly List<Routine> _pass = new();
+    // sized ahead, as the tweens' lists are
+    private readonly List<Routine> _routines = new(128);
+    private readonly List<Routine> _pass = new(128);
 
     internal RoutineScheduler(GameContext ctx) => _ctx = ctx;
 

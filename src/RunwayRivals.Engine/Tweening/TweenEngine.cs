@@ -4,8 +4,9 @@ namespace RunwayRivals.Engine.Tweening;
 public sealed class TweenEngine
 {
     private readonly GameContext _ctx;
-    private readonly List<Tween> _tweens = new();
-    private readonly List<Tween> _pass = new();
+    // room for a busy screen's tweens from the start: growing the lists mid-animation makes garbage
+    private readonly List<Tween> _tweens = new(256);
+    private readonly List<Tween> _pass = new(256);
 
     internal TweenEngine(GameContext ctx) => _ctx = ctx;
 

@@ -21,7 +21,11 @@ public static class TweenExtensions
     public static Tween TweenLocalPositionY(this SceneObject o, float end, float duration) => Add(o, () => o.LocalPosition.Y, v => o.LocalPosition = o.LocalPosition with { Y = v }, end, duration, LerpF, "localPosition.y");
     public static Tween TweenRotation(this SceneObject o, Vector3 endEuler, float duration) => Add(o, () => o.EulerAngles, v => o.EulerAngles = v, endEuler, duration, LerpV, "rotation");
     public static Tween TweenLocalRotation(this SceneObject o, Vector3 endEuler, float duration) => Add(o, () => o.LocalEulerAngles, v => o.LocalEulerAngles = v, endEuler, duration, LerpV, "localRotation");
-    public static Tween TweenScale(this SceneObject o, Vector3 end, float duration) => Add(o, () => o.LocalScale, v => o.LocalScale = v, end, duration, LerpV, "scale");
+    public static Tween TweenScale(this SceneObject o, Vector3 end, float duration) => o.Context.Tweens.Add(o.ScaleTween(end, duration));
+
+    /// <summary>The same tween made but not started: <see cref="TweenEngine.Play"/> runs it, as often as wanted.</summary>
+    public static Tween ScaleTween(this SceneObject o, Vector3 end, float duration) =>
+        new ValueTween<Vector3>(o, () => o.LocalScale, v => o.LocalScale = v, end, duration, LerpV) { Property = "scale" };
 
     /// <summary>Uniform scale on all three axes.</summary>
     public static Tween TweenScale(this SceneObject o, float end, float duration) => o.TweenScale(new Vector3(end, end, end), duration);

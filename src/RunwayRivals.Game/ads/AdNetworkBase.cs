@@ -12,7 +12,21 @@ public abstract class AdNetworkBase
     protected AdNetworkBase(Behaviour owner)
     {
         Owner = owner;
+        InitializingText = "Initializing Network: " + GetType().Name;
     }
+
+    /// <summary>The facade's line as it initialises this adapter.</summary>
+    internal string InitializingText { get; }
+
+    /// <summary>
+    /// Called once the adapter has its ids and settings, before the start-up initialises it (seconds
+    /// later, one network a second): makes ahead what its initialisation will need, so those frames
+    /// make no garbage. What it makes is used only if nothing it depends on has changed by then.
+    /// </summary>
+    public virtual void Prepare() => _ = Sdk;
+
+    /// <summary>A listener object made ahead, switched off until <see cref="MakeListener"/> asks for it.</summary>
+    private SceneObject? _preparedListener;
 
     /// <summary>The facade: its context and routines serve the adapter.</summary>
     protected Behaviour Owner { get; }
@@ -69,8 +83,29 @@ public abstract class AdNetworkBase
     protected SimulatedAd NewAd(SimulatedAd? previous, AdFormat format, string unitId, Action reload,
         string failedLog = "", Func<SimulatedAd, bool>? keep = null, Action<string>? failed = null)
     {
+        var spare = (SimulatedAd?)null;
+        return Reuse(previous, ref spare, unitId, keep) ?? MakeAd(format, unitId, reload, failedLog, failed);
+    }
+
+    /// <summary>
+    /// What <see cref="NewAd"/> does before it makes an ad: the previous one kept while
+    /// <paramref name="keep"/> says so, else given up unless on screen; then the spare made ahead
+    /// (taken, whether it serves or not) when it is for the same unit. Null: make one.
+    /// </summary>
+    protected static SimulatedAd? Reuse(SimulatedAd? previous, ref SimulatedAd? spare, string unitId, Func<SimulatedAd, bool>? keep = null)
+    {
         if (previous is { IsReleased: false } && keep != null && keep(previous)) return previous;
         if (previous is { IsShowing: false }) previous.Release();
+        var made = spare;
+        spare = null;
+        if (made is { IsReleased: false } && made.UnitId == unitId) return made;
+        made?.Release();
+        return null;
+    }
+
+    /// <summary>A new ad with what every adapter hears of it: a load resets the counter, a failure is logged, counted and retried.</summary>
+    protected SimulatedAd MakeAd(AdFormat format, string unitId, Action reload, string failedLog = "", Action<string>? failed = null)
+    {
         var ad = Sdk.CreateAd(format, unitId);
         ad.Loaded += () => RecheckCounter(format) = 0;
         ad.FailedToLoad += failed ?? (message =>
@@ -118,8 +153,24 @@ public abstract class AdNetworkBase
     /// <summary>A persistent listener object the network registers its advertisements with.</summary>
     protected SceneObject MakeListener(string name)
     {
+        if (_preparedListener is { IsAlive: true } made && made.Name == name)
+        {
+            _preparedListener = null;
+            made.SetActive(true);
+            return made;
+        }
         var o = new SceneObject(name, null, Context);
         SceneObject.DontDestroyOnLoad(o);
+        return o;
+    }
+
+    /// <summary>Makes the listener ahead, switched off (so nothing finds it) until the adapter's start-up asks for it.</summary>
+    protected SceneObject PrepareListener(string name)
+    {
+        var o = new SceneObject(name, null, Context);
+        SceneObject.DontDestroyOnLoad(o);
+        o.SetActive(false);
+        _preparedListener = o;
         return o;
     }
 }

@@ -15,6 +15,17 @@ public sealed class ApplovinAdsController : AdNetworkBase
 
     public ApplovinAdsController(Behaviour owner) : base(owner) { }
 
+    private SimulatedAd? _spareInterstitial;
+    private AdSdkEventListener? _preparedReceiver;
+
+    /// <summary>The listener with its receiver and the first interstitial, made ahead of the start-up.</summary>
+    public override void Prepare()
+    {
+        base.Prepare();
+        _preparedReceiver = PrepareListener(ListenerName).AddComponent(new AdSdkEventListener { onMessage = OnSdkEvent });
+        _spareInterstitial = MakePreloaded(AdFormat.Interstitial);
+    }
+
     public override string NetworkName => "AppLovin";
 
     public string SDK_KEY = "YOUR_APPLOVIN_SDK_KEY";
@@ -30,7 +41,9 @@ public sealed class ApplovinAdsController : AdNetworkBase
     {
         Log.Log("ApplovinAdsController Init() Called!");
         var listener = MakeListener(ListenerName);
-        listener.AddComponent(new AdSdkEventListener { onMessage = OnSdkEvent });
+        if (_preparedReceiver is not { IsDestroyed: false } made || made.SceneObject != listener)
+            listener.AddComponent(new AdSdkEventListener { onMessage = OnSdkEvent });
+        _preparedReceiver = null;
         Sdk.Initialize(isTestMode, null);
         Sdk.SetEventReceiver(listener);
         LoadInterstitial();
@@ -79,7 +92,7 @@ public sealed class ApplovinAdsController : AdNetworkBase
     public override void DestroyBanner() => _banner?.HideBanner();
 
 
-    public override void LoadInterstitial() => _interstitial = Preload(_interstitial, AdFormat.Interstitial);
+    public override void LoadInterstitial() => _interstitial = Preload(_interstitial, AdFormat.Interstitial, ref _spareInterstitial);
 
     public override bool IsInterstitialLoaded() => _interstitial is { IsLoaded: true };
 
@@ -88,7 +101,11 @@ public sealed class ApplovinAdsController : AdNetworkBase
         if (IsInterstitialLoaded()) _interstitial!.Show();
     }
 
-    public override void LoadRewardedVideo() => _rewarded = Preload(_rewarded, AdFormat.Rewarded);
+    public override void LoadRewardedVideo()
+    {
+        SimulatedAd? none = null;
+        _rewarded = Preload(_rewarded, AdFormat.Rewarded, ref none);
+    }
 
     public override bool IsRewardedVideoLoaded() => _rewarded is { IsLoaded: true };
 
@@ -105,14 +122,20 @@ public sealed class ApplovinAdsController : AdNetworkBase
         else _rewarded.Show();
     }
 
-    private SimulatedAd Preload(SimulatedAd? current, AdFormat format)
+    private SimulatedAd Preload(SimulatedAd? current, AdFormat format, ref SimulatedAd? spare)
+    {
+        var ad = Reuse(current, ref spare, SDK_KEY, keep: static a => a.IsLoading || a.IsLoaded || a.IsShowing) ?? MakePreloaded(format);
+        if (ad == current) return ad;
+        ad.Load();
+        return ad;
+    }
+
+    private SimulatedAd MakePreloaded(AdFormat format)
     {
         // failures reach the adapter as the SDK's event texts, where they are counted; a load that
         // arrives gives the retries back, since a close counts as a failure there too
-        var ad = NewAd(current, format, SDK_KEY, () => { }, keep: a => a.IsLoading || a.IsLoaded || a.IsShowing, failed: _ => { });
-        if (ad == current) return ad;
+        var ad = MakeAd(format, SDK_KEY, static () => { }, failed: static _ => { });
         ad.ShowFailed += error => Log.Log($"AppLovin: the {format.ToString().ToLowerInvariant()} could not be shown: {error}");
-        ad.Load();
         return ad;
     }
 }

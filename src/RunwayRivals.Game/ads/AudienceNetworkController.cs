@@ -12,6 +12,18 @@ public sealed class AudienceNetworkController : AdNetworkBase
     {
         maxRecheckCount = 3;
         recheckInterval = 1;
+        _loadInterstitial = LoadInterstitial;
+    }
+
+    private readonly Action _loadInterstitial;
+    private SimulatedAd? _spareInterstitial;
+
+    /// <summary>The listener and the first interstitial, made ahead of the start-up.</summary>
+    public override void Prepare()
+    {
+        base.Prepare();
+        PrepareListener(ListenerName);
+        _spareInterstitial = MakeInterstitial();
     }
 
     public override string NetworkName => "Audience Network";
@@ -47,8 +59,14 @@ public sealed class AudienceNetworkController : AdNetworkBase
 
     public override void LoadInterstitial()
     {
-        var ad = NewAd(interstitialAd, AdFormat.Interstitial, interstitialID, LoadInterstitial, "Interstitial ad failed to load with error: ");
+        var ad = Reuse(interstitialAd, ref _spareInterstitial, interstitialID) ?? MakeInterstitial();
         interstitialAd = ad;
+        ad.Load();
+    }
+
+    private SimulatedAd MakeInterstitial()
+    {
+        var ad = MakeAd(AdFormat.Interstitial, interstitialID, _loadInterstitial, "Interstitial ad failed to load with error: ");
         ad.Loaded += () =>
         {
             Log.Log("Interstitial ad loaded.");
@@ -61,7 +79,7 @@ public sealed class AudienceNetworkController : AdNetworkBase
             if (interstitialAd == ad) interstitialAd = null;
             LoadInterstitial();
         };
-        ad.Load();
+        return ad;
     }
 
     public override void ShowInterstitial() => ShowIfLoaded(ref isInterstitialLoaded, interstitialAd, LoadInterstitial);

@@ -5,7 +5,22 @@ namespace RunwayRivals.Game.Ads;
 /// <summary>The engine vendor's network: placements load and show through listener calls; no banners.</summary>
 public sealed class EngineAdsController : AdNetworkBase
 {
-    public EngineAdsController(Behaviour owner) : base(owner) { }
+    public EngineAdsController(Behaviour owner) : base(owner) => _initialized = Initialized;
+
+    private readonly Action<bool, string> _initialized;
+    private SimulatedAd? _spareInterstitial;
+    private string? _initText, _initTextFor, _sparePlacement;
+
+    /// <summary>The start-up's line and the first interstitial, made ahead of it.</summary>
+    public override void Prepare()
+    {
+        base.Prepare();
+        _initText = InitText(_initTextFor = gameId);
+        _sparePlacement = interstitialPlacementId;
+        _spareInterstitial = MakePlacement(_sparePlacement, AdFormat.Interstitial, PlacementUnit(_sparePlacement, AdFormat.Interstitial));
+    }
+
+    private static string InitText(string id) => "EngineAdsController Init() Called! Game id: " + id;
 
     public override string NetworkName => "Engine Ads";
 
@@ -21,12 +36,14 @@ public sealed class EngineAdsController : AdNetworkBase
 
     public override void Init()
     {
-        Log.Log("EngineAdsController Init() Called! Game id: " + gameId);
-        Sdk.Initialize(isTestMode, (ok, message) =>
-        {
-            if (ok) OnInitializationComplete();
-            else OnInitializationFailed(message);
-        });
+        Log.Log(_initText != null && _initTextFor == gameId ? _initText : InitText(gameId));
+        Sdk.Initialize(isTestMode, _initialized);
+    }
+
+    private void Initialized(bool ok, string message)
+    {
+        if (ok) OnInitializationComplete();
+        else OnInitializationFailed(message);
     }
 
     public void OnInitializationComplete()
@@ -40,12 +57,14 @@ public sealed class EngineAdsController : AdNetworkBase
 
     public override void LoadInterstitial()
     {
-        if (!isInterstitialLoaded) _interstitial = LoadPlacement(_interstitial, interstitialPlacementId, AdFormat.Interstitial);
+        if (!isInterstitialLoaded) _interstitial = LoadPlacement(_interstitial, interstitialPlacementId, AdFormat.Interstitial, ref _spareInterstitial);
     }
 
     public override void LoadRewardedVideo()
     {
-        if (!isRewardedLoaded) _rewarded = LoadPlacement(_rewarded, rewardedVideoPlacementId, AdFormat.Rewarded);
+        if (isRewardedLoaded) return;
+        SimulatedAd? none = null;
+        _rewarded = LoadPlacement(_rewarded, rewardedVideoPlacementId, AdFormat.Rewarded, ref none);
     }
 
     public void OnPlacementLoaded(string placementId)
@@ -116,16 +135,26 @@ public sealed class EngineAdsController : AdNetworkBase
     public override void HideBanner() => throw new NotImplementedException("Engine Ads has no banners");
     public override void DestroyBanner() => throw new NotImplementedException("Engine Ads has no banners");
 
-    private SimulatedAd? LoadPlacement(SimulatedAd? current, string placementId, AdFormat format)
+    private SimulatedAd? LoadPlacement(SimulatedAd? current, string placementId, AdFormat format, ref SimulatedAd? spare)
     {
-        var unit = isTestMode ? Sdk.TestUnitId(format) : placementId;
-        var ad = NewAd(current, format, string.IsNullOrEmpty(gameId) ? "" : unit, () => { }, keep: a => a.IsLoading || a.IsShowing,
-            failed: error => OnPlacementFailedToLoad(placementId, "NO_FILL", error));
+        var unit = PlacementUnit(placementId, format);
+        // a spare hears of the placement it was made for
+        if (spare != null && placementId != _sparePlacement) { spare.Release(); spare = null; }
+        var ad = Reuse(current, ref spare, unit, keep: static a => a.IsLoading || a.IsShowing) ?? MakePlacement(placementId, format, unit);
         if (ad == current) return ad;
+        ad.Load();
+        return ad;
+    }
+
+    private string PlacementUnit(string placementId, AdFormat format) =>
+        string.IsNullOrEmpty(gameId) ? "" : isTestMode ? Sdk.TestUnitId(format) : placementId;
+
+    private SimulatedAd MakePlacement(string placementId, AdFormat format, string unit)
+    {
+        var ad = MakeAd(format, unit, static () => { }, failed: error => OnPlacementFailedToLoad(placementId, "NO_FILL", error));
         ad.Loaded += () => OnPlacementLoaded(placementId);
         ad.Closed += completed => OnShowComplete(placementId, completed);
         ad.ShowFailed += error => OnShowFailure(placementId, "NOT_READY", error);
-        ad.Load();
         return ad;
     }
 }

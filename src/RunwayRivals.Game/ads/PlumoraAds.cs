@@ -70,6 +70,11 @@ public sealed partial class PlumoraAds : PersistentSingleton<PlumoraAds>
         CacheAdNetworks();
         AssignIds();
         ApplySettings();
+        foreach (var network in adNetworks)
+        {
+            try { network.Prepare(); }
+            catch (Exception e) { Log.Warn($"ads: {network.GetType().Name} could not be made ready ahead ({e.Message}); its start-up makes what it needs"); }
+        }
         StartRoutine(InitializeNetworks());
     }
 
@@ -183,7 +188,7 @@ public sealed partial class PlumoraAds : PersistentSingleton<PlumoraAds>
         Log.Log("Initializing Start... ");
         foreach (var network in adNetworks.ToArray())
         {
-            Log.Log("Initializing Network: " + network.GetType().Name);
+            Log.Log(network.InitializingText);
             try { network.Init(); }
             catch (Exception e) { Log.Log($"<color=red><b>ERROR:</b></color> Exception Occured during initializing ad network <color=blue>{network.GetType().Name}</color>. Exeption: {e.Message}"); }
             yield return Wait.Seconds(1f);

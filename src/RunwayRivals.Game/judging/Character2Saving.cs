@@ -33,6 +33,7 @@ public sealed partial class Character2Saving : Behaviour
         ShoesAndHair();
         Accessories();
         Character2BagNecklaceEarringsSave();
+        PrepareScoring();
     }
 
     private string Theme => GameManager1.Instance.bgName ?? "";

@@ -73,6 +73,30 @@ public class SceneRendererTests
     }
 
     [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0f, 1f)]
+    [InlineData(1f, 0f)]
+    public void Objects_scaled_to_nothing_leave_themselves_and_their_children_out(float sx, float sy)
+    {
+        var (w, list, _) = Build(_ =>
+        {
+            var cam = new SceneObject("Main Camera") { Tag = "MainCamera", LocalPosition = new Vector3(0, 0, -10) };
+            cam.AddComponent(new Camera());
+            var c = Canvas();
+            var popup = Img(c, "Popup", 0, 0, 600, 400).SceneObject;
+            popup.LocalScale = new Vector3(sx, sy, 1);
+            // a child scaled back up still has no area under its parent
+            Img(popup, "Child", 0, 0, 100, 100).SceneObject.LocalScale = new Vector3(50, 50, 1);
+            new SceneObject("Caption", popup).AddComponent(new TextLabel { Text = "OK", FontSize = 40 });
+            Img(c, "Shown", 0, 0, 100, 100);
+            var badge = new SceneObject("Badge") { LocalScale = new Vector3(sx, sy, 1) };
+            badge.AddComponent(new SpriteRenderer { Sprite = SpriteOf("Badge", 100, 100) });
+        });
+        using var _w = w;
+        Assert.Equal(["Shown"], Order(list));
+    }
+
+    [Theory]
     [InlineData(FillMethod.Horizontal, 0, 0.5f)]
     [InlineData(FillMethod.Horizontal, 1, 0.3f)]
     [InlineData(FillMethod.Vertical, 0, 0.5f)]
@@ -310,6 +334,43 @@ public class SceneRendererTests
         var first = list.Glyphs[t.FirstGlyph];
         Assert.Equal('R', first.Codepoint);
         Assert.Equal(0f, first.X, 3);
+    }
+
+    [Fact]
+    public void A_label_written_in_place_draws_each_new_text_without_making_strings()
+    {
+        TextLabel? clock = null;
+        var (w, list, r) = Build(_ => clock = new SceneObject("Clock", Canvas()) { Size = new Vector2(400, 100) }.AddComponent(new TextLabel { Text = "00:00:10" }));
+        using var _w = w;
+        string Drawn()
+        {
+            var t = list.Texts[0];
+            var chars = new char[t.GlyphCount];
+            for (int i = 0; i < chars.Length; i++) chars[i] = (char)list.Glyphs[t.FirstGlyph + i].Codepoint;
+            return new string(chars);
+        }
+        Assert.Equal("00:00:10", Drawn());
+
+        clock!.WriteText("00:00:10"); // the label's buffer is made on its first write
+        Span<char> text = stackalloc char[8];
+        long spent = 0;
+        for (int s = 9; s >= 0; s--)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            "00:00:0".CopyTo(text);
+            text[7] = (char)('0' + s);
+            clock.WriteText(text);
+            r.Build(w.Context, list);
+            spent += GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal("00:00:0" + s, Drawn());
+        }
+        Assert.Equal(0, spent);
+
+        // asked for, the written text is a string like any other; a string set later replaces it
+        Assert.Equal("00:00:00", clock!.Text);
+        clock.Text = "Done";
+        r.Build(w.Context, list);
+        Assert.Equal("Done", Drawn());
     }
 
     [Fact]

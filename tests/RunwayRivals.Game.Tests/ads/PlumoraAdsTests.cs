@@ -109,6 +109,36 @@ public class PlumoraAdsTests
     }
 
     [Fact]
+    public void The_networks_started_a_second_apart_make_no_garbage_and_say_and_load_what_they_always_did()
+    {
+        static AdRig Rig() => new(a => a.scenes = [AdRig.Plan([Admob, Facebook, Applovin], failover: EngineAds)]);
+        // a first run makes what a process makes once (the runtime's caches of static lambdas and the like)
+        using (Rig().Ready()) { }
+        using var rig = Rig();
+        rig.Host.Step();
+        rig.Wait(0.5f); // AdMob starts with the facade, on its first frame
+        // made ahead, the listeners are not found before their network starts
+        Assert.Null(SceneObject.Find(AudienceNetworkController.ListenerName));
+        var mark = rig.LogMark;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        rig.Wait(3.5f);
+        long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        var engine = rig.Ads.adNetworks.OfType<EngineAdsController>().Single();
+        Assert.Equal(
+        [
+            "Initializing Network: AudienceNetworkController", "Interstitial ad loaded.",
+            "Initializing Network: ApplovinAdsController", "ApplovinAdsController Init() Called!",
+            "Initializing Network: EngineAdsController", "EngineAdsController Init() Called! Game id: " + engine.gameId, "Engine Ads initialization complete.",
+        ], rig.Context.Log.Recent.Skip(mark));
+        Assert.True(rig.Ads.adNetworks.All(n => n.IsInterstitialLoaded()), "every network has its first interstitial");
+        Assert.NotNull(SceneObject.Find(AudienceNetworkController.ListenerName));
+        Assert.NotNull(SceneObject.Find(ApplovinAdsController.ListenerName)!.GetComponent<AdSdkEventListener>());
+        Assert.Equal(0, spent);
+    }
+
+    [Fact]
     public void In_the_window_start_up_waits_for_the_first_frame_on_screen_and_then_runs_whole()
     {
         var later = new AfterFirstFrame();

@@ -83,6 +83,12 @@ public sealed class SavedDateTests
         Assert.Same(shown, label.Text);
         RunwayRivals.Game.Ui.ClockText.Show(label, 0, 4, 58);
         Assert.Equal(("00:04:59", "00:04:58"), (shown, label.Text));
+
+        // a clock that ticks unread writes in place: no string each second
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int s = 57; s >= 0; s--) RunwayRivals.Game.Ui.ClockText.Show(label, 0, 4, s);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("00:04:00", label.Text);
     }
 
     [Fact]
