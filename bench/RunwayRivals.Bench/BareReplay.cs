@@ -11,12 +11,13 @@ namespace RunwayRivals.Bench;
 /// </summary>
 public static unsafe class BareReplay
 {
-    public static int Run(string path)
+    /// <param name="width">the window's size: the game's, as it opened on this screen</param>
+    public static int Run(string path, int width = 540, int height = 960)
     {
         var frame = HubDrawList.Read(path);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(540, 960, "bare replay");
+        Raylib.InitWindow(width, height, "bare replay");
         Raylib.SetTargetFPS(60);
         var textures = frame.Textures.Select(t =>
         {
@@ -35,7 +36,7 @@ public static unsafe class BareReplay
         var clear = frame.Clear;
         var clearColor = new Color((byte)clear, (byte)(clear >> 8), (byte)(clear >> 16), (byte)255);
         // the same marks as the game's script: the hub settled, then three seconds later
-        double[] marks = [4, 7];
+        double[] marks = [4, 4 + MemoryBench.HubSeconds];
         string[] names = ["bench: hub-a", "bench: hub-b"];
         int next = 0;
         var clock = System.Diagnostics.Stopwatch.StartNew();

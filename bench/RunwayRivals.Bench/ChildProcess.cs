@@ -117,6 +117,32 @@ public sealed class ChildProcess : IDisposable
         return ticks * 1000.0 / 100; // USER_HZ
     }
 
+    /// <summary>
+    /// Processor time in ms split by thread: the main thread, Mesa's software rasteriser threads
+    /// (named llvmpipe-N), and the rest (the runtime's workers, the services, audio).
+    /// </summary>
+    public (double Main, double Raster, double Other) CpuByThread()
+    {
+        double main = 0, raster = 0, other = 0;
+        foreach (var task in Directory.EnumerateDirectories($"/proc/{_process.Id}/task"))
+        {
+            string stat;
+            try { stat = File.ReadAllText(Path.Combine(task, "stat")); }
+            catch (IOException) { continue; } // the thread ended meanwhile
+            int open = stat.IndexOf('('), close = stat.LastIndexOf(')');
+            var fields = stat[(close + 2)..].Split(' ');
+            double ms = (long.Parse(fields[11], CultureInfo.InvariantCulture) + long.Parse(fields[12], CultureInfo.InvariantCulture)) * 1000.0 / 100;
+            if (Path.GetFileName(task) == _process.Id.ToString(CultureInfo.InvariantCulture)) main += ms;
+            else if (stat.AsSpan(open + 1, close - open - 1).StartsWith("llvmpipe", StringComparison.Ordinal)) raster += ms;
+            else other += ms;
+        }
+        return (main, raster, other);
+    }
+
+    /// <summary>The one-minute load average, from /proc.</summary>
+    public static double LoadAverage() =>
+        double.Parse(File.ReadAllText("/proc/loadavg").Split(' ')[0], CultureInfo.InvariantCulture);
+
     private static long Kb(string line) => long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture);
 
     public static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;

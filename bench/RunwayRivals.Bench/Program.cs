@@ -23,13 +23,16 @@ public static class Program
             case "host-bare-window":
                 return StartupBench.BareWindow();
             case "host-bare-replay":
-                return BareReplay.Run(args[1]);
+                return args.Length > 3 ? BareReplay.Run(args[1], int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture), int.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture)) : BareReplay.Run(args[1]);
             case "paint":
                 return PaintBench.Run(args[1..]);
             case "coverage":
                 return CoverageBench.Run();
             case "kills":
                 return KillBench.Run(args[1..]);
+            case "hub-drawlist":
+                HubDrawList.Write(args[1]);
+                return 0;
             case "art":
                 ArtBench.Run();
                 return 0;

@@ -175,7 +175,7 @@ public static class DesktopHost
             last = now;
             if (frames == 0)
             {
-                Wait(pacer.UntilNextFrame);
+                FrameWait.For(pacer.UntilNextFrame);
                 continue;
             }
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), renderer.Width, renderer.Height);
@@ -219,19 +219,10 @@ public static class DesktopHost
                 // what the first frame did not need may start now
                 ctx.TryService<AfterFirstFrame>()?.FirstFrameShown();
                 renderer.FirstFrameShown();
-                InputPump.Hook(ctx.Log);
+                input.Hook(ctx.Log);
             }
         }
         ctx.Log.Info("window closed");
         return 0;
-    }
-
-    /// <summary>Sleeps most of the way, then spins the last stretch (sleep alone overshoots by a millisecond or more).</summary>
-    private static void Wait(double seconds)
-    {
-        if (seconds <= 0) return;
-        var until = Stopwatch.GetTimestamp() + (long)(seconds * Stopwatch.Frequency);
-        if (seconds > 0.002) Thread.Sleep(TimeSpan.FromSeconds(seconds - 0.0015));
-        while (Stopwatch.GetTimestamp() < until) Thread.SpinWait(50);
     }
 }

@@ -45,14 +45,19 @@ public sealed unsafe class GpuTextureCache : IDisposable
     /// <summary>Uploads since start (first uploads and version changes), for tests and the benchmark.</summary>
     public int Uploads { get; private set; }
 
-    public RlTexture Get(EngineTexture tex, TexturePolicy policy)
+    public RlTexture Get(EngineTexture tex, TexturePolicy policy) => Get(tex, policy, out _);
+
+    /// <param name="opaque">whether every texel of the upload is fully opaque</param>
+    public RlTexture Get(EngineTexture tex, TexturePolicy policy, out bool opaque)
     {
         var key = (tex, policy);
         if (!_entries.TryGetValue(key, out var e))
         {
             e = new Entry { Version = tex.Version };
             bool held = tex.HoldsPixels;
-            fixed (byte* data = PixelsOf(tex, policy))
+            var pixels = PixelsOf(tex, policy);
+            e.Opaque = AllOpaque(pixels, tex.Width * tex.Height);
+            fixed (byte* data = pixels)
             {
                 var img = new RlImage { Data = data, Width = tex.Width, Height = tex.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
                 e.Texture = Raylib.LoadTextureFromImage(img);
@@ -68,7 +73,9 @@ public sealed unsafe class GpuTextureCache : IDisposable
             if (e.Version != tex.Version)
             {
                 bool held = tex.HoldsPixels;
-                fixed (byte* data = PixelsOf(tex, policy)) Raylib.UpdateTexture(e.Texture, data);
+                var pixels = PixelsOf(tex, policy);
+                e.Opaque = AllOpaque(pixels, tex.Width * tex.Height);
+                fixed (byte* data = pixels) Raylib.UpdateTexture(e.Texture, data);
                 e.Version = tex.Version;
                 Uploaded(tex, held);
             }
@@ -80,7 +87,17 @@ public sealed unsafe class GpuTextureCache : IDisposable
             }
         }
         e.LastUsed = _frame;
+        opaque = e.Opaque;
         return e.Texture;
+    }
+
+    private static bool AllOpaque(byte[] rgba, int texels)
+    {
+        var px = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(rgba.AsSpan(0, texels * 4));
+        uint alpha = BitConverter.IsLittleEndian ? 0xFF000000u : 0xFFu;
+        foreach (uint p in px)
+            if ((p & alpha) != alpha) return false;
+        return true;
     }
 
     private void Uploaded(EngineTexture tex, bool held)
@@ -182,6 +199,7 @@ public sealed unsafe class GpuTextureCache : IDisposable
         public int Version;
         public int LastUsed;
         public bool Repeat;
+        public bool Opaque;
     }
 
     /// <summary>Pictures by identity: two pictures with equal pixels are still two.</summary>

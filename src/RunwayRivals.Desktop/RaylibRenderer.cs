@@ -9,9 +9,9 @@ using RlTexture = Raylib_cs.Texture2D;
 namespace RunwayRivals.Desktop;
 
 /// <summary>
-/// Draws a <see cref="DrawList"/> with rlgl into a render texture of the size the window shows the
-/// canvas at (so a large or high-density window is as crisp as its pixels), then letterboxes that
-/// into the window; screenshots are rendered at the reference size. Everything on the GPU is
+/// Draws a <see cref="DrawList"/> with rlgl straight into the window, letterboxed, at the size the
+/// window shows the canvas at (so a large or high-density window is as crisp as its pixels);
+/// screenshots are rendered into a render texture at the reference size. Everything on the GPU is
 /// premultiplied alpha (textures, vertex colours), so bilinear edges carry no dark fringes and the
 /// render texture's alpha stays right. Engine textures are uploaded on first use, re-uploaded when their
 /// version changes and freed once unused for a while.
@@ -34,11 +34,15 @@ public sealed unsafe class RaylibRenderer : IDisposable
     private float _edge = -1;
     private DrawList? _lastList;
     private readonly Raylib_cs.Shader _showCanvas;
-    private RenderTexture2D _target;
     private int _frame;
     private bool _scissor;
+    private bool _blendOff;
     private float _sx = 1, _sy = 1;
+    private int _ox, _oy;
     private RectF _scissorRect;
+    // in the window everything is cut to the letterboxed canvas, as a render texture's own edges would
+    private bool _bounded;
+    private (int X, int Y, int Width, int Height) _bound;
 
     public RaylibRenderer(FontSet fonts, int width, int height) : this(PreparedFonts.Prepare(fonts), width, height)
     {
@@ -52,7 +56,8 @@ public sealed unsafe class RaylibRenderer : IDisposable
         _scene = new SceneRenderer(_fonts);
         Width = width;
         Height = height;
-        // the render texture is made at the size the window shows the canvas at, once that is known
+        TargetWidth = width;
+        TargetHeight = height;
         _showCanvas = Raylib.LoadShaderFromMemory(PaintShaders.Vertex, PaintShaders.ShowCanvas);
         _text = Raylib.LoadShaderFromMemory(PaintShaders.Vertex, PaintShaders.DistanceFieldText);
         _edgeLocation = Raylib.GetShaderLocation(_text, "edge");
@@ -70,9 +75,9 @@ public sealed unsafe class RaylibRenderer : IDisposable
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>The render texture's size: the canvas as the window last showed it, in framebuffer pixels.</summary>
-    public int TargetWidth => _target.Texture.Width;
-    public int TargetHeight => _target.Texture.Height;
+    /// <summary>The size the canvas is drawn at: as the window last showed it, in framebuffer pixels (the reference size until a window is fitted).</summary>
+    public int TargetWidth { get; private set; }
+    public int TargetHeight { get; private set; }
     public DrawList List => _list;
 
     /// <summary>Draw batches and texture uploads of the last frame, for the benchmark and logs.</summary>
@@ -90,7 +95,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
     /// <summary>The window's first frame is on screen: the glyphs it did not need are made on a worker from now on.</summary>
     public void FirstFrameShown() => _prepared.FillInBackground();
 
-    /// <summary>Builds the context's draw list and renders it at the size the window shows it.</summary>
+    /// <summary>Builds the context's draw list for the next <see cref="Present"/>, at the size the window shows it.</summary>
     public void RenderFrame(GameContext ctx)
     {
         Canvases?.Sweep();
@@ -100,18 +105,17 @@ public sealed unsafe class RaylibRenderer : IDisposable
         Render(_list);
     }
 
-    /// <summary>Sizes the render texture to the letterboxed canvas in the window's framebuffer pixels.</summary>
+    /// <summary>The letterboxed canvas's size in the window's framebuffer pixels.</summary>
     private void FitWindow()
     {
         int sw = Raylib.GetScreenWidth(), sh = Raylib.GetScreenHeight();
         if (sw <= 0 || sh <= 0) return;
         var box = Letterbox.Fit(sw, sh, Width, Height);
-        float density = Math.Max(1f, Raylib.GetRenderWidth() / (float)sw);
-        int w = Math.Clamp((int)MathF.Round(box.Width * density), 1, 16384), h = Math.Clamp((int)MathF.Round(box.Height * density), 1, 16384);
-        if (w == TargetWidth && h == TargetHeight) return;
-        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
-        _target = NewTarget(w, h);
+        TargetWidth = Math.Clamp((int)MathF.Round(box.Width * Density(sw)), 1, 16384);
+        TargetHeight = Math.Clamp((int)MathF.Round(box.Height * Density(sw)), 1, 16384);
     }
+
+    private static float Density(int screenWidth) => Math.Max(1f, Raylib.GetRenderWidth() / (float)screenWidth);
 
     private static RenderTexture2D NewTarget(int w, int h)
     {
@@ -120,12 +124,14 @@ public sealed unsafe class RaylibRenderer : IDisposable
         return target;
     }
 
+    /// <summary>
+    /// Takes <paramref name="list"/> as the frame <see cref="Present"/> shows and screenshots read.
+    /// Nothing is drawn yet: in the window the list goes straight to the screen, with no render
+    /// texture to fill and copy, which for a software rasteriser is two whole-canvas passes a frame.
+    /// </summary>
     public void Render(DrawList list)
     {
         _frame++;
-        // drawn without a window to fit (a benchmark's replay): at the reference size
-        if (_target.Id == 0) _target = NewTarget(Width, Height);
-        RenderInto(_target, list);
         _lastList = list;
         LastItemCount = list.ItemCount;
         _uploads.Tick();
@@ -133,44 +139,77 @@ public sealed unsafe class RaylibRenderer : IDisposable
 
     private void RenderInto(RenderTexture2D target, DrawList list)
     {
-        float sx = target.Texture.Width / (float)list.Width, sy = target.Texture.Height / (float)list.Height;
-        _sx = sx;
-        _sy = sy;
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(ToRl(list.ClearColor.ToRgba32(), true));
+        _bounded = false;
+        Draw(list, 0, 0, target.Texture.Width, target.Texture.Height);
+        Raylib.EndTextureMode();
+    }
+
+    private Rectangle Bound => new(_bound.X, _bound.Y, _bound.Width, _bound.Height);
+
+    /// <summary>The list scaled to <paramref name="w"/> × <paramref name="h"/> at (<paramref name="x"/>, <paramref name="y"/>) of what is being drawn to, in its units.</summary>
+    private void Draw(DrawList list, int x, int y, float w, float h)
+    {
+        float sx = w / (float)list.Width, sy = h / (float)list.Height;
+        _sx = sx;
+        _sy = sy;
+        _ox = x;
+        _oy = y;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();
         Rlgl.PushMatrix();
+        Rlgl.Translatef(x, y, 0f);
         Rlgl.Scalef(sx, sy, 1f);
         _scissor = false;
+        if (_bounded) BeginScissor(Bound);
         var vertices = list.Vertices;
         foreach (ref readonly var item in list.Items)
         {
             SetScissor(item.HasClip, item.Clip);
             if (item.Kind == DrawItemKind.Triangles) DrawTriangles(item.Texture, vertices.Slice(item.First, item.Count));
-            else DrawText(list.Texts[item.First], list);
+            else
+            {
+                Blend(true);
+                DrawText(list.Texts[item.First], list);
+            }
         }
+        Blend(true);
         SetScissor(false, default);
+        if (_bounded) Raylib.EndScissorMode();
         Rlgl.DrawRenderBatchActive();
         Rlgl.PopMatrix();
         Rlgl.EnableBackfaceCulling();
         Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
     }
 
-    /// <summary>Shows the render texture in the window, scaled to fit, with bars around it.</summary>
+    /// <summary>Draws the last frame's list into the window, letterboxed, with bars around it.</summary>
     /// <param name="overlay">drawn over the frame in window pixels (the drawn cursor)</param>
     public void Present(in Letterbox box, Engine.Graphics.Color bars, Action? overlay = null)
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(ToRl(bars.ToRgba32(), false));
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        // render textures come out upside down: a negative source height flips them back
-        Raylib.DrawTexturePro(_target.Texture, new Rectangle(0, 0, TargetWidth, -TargetHeight),
-            new Rectangle(MathF.Round(box.X), MathF.Round(box.Y), box.Width, box.Height), Vector2.Zero, 0f, RlColor.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        var barColor = ToRl(bars.ToRgba32(), false);
+        if (_lastList is not { } list) Raylib.ClearBackground(barColor);
+        else
+        {
+            int sw = Raylib.GetScreenWidth(), sh = Raylib.GetScreenHeight();
+            float density = Density(Math.Max(1, sw));
+            // the canvas's size in window units: its framebuffer pixels back through the density
+            float w = TargetWidth / density, h = TargetHeight / density;
+            int x = (int)MathF.Round(box.X), y = (int)MathF.Round(box.Y);
+            // one clear of the whole window to the canvas's background and the bars drawn beside it:
+            // a clear is cheap, a clear cut to the box is a drawn pass
+            Raylib.ClearBackground(ToRl(list.ClearColor.ToRgba32(), true));
+            if (y > 0) Raylib.DrawRectangleRec(new Rectangle(0, 0, sw, y), barColor);
+            if (y + h < sh) Raylib.DrawRectangleRec(new Rectangle(0, y + h, sw, sh - (y + h)), barColor);
+            if (x > 0) Raylib.DrawRectangleRec(new Rectangle(0, y, x, h), barColor);
+            if (x + w < sw) Raylib.DrawRectangleRec(new Rectangle(x + w, y, sw - (x + w), h), barColor);
+            Rlgl.DrawRenderBatchActive();
+            _bounded = true;
+            _bound = (x, y, (int)MathF.Round(w), (int)MathF.Round(h));
+            Draw(list, x, y, w, h);
+            _bounded = false;
+        }
         overlay?.Invoke();
         Raylib.EndDrawing();
     }
@@ -180,37 +219,35 @@ public sealed unsafe class RaylibRenderer : IDisposable
     {
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        var img = ReadBack();
+        var img = ReadBack(Width, Height);
         bool ok = Raylib.ExportImage(img, path);
         Raylib.UnloadImage(img);
         if (!ok) throw new IOException($"could not write the screenshot {path}");
     }
 
     /// <summary>The last rendered frame as RGBA8, top row first (premultiplied; opaque where the frame is).</summary>
-    public byte[] ReadPixels()
+    public byte[] ReadPixels() => ReadPixels(Width, Height);
+
+    /// <summary>The last frame drawn at the given size, as <see cref="ReadPixels()"/> gives it at the reference size.</summary>
+    internal byte[] ReadPixels(int width, int height)
     {
-        var img = ReadBack();
-        var bytes = new byte[Width * Height * 4];
+        var img = ReadBack(width, height);
+        var bytes = new byte[width * height * 4];
         new ReadOnlySpan<byte>(img.Data, bytes.Length).CopyTo(bytes);
         Raylib.UnloadImage(img);
         return bytes;
     }
 
     /// <summary>
-    /// The last frame at reference size (drawn again at that size when the window shows it at another),
-    /// flipped so row 0 is the top: render textures read back bottom row first.
+    /// The last frame drawn at reference size into a render texture of its own, flipped so row 0 is
+    /// the top: render textures read back bottom row first.
     /// </summary>
-    private RlImage ReadBack()
+    private RlImage ReadBack(int width, int height)
     {
-        RlImage img;
-        if ((TargetWidth, TargetHeight) == (Width, Height) || _lastList == null) img = Raylib.LoadImageFromTexture(_target.Texture);
-        else
-        {
-            var full = NewTarget(Width, Height);
-            RenderInto(full, _lastList);
-            img = Raylib.LoadImageFromTexture(full.Texture);
-            Raylib.UnloadRenderTexture(full);
-        }
+        var full = NewTarget(width, height);
+        if (_lastList != null) RenderInto(full, _lastList);
+        var img = Raylib.LoadImageFromTexture(full.Texture);
+        Raylib.UnloadRenderTexture(full);
         if (img.Format != PixelFormat.UncompressedR8G8B8A8) Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
         Raylib.ImageFlipVertical(ref img);
         return img;
@@ -219,26 +256,63 @@ public sealed unsafe class RaylibRenderer : IDisposable
     private void SetScissor(bool on, RectF r)
     {
         if (on == _scissor && (!on || r == _scissorRect)) return;
-        if (_scissor) Raylib.EndScissorMode();
+        if (_scissor && !_bounded) Raylib.EndScissorMode();
         _scissor = on;
         _scissorRect = r;
-        if (!on) return;
-        // the clip is in reference pixels; the scissor is in the target's
-        int x0 = (int)MathF.Floor(r.X * _sx), y0 = (int)MathF.Floor(r.Y * _sy);
-        int x1 = (int)MathF.Ceiling(r.XMax * _sx), y1 = (int)MathF.Ceiling(r.YMax * _sy);
-        Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        if (!on)
+        {
+            if (_bounded) BeginScissor(Bound);
+            return;
+        }
+        // the clip is in reference pixels; the scissor is in the target's, from the canvas's corner
+        int x0 = (int)MathF.Floor(r.X * _sx) + _ox, y0 = (int)MathF.Floor(r.Y * _sy) + _oy;
+        int x1 = (int)MathF.Ceiling(r.XMax * _sx) + _ox, y1 = (int)MathF.Ceiling(r.YMax * _sy) + _oy;
+        if (_bounded)
+        {
+            x0 = Math.Max(x0, _bound.X);
+            y0 = Math.Max(y0, _bound.Y);
+            x1 = Math.Min(x1, _bound.X + _bound.Width);
+            y1 = Math.Min(y1, _bound.Y + _bound.Height);
+        }
+        BeginScissor(new Rectangle(x0, y0, x1 - x0, y1 - y0));
     }
+
+    private static void BeginScissor(in Rectangle r) =>
+        Raylib.BeginScissorMode((int)r.X, (int)r.Y, Math.Max(0, (int)r.Width), Math.Max(0, (int)r.Height));
 
     private void DrawTriangles(EngineTexture? texture, ReadOnlySpan<DrawVertex> v)
     {
         if (texture != null && Canvases != null && Canvases.TryGetCanvasTexture(texture, out var canvas))
         {
+            Blend(true);
             Raylib.BeginShaderMode(_showCanvas);
             EmitTriangles(canvas.Id, v);
             Raylib.EndShaderMode();
             return;
         }
-        EmitTriangles(texture == null ? Rlgl.GetTextureIdDefault() : _uploads.Get(texture, TexturePolicy.Drawn).Id, v);
+        bool opaque = true;
+        uint id = texture == null ? Rlgl.GetTextureIdDefault() : _uploads.Get(texture, TexturePolicy.Drawn, out opaque).Id;
+        // a picture with no see-through texel at full alpha hides what is under it: blending would only
+        // read the pixels it replaces (the background's whole-screen pass, for a software rasteriser)
+        Blend(!(opaque && AllOpaque(v)));
+        EmitTriangles(id, v);
+    }
+
+    private void Blend(bool on)
+    {
+        if (on != _blendOff) return;
+        // the state applies to what is still batched: draw that first
+        Rlgl.DrawRenderBatchActive();
+        if (on) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
+        _blendOff = !on;
+    }
+
+    private static bool AllOpaque(ReadOnlySpan<DrawVertex> v)
+    {
+        foreach (ref readonly var p in v)
+            if (p.Color >> 24 != 255) return false;
+        return true;
     }
 
     private static void EmitTriangles(uint id, ReadOnlySpan<DrawVertex> v)
@@ -354,6 +428,5 @@ public sealed unsafe class RaylibRenderer : IDisposable
         foreach (var atlas in _ownedAtlases) atlas.Dispose();
         Raylib.UnloadShader(_showCanvas);
         Raylib.UnloadShader(_text);
-        Raylib.UnloadRenderTexture(_target);
     }
 }

@@ -276,4 +276,60 @@ public sealed class GpuAgreesWithSoftwareTests
         double coarse = Pixels.GridDifference(gpu, cpu, 1080, 1920);
         Assert.True(coarse < 0.006, $"renderers differ: {coarse:0.0000} (pictures in {SaveBoth(gpu, cpu)})");
     }
+
+    [WindowFact]
+    public void The_window_shows_the_canvas_as_a_render_texture_of_its_size_holds_with_bars_beside_it()
+    {
+        var (ctx, _, _) = SceneDrawnInSoftware();
+        // a strip wider than the canvas: the bars must cut it off
+        var root = ctx.Scenes.Active.Roots.First(r => r.Name == "Canvas");
+        new SceneObject("Spill", root) { LocalPosition = new Vector3(0, -900, 0), Size = new Vector2(1400, 60) }.AddComponent(new Image { Color = Color.Hex("#30C060") });
+        var bars = Color.Hex("#1E0E18");
+        uint bar = bars.ToRgba32();
+        byte[] window = [], canvas = [];
+        int w = 0, h = 0;
+        // wider than the canvas: bars at the sides, and a canvas 562.5 pixels wide
+        var box = Letterbox.Fit(600, 1000, 1080, 1920);
+        InWindow(600, 1000, renderer =>
+        {
+            renderer.RenderFrame(ctx);
+            (w, h) = (renderer.TargetWidth, renderer.TargetHeight);
+            var dir = Directory.CreateTempSubdirectory("rr-window-").FullName;
+            try
+            {
+                var file = Path.Combine(dir, "window.png");
+                // read before the buffers swap, through a file: what the window holds now
+                renderer.Present(box, bars, () =>
+                {
+                    var shot = Raylib.LoadImageFromScreen();
+                    Raylib.ExportImage(shot, file);
+                    Raylib.UnloadImage(shot);
+                });
+                using var png = SKBitmap.Decode(file);
+                using var rgba = png.Copy(SKColorType.Rgba8888);
+                window = rgba.Bytes;
+            }
+            finally { Directory.Delete(dir, true); }
+            canvas = renderer.ReadPixels(w, h);
+            return [];
+        });
+        Assert.Equal((562, 1000), (w, h));
+        int x0 = (int)box.X, worst = 0, differ = 0, barsWrong = 0;
+        for (int y = 0; y < 1000; y++)
+        for (int x = 0; x < 600; x++)
+        {
+            int i = (y * 600 + x) * 4;
+            if (x >= x0 && x < x0 + w)
+            {
+                int d = 0;
+                for (int c = 0; c < 3; c++) d = Math.Max(d, Math.Abs(window[i + c] - canvas[(y * w + x - x0) * 4 + c]));
+                if (d > 0) differ++;
+                worst = Math.Max(worst, d);
+            }
+            else if (window[i] != (byte)bar || window[i + 1] != (byte)(bar >> 8) || window[i + 2] != (byte)(bar >> 16)) barsWrong++;
+        }
+        Assert.Equal(0, barsWrong);
+        // the same pixels, but for a rounding at a few glyph edges (the canvas sits 18 pixels in)
+        Assert.True(differ < w * h / 10_000 && worst <= 8, $"{differ} pixels of the window differ from the canvas, by up to {worst}");
+    }
 }

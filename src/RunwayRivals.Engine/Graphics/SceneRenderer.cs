@@ -121,8 +121,17 @@ public sealed partial class SceneRenderer
         for (int i = 0; i < children.Count; i++) Collect(children[i], m);
     }
 
-    private void AddWorld(Component c, string layer, int order, in Matrix3x2 m) =>
+    private void AddWorld(Component c, string layer, int order, in Matrix3x2 m)
+    {
+        if (Flat(m)) return;
         _world.Add(new WorldEntry(c, _layers?.IndexOf(layer) ?? 0, order, _sequence++, m));
+    }
+
+    /// <summary>
+    /// Scaled to nothing on an axis (a closed popup, a badge not yet popped in): all it and its
+    /// children would draw has no area, so it is left out of the list rather than sent to be rasterised as nothing.
+    /// </summary>
+    private static bool Flat(in Matrix3x2 m) => m.M11 * m.M22 - m.M12 * m.M21 == 0f;
 
     private void DrawWorld(Camera cam)
     {
@@ -152,6 +161,7 @@ public sealed partial class SceneRenderer
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
         var m = Local(o) * parent;
+        if (Flat(m)) return;
         var comps = o.Components;
         bool masks = false;
         for (int i = 0; i < comps.Count; i++)

@@ -73,6 +73,30 @@ public class SceneRendererTests
     }
 
     [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0f, 1f)]
+    [InlineData(1f, 0f)]
+    public void Objects_scaled_to_nothing_leave_themselves_and_their_children_out(float sx, float sy)
+    {
+        var (w, list, _) = Build(_ =>
+        {
+            var cam = new SceneObject("Main Camera") { Tag = "MainCamera", LocalPosition = new Vector3(0, 0, -10) };
+            cam.AddComponent(new Camera());
+            var c = Canvas();
+            var popup = Img(c, "Popup", 0, 0, 600, 400).SceneObject;
+            popup.LocalScale = new Vector3(sx, sy, 1);
+            // a child scaled back up still has no area under its parent
+            Img(popup, "Child", 0, 0, 100, 100).SceneObject.LocalScale = new Vector3(50, 50, 1);
+            new SceneObject("Caption", popup).AddComponent(new TextLabel { Text = "OK", FontSize = 40 });
+            Img(c, "Shown", 0, 0, 100, 100);
+            var badge = new SceneObject("Badge") { LocalScale = new Vector3(sx, sy, 1) };
+            badge.AddComponent(new SpriteRenderer { Sprite = SpriteOf("Badge", 100, 100) });
+        });
+        using var _w = w;
+        Assert.Equal(["Shown"], Order(list));
+    }
+
+    [Theory]
     [InlineData(FillMethod.Horizontal, 0, 0.5f)]
     [InlineData(FillMethod.Horizontal, 1, 0.3f)]
     [InlineData(FillMethod.Vertical, 0, 0.5f)]
