@@ -52,6 +52,36 @@ public sealed class JudgingFlowTests
     }
 
     [Fact]
+    public void OnceTheOpponentIsDressedBothBoardsStartCountingWithoutMakingGarbage()
+    {
+        static (GameFixture, Character2Saving) Dressed()
+        {
+            var g = BattleFixture.Open();
+            var s = g.Look();
+            s.rHair = 5; s.rBag = 5; s.rShoes = 5;
+            s.Character2SavingAll();
+            g.Step();
+            return (g, s);
+        }
+        // a first battle makes what a process makes once (the runtime's caches and the like)
+        var (first, warm) = Dressed();
+        using (first)
+        {
+            warm.ScoringC1(); warm.ScoringC2();
+            first.Host.RunUntil(() => warm.scoreCtrHelp == 3, 60f, "the first battle is judged");
+        }
+
+        var (g, s) = Dressed();
+        using var _g = g;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        s.ScoringC1(); s.ScoringC2();
+        long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+        g.Host.RunUntil(() => s.scoreCtrHelp == 3, 60f, "both boards finish counting");
+        Assert.Equal((s.rDress + 15, s.rDress2 + s.rHair2 + s.rShoes2), (s.s1, s.s2));
+        Assert.Equal(0, spent);
+    }
+
+    [Fact]
     public void EachPartsLabelSaysWhatItAddedToItsBoard_ASkippedPartArrivingWithTheNext()
     {
         var labels = new List<PartScore>();
