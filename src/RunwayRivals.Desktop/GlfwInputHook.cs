@@ -54,12 +54,7 @@ internal static unsafe class GlfwInputHook
     /// <summary>Hooks the open window's callbacks where <paramref name="found"/> says; logs one line either way. Call on the window's thread.</summary>
     public static bool Install(Location found, DiagnosticLog log)
     {
-        Installed = false;
-        Left.Clear();
-        Right.Clear();
-        _wheel = Vector2.Zero;
-        _f12Presses = 0;
-        _f12Down = false;
+        Reset();
         long began = System.Diagnostics.Stopwatch.GetTimestamp();
         var why = found.Functions is { } functions ? Hook(functions) : found.Why;
         if (why == null)
@@ -70,6 +65,17 @@ internal static unsafe class GlfwInputHook
         }
         else log.Info($"input: polling the buttons once a frame ({why}); a click between two frames may be missed");
         return Installed;
+    }
+
+    /// <summary>Forgets an earlier window's hook (its window is gone with it): polling until the next install.</summary>
+    public static void Reset()
+    {
+        Installed = false;
+        Left.Clear();
+        Right.Clear();
+        _wheel = Vector2.Zero;
+        _f12Presses = 0;
+        _f12Down = false;
     }
 
     /// <summary>The wheel's turn since the last call, on the axis it moved most, as raylib reports it.</summary>

@@ -20,6 +20,8 @@ public sealed class InputPump
 
     public RawInputFrame Frame { get; } = new();
 
+    public InputPump() => GlfwInputHook.Reset();
+
     /// <summary>
     /// Hooks the window's button and wheel events, so a click that comes and goes between two frames
     /// still counts; without the hook the buttons are polled once a frame as before.
