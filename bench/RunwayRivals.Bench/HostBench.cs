@@ -174,7 +174,8 @@ public static class HostBench
 
             Console.WriteLine($"  {label}: {list.ItemCount} draw items, {list.VertexCount} vertices, {list.GlyphCount} glyphs");
             Console.WriteLine($"    frame incl. draw list: mean {Mean(total):0.000} ms, p99 {P99(total):0.000} ms; draw list alone: mean {Mean(build):0.000} ms, p99 {P99(build):0.000} ms");
-            Console.WriteLine($"    allocated per frame: {frameBytes / (double)frames:0} bytes in all, {buildBytes / (double)frames:0} bytes building the draw list");
+            // the exact totals too: a few hundred bytes once round to 0 or 1 a frame
+            Console.WriteLine($"    allocated per frame: {frameBytes / (double)frames:0} bytes in all, {buildBytes / (double)frames:0} bytes building the draw list ({frameBytes} B and {buildBytes} B over {frames} frames)");
             _sampler?.Print("      ");
             probe?.Print("      ", frames);
             Console.WriteLine($"    software screenshot (1080 × 1920, Skia): {shot:0.0} ms warm, {firstShot:0.0} ms with a fresh renderer");

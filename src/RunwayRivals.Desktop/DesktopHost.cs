@@ -219,7 +219,7 @@ public static class DesktopHost
                 // what the first frame did not need may start now
                 ctx.TryService<AfterFirstFrame>()?.FirstFrameShown();
                 renderer.FirstFrameShown();
-                InputPump.Hook(ctx.Log);
+                input.Hook(ctx.Log);
             }
         }
         ctx.Log.Info("window closed");

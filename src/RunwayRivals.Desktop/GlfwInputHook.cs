@@ -38,8 +38,37 @@ internal static unsafe class GlfwInputHook
 
     public static bool Installed { get; private set; }
 
-    /// <summary>Hooks the open window's button and wheel callbacks; logs one line either way. Call on the window's thread.</summary>
-    public static bool Install(DiagnosticLog log)
+    /// <summary>Where the callback setters are in the loaded library, or why they cannot be had.</summary>
+    public sealed record Location(IReadOnlyDictionary<string, nint>? Functions, string? Why);
+
+    /// <summary>Finds the functions in raylib's library file (a file read: any thread, off the frames).</summary>
+    public static Location Locate()
+    {
+        try { return Find(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or BadImageFormatException or ArgumentException)
+        {
+            return new Location(null, e.Message);
+        }
+    }
+
+    /// <summary>Hooks the open window's callbacks where <paramref name="found"/> says; logs one line either way. Call on the window's thread.</summary>
+    public static bool Install(Location found, DiagnosticLog log)
+    {
+        Reset();
+        long began = System.Diagnostics.Stopwatch.GetTimestamp();
+        var why = found.Functions is { } functions ? Hook(functions) : found.Why;
+        if (why == null)
+        {
+            Installed = true;
+            var ms = System.Diagnostics.Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+            log.Info(string.Create(CultureInfo.InvariantCulture, $"input: button, wheel and F12 events hooked in {ms:0.0} ms (a click between two frames still counts)"));
+        }
+        else log.Info($"input: polling the buttons once a frame ({why}); a click between two frames may be missed");
+        return Installed;
+    }
+
+    /// <summary>Forgets an earlier window's hook (its window is gone with it): polling until the next install.</summary>
+    public static void Reset()
     {
         Installed = false;
         Left.Clear();
@@ -47,14 +76,6 @@ internal static unsafe class GlfwInputHook
         _wheel = Vector2.Zero;
         _f12Presses = 0;
         _f12Down = false;
-        var why = TryInstall();
-        if (why == null)
-        {
-            Installed = true;
-            log.Info("input: button, wheel and F12 events hooked (a click between two frames still counts)");
-        }
-        else log.Info($"input: polling the buttons once a frame ({why}); a click between two frames may be missed");
-        return Installed;
     }
 
     /// <summary>The wheel's turn since the last call, on the axis it moved most, as raylib reports it.</summary>
@@ -73,35 +94,45 @@ internal static unsafe class GlfwInputHook
         return f12;
     }
 
-    private static string? TryInstall()
+    private static Location Find()
     {
-        if (!OperatingSystem.IsLinux()) return "not on Linux";
-        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var lib)) return "raylib's library not found";
+        static Location No(string why) => new(null, why);
+        if (!OperatingSystem.IsLinux()) return No("not on Linux");
+        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var lib)) return No("raylib's library not found");
         var anchors = new nint[Anchors.Length];
         for (int i = 0; i < Anchors.Length; i++)
-            if (!NativeLibrary.TryGetExport(lib, Anchors[i], out anchors[i])) return $"{Anchors[i]} not exported";
-        // the library this binding calls must be the one found here: its window is the one raylib made
-        var handle = ((delegate* unmanaged[Cdecl]<nint>)anchors[1])();
-        if (handle == 0 || handle != (nint)Raylib.GetWindowHandle()) return "no window, or another copy of raylib";
+            if (!NativeLibrary.TryGetExport(lib, Anchors[i], out anchors[i])) return No($"{Anchors[i]} not exported");
         var path = MappedFile(anchors[0]);
-        if (path == null) return "raylib's file not found in the process's map";
+        if (path == null) return No("raylib's file not found in the process's map");
         string[] wanted = [.. Anchors, CurrentContext, SetButton, SetScroll, SetKey];
         var symbols = ElfSymbols.Functions(path, wanted);
-        if (symbols == null) return "no symbol table in " + Path.GetFileName(path);
+        if (symbols == null) return No("no symbol table in " + Path.GetFileName(path));
         foreach (var name in wanted)
-            if (!symbols.ContainsKey(name)) return $"{name} not in the symbol table";
+            if (!symbols.ContainsKey(name)) return No($"{name} not in the symbol table");
         nint bias = anchors[0] - (nint)symbols[Anchors[0]];
         for (int i = 1; i < Anchors.Length; i++)
-            if (anchors[i] - (nint)symbols[Anchors[i]] != bias) return "the symbol table does not match the loaded library";
-        // raylib's window handle is GLFW's window, whose context is current on this thread
-        if (((delegate* unmanaged[Cdecl]<nint>)(bias + (nint)symbols[CurrentContext]))() != handle) return "raylib's window is not GLFW's current one";
+            if (anchors[i] - (nint)symbols[Anchors[i]] != bias) return No("the symbol table does not match the loaded library");
+        var at = wanted.ToDictionary(n => n, n => bias + (nint)symbols[n]);
+        // taking the callbacks' addresses makes their native entry points: here, not on a frame
+        at[nameof(OnButton)] = (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnButton;
+        at[nameof(OnScroll)] = (nint)(delegate* unmanaged[Cdecl]<nint, double, double, void>)&OnScroll;
+        at[nameof(OnKey)] = (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>)&OnKey;
+        return new Location(at, null);
+    }
 
-        var setButton = (delegate* unmanaged[Cdecl]<nint, nint, nint>)(bias + (nint)symbols[SetButton]);
-        var setScroll = (delegate* unmanaged[Cdecl]<nint, nint, nint>)(bias + (nint)symbols[SetScroll]);
-        var setKey = (delegate* unmanaged[Cdecl]<nint, nint, nint>)(bias + (nint)symbols[SetKey]);
-        _raylibButton = (delegate* unmanaged[Cdecl]<nint, int, int, int, void>)setButton(handle, (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnButton);
-        _raylibScroll = (delegate* unmanaged[Cdecl]<nint, double, double, void>)setScroll(handle, (nint)(delegate* unmanaged[Cdecl]<nint, double, double, void>)&OnScroll);
-        _raylibKey = (delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>)setKey(handle, (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>)&OnKey);
+    private static string? Hook(IReadOnlyDictionary<string, nint> at)
+    {
+        // the library found must be the one this binding calls, and its window GLFW's current one here
+        var handle = ((delegate* unmanaged[Cdecl]<nint>)at[Anchors[1]])();
+        if (handle == 0 || handle != (nint)Raylib.GetWindowHandle()) return "no window, or another copy of raylib";
+        if (((delegate* unmanaged[Cdecl]<nint>)at[CurrentContext])() != handle) return "raylib's window is not GLFW's current one";
+
+        var setButton = (delegate* unmanaged[Cdecl]<nint, nint, nint>)at[SetButton];
+        var setScroll = (delegate* unmanaged[Cdecl]<nint, nint, nint>)at[SetScroll];
+        var setKey = (delegate* unmanaged[Cdecl]<nint, nint, nint>)at[SetKey];
+        _raylibButton = (delegate* unmanaged[Cdecl]<nint, int, int, int, void>)setButton(handle, at[nameof(OnButton)]);
+        _raylibScroll = (delegate* unmanaged[Cdecl]<nint, double, double, void>)setScroll(handle, at[nameof(OnScroll)]);
+        _raylibKey = (delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>)setKey(handle, at[nameof(OnKey)]);
         return null;
     }
 

@@ -15,19 +15,33 @@ public sealed class InputPump
     private Letterbox _box;
     private Vector2 _pointer;
     private bool _left, _right;
+    private Task<GlfwInputHook.Location>? _hooking;
+    private DiagnosticLog? _log;
 
     public RawInputFrame Frame { get; } = new();
+
+    public InputPump() => GlfwInputHook.Reset();
 
     /// <summary>
     /// Hooks the window's button and wheel events, so a click that comes and goes between two frames
     /// still counts; without the hook the buttons are polled once a frame as before.
     /// </summary>
-    public static void Hook(DiagnosticLog log) => GlfwInputHook.Install(log);
+    public void Hook(DiagnosticLog log)
+    {
+        _log = log;
+        _hooking = Task.Run(GlfwInputHook.Locate);
+    }
 
     /// <summary>Reads the devices as they stand after the last poll; edges (presses, typing, wheel) go to the next frame run.</summary>
     public void Read(in Letterbox box)
     {
         var f = Frame;
+        // the library's symbols are read on a worker; the hook itself goes in on this thread
+        if (_hooking is { IsCompleted: true } found)
+        {
+            _hooking = null;
+            GlfwInputHook.Install(found.Result, _log!);
+        }
         _box = box;
         _pointer = Raylib.GetMousePosition();
         _left = Raylib.IsMouseButtonDown(MouseButton.Left);

@@ -100,20 +100,14 @@ internal static class PaintShaders
         uniform sampler2D texture0;
         uniform float edge;
         uniform float fieldPerTexel;
-        float cover(vec2 uv, float w)
-        {
-            float d = texture(texture0, uv).r;
-            return clamp((d - edge) / (2.0 * w) + 0.5, 0.0, 1.0);
-        }
         void main()
         {
+            float d = texture(texture0, fragTexCoord).r;
+            // the ramp's width comes from the glyph's scale, not from the field's own slope, which goes
+            // flat across a stroke thinner than a pixel and dropped small text's stems and bars
             vec2 dx = dFdx(fragTexCoord), dy = dFdy(fragTexCoord);
-            // how far the field moves across one screen pixel, from the glyph's own scale
             float w = max(max(length(dx), length(dy)) * fieldPerTexel * 0.5, 0.004);
-            // four taps across the pixel: strokes thinner than a pixel at small sizes still leave ink
-            vec2 a = (dx + dy) * 0.25, b = (dx - dy) * 0.25;
-            float c = cover(fragTexCoord + a, w) + cover(fragTexCoord - a, w) + cover(fragTexCoord + b, w) + cover(fragTexCoord - b, w);
-            finalColor = fragColor * (c * 0.25);
+            finalColor = fragColor * clamp((d - edge) / (2.0 * w) + 0.5, 0.0, 1.0);
         }
         """;
 }

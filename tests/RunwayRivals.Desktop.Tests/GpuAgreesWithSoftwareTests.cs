@@ -207,15 +207,22 @@ public sealed class GpuAgreesWithSoftwareTests
     /// <summary>The scene, its draw list and the software renderer's picture of it.</summary>
     private static (GameContext Ctx, DrawList List, byte[] Cpu) SceneDrawnInSoftware()
     {
+        var (ctx, list, bitmap) = DrawnInSoftware(Scene);
+        using (bitmap) return (ctx, list, bitmap.Bytes);
+    }
+
+    /// <summary>A one-scene game built by <paramref name="scene"/>, its draw list and the software renderer's picture of it at the reference size.</summary>
+    internal static (GameContext Ctx, DrawList List, SKBitmap Picture) DrawnInSoftware(Action<GameContext> scene)
+    {
         var ctx = new GameContext(new GameContextOptions { Seed = 1, RethrowExceptions = true });
-        ctx.Scenes.Register("S", Scene);
+        ctx.Scenes.Register("S", scene);
         ctx.Scenes.LoadScene("S");
         var list = new DrawList();
         new SceneRenderer(GameFonts.Shared).Build(ctx, list);
         using var soft = new SoftwareFrameRenderer(GameFonts.Shared);
-        using var bitmap = new SKBitmap(new SKImageInfo(1080, 1920, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var bitmap = new SKBitmap(new SKImageInfo(1080, 1920, SKColorType.Rgba8888, SKAlphaType.Premul));
         soft.Render(list, bitmap);
-        return (ctx, list, bitmap.Bytes);
+        return (ctx, list, bitmap);
     }
 
     /// <summary>A hidden window of the given size with a reference-size renderer; returns what <paramref name="draw"/> read back.</summary>

@@ -61,16 +61,9 @@ public sealed class SmallTextTests
     [WindowFact]
     public void The_wardrobe_tab_captions_keep_their_strokes_in_a_window_half_the_canvas_size()
     {
-        var ctx = new GameContext(new GameContextOptions { Seed = 1, RethrowExceptions = true });
-        ctx.Scenes.Register("S", Scene);
-        ctx.Scenes.LoadScene("S");
-        var list = new DrawList();
-        new SceneRenderer(GameFonts.Shared).Build(ctx, list);
-
         // the letters as the font draws them at full size, shrunk smoothly to the window's size
-        using var soft = new SoftwareFrameRenderer(GameFonts.Shared);
-        using var full = new SKBitmap(new SKImageInfo(1080, 1920, SKColorType.Rgba8888, SKAlphaType.Premul));
-        soft.Render(list, full);
+        var (_, list, full) = GpuAgreesWithSoftwareTests.DrawnInSoftware(Scene);
+        using var picture = full;
         using var small = new SKBitmap(new SKImageInfo(W, H, SKColorType.Rgba8888, SKAlphaType.Premul));
         full.ScalePixels(small, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
         var letters = small.Bytes;

@@ -154,4 +154,46 @@ public class RoutineTests
             log.Add("out " + n);
         }
     }
+
+    [Fact]
+    public void A_routine_made_ahead_runs_only_from_its_start_as_one_started_there_and_starting_it_makes_nothing()
+    {
+        var steps = new int[2];
+        var (w, p) = World(_ => Idle());
+        using (w)
+        {
+            var made = p.PrepareRoutine(Steps(0));
+            w.Host.Step(3);
+            Assert.Equal(0, steps[0]);
+            int running = w.Context.Routines.Count;
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            var started = p.StartRoutine(made);
+            long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Same(made, started);
+            Assert.Equal(1, steps[0]); // at once, up to its first wait
+            var twin = p.StartRoutine(Steps(1));
+            // started again, it is not scheduled twice
+            p.StartRoutine(made);
+            Assert.Equal(running + 2, w.Context.Routines.Count);
+            for (int i = 0; i < 4; i++)
+            {
+                w.Host.Step();
+                Assert.Equal(steps[1], steps[0]);
+                Assert.Equal(twin.IsDone, made.IsDone);
+            }
+            Assert.True(made.IsDone);
+            Assert.Equal(0, spent);
+        }
+
+        static IEnumerator Idle() { yield break; }
+        IEnumerator Steps(int which)
+        {
+            while (steps[which] < 3)
+            {
+                steps[which]++;
+                yield return null;
+            }
+        }
+    }
 }

@@ -62,9 +62,7 @@ public sealed partial class SceneRenderer
     private void DrawTextMesh(TextMesh tm, in Matrix3x2 m)
     {
         if (tm.Color.A <= 0.001f) return;
-        float size = tm.CharacterSize / Metrics.LineHeight;
-        var settings = new TextLayoutSettings { FontSize = size, Alignment = tm.Alignment, Bold = tm.Bold };
-        var laid = LayOut(tm, tm.Text, settings);
+        var laid = LayOutMesh(tm);
         var transform = new Matrix3x2(1, 0, 0, -1, 0, 0) * m;
         var origin = Vector2.Transform(Vector2.Zero, m);
         _list.AddText(new TextDraw
@@ -77,6 +75,12 @@ public sealed partial class SceneRenderer
             Alignment = tm.Alignment,
             Bold = tm.Bold,
         }, CollectionsMarshal.AsSpan(laid.Glyphs));
+    }
+
+    private LaidOutText LayOutMesh(TextMesh tm)
+    {
+        float size = tm.CharacterSize / Metrics.LineHeight;
+        return LayOut(tm, tm.Text, new TextLayoutSettings { FontSize = size, Alignment = tm.Alignment, Bold = tm.Bold });
     }
 
     /// <summary>The label's layout, redone only when its text, size, box or switches change.</summary>

@@ -106,8 +106,10 @@ public sealed partial class SceneRenderer
                 case SpriteRenderer sr when sr.Sprite != null:
                     AddWorld(sr, sr.SortingLayer, sr.SortingOrder, m);
                     break;
-                case TextMesh tm when tm.RendererEnabled && tm.Text.Length > 0:
-                    AddWorld(tm, tm.SortingLayer, tm.SortingOrder, m);
+                case TextMesh tm when tm.Text.Length > 0:
+                    if (tm.RendererEnabled) AddWorld(tm, tm.SortingLayer, tm.SortingOrder, m);
+                    // laid out while hidden, so switching it on (the stage's boards) makes nothing
+                    else LayOutMesh(tm);
                     break;
                 case ParticleSystem ps when ps.ParticleCount > 0:
                     AddWorld(ps, "Default", ps.SortingOrder, m);

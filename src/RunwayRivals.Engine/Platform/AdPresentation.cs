@@ -32,7 +32,7 @@ public sealed class AdPresentation
     /// </summary>
     public double Length { get; }
 
-    /// <summary>A rewarded video's "Watch to unlock?" card is up: the video has not started.</summary>
+    /// <summary>A rewarded video's "Watch for your reward?" card is up: the video has not started.</summary>
     public bool AwaitingConsent { get; private set; }
 
     public double Elapsed => AwaitingConsent ? 0 : _sim.Now - _startedAt;
@@ -55,7 +55,7 @@ public sealed class AdPresentation
 
     /// <summary>
     /// The player's close control, there from the start, so nobody is kept waiting by an
-    /// advertisement. On the "Watch to unlock?" card it declines; closing a video early forfeits the reward.
+    /// advertisement. On the "Watch for your reward?" card it declines; closing a video early forfeits the reward.
     /// </summary>
     public bool Close()
     {

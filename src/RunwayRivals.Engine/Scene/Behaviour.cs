@@ -45,6 +45,15 @@ public abstract class Behaviour : Component
     /// <summary>Runs at once up to its first wait, then resumes after <see cref="Update"/> each frame.</summary>
     public Routine StartRoutine(IEnumerator routine) => Context.Routines.Start(this, routine);
 
+    /// <summary>
+    /// Makes a routine that waits to be started with <see cref="StartRoutine(Routine)"/>: a sequence
+    /// that must make nothing when it begins makes its routine ahead.
+    /// </summary>
+    public Routine PrepareRoutine(IEnumerator routine) => RoutineScheduler.Prepare(this, routine);
+
+    /// <summary>Starts a routine from <see cref="PrepareRoutine"/> at once, as the other overload does.</summary>
+    public Routine StartRoutine(Routine prepared) => Context.Routines.Start(prepared);
+
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
     public void StopAllRoutines() => Context.Routines.StopAll(this);

@@ -27,6 +27,7 @@ public sealed class Routine : IWaitInstruction
 
     public Behaviour? Owner { get; }
     public bool IsDone { get; private set; }
+    internal bool Started { get; set; }
     internal bool AtEndOfFrame { get; private set; }
 
     public void Stop() => IsDone = true;

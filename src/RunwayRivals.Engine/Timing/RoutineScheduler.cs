@@ -14,12 +14,19 @@ public sealed class RoutineScheduler
 
     public int Count => _routines.Count;
 
-    public Routine Start(Behaviour? owner, IEnumerator body)
+    public Routine Start(Behaviour? owner, IEnumerator body) => Start(Prepare(owner, body));
+
+    /// <summary>A routine made now and started later: it does nothing until <see cref="Start(Routine)"/>.</summary>
+    public static Routine Prepare(Behaviour? owner, IEnumerator body) => new(owner, body);
+
+    /// <summary>Starts a prepared routine as if it were made now; one already started is left as it is.</summary>
+    public Routine Start(Routine routine)
     {
-        var r = new Routine(owner, body);
-        _routines.Add(r);
-        Run(r);
-        return r;
+        if (routine.Started) return routine;
+        routine.Started = true;
+        _routines.Add(routine);
+        Run(routine);
+        return routine;
     }
 
     public void StopAll(Behaviour owner)

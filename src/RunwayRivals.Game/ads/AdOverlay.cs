@@ -9,7 +9,7 @@ namespace RunwayRivals.Game.Ads;
 /// <summary>
 /// A simulated advertisement as the window shows it, above every scene and kept across scene
 /// loads: plainly a stand-in (its network's name, "SIMULATED AD"), never a trap (every one has a
-/// close control from the start; a rewarded video asks "Watch to unlock?" before it runs). An
+/// close control from the start; a rewarded video asks "Watch for your reward?" before it runs). An
 /// interstitial or a video holds the game's time beneath it, as a phone pauses the game under one.
 /// </summary>
 public sealed class AdOverlay : Behaviour
@@ -26,7 +26,7 @@ public sealed class AdOverlay : Behaviour
     public Image? progress;
     public SceneObject? banner;
 
-    /// <summary>A rewarded video's "Watch to unlock?" card, over the video until the player answers.</summary>
+    /// <summary>A rewarded video's "Watch for your reward?" card, over the video until the player answers.</summary>
     public SceneObject? consent;
 
     /// <summary>The screen that asked for the banner: it is drawn there only, not over the next screen's controls.</summary>
@@ -81,8 +81,9 @@ public sealed class AdOverlay : Behaviour
         var card = UiKit.Image(canvas, "AdConsent", 0, 40, 900, 1240, res.Load<Sprite>(ArtPaths.PanelWhite), Color.White, raycast: true);
         UiKit.Image(card, "AdConsentBadge", 0, 520, 560, 96, res.Load<Sprite>(ArtPaths.ButtonPurple), Color.White);
         UiKit.Label(card, "AdConsentBadgeText", "SIMULATED AD", 0, 520, 520, 80, 44, Color.White);
-        UiKit.Label(card, "AdConsentTitle", "Watch to unlock?", 0, 330, 800, 120, 80, Color.Hex("#3B2A36"));
-        UiKit.Label(card, "AdConsentText", $"A short video from {overlay.ad!.NetworkName} unlocks it. Closing the video before its end unlocks nothing.", 0, 110, 760, 260, 44, Color.Hex("#7D5A70"), bold: false);
+        // the same card asks for a locked item and for the hub's free ticket, so it names neither
+        UiKit.Label(card, "AdConsentTitle", "Watch for your reward?", 0, 330, 800, 120, 80, Color.Hex("#3B2A36"));
+        UiKit.Label(card, "AdConsentText", $"A short video from {overlay.ad!.NetworkName} earns it. Closing the video before its end earns nothing.", 0, 110, 760, 260, 44, Color.Hex("#7D5A70"), bold: false);
         var watch = UiKit.Button(card, "AdWatch", 0, -200, 520, 140, res.Load<Sprite>(ArtPaths.ButtonGreen), overlay.Watch, Color.White);
         UiKit.Label(watch.SceneObject, "AdWatchLabel", "WATCH", 0, 0, 480, 100, 56, Color.White);
         var no = UiKit.Button(card, "AdConsentClose", 0, -380, 520, 120, res.Load<Sprite>(ArtPaths.ButtonPurple), overlay.Close, Color.White);

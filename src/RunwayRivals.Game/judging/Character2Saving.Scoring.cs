@@ -30,7 +30,8 @@ public sealed partial class Character2Saving
         var dress = SceneObject.Find("DressC");
         Pulse(dress, BigPulse);
         FireBullet("BulletBlue", dress);
-        StartRoutine(Take(ref _playerScoring) ?? ScoringWait());
+        if (Take(ref _playerScoring) is { } made) StartRoutine(made);
+        else StartRoutine(ScoringWait());
     }
 
     public void ScoringC2()
@@ -39,19 +40,21 @@ public sealed partial class Character2Saving
         var dress = opponentLayers.Dress;
         Pulse(dress, BigPulse);
         FireBullet("BulletRed", dress);
-        StartRoutine(Take(ref _opponentScoring) ?? ScoringWait2());
+        if (Take(ref _opponentScoring) is { } made) StartRoutine(made);
+        else StartRoutine(ScoringWait2());
     }
 
-    // both sides' sequences and what they swell, made when the opponent is dressed: the stage then
-    // scores without making garbage (a routine's body runs only when started, so nothing is read early)
-    private IEnumerator? _playerScoring, _opponentScoring, _playerCount, _opponentCount;
+    // both sides' sequences, their routines and what they swell, made when the opponent is dressed: the
+    // stage then scores without making garbage (a routine's body runs only when started, so nothing is read early)
+    private Routine? _playerScoring, _opponentScoring;
+    private IEnumerator? _playerCount, _opponentCount;
     private readonly ScoringPart[] _playerParts = new ScoringPart[6], _opponentParts = new ScoringPart[6];
     private readonly Dictionary<SceneObject, (Vector3 To, Tween Tween)> _pulses = new();
 
     private void PrepareScoring()
     {
-        _playerScoring = ScoringWait();
-        _opponentScoring = ScoringWait2();
+        _playerScoring = PrepareRoutine(ScoringWait());
+        _opponentScoring = PrepareRoutine(ScoringWait2());
         _playerCount = PlayerCount();
         _opponentCount = OpponentCount();
         PreparePulse(SceneObject.Find("DressC"), BigPulse);
@@ -62,7 +65,7 @@ public sealed partial class Character2Saving
         foreach (var part in _opponentParts) PreparePulse(part.Pulsed, part.PulseScale);
     }
 
-    private static IEnumerator? Take(ref IEnumerator? made)
+    private static T? Take<T>(ref T? made) where T : class
     {
         var e = made;
         made = null;

@@ -76,6 +76,6 @@ public sealed class QuickClickWindowTests : IDisposable
         Assert.Equal((1, 1, 2f, 1), (probe.clicks, probe.chords, probe.wheel, probe.f12s));
         Assert.False(File.Exists(stray), "raylib saved a capture of its own in the working folder");
         Assert.Single(Directory.GetFiles(Path.Combine(_temp.Path, "screenshots")));
-        Assert.Contains(log.Recent, l => l.Contains("input: button, wheel and F12 events hooked", StringComparison.Ordinal));
+        Assert.Contains(log.Recent, l => l.Contains("input: button, wheel and F12 events hooked in ", StringComparison.Ordinal));
     }
 }

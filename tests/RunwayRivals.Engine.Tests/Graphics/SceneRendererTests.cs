@@ -374,6 +374,38 @@ public class SceneRendererTests
     }
 
     [Fact]
+    public void World_text_switched_on_draws_without_allocating_since_it_was_laid_out_while_hidden()
+    {
+        TextMesh? board = null;
+        var (w, list, r) = Build(_ =>
+        {
+            var cam = new SceneObject("Cam") { Tag = "MainCamera" };
+            cam.AddComponent<Camera>();
+            new SceneObject("Name").AddComponent(new TextMesh { Text = "Ann" });
+            board = new SceneObject("Board").AddComponent(new TextMesh { Text = "0", RendererEnabled = false, SortingOrder = 1 });
+        });
+        using var _w = w;
+        for (int i = 0; i < 3; i++) r.Build(w.Context, list);
+        Assert.Equal(1, list.TextCount);
+
+        board!.RendererEnabled = true;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        r.Build(w.Context, list);
+        long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(2, list.TextCount);
+        Assert.Equal('0', list.Glyphs[list.Texts[1].FirstGlyph].Codepoint);
+        Assert.Equal(0, spent);
+
+        // a text changed while hidden is laid out again before it shows
+        board.RendererEnabled = false;
+        board.Text = "42";
+        r.Build(w.Context, list);
+        board.RendererEnabled = true;
+        r.Build(w.Context, list);
+        Assert.Equal(2, list.Texts[1].GlyphCount);
+    }
+
+    [Fact]
     public void A_warm_walk_allocates_nothing()
     {
         var (w, list, r) = Build(_ =>

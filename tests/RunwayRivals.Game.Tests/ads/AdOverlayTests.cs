@@ -65,7 +65,7 @@ public class AdOverlayTests
         rig.Wait(0.3f);
         rig.Ads.ShowRewardedVideo(0, () => rewards++);
         rig.Wait(4f); // the card waits for an answer: the video has not started
-        Assert.Equal("Watch to unlock?", Text(rig, "AdConsentTitle"));
+        Assert.Equal("Watch for your reward?", Text(rig, "AdConsentTitle"));
         Assert.Equal("Reward in 3 s", Text(rig, "AdCountdown"));
         rig.Host.Click("AdWatch");
         rig.Wait(1f);

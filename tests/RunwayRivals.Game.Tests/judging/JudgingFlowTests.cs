@@ -52,6 +52,36 @@ public sealed class JudgingFlowTests
     }
 
     [Fact]
+    public void OnceTheOpponentIsDressedBothBoardsStartCountingWithoutMakingGarbage()
+    {
+        static (GameFixture, Character2Saving) Dressed()
+        {
+            var g = BattleFixture.Open();
+            var s = g.Look();
+            s.rHair = 5; s.rBag = 5; s.rShoes = 5;
+            s.Character2SavingAll();
+            g.Step();
+            return (g, s);
+        }
+        // a first battle makes what a process makes once (the runtime's caches and the like)
+        var (first, warm) = Dressed();
+        using (first)
+        {
+            warm.ScoringC1(); warm.ScoringC2();
+            first.Host.RunUntil(() => warm.scoreCtrHelp == 3, 60f, "the first battle is judged");
+        }
+
+        var (g, s) = Dressed();
+        using var _g = g;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        s.ScoringC1(); s.ScoringC2();
+        long spent = GC.GetAllocatedBytesForCurrentThread() - before;
+        g.Host.RunUntil(() => s.scoreCtrHelp == 3, 60f, "both boards finish counting");
+        Assert.Equal((s.rDress + 15, s.rDress2 + s.rHair2 + s.rShoes2), (s.s1, s.s2));
+        Assert.Equal(0, spent);
+    }
+
+    [Fact]
     public void EachPartsLabelSaysWhatItAddedToItsBoard_ASkippedPartArrivingWithTheNext()
     {
         var labels = new List<PartScore>();
@@ -67,6 +97,32 @@ public sealed class JudgingFlowTests
         Assert.Equal("Dress +40, Hair +5, Bag +3", Captions("Score2"));
         Assert.Equal(j.Saving.s1, labels.Where(l => l.Board == "Score1").Sum(l => l.Points));
         Assert.Equal(j.Saving.s2, labels.Where(l => l.Board == "Score2").Sum(l => l.Points));
+    }
+
+    [Fact]
+    public void TheShoesPlateStandsAboveTheShoesItScores_NotOverThem()
+    {
+        using var g = BattleFixture.Open();
+        g.Item("CasualD2");
+        g.Tab("Shoes").Item("ShoesD2");
+        var s = g.Look();
+        s.rShoes = 4;
+        var shoes = g.FindAny("ShoesC").GetComponent<SpriteRenderer>()!;
+        var seen = new List<string>();
+        s.PartScored += score =>
+        {
+            if (score.Part != "Shoes" || score.Board != "Score1") return;
+            var plate = g.FindAny("ScoreLabels").Children
+                .Single(l => l.ActiveSelf && l.GetComponent<TextMesh>()!.Text.StartsWith("Shoes", StringComparison.Ordinal))
+                .Child(0)!.GetComponent<SpriteRenderer>()!;
+            var (shoeMin, shoeMax) = WorldExtent.Of(shoes);
+            var (plateMin, plateMax) = WorldExtent.Of(plate);
+            seen.Add($"{plateMin.Y >= shoeMax.Y - 0.01f} {(plateMin.X + plateMax.X) / 2 > shoeMin.X && (plateMin.X + plateMax.X) / 2 < shoeMax.X}");
+        };
+        s.ScoringC1();
+        g.Host.RunUntil(() => s.scoreCtrHelp == 1, 30f, "the player's board finishes counting");
+        // above the shoes' picture, and still over them rather than off to another part
+        Assert.Equal(new[] { "True True" }, seen);
     }
 
     [Fact]
