@@ -38,7 +38,9 @@ public sealed class ScoreLabels : Behaviour
             float width = 0.35f + text.Text.Length * TextSize * 0.55f;
             plate.SceneObject.LocalScale = new Vector3(width / size.X, TextSize * 1.55f / size.Y, 1f);
         }
-        var at = VisibleCentre(score.Worn) ?? SceneObject.Find(score.Board)?.Position ?? Vector3.Zero;
+        // shoes are too small to carry a plate: it stands just above them, and rises away
+        var at = (score.Part == "Shoes" ? TopCentre(score.Worn, plate) : VisibleCentre(score.Worn))
+            ?? SceneObject.Find(score.Board)?.Position ?? Vector3.Zero;
         // never over her face: a head part's label sits on her upper chest
         if (SceneObject.Find(player ? "Character" : "Character2") is { } model)
         {
@@ -83,6 +85,15 @@ public sealed class ScoreLabels : Behaviour
         var text = label.AddComponent(new TextMesh { CharacterSize = TextSize, Color = Color.White, SortingLayer = sortingLayer, SortingOrder = sortingOrder + 1 });
         var plate = new SceneObject("ScoreLabelPlate", label).AddComponent(new SpriteRenderer { SortingLayer = sortingLayer, SortingOrder = sortingOrder });
         return (label, text, plate);
+    }
+
+    /// <summary>Where a plate's centre goes for its bottom edge to rest on the top of what a layer shows.</summary>
+    private static Vector3? TopCentre(SceneObject? worn, SpriteRenderer plate)
+    {
+        if (VisibleCentre(worn) is not { } centre || worn!.GetComponent<SpriteRenderer>() is not { Sprite: { } sprite }) return VisibleCentre(worn);
+        float halfWorn = sprite.WorldSize.Y * MathF.Abs(worn.LossyScale.Y) / 2f;
+        float halfPlate = plate.Sprite is { } p ? p.WorldSize.Y * MathF.Abs(plate.SceneObject.LossyScale.Y) / 2f : TextSize;
+        return centre with { Y = centre.Y + halfWorn + halfPlate };
     }
 
     /// <summary>The middle of what a layer shows, in world units (its picture is cropped around the model's pivot).</summary>

@@ -25,17 +25,15 @@ public sealed class DesktopKeys
         }
         if (input.GetKeyDown(Key.F12)) WindowPicture.Save(_ctx);
         if (input.GetKeyDown(Key.Escape)) Press(Topmost()?.Dismiss);
-        if (input.GetKeyDown(Key.Enter)) Press(Topmost(modalOnly: true)?.Confirm);
+        if (input.GetKeyDown(Key.Enter)) Press(Topmost()?.Confirm);
     }
 
     /// <summary>The marked dialog drawn last among those a player can see, or null.</summary>
-    public DialogKeys? Topmost(bool modalOnly = false)
+    public DialogKeys? Topmost()
     {
         _shown.Clear();
         foreach (var canvas in _ctx.Events.CanvasesInDrawOrder()) Collect(canvas.SceneObject);
-        for (int i = _shown.Count - 1; i >= 0; i--)
-            if (!modalOnly || _shown[i].Modal) return _shown[i];
-        return null;
+        return _shown.Count > 0 ? _shown[^1] : null;
     }
 
     private void Collect(SceneObject o)

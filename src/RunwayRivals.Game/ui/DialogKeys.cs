@@ -12,9 +12,6 @@ public sealed class DialogKeys : Component
     public Button? Dismiss { get; set; }
     public Button? Confirm { get; set; }
 
-    /// <summary>False for a passing notice over the screen: Esc puts it away, but Enter goes to the dialog beneath.</summary>
-    public bool Modal { get; set; } = true;
-
     /// <summary>For a dialog that stays in place when closed and only stops drawing its picture: open while this draws.</summary>
     public Graphic? Backing { get; set; }
 }

@@ -21,9 +21,9 @@ public sealed class NoticeToast : Behaviour
     {
         var canvas = UiKit.Canvas("NoticeCanvas", 100);
         var toast = canvas.AddComponent<NoticeToast>();
-        // a tap on the notice puts it away; taps elsewhere go on to the screen below
-        var panel = UiKit.Button(canvas, "NoticePanel", 0, -330, 940, 250, ctx.Resources.Load<Sprite>(Art.ArtPaths.PanelDark), toast.Dismiss, new Color(1, 1, 1, 0.94f));
-        canvas.AddComponent(new DialogKeys { Dismiss = panel, Modal = false });
+        // a tap on the notice puts it away; taps elsewhere go on to the screen below, and keys are never
+        // its (Esc goes to the panel under it)
+        UiKit.Button(canvas, "NoticePanel", 0, -330, 940, 250, ctx.Resources.Load<Sprite>(Art.ArtPaths.PanelDark), toast.Dismiss, new Color(1, 1, 1, 0.94f));
         UiKit.Label(canvas.Child(0)!, "NoticeText", message, 0, 0, 860, 200, 38, Color.White, bold: false);
         canvas.AddComponent<CanvasGroup>();
         SceneObject.DontDestroyOnLoad(canvas);

@@ -100,6 +100,32 @@ public sealed class JudgingFlowTests
     }
 
     [Fact]
+    public void TheShoesPlateStandsAboveTheShoesItScores_NotOverThem()
+    {
+        using var g = BattleFixture.Open();
+        g.Item("CasualD2");
+        g.Tab("Shoes").Item("ShoesD2");
+        var s = g.Look();
+        s.rShoes = 4;
+        var shoes = g.FindAny("ShoesC").GetComponent<SpriteRenderer>()!;
+        var seen = new List<string>();
+        s.PartScored += score =>
+        {
+            if (score.Part != "Shoes" || score.Board != "Score1") return;
+            var plate = g.FindAny("ScoreLabels").Children
+                .Single(l => l.ActiveSelf && l.GetComponent<TextMesh>()!.Text.StartsWith("Shoes", StringComparison.Ordinal))
+                .Child(0)!.GetComponent<SpriteRenderer>()!;
+            var (shoeMin, shoeMax) = WorldExtent.Of(shoes);
+            var (plateMin, plateMax) = WorldExtent.Of(plate);
+            seen.Add($"{plateMin.Y >= shoeMax.Y - 0.01f} {(plateMin.X + plateMax.X) / 2 > shoeMin.X && (plateMin.X + plateMax.X) / 2 < shoeMax.X}");
+        };
+        s.ScoringC1();
+        g.Host.RunUntil(() => s.scoreCtrHelp == 1, 30f, "the player's board finishes counting");
+        // above the shoes' picture, and still over them rather than off to another part
+        Assert.Equal(new[] { "True True" }, seen);
+    }
+
+    [Fact]
     public void TheFirstBattleOfANewProfileIsWonWithAtLeast55AgainstAtMost50()
     {
         for (int seed = 1; seed <= 3; seed++)

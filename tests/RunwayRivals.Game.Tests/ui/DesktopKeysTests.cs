@@ -87,6 +87,23 @@ public sealed class DesktopKeysTests
     }
 
     [Fact]
+    public void The_F12_notice_takes_no_key_so_the_first_Esc_closes_the_panel_under_it()
+    {
+        using var g = new GameFixture();
+        g.Context.Platform.Window.ScreenshotTaker = _ => { };
+        g.Load("MainMenu").Click("AvatarButton").Wait(0.6f);
+        g.Key(Key.F12).Wait(0.2f);
+        Assert.NotNull(g.FindAny("NoticeText"));
+
+        g.Key(Key.Escape).Wait(0.7f);
+        Assert.Null(TopmostDismiss(g));
+        g.Key(Key.Enter).Wait(0.7f);
+        // the notice is still up, fading on its own time
+        Assert.True(g.FindAny("NoticeCanvas").ActiveInHierarchy);
+        Assert.Equal("MainMenu", g.Context.Scenes.Active.Name);
+    }
+
+    [Fact]
     public void Enter_confirms_the_topmost_dialogs_main_button_and_a_switched_off_control_takes_no_key()
     {
         using var g = new GameFixture();
